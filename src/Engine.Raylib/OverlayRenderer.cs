@@ -1,0 +1,95 @@
+using System.Numerics;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Zarnik.Engine.Raylib;
+
+/// <summary>Replays the 2D overlay in list order, in window pixels, alpha-blended, with per-command clip rectangles.</summary>
+internal sealed class OverlayRenderer
+{
+    private readonly UiFont _font;
+    private readonly List<Vector2> _fan = new();
+    private bool _clipping;
+    private (int X, int Y, int W, int H) _clip;
+
+    public OverlayRenderer(UiFont font) => _font = font;
+
+    public void Draw(List<Draw2DCommand> overlay)
+    {
+        RaylibThread.AssertOwner();
+        foreach (var c in overlay)
+        {
+            ApplyClip(c);
+            var color = ColorConvert.ToRaylib(c.Color);
+            if (color.A == 0) continue;
+            switch (c.Kind)
+            {
+                case Draw2DKind.Rect:
+                    Rl.DrawRectangleRec(new Rectangle(c.X, c.Y, c.Width, c.Height), color);
+                    break;
+                case Draw2DKind.RectOutline:
+                    Rl.DrawRectangleLinesEx(new Rectangle(c.X, c.Y, c.Width, c.Height), MathF.Max(c.Thickness, 0f), color);
+                    break;
+                case Draw2DKind.RadialRect:
+                    DrawRadial(c, color);
+                    break;
+                case Draw2DKind.Circle:
+                    DrawCircle(c, color);
+                    break;
+                case Draw2DKind.Text:
+                    if (c.Text is { Length: > 0 } text)
+                        _font.Draw(text, new Vector2(MathF.Round(c.X), MathF.Round(c.Y)), c.FontSize, color);
+                    break;
+            }
+        }
+        EndClip();
+    }
+
+    private void DrawRadial(in Draw2DCommand c, Raylib_cs.Color color)
+    {
+        if (c.Fill >= 1f)
+        {
+            Rl.DrawRectangleRec(new Rectangle(c.X, c.Y, c.Width, c.Height), color);
+            return;
+        }
+        RadialFill.Build(c.X, c.Y, c.Width, c.Height, c.Fill, _fan);
+        // The boundary runs clockwise on screen; raylib wants each triangle counter-clockwise, so walk each pair backwards.
+        for (int i = 1; i + 1 < _fan.Count; i++)
+            Rl.DrawTriangle(_fan[0], _fan[i + 1], _fan[i], color);
+    }
+
+    /// <summary>The circle (or ellipse) inscribed in the command's rectangle.</summary>
+    private static void DrawCircle(in Draw2DCommand c, Raylib_cs.Color color)
+    {
+        var centre = new Vector2(c.X + c.Width * 0.5f, c.Y + c.Height * 0.5f);
+        float rx = c.Width * 0.5f, ry = c.Height * 0.5f;
+        if (rx <= 0f || ry <= 0f) return;
+        if (MathF.Abs(rx - ry) < 0.5f) Rl.DrawCircleV(centre, (rx + ry) * 0.5f, color);
+        else Rl.DrawEllipse((int)MathF.Round(centre.X), (int)MathF.Round(centre.Y), rx, ry, color);
+    }
+
+    /// <summary>Scissor only changes (and flushes the batch) when the clip actually changes between commands.</summary>
+    private void ApplyClip(in Draw2DCommand c)
+    {
+        bool finite = float.IsFinite(c.ClipX) && float.IsFinite(c.ClipY) && float.IsFinite(c.ClipW) && float.IsFinite(c.ClipH);
+        if (!finite)
+        {
+            EndClip();
+            return;
+        }
+        int x = (int)MathF.Floor(c.ClipX), y = (int)MathF.Floor(c.ClipY);
+        var clip = (x, y, Math.Max((int)MathF.Ceiling(c.ClipX + c.ClipW) - x, 0), Math.Max((int)MathF.Ceiling(c.ClipY + c.ClipH) - y, 0));
+        if (_clipping && clip == _clip) return;
+        if (_clipping) Rl.EndScissorMode();
+        Rl.BeginScissorMode(clip.Item1, clip.Item2, clip.Item3, clip.Item4);
+        _clip = clip;
+        _clipping = true;
+    }
+
+    private void EndClip()
+    {
+        if (!_clipping) return;
+        Rl.EndScissorMode();
+        _clipping = false;
+    }
+}

@@ -1,0 +1,105 @@
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Zarnik.Engine.Raylib;
+
+/// <summary>
+/// Owns the window and the frame loop: reads devices, runs the driver's frame, replays its draw list, serves
+/// screenshots. Every Raylib call happens on the thread that calls <see cref="Run"/>.
+/// </summary>
+public static class WindowHost
+{
+    /// <summary>Longest frame handed to the driver; a debugger pause or a window drag must not become a leap in time.</summary>
+    public const float MaxFrameDelta = 0.25f;
+
+    /// <summary>
+    /// Opens the window and runs <paramref name="driver"/> until it quits or the window is closed (the close button is
+    /// reported through <see cref="DeviceSnapshot.CloseRequested"/>; when the driver has not quit one frame later the
+    /// host stops anyway). Calls <see cref="IFrameDriver.Shutdown"/> once, frees GPU resources, closes the window.
+    /// </summary>
+    /// <returns>The process exit code, 0.</returns>
+    /// <exception cref="InvalidOperationException">No display (checked before any native call) or the window failed to open.</exception>
+    public static int Run(IFrameDriver driver, WindowHostOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(driver);
+        ArgumentNullException.ThrowIfNull(options);
+        if (DisplayCheck.FindProblem() is { } problem) throw new InvalidOperationException(problem);
+        if (RaylibThread.OwnerId != 0) throw new InvalidOperationException("A window is already open; raylib supports one per process.");
+
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
+        if (options.Antialias) flags |= ConfigFlags.Msaa4xHint;
+        Rl.SetConfigFlags(flags);
+        Rl.InitWindow(Math.Max(options.Width, 1), Math.Max(options.Height, 1), options.Title);
+        if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no OpenGL 3.3 context?).");
+        RaylibThread.Bind();
+
+        var previousMeasurer = driver.TextMeasurer;
+        bool shutDown = false;
+        UiFont? font = null;
+        SceneRenderer? scene = null;
+        try
+        {
+            Rl.SetExitKey(KeyboardKey.Null);
+            font = UiFont.Load();
+            scene = new SceneRenderer();
+            driver.TextMeasurer = new RaylibTextMeasurer(font);
+            Loop(driver, scene, new OverlayRenderer(font));
+            shutDown = true;
+            driver.Shutdown();
+        }
+        finally
+        {
+            try
+            {
+                // A crash in a frame still gets the driver's quit hooks (preferences flushed) once.
+                if (!shutDown) driver.Shutdown();
+            }
+            finally
+            {
+                driver.TextMeasurer = previousMeasurer; // the font is about to go away
+                scene?.Dispose();
+                font?.Dispose();
+                Rl.CloseWindow();
+                RaylibThread.Unbind();
+            }
+        }
+        return 0;
+    }
+
+    private static void Loop(IFrameDriver driver, SceneRenderer scene, OverlayRenderer overlay)
+    {
+        var devices = new DeviceReader();
+        var list = new DrawList();
+        int targetFps = int.MinValue;
+        int framesSinceClose = 0;
+
+        while (true)
+        {
+            if (driver.TargetFrameRate != targetFps)
+            {
+                targetFps = driver.TargetFrameRate;
+                Rl.SetTargetFPS(Math.Max(targetFps, 0));
+            }
+
+            float delta = Math.Clamp(Rl.GetFrameTime(), 0f, MaxFrameDelta);
+            var snapshot = devices.Read();
+            driver.SetScreenSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+            driver.RunFrame(delta, snapshot);
+
+            list.Clear();
+            driver.FillDrawList(list);
+
+            Rl.BeginDrawing();
+            Rl.ClearBackground(list.View is { } view ? ColorConvert.ToRaylib(view.Background) : Raylib_cs.Color.Black);
+            scene.Draw(list);
+            overlay.Draw(list.Overlay);
+            ScreenshotWriter.ServeAll(driver);
+            Rl.EndDrawing();
+
+            if (driver.QuitRequested) return;
+            if (snapshot.CloseRequested && ++framesSinceClose > 1) return;
+        }
+    }
+}

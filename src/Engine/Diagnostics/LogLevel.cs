@@ -1,0 +1,8 @@
+namespace Zarnik.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+
+namespace Zarnik.Engine;
+
+/// <summary>
+/// A perspective camera. The main camera is the enabled camera tagged "MainCamera" (else the one with the highest depth).
+/// Viewport points run 0..1 from the bottom-left, with z the distance along the view; screen points are window pixels
+/// from the top-left, like the pointer.
+/// </summary>
+public sealed class Camera : Component
+{
+    private static readonly List<Camera> EnabledCameras = new();
+
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView { get; set; } = 60f;
+
+    public float NearClipPlane { get; set; } = 0.3f;
+
+    public float FarClipPlane { get; set; } = 1000f;
+
+    public float Depth { get; set; }
+
+    public Color BackgroundColor { get; set; } = new(0.55f, 0.7f, 0.88f);
+
+    public static Camera? Main
+    {
+        get
+        {
+            Camera? best = null;
+            foreach (var c in EnabledCameras)
+            {
+                if (!c.IsActiveAndEnabled || World.Current is null || c.GameObject.Scene is null) continue;
+                if (c.CompareTag("MainCamera")) return c;
+                if (best is null || c.Depth > best.Depth) best = c;
+            }
+            return best;
+        }
+    }
+
+    public static IReadOnlyList<Camera> AllCameras => EnabledCameras;
+
+    public float Aspect => World.Current is { } w ? w.ScreenWidth / (float)Math.Max(1, w.ScreenHeight) : 16f / 9f;
+
+    protected override void OnEnable() => EnabledCameras.Add(this);
+
+    protected override void OnDisable() => EnabledCameras.Remove(this);
+
+    /// <summary>World point to viewport: x, y in 0..1 inside the view (bottom-left origin), z the depth in front of the camera.</summary>
+    public Vector3 WorldToViewportPoint(Vector3 world)
+    {
+        var local = Transform.InverseTransformPoint(world);
+        var scale = Transform.LossyScale;
+        local *= scale;
+        var depth = local.Z;
+        var tan = MathF.Tan(FieldOfView * 0.5f * Mathf.Deg2Rad);
+        if (MathF.Abs(depth) < 1e-7f) return new Vector3(0.5f, 0.5f, 0f);
+        var ndcX = local.X / (depth * tan * Aspect);
+        var ndcY = local.Y / (depth * tan);
+        return new Vector3((ndcX + 1f) * 0.5f, (ndcY + 1f) * 0.5f, depth);
+    }
+
+    /// <summary>World point to window pixels (top-left origin); z is the depth.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var v = WorldToViewportPoint(world);
+        return new Vector3(v.X * Screen.Width, (1f - v.Y) * Screen.Height, v.Z);
+    }
+
+    public Ray ViewportPointToRay(Vector2 viewport)
+    {
+        var tan = MathF.Tan(FieldOfView * 0.5f * Mathf.Deg2Rad);
+        var dir = new Vector3((viewport.X * 2f - 1f) * tan * Aspect, (viewport.Y * 2f - 1f) * tan, 1f);
+        return new Ray(Transform.Position, Transform.TransformDirection(dir));
+    }
+
+    /// <summary>A ray through a window pixel (top-left origin), e.g. the pointer.</summary>
+    public Ray ScreenPointToRay(Vector2 screen) =>
+        ViewportPointToRay(new Vector2(screen.X / Math.Max(1, Screen.Width), 1f - screen.Y / Math.Max(1, Screen.Height)));
+
+    internal ViewSetup ViewSetup()
+    {
+        var pos = Transform.Position;
+        return new ViewSetup(pos, pos + Transform.Forward, Transform.Up, FieldOfView, NearClipPlane, FarClipPlane, BackgroundColor);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+
+namespace Zarnik.Engine;
+
+/// <summary>Shapes the renderer knows how to draw with the lit shader.</summary>
+public enum PrimitiveShape
+{
+    Cube,
+    Sphere,
+    Cylinder,
+    Capsule,
+    Plane,
+    Cone,
+}
+
+/// <summary>One lit 3D shape: a unit primitive placed by <see cref="Model"/> (world matrix, engine axes).</summary>
+/// <remarks>Unit primitives are centred on the origin: cube 1x1x1, sphere diameter 1, cylinder/capsule/cone height 1 and
+/// diameter 1 along Y, plane 1x1 on XZ facing +Y.</remarks>
+public readonly record struct MeshCommand(PrimitiveShape Shape, Matrix4x4 Model, Color Color, bool Unlit = false);
+
+/// <summary>An unlit 3D line segment.</summary>
+public readonly record struct LineCommand(Vector3 From, Vector3 To, Color Color);
+
+/// <summary>A camera-facing quad (particles, sprites in the world).</summary>
+public readonly record struct BillboardCommand(Vector3 Center, float Size, Color Color);
+
+/// <summary>2D screen-space drawing, in window pixels, in paint order.</summary>
+public enum Draw2DKind
+{
+    Rect,
+    RectOutline,
+    /// <summary>A rectangle filled as a pie slice: <see cref="Draw2DCommand.Fill"/> of a full turn, clockwise from the top.</summary>
+    RadialRect,
+    Circle,
+    Text,
+}
+
+/// <summary>One 2D command. Text is drawn at <see cref="X"/>,<see cref="Y"/> (top-left) with <see cref="FontSize"/> pixels.</summary>
+public readonly record struct Draw2DCommand(
+    Draw2DKind Kind,
+    float X,
+    float Y,
+    float Width,
+    float Height,
+    Color Color,
+    string? Text = null,
+    float FontSize = 0f,
+    float Thickness = 1f,
+    float Fill = 1f,
+    float ClipX = 0f,
+    float ClipY = 0f,
+    float ClipW = float.PositiveInfinity,
+    float ClipH = float.PositiveInfinity);
+
+/// <summary>How the 3D view is seen this frame (engine axes: +X right, +Y up, +Z forward).</summary>
+public readonly record struct ViewSetup(Vector3 Position, Vector3 Target, Vector3 Up, float FieldOfView, float Near, float Far, Color Background);
+
+/// <summary>Light of the scene: one directional light plus ambient, used by the lit shader.</summary>
+public readonly record struct LightSetup(Vector3 Direction, Color LightColor, Color Ambient, float FogDensity, Color FogColor);
+
+/// <summary>
+/// Everything one frame draws. Components fill it; the window host replays it; headless, nobody reads it.
+/// It is cleared and refilled every drawn frame.
+/// </summary>
+public sealed class DrawList
+{
+    public ViewSetup? View { get; set; }
+    public LightSetup Light { get; set; } = new(Vector3.Normalize(new Vector3(-0.4f, -1f, 0.3f)), new Color(1f, 0.97f, 0.9f), new Color(0.35f, 0.38f, 0.45f), 0f, new Color(0.7f, 0.78f, 0.88f));
+    public List<MeshCommand> Meshes { get; } = new();
+    public List<LineCommand> Lines { get; } = new();
+    public List<BillboardCommand> Billboards { get; } = new();
+    public List<Draw2DCommand> Overlay { get; } = new();
+
+    public void Clear()
+    {
+        View = null;
+        Meshes.Clear();
+        Lines.Clear();
+        Billboards.Clear();
+        Overlay.Clear();
+    }
+
+    public void Mesh(PrimitiveShape shape, Matrix4x4 model, Color color) => Meshes.Add(new MeshCommand(shape, model, color));
+
+    public void Box(Vector3 center, Vector3 size, Quaternion rotation, Color color) =>
+        Meshes.Add(new MeshCommand(PrimitiveShape.Cube, Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(center), color));
+
+    public void Line(Vector3 from, Vector3 to, Color color) => Lines.Add(new LineCommand(from, to, color));
+
+    public void Rect(float x, float y, float w, float h, Color color) => Overlay.Add(new Draw2DCommand(Draw2DKind.Rect, x, y, w, h, color));
+
+    public void Text(string text, float x, float y, float size, Color color) => Overlay.Add(new Draw2DCommand(Draw2DKind.Text, x, y, 0, 0, color, text, size));
+}

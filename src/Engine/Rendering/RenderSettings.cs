@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace Zarnik.Engine;
+
+/// <summary>The scene-wide light, ambient colour and fog the lit shader uses.</summary>
+public static class RenderSettings
+{
+    public static Vector3 LightDirection { get; set; } = Vector3.Normalize(new Vector3(-0.45f, -1f, 0.35f));
+
+    public static Color LightColor { get; set; } = new(1f, 0.96f, 0.88f);
+
+    public static Color AmbientLight { get; set; } = new(0.36f, 0.4f, 0.48f);
+
+    public static bool Fog { get; set; }
+
+    public static float FogDensity { get; set; } = 0.004f;
+
+    public static Color FogColor { get; set; } = new(0.7f, 0.78f, 0.88f);
+
+    internal static LightSetup Light => new(LightDirection, LightColor, AmbientLight, Fog ? FogDensity : 0f, FogColor);
+
+    public static void Reset()
+    {
+        LightDirection = Vector3.Normalize(new Vector3(-0.45f, -1f, 0.35f));
+        LightColor = new Color(1f, 0.96f, 0.88f);
+        AmbientLight = new Color(0.36f, 0.4f, 0.48f);
+        Fog = false;
+        FogDensity = 0.004f;
+        FogColor = new Color(0.7f, 0.78f, 0.88f);
+    }
+}
