@@ -1,15 +1,18 @@
 using System.Numerics;
-using Rl = Raylib_cs.Raylib;
 
 namespace Zarnik.Engine.Raylib;
+
+using Rl = Raylib_cs.Raylib;
+using KeyboardKey = Raylib_cs.KeyboardKey;
 
 /// <summary>Reads keyboard, mouse, pad 0 and window state into one reused <see cref="DeviceSnapshot"/> per frame.</summary>
 internal sealed class DeviceReader
 {
     private const int Pad = 0;
     private readonly DeviceSnapshot _snapshot = new();
-    private bool _first = true;
+    private int _readings;
     private bool _closeLatched;
+    private Vector2 _lastMouse;
 
     public DeviceSnapshot Read()
     {
@@ -19,13 +22,23 @@ internal sealed class DeviceReader
 
         foreach (var key in InputMap.Keys)
             if (Rl.IsKeyDown(InputMap.ToRaylib(key))) s.KeysHeld.Add(key);
+        // A tap shorter than a frame is already released when polled; the press queue still has it,
+        // so it counts as held for this one frame and the engine sees its down edge.
+        for (int code = Rl.GetKeyPressed(); code != 0; code = Rl.GetKeyPressed())
+        {
+            var key = InputMap.FromRaylib((KeyboardKey)code);
+            if (key != KeyCode.None) s.KeysHeld.Add(key);
+        }
 
-        foreach (var button in Enum.GetValues<MouseButton>())
+        foreach (var button in InputMap.MouseButtons)
             if (Rl.IsMouseButtonDown(InputMap.ToRaylib(button))) s.MouseHeld.Add(button);
 
-        s.MousePosition = Rl.GetMousePosition();
-        // Raylib's previous position starts at 0,0, so the first delta would be a jump across the window.
-        s.MouseDelta = _first ? Vector2.Zero : Rl.GetMouseDelta();
+        // Delta from our own last reading. The first reading comes before raylib's first event poll (0,0),
+        // so the second would jump to wherever the pointer rests: both report no motion.
+        var position = Rl.GetMousePosition();
+        s.MousePosition = position;
+        s.MouseDelta = _readings < 2 ? Vector2.Zero : position - _lastMouse;
+        _lastMouse = position;
         s.MouseWheel = Rl.GetMouseWheelMove();
 
         s.PadConnected = Rl.IsGamepadAvailable(Pad);
@@ -48,7 +61,7 @@ internal sealed class DeviceReader
         // Raylib reports the close button for one frame only; the request stands until the host stops.
         _closeLatched |= Rl.WindowShouldClose();
         s.CloseRequested = _closeLatched;
-        _first = false;
+        _readings = Math.Min(_readings + 1, 2);
         return s;
     }
 

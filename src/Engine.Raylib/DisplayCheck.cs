@@ -19,5 +19,5 @@ public static class DisplayCheck
     }
 
     /// <summary><see cref="FindProblem"/> for this process.</summary>
-    public static string? FindProblem() => FindProblem(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable);
+    public static string? FindProblem() => FindProblem(OperatingSystem.IsLinux(), System.Environment.GetEnvironmentVariable);
 }

@@ -1,12 +1,16 @@
-using Raylib_cs;
-
 namespace Zarnik.Engine.Raylib;
+
+using GamepadAxis = Raylib_cs.GamepadAxis;
+using GamepadButton = Raylib_cs.GamepadButton;
+using KeyboardKey = Raylib_cs.KeyboardKey;
 
 /// <summary>Engine device codes to raylib's. Tables are total: every engine code has an entry.</summary>
 public static class InputMap
 {
     /// <summary>Every bindable key (all of <see cref="KeyCode"/> but <see cref="KeyCode.None"/>).</summary>
     public static IReadOnlyList<KeyCode> Keys { get; } = Enum.GetValues<KeyCode>().Where(k => k != KeyCode.None).ToArray();
+
+    public static IReadOnlyList<MouseButton> MouseButtons { get; } = Enum.GetValues<MouseButton>();
 
     public static IReadOnlyList<PadButton> PadButtons { get; } = Enum.GetValues<PadButton>();
 
@@ -45,6 +49,11 @@ public static class InputMap
         KeyCode.Grave => KeyboardKey.Grave,
         _ => KeyboardKey.Null,
     };
+
+    private static readonly Dictionary<KeyboardKey, KeyCode> FromRaylibKeys = Keys.ToDictionary(ToRaylib);
+
+    /// <summary>The engine key for a raylib key, <see cref="KeyCode.None"/> for keys the engine does not bind.</summary>
+    public static KeyCode FromRaylib(KeyboardKey key) => FromRaylibKeys.GetValueOrDefault(key, KeyCode.None);
 
     public static Raylib_cs.MouseButton ToRaylib(MouseButton button) => button switch
     {

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Raylib_cs;
-using Rl = Raylib_cs.Raylib;
 
 namespace Zarnik.Engine.Raylib;
+
+using Rl = Raylib_cs.Raylib;
+using Rectangle = Raylib_cs.Rectangle;
 
 /// <summary>Replays the 2D overlay in list order, in window pixels, alpha-blended, with per-command clip rectangles.</summary>
 internal sealed class OverlayRenderer
@@ -36,6 +37,15 @@ internal sealed class OverlayRenderer
                 case Draw2DKind.Circle:
                     DrawCircle(c, color);
                     break;
+                case Draw2DKind.RoundedRect:
+                    DrawRounded(c, color, outline: false);
+                    break;
+                case Draw2DKind.RoundedRectOutline:
+                    DrawRounded(c, color, outline: true);
+                    break;
+                case Draw2DKind.CircleOutline:
+                    DrawEllipseOutline(c, color);
+                    break;
                 case Draw2DKind.Text:
                     if (c.Text is { Length: > 0 } text)
                         _font.Draw(text, new Vector2(MathF.Round(c.X), MathF.Round(c.Y)), c.FontSize, color);
@@ -66,6 +76,55 @@ internal sealed class OverlayRenderer
         if (rx <= 0f || ry <= 0f) return;
         if (MathF.Abs(rx - ry) < 0.5f) Rl.DrawCircleV(centre, (rx + ry) * 0.5f, color);
         else Rl.DrawEllipse((int)MathF.Round(centre.X), (int)MathF.Round(centre.Y), rx, ry, color);
+    }
+
+    /// <summary>
+    /// <see cref="Draw2DCommand.Fill"/> is the corner radius in pixels. Raylib draws rounded outlines outside the
+    /// rectangle, so the outline is drawn around a rectangle shrunk by its thickness to land inside the edge.
+    /// </summary>
+    private static void DrawRounded(in Draw2DCommand c, Raylib_cs.Color color, bool outline)
+    {
+        float t = outline ? MathF.Min(MathF.Max(c.Thickness, 0f), MathF.Min(c.Width, c.Height) * 0.5f) : 0f;
+        var rect = new Rectangle(c.X + t, c.Y + t, c.Width - 2f * t, c.Height - 2f * t);
+        float shortSide = MathF.Min(rect.Width, rect.Height);
+        if (shortSide <= 0f)
+        {
+            if (outline && t > 0f) Rl.DrawRectangleRec(new Rectangle(c.X, c.Y, c.Width, c.Height), color);
+            return;
+        }
+        float radius = MathF.Max(c.Fill - t, 0f);
+        float roundness = Math.Clamp(2f * radius / shortSide, 0f, 1f);
+        if (outline) Rl.DrawRectangleRoundedLinesEx(rect, roundness, 0, t, color);
+        else if (roundness > 0f) Rl.DrawRectangleRounded(rect, roundness, 0, color);
+        else Rl.DrawRectangleRec(rect, color);
+    }
+
+    /// <summary>A band between the inscribed ellipse and one <see cref="Draw2DCommand.Thickness"/> smaller.</summary>
+    private void DrawEllipseOutline(in Draw2DCommand c, Raylib_cs.Color color)
+    {
+        float rx = c.Width * 0.5f, ry = c.Height * 0.5f;
+        if (rx <= 0f || ry <= 0f) return;
+        float t = Math.Clamp(c.Thickness, 0f, MathF.Min(rx, ry));
+        if (t <= 0f) return;
+        var centre = new Vector2(c.X + rx, c.Y + ry);
+        int segments = Math.Clamp((int)MathF.Ceiling(MathF.Tau * MathF.Max(rx, ry) / 3f), 24, 160);
+        var outer = Vector2.Zero;
+        var inner = Vector2.Zero;
+        for (int i = 0; i <= segments; i++)
+        {
+            float a = MathF.Tau * i / segments;
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            var nextOuter = centre + dir * new Vector2(rx, ry);
+            var nextInner = centre + dir * new Vector2(rx - t, ry - t);
+            if (i > 0)
+            {
+                // Increasing angle runs clockwise on screen; raylib wants counter-clockwise triangles.
+                Rl.DrawTriangle(inner, nextOuter, outer, color);
+                Rl.DrawTriangle(inner, nextInner, nextOuter, color);
+            }
+            outer = nextOuter;
+            inner = nextInner;
+        }
     }
 
     /// <summary>Scissor only changes (and flushes the batch) when the clip actually changes between commands.</summary>

@@ -1,49 +1,58 @@
 using System.Numerics;
-using Raylib_cs;
-using Rl = Raylib_cs.Raylib;
 
 namespace Zarnik.Engine.Raylib;
 
-/// <summary>
-/// The unit primitives of <see cref="PrimitiveShape"/>, uploaded once after the window opens, each centred on
-/// its bounding box (raylib's cylinder and cone stand on y = 0). The capsule is drawn from a cylinder and two
-/// spheres so its caps stay round under any height (see <see cref="SceneRenderer"/>).
-/// </summary>
+using Rl = Raylib_cs.Raylib;
+using Mesh = Raylib_cs.Mesh;
+
+/// <summary>The <see cref="UnitMesh"/> set on the GPU, both levels of detail, uploaded once after the window opens.</summary>
 internal sealed class PrimitiveMeshes : IDisposable
 {
-    private readonly Mesh[] _meshes = new Mesh[Enum.GetValues<PrimitiveShape>().Length];
+    private static readonly int Count = Enum.GetValues<UnitMesh>().Length;
+    private readonly Mesh[] _meshes = new Mesh[Count * 2];
 
     public PrimitiveMeshes()
     {
         RaylibThread.AssertOwner();
-        _meshes[(int)PrimitiveShape.Cube] = Rl.GenMeshCube(1f, 1f, 1f);
-        _meshes[(int)PrimitiveShape.Sphere] = Centred(Rl.GenMeshSphere(0.5f, 14, 20));
-        _meshes[(int)PrimitiveShape.Cylinder] = Centred(Rl.GenMeshCylinder(0.5f, 1f, 20));
-        _meshes[(int)PrimitiveShape.Plane] = Rl.GenMeshPlane(1f, 1f, 1, 1);
-        _meshes[(int)PrimitiveShape.Cone] = Centred(Rl.GenMeshCone(0.5f, 1f, 20));
-        // Only stands in when a capsule matrix cannot be split into scale and rotation.
-        _meshes[(int)PrimitiveShape.Capsule] = _meshes[(int)PrimitiveShape.Sphere];
-    }
-
-    public Mesh this[PrimitiveShape shape] => _meshes[(int)shape];
-
-    public void Dispose()
-    {
-        foreach (var shape in Enum.GetValues<PrimitiveShape>())
+        foreach (var kind in Enum.GetValues<UnitMesh>())
         {
-            if (shape == PrimitiveShape.Capsule) continue; // shares the sphere
-            Rl.UnloadMesh(_meshes[(int)shape]);
+            _meshes[(int)kind] = Upload(PrimitiveGeometry.Build(kind));
+            _meshes[Count + (int)kind] = PrimitiveGeometry.IsCurved(kind) ? Upload(PrimitiveGeometry.Build(kind, coarse: true)) : _meshes[(int)kind];
         }
     }
 
-    private static unsafe Mesh Centred(Mesh mesh)
+    public Mesh Get(UnitMesh kind, bool coarse) => _meshes[(coarse ? Count : 0) + (int)kind];
+
+    public void Dispose()
     {
-        var box = Rl.GetMeshBoundingBox(mesh);
-        var offset = -(box.Min + box.Max) * 0.5f;
-        if (offset.LengthSquared() < 1e-10f) return mesh;
-        var v = (Vector3*)mesh.Vertices;
-        for (int i = 0; i < mesh.VertexCount; i++) v[i] += offset;
-        Rl.UpdateMeshBuffer(mesh, 0, mesh.Vertices, mesh.VertexCount * 3 * sizeof(float), 0);
+        foreach (var kind in Enum.GetValues<UnitMesh>())
+        {
+            Rl.UnloadMesh(Get(kind, coarse: false));
+            if (PrimitiveGeometry.IsCurved(kind)) Rl.UnloadMesh(Get(kind, coarse: true));
+        }
+    }
+
+    /// <summary>Copies into raylib-owned memory (UnloadMesh frees it with raylib's allocator) and uploads.</summary>
+    private static unsafe Mesh Upload(MeshData data)
+    {
+        int n = data.Positions.Length;
+        var mesh = new Mesh
+        {
+            VertexCount = n,
+            TriangleCount = data.Indices.Length / 3,
+            Vertices = (float*)Copy(data.Positions),
+            Normals = (float*)Copy(data.Normals),
+            TexCoords = (float*)Copy(new Vector2[n]), // unused by our shader, but raylib uploads the slot regardless
+            Indices = (ushort*)Copy(data.Indices),
+        };
+        Rl.UploadMesh(ref mesh, false);
         return mesh;
+    }
+
+    private static unsafe void* Copy<T>(T[] source) where T : unmanaged
+    {
+        void* target = Rl.MemAlloc((uint)(source.Length * sizeof(T)));
+        source.AsSpan().CopyTo(new Span<T>(target, source.Length));
+        return target;
     }
 }

@@ -13,14 +13,14 @@ public static class RaylibThread
     /// <summary>Id of the window thread, 0 while no window is open.</summary>
     public static int OwnerId => Volatile.Read(ref _ownerId);
 
-    internal static void Bind() => Volatile.Write(ref _ownerId, Environment.CurrentManagedThreadId);
+    internal static void Bind() => Volatile.Write(ref _ownerId, System.Environment.CurrentManagedThreadId);
 
     internal static void Unbind() => Volatile.Write(ref _ownerId, 0);
 
     [Conditional("DEBUG")]
     public static void AssertOwner()
     {
-        Debug.Assert(OwnerId != 0, "Raylib used while no window is open");
-        Debug.Assert(OwnerId == Environment.CurrentManagedThreadId, "Raylib used off the window thread");
+        System.Diagnostics.Debug.Assert(OwnerId != 0, "Raylib used while no window is open");
+        System.Diagnostics.Debug.Assert(OwnerId == System.Environment.CurrentManagedThreadId, "Raylib used off the window thread");
     }
 }

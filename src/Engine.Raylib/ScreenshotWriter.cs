@@ -1,7 +1,8 @@
-using Raylib_cs;
-using Rl = Raylib_cs.Raylib;
-
 namespace Zarnik.Engine.Raylib;
+
+using Rl = Raylib_cs.Raylib;
+using Image = Raylib_cs.Image;
+using Rlgl = Raylib_cs.Rlgl;
 
 /// <summary>
 /// Serves the driver's screenshot requests from the back buffer before it is presented: after the swap its
@@ -35,16 +36,16 @@ internal static class ScreenshotWriter
     {
         try
         {
-            var full = Path.GetFullPath(path);
-            var folder = Path.GetDirectoryName(full);
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            var full = System.IO.Path.GetFullPath(path);
+            var folder = System.IO.Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(folder)) System.IO.Directory.CreateDirectory(folder);
             if (!Rl.ExportImage(image, full))
-                Console.Error.WriteLine($"Screenshot not written: {full}");
+                System.Console.Error.WriteLine($"Screenshot not written: {full}");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (e is System.IO.IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             // A bad path must not end the game.
-            Console.Error.WriteLine($"Screenshot not written: {path}: {e.Message}");
+            System.Console.Error.WriteLine($"Screenshot not written: {path}: {e.Message}");
         }
     }
 }

@@ -1,8 +1,10 @@
 using System.Numerics;
-using Raylib_cs;
-using Rl = Raylib_cs.Raylib;
 
 namespace Zarnik.Engine.Raylib;
+
+using Rl = Raylib_cs.Raylib;
+using Font = Raylib_cs.Font;
+using TextureFilter = Raylib_cs.TextureFilter;
 
 /// <summary>
 /// The one UI font: a bold system sans rasterised once at a large size and scaled down with filtering,
@@ -52,7 +54,7 @@ internal sealed class UiFont : IDisposable
         RaylibThread.AssertOwner();
         foreach (var path in CandidatePaths)
         {
-            if (!File.Exists(path)) continue;
+            if (!System.IO.File.Exists(path)) continue;
             var font = Rl.LoadFontEx(path, BaseSize, Codepoints, Codepoints.Length);
             if (font.Texture.Id == 0 || font.GlyphCount == 0) continue;
             // Mipmaps keep small text (a quarter of the raster size and below) from shimmering.

@@ -1,7 +1,11 @@
-using Raylib_cs;
-using Rl = Raylib_cs.Raylib;
-
 namespace Zarnik.Engine.Raylib;
+
+// Raylib names are aliased inside the namespace in every file of this project: imported at file level they would
+// lose to engine types of the same name (Image, Debug, ...), which live in the enclosing Zarnik.Engine namespace.
+using Rl = Raylib_cs.Raylib;
+using ConfigFlags = Raylib_cs.ConfigFlags;
+using KeyboardKey = Raylib_cs.KeyboardKey;
+using TraceLogLevel = Raylib_cs.TraceLogLevel;
 
 /// <summary>
 /// Owns the window and the frame loop: reads devices, runs the driver's frame, replays its draw list, serves
@@ -35,6 +39,21 @@ public static class WindowHost
         if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no OpenGL 3.3 context?).");
         RaylibThread.Bind();
 
+        try
+        {
+            RunOpenWindow(driver);
+        }
+        catch
+        {
+            // With no handler anywhere the runtime may skip finally blocks; this one makes the teardown in
+            // RunOpenWindow (quit hooks, GPU resources, window) run before the exception goes on.
+            throw;
+        }
+        return 0;
+    }
+
+    private static void RunOpenWindow(IFrameDriver driver)
+    {
         var previousMeasurer = driver.TextMeasurer;
         bool shutDown = false;
         UiFont? font = null;
@@ -65,7 +84,6 @@ public static class WindowHost
                 RaylibThread.Unbind();
             }
         }
-        return 0;
     }
 
     private static void Loop(IFrameDriver driver, SceneRenderer scene, OverlayRenderer overlay)

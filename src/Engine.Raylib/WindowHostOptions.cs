@@ -1,5 +1,8 @@
 namespace Zarnik.Engine.Raylib;
 
 /// <summary>How the window opens. <see cref="Hidden"/> is for smoke runs under a virtual display.</summary>
-/// <param name="Antialias">4x multisampling; costly under software rendering, so smoke runs may turn it off.</param>
-public sealed record WindowHostOptions(int Width = 1280, int Height = 720, string Title = "Zarnik", bool Hidden = false, bool Antialias = true);
+/// <param name="Antialias">
+/// 4x multisampling. Off by default: under software GL it halves the frame rate, and there a screenshot reads the
+/// unresolved samples, so pictures would not match the screen. Worth turning on for machines with a real GPU.
+/// </param>
+public sealed record WindowHostOptions(int Width = 1280, int Height = 720, string Title = "Zarnik", bool Hidden = false, bool Antialias = false);

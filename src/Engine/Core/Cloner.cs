@@ -142,15 +142,18 @@ internal static class Cloner
             if (def == typeof(Dictionary<,>))
             {
                 var src = (IDictionary)value;
-                var copy = (IDictionary)Activator.CreateInstance(type)!;
+                // Keep the comparer: a case-insensitive table must stay case-insensitive in the copy.
+                var copy = (IDictionary)Activator.CreateInstance(type, ComparerOf(value))!;
                 map.Objects[value] = copy;
                 foreach (DictionaryEntry e in src) copy[CloneValue(e.Key, map)!] = CloneValue(e.Value, map);
                 return copy;
             }
             if (def == typeof(HashSet<>))
             {
-                var copy = Activator.CreateInstance(type, value)!;
+                var copy = Activator.CreateInstance(type, ComparerOf(value))!;
                 map.Objects[value] = copy;
+                var add = type.GetMethod("Add")!;
+                foreach (var item in (IEnumerable)value) add.Invoke(copy, [CloneValue(item, map)]);
                 return copy;
             }
         }
@@ -158,15 +161,21 @@ internal static class Cloner
         {
             var copy = MemberwiseCloneMethod.Invoke(value, null)!;
             map.Objects[value] = copy;
-            foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+            // Walk the bases too: GetFields leaves out private fields declared by a base class.
+            for (var k = type; k is not null && k != typeof(object); k = k.BaseType)
             {
-                if (f.FieldType.IsPrimitive || f.FieldType == typeof(string) || f.FieldType.IsEnum) continue;
-                var v = f.GetValue(copy);
-                var nv = CloneValue(v, map);
-                if (!ReferenceEquals(v, nv)) f.SetValue(copy, nv);
+                foreach (var f in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    if (f.FieldType.IsPrimitive || f.FieldType == typeof(string) || f.FieldType.IsEnum) continue;
+                    var v = f.GetValue(copy);
+                    var nv = CloneValue(v, map);
+                    if (!ReferenceEquals(v, nv)) f.SetValue(copy, nv);
+                }
             }
             return copy;
         }
         return value;
     }
+
+    private static object? ComparerOf(object collection) => collection.GetType().GetProperty("Comparer")!.GetValue(collection);
 }

@@ -105,8 +105,10 @@ public abstract class Component : EngineObject
         copy.started = false;
         copy.enabledState = false;
         copy.startQueued = false;
+        copy.phases = PhaseFlags.None;
         copy.phasesPresent = PhaseFlags.None;
         copy.IsDestroyed = false;
+        copy.TakeNewInstanceId();
         return copy;
     }
 

@@ -16,7 +16,10 @@ public abstract class EngineObject
     }
 
     /// <summary>Unique per run; never reused.</summary>
-    public int InstanceId { get; }
+    public int InstanceId { get; private set; }
+
+    /// <summary>Gives a memberwise copy an id of its own.</summary>
+    internal void TakeNewInstanceId() => InstanceId = Interlocked.Increment(ref nextId);
 
     /// <summary>True from the moment <see cref="Destroy(EngineObject?, float)"/> took effect on it.</summary>
     public bool IsDestroyed { get; internal set; }

@@ -45,10 +45,14 @@ public sealed class GameClock
 
     public bool InFixedStep { get; internal set; }
 
+    /// <summary>True from the start of a frame to its end; false in between (scene loads, host and test code).</summary>
+    public bool InFrame { get; private set; }
+
     internal double Accumulator { get; set; }
 
     internal void BeginFrame(float realDelta)
     {
+        InFrame = true;
         if (!float.IsFinite(realDelta) || realDelta < 0f) realDelta = 0f;
         UnscaledDeltaTime = MathF.Min(realDelta, MaximumDeltaTime);
         FrameDelta = UnscaledDeltaTime * timeScale;
@@ -59,5 +63,9 @@ public sealed class GameClock
 
     internal void AdvanceFixed() => FixedTime += fixedDeltaTime;
 
-    internal void EndFrame() => FrameCount++;
+    internal void EndFrame()
+    {
+        FrameCount++;
+        InFrame = false;
+    }
 }

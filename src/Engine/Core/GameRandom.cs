@@ -27,7 +27,12 @@ public sealed class RandomSource
     public int Range(int min, int max) => max <= min ? min : random.Next(min, max);
 
     /// <summary>A float in [min, max], both ends reachable.</summary>
-    public float Range(float min, float max) => min + (max - min) * Value;
+    public float Range(float min, float max)
+    {
+        var v = min + (max - min) * Value;
+        // Rounding of (max - min) can carry the far end a hair past max.
+        return min <= max ? Math.Clamp(v, min, max) : Math.Clamp(v, max, min);
+    }
 
     /// <summary>A float in [0, 1], both ends reachable.</summary>
     public float Value => random.Next(0, (1 << 24) + 1) / (float)(1 << 24);

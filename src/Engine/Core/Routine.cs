@@ -107,7 +107,8 @@ public sealed class RoutineRunner
                 if (r.Stack.Count == 0) r.Finish();
                 continue;
             }
-            r.ResumeFrame = clock.FrameCount + 1;
+            // "Next frame": the one after this, or the coming one when started between frames.
+            r.ResumeFrame = clock.InFrame ? clock.FrameCount + 1 : clock.FrameCount;
             switch (top.Current)
             {
                 case null:

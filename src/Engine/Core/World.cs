@@ -28,6 +28,7 @@ public sealed partial class World : IFrameDriver
     private readonly List<IDrawable> drawables = new();
     private readonly List<Scene> loadedScenes = new();
     private readonly List<GameObject> batch = new();
+    private readonly HashSet<GameObject> batchMembers = new();
     private readonly Queue<string> screenshotRequests = new();
     private int batchDepth;
     private bool quitRequested;
@@ -228,7 +229,7 @@ public sealed partial class World : IFrameDriver
     {
         if (batchDepth > 0)
         {
-            batch.Add(go);
+            AddToBatch(go);
             return;
         }
         RefreshActivation(go);
@@ -236,8 +237,22 @@ public sealed partial class World : IFrameDriver
 
     internal void OnComponentAdded(Component c)
     {
-        if (batchDepth > 0 && batch.Contains(c.GameObject)) return;
+        if (WaitsForBatch(c.GameObject)) return;
         SyncComponent(c);
+    }
+
+    /// <summary>True while <paramref name="go"/> or an object above it was made in a batch that has not ended.</summary>
+    private bool WaitsForBatch(GameObject go)
+    {
+        if (batchDepth == 0 || batch.Count == 0) return false;
+        for (var t = go.Transform; t is not null; t = t.Parent)
+            if (batchMembers.Contains(t.GameObject)) return true;
+        return false;
+    }
+
+    private void AddToBatch(GameObject go)
+    {
+        if (batchMembers.Add(go)) batch.Add(go);
     }
 
     /// <summary>Defers Awake/OnEnable of objects created inside <paramref name="build"/> until it returns, so builders
@@ -256,12 +271,14 @@ public sealed partial class World : IFrameDriver
         if (batchDepth == 0 && batch.Count > 0)
         {
             var objects = batch.ToArray();
+            var members = new HashSet<GameObject>(batchMembers);
             batch.Clear();
+            batchMembers.Clear();
             // Wake roots and let activation walk their children in hierarchy order.
             foreach (var go in objects)
             {
                 if (go.IsDestroyed) continue;
-                if (go.Transform.Parent is { } p && objects.Contains(p.GameObject)) continue;
+                if (go.Transform.Parent is { } p && members.Contains(p.GameObject)) continue;
                 RefreshActivation(go);
             }
         }
@@ -279,8 +296,12 @@ public sealed partial class World : IFrameDriver
     {
         if (go.IsDestroyed) return;
         var active = parentActive && go.ActiveSelf;
+        var wasActive = go.ActiveInHierarchy;
         go.ActiveInHierarchy = active;
-        if (batchDepth > 0 && batch.Contains(go)) return;
+        if (WaitsForBatch(go)) return;
+        // Routines end with the deactivation itself, even if the object comes back before they would run.
+        if (wasActive && !active && Routines.Count > 0)
+            foreach (var c in go.Components) Routines.StopAll(c);
         foreach (var c in go.Components.ToArray()) SyncComponent(c);
         foreach (var child in go.Transform.Children.ToArray()) Walk(child.GameObject, go.ActiveInHierarchy);
     }
@@ -288,6 +309,8 @@ public sealed partial class World : IFrameDriver
     internal void SyncComponent(Component c)
     {
         if (c.IsDestroyed || c.GameObjectOrNull is not { IsTemplate: false } go) return;
+        // Builders configure components (enabling or disabling them too) before anything wakes.
+        if (WaitsForBatch(go)) return;
         if (go.ActiveInHierarchy && !c.awoken)
         {
             c.awoken = true;
@@ -461,6 +484,7 @@ public sealed partial class World : IFrameDriver
             _ => throw new ArgumentException("Only scene objects and components can be instantiated."),
         };
         if (!sourceObject.IsTemplate && sourceObject.IsDestroyed) throw new InvalidOperationException($"Cannot instantiate destroyed object '{sourceObject.Name}'.");
+        if (original is Component { IsDestroyed: true }) throw new InvalidOperationException($"Cannot instantiate destroyed component '{original}'.");
         var intoTemplate = parent is { GameObject.IsTemplate: true };
         GameObject copy = null!;
         Batch(() =>
@@ -482,10 +506,11 @@ public sealed partial class World : IFrameDriver
             }
             if (position is { } p) copy.Transform.Position = p;
             if (rotation is { } r) copy.Transform.Rotation = r;
-            if (!intoTemplate) batch.Add(copy);
+            if (!intoTemplate) AddToBatch(copy);
         });
         if (original is GameObject) return (T)(EngineObject)copy;
-        var index = sourceObject.Components.ToList().IndexOf((Component)(EngineObject)original);
+        // The copy leaves out components destroyed this frame, so count only the live ones.
+        var index = sourceObject.Components.Where(c => !c.IsDestroyed).ToList().IndexOf((Component)(EngineObject)original);
         return (T)(EngineObject)copy.Components[index];
     }
 

@@ -15,19 +15,24 @@ public static class Rotations
     public static Vector3 ToEuler(Quaternion q)
     {
         q = Quaternion.Normalize(q);
-        // Rows of the rotation matrix give the axes; pitch comes from forward.y.
+        // Rows of the rotation matrix give the axes; pitch comes from forward.y against forward's length in the
+        // ground plane (asin alone loses a tenth of a degree near straight up or down in float).
         var sinPitch = 2f * (q.W * q.X - q.Y * q.Z);
+        var forwardX = 2f * (q.X * q.Z + q.W * q.Y);
+        var forwardZ = 1f - 2f * (q.X * q.X + q.Y * q.Y);
+        var cosPitch = MathF.Sqrt(forwardX * forwardX + forwardZ * forwardZ);
         float pitch, yaw, roll;
-        if (MathF.Abs(sinPitch) >= 0.99999f)
+        if (cosPitch < 1e-4f)
         {
+            // Straight up or down: yaw and roll turn about the same axis, so roll is folded into yaw.
             pitch = MathF.CopySign(MathF.PI / 2f, sinPitch);
             yaw = MathF.Atan2(-2f * (q.X * q.Z - q.W * q.Y), 1f - 2f * (q.Y * q.Y + q.Z * q.Z));
             roll = 0f;
         }
         else
         {
-            pitch = MathF.Asin(sinPitch);
-            yaw = MathF.Atan2(2f * (q.X * q.Z + q.W * q.Y), 1f - 2f * (q.X * q.X + q.Y * q.Y));
+            pitch = MathF.Atan2(sinPitch, cosPitch);
+            yaw = MathF.Atan2(forwardX, forwardZ);
             roll = MathF.Atan2(2f * (q.X * q.Y + q.W * q.Z), 1f - 2f * (q.X * q.X + q.Z * q.Z));
         }
         return new Vector3(Wrap360(pitch * Mathf.Rad2Deg), Wrap360(yaw * Mathf.Rad2Deg), Wrap360(roll * Mathf.Rad2Deg));

@@ -33,6 +33,12 @@ public enum Draw2DKind
     RadialRect,
     Circle,
     Text,
+    /// <summary>A filled rectangle with rounded corners; <see cref="Draw2DCommand.Fill"/> carries the corner radius in pixels.</summary>
+    RoundedRect,
+    /// <summary>A rounded rectangle's outline, <see cref="Draw2DCommand.Thickness"/> wide inside the edge; <see cref="Draw2DCommand.Fill"/> carries the corner radius in pixels.</summary>
+    RoundedRectOutline,
+    /// <summary>The outline of the circle (or ellipse) inscribed in the rectangle, <see cref="Draw2DCommand.Thickness"/> wide inside the edge.</summary>
+    CircleOutline,
 }
 
 /// <summary>One 2D command. Text is drawn at <see cref="X"/>,<see cref="Y"/> (top-left) with <see cref="FontSize"/> pixels.</summary>

@@ -138,7 +138,9 @@ public sealed class PrefsStore
             if (root["strings"] is JsonObject s)
                 foreach (var (k, v) in s) strings[k] = v!.GetValue<string>();
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException or NullReferenceException)
+        // ArgumentException: a key twice in one table; UnauthorizedAccessException: a file we may not read.
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException or NullReferenceException
+                                      or ArgumentException or UnauthorizedAccessException)
         {
             ints.Clear();
             floats.Clear();

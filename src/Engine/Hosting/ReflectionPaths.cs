@@ -1,0 +1,151 @@
+using System.Collections;
+using System.Globalization;
+using System.Reflection;
+
+namespace Zarnik.Engine;
+
+/// <summary>
+/// Developer access to the game's statics by dotted path: "Type.member.member" reads from the type's static member,
+/// or from its static Instance/instance when the type has no static member of that name. Types are found by full or
+/// short name in the loaded assemblies.
+/// </summary>
+public static class ReflectionPaths
+{
+    private const BindingFlags Static = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
+    private const BindingFlags Inst = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    /// <summary>Reads the value at <paramref name="path"/> and formats it for printing.</summary>
+    public static string Read(string path)
+    {
+        var (type, rest) = ResolveType(path) ?? throw new ScriptException($"probe {path}: no type found");
+        if (rest.Length == 0) throw new ScriptException($"probe {path}: name a member of {type.Name}");
+        object? value;
+        var first = rest[0];
+        if (TryGetMember(type, null, first, out var v)) value = v;
+        else if (TryGetInstance(type, out var instance))
+        {
+            if (instance is null) return "null";
+            if (!TryGetMember(instance.GetType(), instance, first, out value)) throw new ScriptException($"probe {path}: {type.Name} has no member '{first}'");
+        }
+        else throw new ScriptException($"probe {path}: {type.Name} has no static member '{first}' and no static Instance");
+        foreach (var name in rest.Skip(1))
+        {
+            if (value is null) return "null";
+            if (!TryGetMember(value.GetType(), value, name, out value)) throw new ScriptException($"probe {path}: no member '{name}'");
+        }
+        return Format(value);
+    }
+
+    /// <summary>Calls a static method "Type.Method" (or a method of the type's static Instance) with text arguments.</summary>
+    public static object? Call(string path, string[] args, string where)
+    {
+        var (type, rest) = ResolveType(path) ?? throw new ScriptException($"{where}: no type found in '{path}'");
+        if (rest.Length != 1) throw new ScriptException($"{where}: expected Type.Method, got '{path}'");
+        var name = rest[0];
+        var method = type.GetMethods(Static).FirstOrDefault(m => m.Name == name && m.GetParameters().Length == args.Length);
+        object? target = null;
+        if (method is null && TryGetInstance(type, out target) && target is not null)
+            method = target.GetType().GetMethods(Inst).FirstOrDefault(m => m.Name == name && m.GetParameters().Length == args.Length);
+        if (method is null) throw new ScriptException($"{where}: {type.Name} has no method '{name}' taking {args.Length} argument(s)");
+        var ps = method.GetParameters();
+        var values = new object?[args.Length];
+        for (var i = 0; i < args.Length; i++) values[i] = Convert(args[i], ps[i].ParameterType, where);
+        try
+        {
+            return method.Invoke(method.IsStatic ? null : target, values);
+        }
+        catch (TargetInvocationException e) when (e.InnerException is not null)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerException).Throw();
+            throw;
+        }
+    }
+
+    private static object? Convert(string text, Type type, string where)
+    {
+        try
+        {
+            if (type == typeof(string)) return text;
+            if (type.IsEnum) return Enum.Parse(type, text, true);
+            if (type == typeof(bool)) return bool.Parse(text);
+            return System.Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
+        }
+        catch (Exception e) when (e is FormatException or ArgumentException or InvalidCastException or OverflowException)
+        {
+            throw new ScriptException($"{where}: '{text}' is not a {type.Name}");
+        }
+    }
+
+    private static (Type type, string[] rest)? ResolveType(string path)
+    {
+        var parts = path.Split('.');
+        var types = AppDomain.CurrentDomain.GetAssemblies().Where(a => !a.IsDynamic).SelectMany(SafeTypes).ToArray();
+        for (var n = parts.Length; n >= 1; n--)
+        {
+            var name = string.Join('.', parts.Take(n));
+            var t = types.FirstOrDefault(x => x.FullName == name) ?? (n == 1 ? types.FirstOrDefault(x => x.Name == name && !x.IsNested) : null);
+            if (t is null && n > 1)
+            {
+                // A short name may carry nested or namespaced parts: match the tail of the full name.
+                t = types.FirstOrDefault(x => x.FullName is { } f && (f.EndsWith("." + name, StringComparison.Ordinal) || f.EndsWith("+" + name, StringComparison.Ordinal)));
+            }
+            if (t is not null) return (t, parts.Skip(n).ToArray());
+        }
+        return null;
+    }
+
+    private static IEnumerable<Type> SafeTypes(Assembly a)
+    {
+        try
+        {
+            return a.GetTypes();
+        }
+        catch (ReflectionTypeLoadException e)
+        {
+            return e.Types.Where(t => t is not null)!;
+        }
+    }
+
+    private static bool TryGetInstance(Type type, out object? instance)
+    {
+        foreach (var name in new[] { "Instance", "instance" })
+            if (TryGetMember(type, null, name, out instance)) return true;
+        instance = null;
+        return false;
+    }
+
+    private static bool TryGetMember(Type type, object? target, string name, out object? value)
+    {
+        var flags = target is null ? Static : Inst | BindingFlags.FlattenHierarchy;
+        for (var t = type; t is not null; t = t.BaseType)
+        {
+            var p = t.GetProperty(name, flags | BindingFlags.DeclaredOnly);
+            if (p is not null && p.GetIndexParameters().Length == 0)
+            {
+                value = p.GetValue(target);
+                return true;
+            }
+            var f = t.GetField(name, flags | BindingFlags.DeclaredOnly);
+            if (f is not null)
+            {
+                value = f.GetValue(target);
+                return true;
+            }
+        }
+        value = null;
+        return false;
+    }
+
+    public static string Format(object? value) => value switch
+    {
+        null => "null",
+        string s => s,
+        bool b => b ? "true" : "false",
+        float f => f.ToString("0.###", CultureInfo.InvariantCulture),
+        double d => d.ToString("0.###", CultureInfo.InvariantCulture),
+        IFormattable x => x.ToString(null, CultureInfo.InvariantCulture),
+        EngineObject e => e ? e.Name : "null",
+        IEnumerable e => "[" + string.Join(", ", e.Cast<object?>().Select(Format)) + "]",
+        _ => value.ToString() ?? "null",
+    };
+}

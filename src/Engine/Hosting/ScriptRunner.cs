@@ -1,0 +1,146 @@
+using System.Globalization;
+
+namespace Zarnik.Engine;
+
+/// <summary>
+/// Carries out a run script: lines "at T verb args" at T unscaled seconds since start, at the start of the first frame
+/// that reaches T. Verbs: press, release, tap (named buttons), axis NAME VALUE, click OBJECT (a UI object by name),
+/// call Type.Method [args], load SCENE, screenshot FILE. '#' starts a comment.
+/// </summary>
+public sealed class ScriptRunner
+{
+    private static readonly HashSet<string> Verbs = new(StringComparer.Ordinal) { "press", "release", "tap", "axis", "click", "call", "load", "screenshot" };
+    private readonly List<ScriptAction> actions;
+    private readonly List<string> releaseNextFrame = new();
+    private int next;
+
+    public ScriptRunner(IEnumerable<ScriptAction> actions)
+    {
+        this.actions = actions.OrderBy(a => a.Time).ThenBy(a => a.Line).ToList();
+    }
+
+    public IReadOnlyList<ScriptAction> Actions => actions;
+
+    public bool Finished => next >= actions.Count && releaseNextFrame.Count == 0;
+
+    public static ScriptRunner FromFile(string path)
+    {
+        if (!File.Exists(path)) throw new ScriptException($"Script file not found: {path}");
+        return new ScriptRunner(Parse(File.ReadAllLines(path)));
+    }
+
+    public static List<ScriptAction> Parse(IEnumerable<string> lines)
+    {
+        var list = new List<ScriptAction>();
+        var n = 0;
+        foreach (var raw in lines)
+        {
+            n++;
+            var hash = raw.IndexOf('#');
+            var line = (hash >= 0 ? raw[..hash] : raw).Trim();
+            if (line.Length == 0) continue;
+            var words = Tokenize(line);
+            if (words.Count < 3 || words[0] != "at")
+                throw new ScriptException($"script line {n}: expected 'at T verb ...', got '{raw.Trim()}'");
+            if (!float.TryParse(words[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var t) || t < 0 || !float.IsFinite(t))
+                throw new ScriptException($"script line {n}: '{words[1]}' is not a time in seconds");
+            var verb = words[2];
+            if (!Verbs.Contains(verb)) throw new ScriptException($"script line {n}: unknown action '{verb}'");
+            var args = words.Skip(3).ToList();
+            var needed = verb switch { "axis" => 2, _ => 1 };
+            if (args.Count < needed) throw new ScriptException($"script line {n}: '{verb}' needs {needed} argument(s)");
+            if (verb == "axis" && !float.TryParse(args[1], NumberStyles.Float, CultureInfo.InvariantCulture, out _))
+                throw new ScriptException($"script line {n}: '{args[1]}' is not a number");
+            list.Add(new ScriptAction(n, t, verb, args));
+        }
+        return list;
+    }
+
+    /// <summary>Splits on blanks; double quotes group words ("BossMode ZK").</summary>
+    private static List<string> Tokenize(string line)
+    {
+        var words = new List<string>();
+        var current = new System.Text.StringBuilder();
+        var quoted = false;
+        foreach (var ch in line)
+        {
+            if (ch == '"')
+            {
+                quoted = !quoted;
+                continue;
+            }
+            if (char.IsWhiteSpace(ch) && !quoted)
+            {
+                if (current.Length > 0) words.Add(current.ToString());
+                current.Clear();
+                continue;
+            }
+            current.Append(ch);
+        }
+        if (current.Length > 0) words.Add(current.ToString());
+        return words;
+    }
+
+    public void Attach(World world) => world.FrameStarting += OnFrame;
+
+    private void OnFrame(World world)
+    {
+        foreach (var name in releaseNextFrame) world.Input.SetVirtualButton(name, false);
+        releaseNextFrame.Clear();
+        var now = world.Clock.UnscaledTime;
+        while (next < actions.Count && actions[next].Time <= now + 1e-6)
+        {
+            var a = actions[next++];
+            world.Trace.Write(TraceTopics.Script, $"{a.Verb} {string.Join(' ', a.Args)}");
+            Execute(world, a);
+        }
+    }
+
+    private void Execute(World world, ScriptAction a)
+    {
+        switch (a.Verb)
+        {
+            case "press":
+                world.Input.SetVirtualButton(a.Args[0], true);
+                break;
+            case "release":
+                world.Input.SetVirtualButton(a.Args[0], false);
+                break;
+            case "tap":
+                world.Input.SetVirtualButton(a.Args[0], true);
+                releaseNextFrame.Add(a.Args[0]);
+                break;
+            case "axis":
+                world.Input.SetVirtualAxis(a.Args[0], float.Parse(a.Args[1], CultureInfo.InvariantCulture));
+                break;
+            case "click":
+                Click(world, a);
+                break;
+            case "call":
+                ReflectionPaths.Call(a.Args[0], a.Args.Skip(1).ToArray(), $"script line {a.Line}");
+                break;
+            case "load":
+                if (world.Scenes.Get(a.Args[0]) is null) throw new ScriptException($"script line {a.Line}: unknown scene '{a.Args[0]}'");
+                world.LoadScene(a.Args[0]);
+                break;
+            case "screenshot":
+                var path = Path.IsPathRooted(a.Args[0]) ? a.Args[0] : Path.GetFullPath(a.Args[0]);
+                world.RequestScreenshot(path);
+                break;
+        }
+    }
+
+    private static void Click(World world, ScriptAction a)
+    {
+        var name = string.Join(' ', a.Args);
+        foreach (var go in world.AllObjects())
+        {
+            if (go.IsDestroyed || !go.ActiveInHierarchy || go.Name != name) continue;
+            foreach (var c in go.Components)
+            {
+                if (c is IScriptClickable clickable && clickable.ScriptClick()) return;
+            }
+        }
+        throw new ScriptException($"script line {a.Line}: no active clickable object named '{name}'");
+    }
+}

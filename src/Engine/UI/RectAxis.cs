@@ -1,0 +1,7 @@
+namespace Zarnik.Engine.UI;
+
+public enum RectAxis
+{
+    Horizontal,
+    Vertical,
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+
+namespace Zarnik.Engine.UI;
+
+/// <summary>
+/// A block of text laid out in its rectangle: aligned 9 ways, optionally word-wrapped to the rectangle's width, with
+/// rich-text colour and size tags (see <see cref="RichTextParser"/>). Each run of one style becomes its own draw command.
+/// Sizes are canvas units; the font scales with the canvas and with LocalScale.
+/// </summary>
+public sealed class Text : Graphic
+{
+    private static readonly ITextMeasurer FallbackMeasurer = new FixedAdvanceTextMeasurer();
+
+    private string value = string.Empty;
+    private TextLayout layout = new();
+    private TextLayout? unwrapped;
+
+    /// <summary>The text, with markup when <see cref="RichText"/> is on.</summary>
+    public string Value
+    {
+        get => value;
+        set => this.value = value ?? string.Empty;
+    }
+
+    public float FontSize { get; set; } = 32f;
+
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+
+    /// <summary>Breaks lines at spaces to fit the rectangle's width; off, lines only break at '\n'.</summary>
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>Distance between line tops as a multiple of the line height.</summary>
+    public float LineSpacing { get; set; } = 1f;
+
+    public bool RichText { get; set; } = true;
+
+    /// <summary>Width of the widest line when nothing wraps, canvas units.</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            Context(out var measurer, out var scale, out _);
+            unwrapped ??= new TextLayout();
+            unwrapped.Update(value, RichText, FontSize, LineSpacing, false, 0f, scale, measurer);
+            return unwrapped.Width;
+        }
+    }
+
+    /// <summary>Height of the text as laid out in the current rectangle, canvas units.</summary>
+    public float PreferredHeight => CurrentLayout().Height;
+
+    /// <summary>Lines as laid out in the current rectangle.</summary>
+    public int LineCount => CurrentLayout().Lines.Count;
+
+    protected internal override void OnDraw(in GraphicDrawContext context)
+    {
+        var rect = context.LayoutRect;
+        layout.Update(value, RichText, FontSize, LineSpacing, Wrap, rect.Width, context.CanvasScale, context.Measurer);
+        if (layout.Lines.Count == 0) return;
+        var baseColor = Color;
+        var modulate = context.Modulate;
+        var pixelScale = context.PixelScale;
+        var h = Horizontal(Alignment);
+        var v = Vertical(Alignment);
+        var y = rect.Y + (rect.Height - layout.Height) * v;
+        var runs = layout.Runs;
+        foreach (var line in layout.Lines)
+        {
+            var x = rect.X + (rect.Width - line.Width) * h;
+            for (var i = line.FirstRun; i < line.FirstRun + line.RunCount; i++)
+            {
+                var run = runs[i];
+                var color = run.Color is { } tag ? tag with { A = tag.A * baseColor.A } : baseColor;
+                color *= modulate;
+                if (color.A <= 0f) continue;
+                // Smaller runs share the line's bottom, roughly its baseline.
+                var top = new Vector2(x + run.X, y + line.Height - run.Size);
+                context.AddText(run.Text, context.ToPixels(top), run.Size * pixelScale.Y, color, new Vector2(run.Width * pixelScale.X, run.Size * pixelScale.Y));
+            }
+            y += line.Height * layout.LineSpacing;
+        }
+    }
+
+    private TextLayout CurrentLayout()
+    {
+        Context(out var measurer, out var scale, out var width);
+        layout.Update(value, RichText, FontSize, LineSpacing, Wrap, width, scale, measurer);
+        return layout;
+    }
+
+    private void Context(out ITextMeasurer measurer, out float scale, out float width)
+    {
+        var canvas = UILayout.Resolve(Transform, out var rect, out _);
+        measurer = canvas?.World.TextMeasurer ?? World.Current?.TextMeasurer ?? FallbackMeasurer;
+        scale = canvas?.ScaleFactor ?? 1f;
+        width = rect.Width;
+    }
+
+    private static float Horizontal(TextAnchor a) => a switch
+    {
+        TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter => 0.5f,
+        TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => 1f,
+        _ => 0f,
+    };
+
+    private static float Vertical(TextAnchor a) => a switch
+    {
+        TextAnchor.MiddleLeft or TextAnchor.MiddleCenter or TextAnchor.MiddleRight => 0.5f,
+        TextAnchor.LowerLeft or TextAnchor.LowerCenter or TextAnchor.LowerRight => 1f,
+        _ => 0f,
+    };
+}

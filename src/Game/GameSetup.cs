@@ -1,0 +1,13 @@
+using Zarnik.Engine;
+
+namespace Zarnik.Game;
+
+/// <summary>Installs the game into a world: its scenes in build order, its named resources and its input bindings.</summary>
+public static class GameSetup
+{
+    public static void Install(World world)
+    {
+        SceneCatalog.RegisterAll(world.Scenes);
+        GameInput.Install(world.Input);
+    }
+}

@@ -1,0 +1,80 @@
+using Zarnik.Engine;
+
+/// <summary>
+/// Shared questions and small operations: which scene is active, stored one-shot flags, the low-end device test,
+/// transform helpers and an unscaled delayed call. None of them guards against a missing manager.
+/// </summary>
+public static class HelperFunctionsZK
+{
+    private const string WeaponEquipQuestKey = "IsWeaponEquipQuestComplete";
+    private const string QuestMapTutorialKey = "IsQuestMapTutorialComplete";
+
+    // ---- active scene ----
+
+    public static bool IsMMSceneLoaded() => SceneManager.ActiveSceneName == ZKConstants.MAINMENU_SCENE_NAME;
+
+    public static bool IsGamplaySceneLoaded() => SceneManager.ActiveSceneName == ZKConstants.GAMEPLAY_SCENE_NAME;
+
+    public static bool isTutorialSceneLoaded() => SceneManager.ActiveSceneName == ZKConstants.TUTORIAL_SCENE_NAME;
+
+    public static bool isIntoCutsceneLoaded() => SceneManager.ActiveSceneName == ZKConstants.INTRO_SCENE_NAME;
+
+    public static bool isBossModeSceneLoaded() => SceneManager.ActiveSceneName == ZKConstants.BOSS_MODE_SCENE_NAME;
+
+    // ---- device ----
+
+    /// <summary>True at 2048 MB of system memory or less.</summary>
+    public static bool isLowEndDevice() => SystemInfo.SystemMemorySize <= 2048;
+
+    // ---- stored one-shot flags (a missing key reads as not set) ----
+
+    public static bool IsWeaponEquipQuestComplete() => Prefs.GetInt(WeaponEquipQuestKey) == 1;
+
+    public static void SetWeaponEquipQuestComplete() => Prefs.SetInt(WeaponEquipQuestKey, 1);
+
+    public static bool IsQuestMapTutorialComplete() => Prefs.GetInt(QuestMapTutorialKey) == 1;
+
+    public static void SetQuestMapTutorialComplete() => Prefs.SetInt(QuestMapTutorialKey, 1);
+
+    // ---- transforms and objects ----
+
+    /// <summary>With <paramref name="setParentAndReset"/>: parents the transform to the target and zeroes its local
+    /// pose. Without it: copies the target's world position and rotation.</summary>
+    public static void SetPositionRotation(Transform transformToBeChanged, Transform targetTransform, bool setParentAndReset)
+    {
+        if (setParentAndReset)
+        {
+            transformToBeChanged.SetParent(targetTransform);
+            transformToBeChanged.LocalPosition = System.Numerics.Vector3.Zero;
+            transformToBeChanged.LocalRotation = System.Numerics.Quaternion.Identity;
+        }
+        else
+        {
+            transformToBeChanged.Position = targetTransform.Position;
+            transformToBeChanged.Rotation = targetTransform.Rotation;
+        }
+    }
+
+    public static void ResetLocationPosition(Transform objectToReset)
+    {
+        objectToReset.LocalPosition = System.Numerics.Vector3.Zero;
+        objectToReset.LocalRotation = System.Numerics.Quaternion.Identity;
+    }
+
+    /// <summary>Low-bit test, so negative odd numbers are odd too.</summary>
+    public static bool isEvenNumber(int numberToCheck) => (numberToCheck & 1) == 0;
+
+    /// <summary>Sets every live object of the list active or inactive; missing entries are skipped.</summary>
+    public static void EnableObjects(IEnumerable<GameObject?>? objectsList, bool enable)
+    {
+        if (objectsList is null) return;
+        foreach (var go in objectsList)
+            if (go) go!.SetActive(enable);
+    }
+
+    // ---- time ----
+
+    /// <summary>Runs <paramref name="callBack"/> once after <paramref name="delay"/> unscaled seconds, so it also fires
+    /// while the game is paused.</summary>
+    public static void DelayedCall(Action callBack, float delay) => Tweens.DelayedCall(delay, callBack, ignoreTimeScale: true);
+}

@@ -1,0 +1,10 @@
+namespace KVRN;
+
+/// <summary>Scene-local variant of <see cref="SingletonPro{T}"/>.</summary>
+public class SingletonScenePro<T> : SingletonPro<T> where T : Zarnik.Engine.Component, new()
+{
+    protected override void Awake()
+    {
+        if (!instance) instance = this as T;
+    }
+}

@@ -1,0 +1,7 @@
+namespace YVK;
+
+public enum WeaponType
+{
+    RangedWeapon = 0,
+    MeleeWeapon = 1,
+}

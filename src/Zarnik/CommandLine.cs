@@ -1,0 +1,90 @@
+using System.Globalization;
+
+namespace Zarnik;
+
+/// <summary>The options of one run, parsed from the command line.</summary>
+internal sealed class CommandLine
+{
+    public bool Headless { get; private set; }
+    public string? Scene { get; private set; }
+    public float? Seconds { get; private set; }
+    public string? DataFolder { get; private set; }
+    public bool Offline { get; private set; }
+    public int? Seed { get; private set; }
+    public string? AppVersion { get; private set; }
+    public int? MemoryMb { get; private set; }
+    public string? ScriptFile { get; private set; }
+    public string? Trace { get; private set; }
+    public List<string> Probes { get; } = new();
+    public bool Bench { get; private set; }
+    public bool Help { get; private set; }
+    public bool ListScenes { get; private set; }
+    public string? CheckImage { get; private set; }
+
+    public const string Usage = """
+        Usage: Zarnik [options]
+          --headless            run without a window (fixed 1/30 s frames, as fast as possible)
+          --scene NAME          start in scene NAME instead of the first scene
+          --seconds S           run S seconds, then quit normally
+          --data DIR            folder for saved data (default: $XDG_DATA_HOME/zarnik or ~/.local/share/zarnik)
+          --offline             the game sees no network
+          --seed N              seed of the game's random numbers
+          --app-version V       pretend to be application version V
+          --memory-mb M         pretend the device has M MB of memory
+          --script FILE         timed actions: 'at T press|release|tap BUTTON', 'at T axis NAME VALUE',
+                                'at T click OBJECT', 'at T call Type.Method [args]', 'at T load SCENE',
+                                'at T screenshot FILE'
+          --trace TOPICS        print trace lines for topics (comma list or 'all'): scene, log, analytics,
+                                ads, prefs, event, script, input, audio
+          --probe PATH          at the end print 'probe PATH=value' (Type.member...); repeatable
+          --bench               print frame costs at the end
+          --list-scenes         print the registered scene names, one a line, and exit
+          --check-image FILE    exit 0 when the PNG FILE is not one flat colour (CI)
+          --help                this text
+        """;
+
+    public static CommandLine Parse(string[] args)
+    {
+        var c = new CommandLine();
+        for (var i = 0; i < args.Length; i++)
+        {
+            var a = args[i];
+            string Next()
+            {
+                if (i + 1 >= args.Length) throw new ArgumentException($"{a} needs a value");
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--headless": c.Headless = true; break;
+                case "--scene": c.Scene = Next(); break;
+                case "--seconds": c.Seconds = ParseFloat(a, Next()); break;
+                case "--data": c.DataFolder = Next(); break;
+                case "--offline": c.Offline = true; break;
+                case "--seed": c.Seed = ParseInt(a, Next()); break;
+                case "--app-version": c.AppVersion = Next(); break;
+                case "--memory-mb": c.MemoryMb = ParseInt(a, Next()); break;
+                case "--script": c.ScriptFile = Next(); break;
+                case "--trace": c.Trace = Next(); break;
+                case "--probe": c.Probes.Add(Next()); break;
+                case "--bench": c.Bench = true; break;
+                case "--list-scenes": c.ListScenes = true; break;
+                case "--check-image": c.CheckImage = Next(); break;
+                case "--help":
+                case "-h": c.Help = true; break;
+                default: throw new ArgumentException($"unknown option '{a}'");
+            }
+        }
+        return c;
+    }
+
+    private static float ParseFloat(string option, string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v >= 0 && float.IsFinite(v)
+            ? v
+            : throw new ArgumentException($"{option} expects a number of seconds, got '{text}'");
+
+    private static int ParseInt(string option, string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)
+            ? v
+            : throw new ArgumentException($"{option} expects a whole number, got '{text}'");
+}

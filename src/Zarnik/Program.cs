@@ -1,0 +1,76 @@
+using Zarnik;
+using Zarnik.Engine;
+using Zarnik.Engine.Raylib;
+using Zarnik.Game;
+
+CommandLine options;
+try
+{
+    options = CommandLine.Parse(args);
+}
+catch (ArgumentException e)
+{
+    Console.Error.WriteLine("Zarnik: " + e.Message);
+    Console.Error.WriteLine(CommandLine.Usage);
+    return 2;
+}
+if (options.Help)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+if (options.CheckImage is { } image)
+{
+    var verdict = PngCheck.Inspect(image);
+    Console.WriteLine($"{image}: {verdict.Message}");
+    return verdict.HasPicture ? 0 : 1;
+}
+
+try
+{
+    var engineOptions = new EngineOptions
+    {
+        DataFolder = DataFolder.Resolve(options.DataFolder),
+        Seed = options.Seed ?? Environment.TickCount,
+        AppVersion = options.AppVersion ?? typeof(CommandLine).Assembly.GetName().Version?.ToString(3) ?? "1.0.0",
+        SystemMemoryMb = options.MemoryMb ?? SystemInfo.DetectSystemMemoryMb(),
+        Offline = options.Offline,
+        Headless = options.Headless,
+#if DEBUG
+        IsDebugBuild = true,
+#endif
+    };
+    var world = new World(engineOptions);
+    if (options.Trace is { } topics) world.Trace.Enable(topics);
+    world.Log.EchoProblemsToStderr = true;
+    GameSetup.Install(world);
+    if (options.ListScenes)
+    {
+        foreach (var def in world.Scenes.BuildOrder.Concat(world.Scenes.All.Where(d => d.BuildIndex < 0))) Console.WriteLine(def.Name);
+        return 0;
+    }
+
+    var start = options.Scene ?? world.Scenes.Get(0)?.Name ?? throw new InvalidOperationException("No scene is registered.");
+    if (world.Scenes.Get(start) is null)
+    {
+        Console.Error.WriteLine($"Zarnik: unknown scene '{start}'. Scenes: {string.Join(", ", world.Scenes.All.Select(s => '"' + s.Name + '"'))}");
+        return 2;
+    }
+    if (options.ScriptFile is { } script) ScriptRunner.FromFile(script).Attach(world);
+
+    var driver = new SessionDriver(world, options.Seconds, options.Probes, options.Bench);
+    world.LoadSceneNow(start);
+    return options.Headless
+        ? HeadlessHost.Run(driver, buildDrawList: options.Bench)
+        : WindowHost.Run(driver, new WindowHostOptions());
+}
+catch (ScriptException e)
+{
+    Console.Error.WriteLine("Zarnik: " + e.Message);
+    return 1;
+}
+catch (Exception e)
+{
+    Console.Error.WriteLine(e.ToString());
+    return 1;
+}

@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using System.Globalization;
+using Zarnik.Engine;
+
+namespace Zarnik;
+
+/// <summary>
+/// Wraps the world for one run: stops after the requested seconds, times frames for --bench and prints the probes
+/// before the world shuts down.
+/// </summary>
+internal sealed class SessionDriver : IFrameDriver
+{
+    private readonly World world;
+    private readonly float? seconds;
+    private readonly IReadOnlyList<string> probes;
+    private readonly bool bench;
+    private readonly List<double> updateMs = new();
+    private readonly List<double> drawMs = new();
+    private bool shutDown;
+
+    public SessionDriver(World world, float? seconds, IReadOnlyList<string> probes, bool bench)
+    {
+        this.world = world;
+        this.seconds = seconds;
+        this.probes = probes;
+        this.bench = bench;
+    }
+
+    public bool QuitRequested => world.QuitRequested || (seconds is { } s && world.Clock.UnscaledTime >= s - 1e-6);
+
+    public ITextMeasurer TextMeasurer { get => world.TextMeasurer; set => world.TextMeasurer = value; }
+
+    public int TargetFrameRate => world.TargetFrameRate;
+
+    public void SetScreenSize(int width, int height) => world.SetScreenSize(width, height);
+
+    public void RunFrame(float realDelta, DeviceSnapshot devices)
+    {
+        if (!bench)
+        {
+            world.RunFrame(realDelta, devices);
+            return;
+        }
+        var t0 = Stopwatch.GetTimestamp();
+        world.RunFrame(realDelta, devices);
+        updateMs.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+    }
+
+    public void FillDrawList(DrawList list)
+    {
+        if (!bench)
+        {
+            world.FillDrawList(list);
+            return;
+        }
+        var t0 = Stopwatch.GetTimestamp();
+        world.FillDrawList(list);
+        drawMs.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+    }
+
+    public bool TryTakeScreenshotRequest(out string path) => world.TryTakeScreenshotRequest(out path);
+
+    public void Shutdown()
+    {
+        if (shutDown) return;
+        shutDown = true;
+        foreach (var p in probes)
+        {
+            string value;
+            try
+            {
+                value = ReflectionPaths.Read(p);
+            }
+            catch (ScriptException e)
+            {
+                value = "error: " + e.Message;
+            }
+            Console.WriteLine($"probe {p}={value}");
+        }
+        world.Shutdown();
+        if (bench) PrintBench();
+    }
+
+    private void PrintBench()
+    {
+        static string Stats(List<double> ms)
+        {
+            if (ms.Count == 0) return "n/a";
+            var sorted = ms.OrderBy(x => x).ToArray();
+            var p99 = sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(sorted.Length * 0.99) - 1)];
+            return string.Create(CultureInfo.InvariantCulture, $"mean {ms.Average():0.000} ms, p99 {p99:0.000} ms over {ms.Count} frames");
+        }
+        // The first frames include the scene build and JIT; leave them out of the steady figure.
+        var skip = Math.Min(10, updateMs.Count / 10);
+        Console.WriteLine($"bench update: {Stats(updateMs.Skip(skip).ToList())}");
+        Console.WriteLine($"bench draw: {Stats(drawMs.Skip(skip).ToList())}");
+        Console.WriteLine($"bench objects: updating components {world.UpdateCount}, drawables {world.DrawableCount}");
+    }
+}
