@@ -77,11 +77,12 @@ internal sealed class SessionDriver : IFrameDriver
             }
             Console.WriteLine($"probe {p}={value}");
         }
+        var counts = (world.UpdateCount, world.DrawableCount);
         world.Shutdown();
-        if (bench) PrintBench();
+        if (bench) PrintBench(counts.UpdateCount, counts.DrawableCount);
     }
 
-    private void PrintBench()
+    private void PrintBench(int updating, int drawables)
     {
         static string Stats(List<double> ms)
         {
@@ -94,6 +95,6 @@ internal sealed class SessionDriver : IFrameDriver
         var skip = Math.Min(10, updateMs.Count / 10);
         Console.WriteLine($"bench update: {Stats(updateMs.Skip(skip).ToList())}");
         Console.WriteLine($"bench draw: {Stats(drawMs.Skip(skip).ToList())}");
-        Console.WriteLine($"bench objects: updating components {world.UpdateCount}, drawables {world.DrawableCount}");
+        Console.WriteLine($"bench objects: updating components {updating}, drawables {drawables}");
     }
 }
