@@ -1,4 +1,5 @@
 using Zarnik.Engine;
+using Zarnik.Engine.UI;
 
 /// <summary>
 /// Shared questions and small operations: which scene is active, stored one-shot flags, the low-end device test,
@@ -77,4 +78,21 @@ public static class HelperFunctionsZK
     /// <summary>Runs <paramref name="callBack"/> once after <paramref name="delay"/> unscaled seconds, so it also fires
     /// while the game is paused.</summary>
     public static void DelayedCall(Action callBack, float delay) => Tweens.DelayedCall(delay, callBack, ignoreTimeScale: true);
+
+    /// <summary>True when the pointer is over at least one UI element that takes pointer hits.</summary>
+    public static bool IsPointerOverUIObject()
+    {
+        var ui = UISystem.Get(World.Require());
+        return ui is not null && ui.RaycastAll(Input.MousePosition).Count > 0;
+    }
+
+    /// <summary>Gives <paramref name="rt"/> the world position, scale, size and pivot of <paramref name="other"/>, in that order.</summary>
+    public static void MatchOther(RectTransform rt, RectTransform other)
+    {
+        rt.Position = other.Position;
+        rt.Transform.LocalScale = other.Transform.LocalScale;
+        rt.SetSizeWithCurrentAnchors(RectAxis.Horizontal, other.Width);
+        rt.SetSizeWithCurrentAnchors(RectAxis.Vertical, other.Height);
+        rt.Pivot = other.Pivot;
+    }
 }

@@ -18,8 +18,32 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
     {
     }
 
-    /// <summary>Set once at quit by the base quit step and never cleared.</summary>
-    public static bool Quitting { get; private set; }
+    // A new world is a new run of the application: the registry and the quit flag belong to one run.
+    private static World? run;
+    private static bool quitting;
+
+    /// <summary>Set once at quit by the base quit step and never cleared during the run.</summary>
+    public static bool Quitting
+    {
+        get
+        {
+            SyncRun();
+            return quitting;
+        }
+        private set
+        {
+            SyncRun();
+            quitting = value;
+        }
+    }
+
+    private static void SyncRun()
+    {
+        if (ReferenceEquals(run, World.Current)) return;
+        run = World.Current;
+        quitting = false;
+        _instances = null;
+    }
 
     /// <summary>The registered service object, or none (also none once quitting, or when it was destroyed).</summary>
     public static T? Instance

@@ -111,6 +111,9 @@ public class SingletonTests
         public bool heard;
         public BaseQuitService? baseAnswer;
         public OwnQuitService? ownAnswer;
+        public BaseQuitService? late;
+        public bool lateAlive;
+        public bool latePersistent;
 
         protected override void Awake() => DontDestroyOnLoad(GameObject);
 
@@ -119,6 +122,10 @@ public class SingletonTests
             heard = true;
             baseAnswer = BaseQuitService.Instance;
             ownAnswer = OwnQuitService.Instance;
+            // A service object enabled once quitting has begun is neither registered nor destroyed.
+            late = new GameObject("late").AddComponent<BaseQuitService>();
+            lateAlive = late;
+            latePersistent = late.GameObject.Scene == World.Require().PersistentScene;
         }
     }
 
@@ -144,20 +151,10 @@ public class SingletonTests
         Assert.True(BaseQuitService.Quitting);
         Assert.False(OwnQuitService.Quitting);
 
-        BaseQuitService late = null!;
-        var next = TestWorlds.Load(_ => late = new GameObject("late").AddComponent<BaseQuitService>());
-        try
-        {
-            next.RunFrames(2);
-            Assert.True(late);
-            Assert.NotSame(next.PersistentScene, late.GameObject.Scene);
-            Assert.Null(BaseQuitService.Instance);
-            Assert.Equal(0, late.enableCallbacks);
-        }
-        finally
-        {
-            next.Shutdown();
-        }
+        Assert.True(probe.lateAlive);
+        Assert.False(probe.latePersistent);
+        Assert.Equal(0, probe.late!.enableCallbacks);
+        Assert.Null(BaseQuitService.Instance);
     }
 
     private sealed class DestroyedService : Singleton<DestroyedService>
@@ -183,6 +180,35 @@ public class SingletonTests
             var second = new GameObject("svc2").AddComponent<DestroyedService>();
             Assert.Same(second, DestroyedService.Instance);
             Assert.Equal(1, second.enableCallbacks);
+        }
+        finally
+        {
+            world.Shutdown();
+        }
+    }
+
+    private sealed class RunScopedService : Singleton<RunScopedService>
+    {
+        protected override void OnApplicationQuitCallback() { }
+
+        protected override void OnEnableCallback() { }
+    }
+
+    [Fact]
+    public void A_new_world_is_a_new_run_with_an_empty_registry_and_no_quit_flag()
+    {
+        var first = TestWorlds.Load(_ => new GameObject("svc").AddComponent<RunScopedService>());
+        Assert.NotNull(RunScopedService.Instance);
+        first.Shutdown();
+        Assert.True(RunScopedService.Quitting);
+        Assert.Null(RunScopedService.Instance);
+
+        RunScopedService second = null!;
+        var world = TestWorlds.Load(_ => second = new GameObject("svc").AddComponent<RunScopedService>());
+        try
+        {
+            Assert.False(RunScopedService.Quitting);
+            Assert.Same(second, RunScopedService.Instance);
         }
         finally
         {
