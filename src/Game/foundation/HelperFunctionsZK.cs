@@ -95,4 +95,24 @@ public static class HelperFunctionsZK
         rt.SetSizeWithCurrentAnchors(RectAxis.Vertical, other.Height);
         rt.Pivot = other.Pivot;
     }
+
+    // ---- modes (a missing global manager reads as its starting values rather than failing) ----
+
+    private static CurrentMode Mode => GlobalGameManager.Instance?.currentGameMode ?? CurrentMode.CAREER;
+
+    public static bool isCareerMode() => Mode == CurrentMode.CAREER;
+
+    public static bool isSniperMode() => Mode == CurrentMode.SNIPER;
+
+    public static bool isBossModeSelected() => Mode == CurrentMode.BOSS;
+
+    public static CurrentMode GetCurrentMode() => Mode;
+
+    public static bool IsCareerModeQuestSelected() =>
+        (GlobalGameManager.Instance?.currentQuestMode ?? SelectedQuestMode.CAREER) == SelectedQuestMode.CAREER;
+
+    public static bool LoadSecretModeAfterCareerMode() => GlobalGameManager.Instance?.m_JsonData.loadSecretModeAfterCareerMode ?? false;
+
+    public static float GetDamageOfGivenCategory(SpecialAbilityType specialAbility) =>
+        GlobalGameManager.Instance?.GetDamageOfGivenCategory(specialAbility) ?? 50f;
 }

@@ -1,0 +1,15 @@
+using Zarnik.Engine;
+
+/// <summary>Keeps only the objects of the mode being played: career mode drops the open-world ones, every other mode the career ones.</summary>
+public class DestroyModeRelatedObjectsIfNotSelected : Component
+{
+    public List<GameObject?> careerModeObjects = new();
+    public List<GameObject?> openWorldModeObjects = new();
+
+    protected override void Awake()
+    {
+        var drop = HelperFunctionsZK.isCareerMode() ? openWorldModeObjects : careerModeObjects;
+        foreach (var go in drop)
+            if (go) Destroy(go);
+    }
+}

@@ -1,0 +1,25 @@
+using Zarnik.Engine;
+
+/// <summary>
+/// A one-time wipe for one chosen version (or for every test build), guarded by "ZK_DataCleared". A version wipe
+/// erases the guard too, so that version clears once more after each version change.
+/// </summary>
+public class ResetDataIfLatestVersionInstalled : Component
+{
+    public const string ClearedKey = "ZK_DataCleared";
+
+    public string latestVersion = "62";
+    public bool isTestBuild;
+
+    protected override void Awake()
+    {
+        if (Application.Version == latestVersion && Prefs.GetInt(ClearedKey) == 0) Clear();
+        if (isTestBuild && Prefs.GetInt(ClearedKey) == 0) Clear();
+    }
+
+    private static void Clear()
+    {
+        StoredDataWipe.WipeAll();
+        Prefs.SetInt(ClearedKey, 1);
+    }
+}

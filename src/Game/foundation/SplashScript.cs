@@ -1,0 +1,62 @@
+using System.Collections;
+using Zarnik.Engine;
+using Zarnik.Engine.UI;
+
+/// <summary>
+/// The splash screen: fills its bar to 100 in game time (8 s on the very first open, 10 s afterwards) under three
+/// status lines, then leaves for the menu road through <see cref="GlobalGameManager.LoadMM"/>.
+/// </summary>
+public class SplashScript : Component
+{
+    public const string FirstOpenKey = "First_open";
+
+    public Text? timepassStrings;
+    public Text? loadingTextPercentage;
+
+    /// <summary>Runs from 0 to 100.</summary>
+    public Slider? sld;
+
+    public bool loadingNextScene;
+
+    protected override void Start() => StartCoroutine(Run());
+
+    private IEnumerator Run()
+    {
+        Time.TimeScale = 1f;
+        if (Prefs.GetInt(FirstOpenKey) != 0)
+        {
+            sld?.TweenValue(100f, 10f);
+        }
+        else
+        {
+            sld?.TweenValue(100f, 8f);
+            Prefs.SetInt(FirstOpenKey, 1);
+        }
+        Show("INITIALIZING ZARNIK RADIO");
+        yield return new WaitForSeconds(4f);
+        Show("EMERGENCY DISPATCHERS TAKING SEATS");
+        yield return new WaitForSeconds(4f);
+        Show("MOBILISING ROPE WARRIORS");
+        yield return new WaitForSeconds(3f);
+    }
+
+    protected override void Update()
+    {
+        if (sld is null) return;
+        // The value tween writes its goal exactly, so the full bar is exactly 100.
+        if (sld.Value == 100f && !loadingNextScene)
+        {
+            Tweens.Kill(sld);
+            Show("ZARNIK START");
+            loadingNextScene = true;
+            // The app-open ad (when rVideoSettings.canShowAppOpenAd allows it) is shown here once the ad facade is in the game.
+            GlobalGameManager.Instance!.LoadMM();
+        }
+        if (loadingTextPercentage) loadingTextPercentage!.Value = Mathf.RoundToInt(sld.Value) + " %";
+    }
+
+    private void Show(string text)
+    {
+        if (timepassStrings) timepassStrings!.Value = text;
+    }
+}

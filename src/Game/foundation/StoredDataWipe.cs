@@ -1,0 +1,19 @@
+using Zarnik.Engine;
+
+/// <summary>Erases the player's stored data: every stored preference and the shop's status file.</summary>
+public static class StoredDataWipe
+{
+    public const string ShopDataFileName = "ZKShopDataFile.file";
+
+    /// <summary>The shop's status file in the data folder; empty when the run keeps nothing on disk.</summary>
+    public static string ShopDataFilePath =>
+        Application.PersistentDataPath.Length == 0 ? string.Empty : Path.Combine(Application.PersistentDataPath, ShopDataFileName);
+
+    public static void WipeAll()
+    {
+        Prefs.DeleteAll();
+        var path = ShopDataFilePath;
+        // File.Delete is no error for a missing file.
+        if (path.Length > 0) File.Delete(path);
+    }
+}

@@ -1,0 +1,77 @@
+using Zarnik.Engine;
+using Zarnik.Engine.UI;
+
+/// <summary>
+/// A coin display: counts up from the stored balance to a new one over at most <see cref="duration"/> seconds of real
+/// time, stopping within 5 coins of the target and then showing it exactly. It never writes the balance.
+/// </summary>
+public sealed class HudPanelHandler : Component
+{
+    public Text? coinText;
+    public Image? powerPanelFiller;
+    public bool canLerpScore;
+    public bool canPlayCoinCounter = true;
+    public int currentCoins;
+    public int coinsTo;
+    public float lerp;
+    public float duration = 1.5f;
+
+    /// <summary>Raised with the target of every refresh.</summary>
+    public static event Action<int>? coinsRefreshedEvent;
+
+    protected override void OnEnable() => refreshView(0, false);
+
+    /// <summary>Counts from the stored balance to the stored balance + <paramref name="addition"/>.</summary>
+    public void refreshView(int addition, bool playCoinCounter) => Refresh(addition);
+
+    /// <summary>The same as <see cref="refreshView"/>; kept under its own name for its callers.</summary>
+    public void refreshViewDontUpdatePref(int addition, bool playCoinCounter) => Refresh(addition);
+
+    private void Refresh(int addition)
+    {
+        var stored = Prefs.GetInt(ZKConstants.COINS_PREF);
+        currentCoins = stored;
+        coinsTo = stored + addition;
+        canLerpScore = true;
+        coinsRefreshedEvent?.Invoke(coinsTo);
+    }
+
+    /// <summary>Shows the stored balance at once; the count state is left as it is.</summary>
+    public void hardRefresh()
+    {
+        var stored = Prefs.GetInt(ZKConstants.COINS_PREF);
+        if (coinText is not null) coinText.Value = stored.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        coinsRefreshedEvent?.Invoke(stored);
+    }
+
+    public void SetCanPlayCounter(bool canPlay)
+    {
+        canPlayCoinCounter = canPlay;
+        canLerpScore = canPlay;
+    }
+
+    public void StopCoinsCounter()
+    {
+        canLerpScore = false;
+        canPlayCoinCounter = false;
+    }
+
+    protected override void Update()
+    {
+        if (canLerpScore && currentCoins < coinsTo - 5)
+        {
+            lerp += Time.UnscaledDeltaTime / duration;
+            currentCoins = (int)(currentCoins + (coinsTo - currentCoins) * Mathf.Clamp01(lerp));
+            Show(currentCoins);
+            return;
+        }
+        Show(coinsTo);
+        canLerpScore = false;
+        lerp = 0f;
+    }
+
+    private void Show(int value)
+    {
+        if (coinText is not null) coinText.Value = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,13 @@
+using Zarnik.Engine;
+
+/// <summary>Boss-mode use limits and damage of one special ability.</summary>
+[DeepCopy]
+public sealed class NewAbilitiesAttackSettingsBossMode
+{
+    public SpecialAbilityType abilityType = SpecialAbilityType.BLUEBLAZE_ATTACK;
+    public int initialTries = 2;
+    public int triesAfterWatchingRewarded = 2;
+    public float abilityDamage = 100f;
+    public bool lockByDefault = true;
+    public string abilityName = string.Empty;
+}

@@ -1,0 +1,10 @@
+using Zarnik.Engine;
+using ZKShop;
+
+/// <summary>Rewarded videos needed to unlock a shop item of one category.</summary>
+[DeepCopy]
+public sealed class ShopCategoryRewardedSettings
+{
+    public ShopItemMainCategory categoryType;
+    public int rewardedVideosToWatchCount;
+}
