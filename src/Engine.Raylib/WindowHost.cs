@@ -58,12 +58,14 @@ public static class WindowHost
         bool shutDown = false;
         UiFont? font = null;
         SceneRenderer? scene = null;
+        RaylibAudioBackend? audio = null;
         try
         {
             Rl.SetExitKey(KeyboardKey.Null);
             font = UiFont.Load();
             scene = new SceneRenderer();
             driver.TextMeasurer = new RaylibTextMeasurer(font);
+            audio = RaylibAudioBackend.Install(driver); // sound for drivers that take it; silent without a device
             Loop(driver, scene, new OverlayRenderer(font));
             shutDown = true;
             driver.Shutdown();
@@ -77,6 +79,7 @@ public static class WindowHost
             }
             finally
             {
+                audio?.Uninstall(driver); // after the quit hooks, which may still stop sounds
                 driver.TextMeasurer = previousMeasurer; // the font is about to go away
                 scene?.Dispose();
                 font?.Dispose();

@@ -9,5 +9,6 @@ public static class GameSetup
     {
         SceneCatalog.RegisterAll(world.Scenes);
         GameInput.Install(world.Input);
+        YVK.EffectLibrary.Register(world.Resources);
     }
 }

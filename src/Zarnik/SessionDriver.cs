@@ -8,7 +8,7 @@ namespace Zarnik;
 /// Wraps the world for one run: stops after the requested seconds, times frames for --bench and prints the probes
 /// before the world shuts down.
 /// </summary>
-internal sealed class SessionDriver : IFrameDriver
+internal sealed class SessionDriver : IFrameDriver, IAudioHost
 {
     private readonly World world;
     private readonly float? seconds;
@@ -31,6 +31,8 @@ internal sealed class SessionDriver : IFrameDriver
     public ITextMeasurer TextMeasurer { get => world.TextMeasurer; set => world.TextMeasurer = value; }
 
     public int TargetFrameRate => world.TargetFrameRate;
+
+    public IAudioBackend? AudioBackend { set => world.AudioBackend = value; }
 
     public void SetScreenSize(int width, int height) => world.SetScreenSize(width, height);
 

@@ -25,7 +25,8 @@ public sealed class LocalAnalyticsService : IAnalyticsService, IEngineSystem
     public DependencyStatus DependencyResult { get; set; } = DependencyStatus.Available;
 
     /// <summary>Which frame to begin after a dependency check answers it (1: the next one).</summary>
-    public int DependencyDelayFrames { get; set; } = 3;
+    /// <summary>Frames until the dependency check answers; 0 answers at once (the local service has nothing to fetch).</summary>
+    public int DependencyDelayFrames { get; set; }
 
     /// <summary>The sink file, or none when events stay in memory.</summary>
     public string? LogPath => logPath;
@@ -43,6 +44,11 @@ public sealed class LocalAnalyticsService : IAnalyticsService, IEngineSystem
     {
         DependencyChecks++;
         var request = new ServiceRequest<DependencyStatus>(world.Clock);
+        if (DependencyDelayFrames <= 0)
+        {
+            request.Complete(DependencyResult);
+            return request;
+        }
         pendingChecks.Add((request, LocalConnectivityProbe.DueFrame(world.Clock, DependencyDelayFrames)));
         return request;
     }

@@ -32,12 +32,18 @@ public class SplashScript : Component
             sld?.TweenValue(100f, 8f);
             Prefs.SetInt(FirstOpenKey, 1);
         }
-        Show("INITIALIZING ZARNIK RADIO");
+        Status("INITIALIZING ZARNIK RADIO");
         yield return new WaitForSeconds(4f);
-        Show("EMERGENCY DISPATCHERS TAKING SEATS");
+        Status("EMERGENCY DISPATCHERS TAKING SEATS");
         yield return new WaitForSeconds(4f);
-        Show("MOBILISING ROPE WARRIORS");
+        Status("MOBILISING ROPE WARRIORS");
         yield return new WaitForSeconds(3f);
+    }
+
+    // On the first open the last line falls due as the bar fills: once "ZARNIK START" is up it stays.
+    private void Status(string text)
+    {
+        if (!loadingNextScene) Show(text);
     }
 
     protected override void Update()

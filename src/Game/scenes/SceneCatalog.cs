@@ -27,5 +27,6 @@ public static class SceneCatalog
         scenes.Register(ZKConstants.BOSS_MODE_SCENE_NAME, BossModeScene.Build);
         scenes.Register(ArenaSceneName, ArenaScene.Build);
         scenes.RegisterExtra(BenchSceneName, BenchScene.Build);
+        scenes.RegisterExtra("__City", YVK.CityScene.Build);
     }
 }

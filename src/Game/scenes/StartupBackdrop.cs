@@ -13,10 +13,10 @@ public static class StartupBackdrop
 {
     private static readonly Color Sky = UiFactory.Ink;
     private static readonly Color SkyHigh = new(0.035f, 0.05f, 0.09f);
-    private static readonly Color Glow = new(0.2f, 0.3f, 0.5f, 0.05f);
+    private static readonly Color Glow = new(0.25f, 0.36f, 0.6f, 0.022f);
     private static readonly Color FarTowers = new(0.1f, 0.14f, 0.23f);
     private static readonly Color NearTowers = new(0.045f, 0.06f, 0.1f);
-    private static readonly Color Haze = new(1f, 0.56f, 0.1f, 0.05f);
+    private static readonly Color Haze = new(1f, 0.56f, 0.1f, 0.016f);
     private static readonly Color Window = new(1f, 0.78f, 0.42f, 0.55f);
     private static readonly Color WindowCool = new(0.55f, 0.75f, 1f, 0.35f);
 
@@ -33,16 +33,25 @@ public static class StartupBackdrop
             Deco(band, SkyHigh with { A = 0.35f });
         }
 
-        // Glow behind the middle of the screen, built of wide translucent ellipses.
-        for (var i = 0; i < 5; i++)
+        // Glow behind the middle of the screen: many faint ellipses, so no single edge shows.
+        const int glowSteps = 12;
+        for (var i = 0; i < glowSteps; i++)
         {
-            var size = new Vector2(1900f - i * 300f, 1000f - i * 160f);
-            var glow = UiFactory.Rect(root.Transform, "Glow " + i, AnchorPreset.MiddleCenter, new Vector2(0f, -60f), size);
+            var k = i / (float)glowSteps;
+            var size = new Vector2(2000f * (1f - k * 0.8f), 1100f * (1f - k * 0.8f));
+            var glow = UiFactory.Rect(root.Transform, "Glow " + i, AnchorPreset.MiddleCenter, new Vector2(0f, -80f), size);
             Deco(glow, Glow, Sprite.Circle);
         }
 
-        var haze = UiFactory.Rect(root.Transform, "Horizon Haze", AnchorPreset.StretchBottom, new Vector2(0f, -skylineHeight * 0.35f), new Vector2(0f, skylineHeight * 1.1f));
-        Deco(haze, Haze, Sprite.Circle);
+        // Warm light of the streets rising behind the towers.
+        const int hazeSteps = 8;
+        for (var i = 0; i < hazeSteps; i++)
+        {
+            var k = i / (float)hazeSteps;
+            var height = skylineHeight * (1.6f - k * 1.1f);
+            var haze = UiFactory.Rect(root.Transform, "Horizon Haze " + i, AnchorPreset.StretchBottom, new Vector2(0f, height * 0.45f), new Vector2(200f - k * 600f, height * 1.9f));
+            Deco(haze, Haze, Sprite.Circle);
+        }
 
         Skyline(root.Transform, "Far Skyline", 34, skylineHeight * 1.05f, FarTowers, 11, WindowCool, 0.18f);
         Skyline(root.Transform, "Near Skyline", 22, skylineHeight * 0.7f, NearTowers, 29, Window, 0.28f);

@@ -16,6 +16,7 @@ public sealed class ServicesTests
         Assert.Same(original, services.Analytics);
         Assert.IsType<LocalConnectivityProbe>(services.Connectivity);
 
+        original.DependencyDelayFrames = 3;
         var orphaned = original.CheckAndFixDependencies();
         var replacement = new LocalAnalyticsService(t.World) { DependencyDelayFrames = 0 };
         services.Analytics = replacement;
@@ -36,6 +37,7 @@ public sealed class ServicesTests
         t.LoadEmpty();
         var analytics = (LocalAnalyticsService)t.World.Services.Analytics;
         analytics.DependencyResult = status;
+        analytics.DependencyDelayFrames = 3;
         var answers = new List<(DependencyStatus status, bool inFrame, int thread)>();
 
         var request = analytics.CheckAndFixDependencies();

@@ -18,6 +18,8 @@ public sealed class FbAnalyticsTests : IDisposable
             analytics.IsLogEnabled = logEnabled;
         }, new EngineOptions { DataFolder = folder });
         Service.DependencyResult = status;
+        // A real service answers later; make the local one take a few frames so the drop window is visible.
+        Service.DependencyDelayFrames = 3;
         return analytics;
     }
 

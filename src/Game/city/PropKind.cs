@@ -1,0 +1,11 @@
+namespace Zarnik.Game;
+
+/// <summary>Street furniture.</summary>
+public enum PropKind
+{
+    Tree,
+    StreetLamp,
+    TrafficLight,
+    Cone,
+    Bench,
+}

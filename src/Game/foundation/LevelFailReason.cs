@@ -1,0 +1,9 @@
+namespace YVK;
+
+/// <summary>Why a level failed.</summary>
+public enum LevelFailReason
+{
+    timeUp = 0,
+    healthDown = 1,
+    carReach = 2,
+}

@@ -1,0 +1,371 @@
+using System.Collections;
+using System.Numerics;
+using Zarnik.Engine;
+using Zarnik.Engine.UI;
+
+namespace YVK;
+
+/// <summary>
+/// Manager of the open-world and career scene "GamePlay": switches on the chosen mode's root, resets the per-run
+/// counters and sounds at start, counts the player's violence and raises the event that drives the wanted level, pays
+/// coins with "+n" popups, pauses and resumes, fails and heals, and decides what follows a completed career level.
+/// </summary>
+public sealed class LocalGameManager : Component
+{
+    public delegate void PlayerCausedVoilence(VictimType victim);
+    public delegate void OnGameOver();
+    public delegate void GameManagerEvents();
+
+    public static LocalGameManager? instance;
+
+    /// <summary>Violent acts other than explosions counted since the last raise (kept across scene reloads).</summary>
+    public static int currentVoilenceCount;
+
+    /// <summary>Violent acts by explosion counted since the last raise.</summary>
+    public static int currentVoilenceCountExplosion;
+
+    public static event PlayerCausedVoilence? playerCausedVoilenceEvent;
+    public static event OnGameOver? GameOverEvent;
+    public static event GameManagerEvents? onTapToContinuePressedEvent;
+
+    // ---- scene configuration ----
+    public GameObject? openWorldModeObject;
+    public GameObject? carrerModeObject;
+    public List<GameObject?> startStuff = new();
+    public List<GameObject?> objectsToToggleOffWhenShopOpened = new();
+    public GameObject? cameraForLocationColumnRendering;
+    public GameObject? arrows;
+    public Text? textPoints;
+    public GameObject? addObject;
+    public GameObject? m_PlayerBike;
+    public List<CanvasGroup?> canvasGroups = new();
+    public AudioClip? completeAllMissionsClip;
+    public GameObject? trafficContainer;
+    public UIEvent OnStart = new();
+    public UIEvent OnEnd = new();
+
+    /// <summary>The address the rate-us button opens.</summary>
+    public string storePageUrl = "https://zarnik.example/store";
+
+    // ---- state ----
+    public int maxCountBeforeInvokingVoilence = 3;
+    public int maxCountBeforeInvokingVoilenceExplosion = 12;
+    public int pedestrianMask;
+    public bool isLevelFailed;
+    public LevelFailReason levelFail = LevelFailReason.timeUp;
+    public bool canCompleteLevel = true;
+    public int totalEnemiesKilled;
+    public int totalCarsDestroyed;
+    public bool bikeDisabled;
+    public int totalPointToCollect = 1000;
+    public int currentPoint;
+    public float startingTime;
+    public float endingTime;
+
+    /// <summary>Index of the navigation area "Pedestrian"; the city's navigation data sets it.</summary>
+    public static int pedestrianAreaIndex = 3;
+
+    /// <summary>Seconds a coin popup stays before it pays, when the scene has no popup controller to ask.</summary>
+    public float popupPayDelay = 4f;
+
+    public const string OpeningObjectiveText = "PRESS THE JUMP BUTTON TO START GLIDING!";
+    public const string OpeningObjectiveHeading = "MISSION OBJECTIVE";
+
+    protected override void Awake()
+    {
+        instance = this;
+        pedestrianMask = 1 << (pedestrianAreaIndex % 32);
+        switch (HelperFunctionsZK.GetCurrentMode())
+        {
+            case CurrentMode.OPENWORLD:
+                if (openWorldModeObject) openWorldModeObject!.SetActive(true);
+                break;
+            case CurrentMode.CAREER:
+                if (carrerModeObject) carrerModeObject!.SetActive(true);
+                break;
+        }
+    }
+
+    protected override void Start()
+    {
+        QuestConstantsZK.KILLED_GANGSTERS_COUNT = 0;
+        QuestConstantsZK.KILLED_GANGSTERS2_COUNT = 0;
+        isLevelFailed = false;
+        if (GlobalSoundManager.Instance is { } menuSound) menuSound.stopBGSound();
+        AudioListener.Volume = 1f;
+        Time.TimeScale = 1f;
+        HelperFunctionsZK.EnableObjects(startStuff, true);
+        if (PermenentUIPanelHandler.Instance is { PlayerPower: { } power } && power) power.SetActive(true);
+        if (SoundManager.Instance is { } sound)
+        {
+            sound.CityBgSound(sound.citybg, false);
+            sound.MisssionBgSound(sound.enemyShooting, false);
+        }
+        Invoke(nameof(ShowObjective), 2f);
+        if (textPoints is not null) textPoints.Value = currentPoint.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        FbAnalytics.Instance?.LogEvent(HelperFunctionsZK.isCareerMode() ? "ZK_CM_ST" : "ZK_OW_ST");
+        if (!trafficContainer) trafficContainer = GameObject.Find("TrafficCarsContainer");
+    }
+
+    private void ShowObjective()
+    {
+        if (SoundManager.Instance is { } sound && completeAllMissionsClip is not null) sound.PlayNarrator(completeAllMissionsClip);
+        ObjectiveManager.instance?.StartText(OpeningObjectiveText, OpeningObjectiveHeading);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    // ---------------------------------------------------------------- violence and game over
+
+    /// <summary>Counts one violent act; explosions and other hits count apart, each raising the event at its threshold.</summary>
+    public void InvokeplayerVoilenceEvent(VictimType victim, HitableData? hitData)
+    {
+        if (hitData is { isExplosion: true })
+        {
+            currentVoilenceCountExplosion++;
+            if (currentVoilenceCountExplosion >= maxCountBeforeInvokingVoilenceExplosion)
+            {
+                playerCausedVoilenceEvent?.Invoke(victim);
+                currentVoilenceCountExplosion = 0;
+            }
+            return;
+        }
+        currentVoilenceCount++;
+        if (currentVoilenceCount >= maxCountBeforeInvokingVoilence)
+        {
+            playerCausedVoilenceEvent?.Invoke(victim);
+            currentVoilenceCount = 0;
+        }
+    }
+
+    public void InvokeGameOverEvent() => GameOverEvent?.Invoke();
+
+    // ---------------------------------------------------------------- coins
+
+    /// <summary>Shows "+i" at the point and pays <paramref name="i"/> when the popup's time is over (game time).</summary>
+    public void AddPoints(int i, Vector3 popUpPosition) => StartCoroutine(PayAfter(i, popupPayDelay));
+
+    /// <summary>Pays <paramref name="i"/> after 1 s, without a popup.</summary>
+    public void AddPoints(int i) => StartCoroutine(PayAfter(i, 1f));
+
+    // Each call pays its own amount, however many overlap.
+    private static IEnumerator PayAfter(int amount, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        GlobalGameManager.Instance?.addToCoins(amount, true);
+    }
+
+    // ---------------------------------------------------------------- fail, heal, level-complete objects
+
+    public void Fail(LevelFailReason levelFailReason)
+    {
+        levelFail = levelFailReason;
+        SoundManager.Instance?.PauseAll();
+        isLevelFailed = true;
+    }
+
+    public void UpdateLevelCompleteObjects(bool disable)
+    {
+        foreach (var g in canvasGroups)
+        {
+            if (!g) continue;
+            g!.Alpha = disable ? 0f : 1f;
+            g.BlocksRaycasts = !disable;
+        }
+        if (disable && m_PlayerBike && m_PlayerBike!.ActiveInHierarchy)
+        {
+            m_PlayerBike.SetActive(false);
+            bikeDisabled = true;
+        }
+        else if (!disable && bikeDisabled && m_PlayerBike && !m_PlayerBike!.ActiveSelf)
+        {
+            m_PlayerBike.SetActive(true);
+            bikeDisabled = false;
+        }
+    }
+
+    // ---------------------------------------------------------------- level end and scene changes
+
+    public void ChangeCurrentSelectedLevel()
+    {
+        if (!HelperFunctionsZK.isCareerMode()) return;
+        FbAnalytics.Instance?.LogEvent("ZK_L_NB_" + Prefs.GetInt("CurrentLevel").ToString(System.Globalization.CultureInfo.InvariantCulture));
+        StartMissionDelay();
+    }
+
+    /// <summary>What follows a completed career level.</summary>
+    public void StartMissionDelay()
+    {
+        var ggm = GlobalGameManager.Instance;
+        if (ggm is null) return;
+        var last = ggm.isLastLevelSelected();
+        var played = Prefs.GetInt(ZKConstants.zombieModePlayed) != 0;
+        var secretAfterCareer = HelperFunctionsZK.LoadSecretModeAfterCareerMode();
+        if (ggm.disableZombieMode)
+        {
+            Action next;
+            if (last)
+            {
+                next = () =>
+                {
+                    Prefs.SetInt("SelectedMode", 2);
+                    ggm.currentGameMode = CurrentMode.SNIPER;
+                    ggm.LevelComplete(false);
+                    SceneManager.LoadScene(ZKConstants.SNIPER_MODE_SCENE_NAME);
+                };
+            }
+            else
+            {
+                if (canCompleteLevel) ggm.LevelComplete(false);
+                next = ReloadActiveScene;
+            }
+            LoadBehindLoadingScreen(next);
+            return;
+        }
+        if (last && !played)
+        {
+            Prefs.SetInt("SelectedMode", 2);
+            SceneManager.LoadScene(ZKConstants.SNIPER_MODE_SCENE_NAME);
+            return;
+        }
+        if (last && !secretAfterCareer)
+        {
+            Prefs.SetInt("SelectedMode", 0);
+            ggm.currentGameMode = CurrentMode.OPENWORLD;
+            ggm.LevelComplete(false);
+            ReloadActiveScene();
+            return;
+        }
+        // The cases left without a step: a level that is not the last goes on like the switch-on branch; after the
+        // last level the player returns to the main menu.
+        if (!last)
+        {
+            if (canCompleteLevel) ggm.LevelComplete(false);
+            LoadBehindLoadingScreen(ReloadActiveScene);
+        }
+        else
+        {
+            LoadBehindLoadingScreen(() => SceneManager.LoadScene(ZKConstants.MAINMENU_SCENE_NAME));
+        }
+    }
+
+    /// <summary>The loading screen the HUD shows before a scene change; the scene builder sets it.</summary>
+    public FakeLoadingScript? loadingScreen;
+
+    private void LoadBehindLoadingScreen(Action next)
+    {
+        if (loadingScreen is null)
+        {
+            next();
+            return;
+        }
+        loadingScreen.AddOneShotListener(next);
+        loadingScreen.GameObject.SetActive(true);
+    }
+
+    private static void ReloadActiveScene()
+    {
+        var index = SceneManager.ActiveScene?.BuildIndex ?? -1;
+        if (index >= 0) SceneManager.LoadScene(index);
+    }
+
+    public void OnBack()
+    {
+        SoundManager.Instance?.ResumeAll();
+        LoadBehindLoadingScreen(() =>
+        {
+            FbAnalytics.Instance?.LogEvent("BackToMM");
+            Time.TimeScale = 1f;
+            SceneManager.LoadScene(ZKConstants.MAINMENU_SCENE_NAME);
+            ClickSound();
+        });
+    }
+
+    private static void ClickSound()
+    {
+        if (SoundManager.Instance is { } sound) sound.EffectsSounds(sound.buttonSound);
+    }
+
+    public void Reset()
+    {
+        Time.TimeScale = 1f;
+        ReloadActiveScene();
+    }
+
+    public void StartNextLevel()
+    {
+        Time.TimeScale = 1f;
+        Prefs.SetInt("NextLevelClicked", 1);
+        ClickSound();
+        ReloadActiveScene();
+    }
+
+    public void OnClose() => SceneManager.LoadScene(ZKConstants.GAMEPLAY_SCENE_NAME);
+
+    // ---------------------------------------------------------------- pause and resume
+
+    public void OnPause()
+    {
+        FbAnalytics.Instance?.LogEvent("App_Paused");
+        ClickSound();
+        AudioListener.Volume = 1f;
+        Time.TimeScale = 0f;
+        SoundManager.Instance?.PauseAll();
+    }
+
+    public void OnResume()
+    {
+        SoundManager.Instance?.ResumeAll();
+        AudioListener.Volume = 1f;
+        ClickSound();
+        Time.TimeScale = 1f;
+    }
+
+    // ---------------------------------------------------------------- in-play ad screen
+
+    public void EnableAdObject()
+    {
+        if (addObject) addObject!.SetActive(true);
+        SoundManager.Instance?.PauseNarrator(true);
+    }
+
+    public void ResumeGameAfterAd()
+    {
+        Time.TimeScale = 1f;
+        SoundManager.Instance?.PauseNarrator(false);
+        onTapToContinuePressedEvent?.Invoke();
+    }
+
+    // ---------------------------------------------------------------- level missions and other handlers
+
+    public void TurnOnArrows(bool onOf)
+    {
+        if (arrows) arrows!.SetActive(onOf);
+    }
+
+    public void ToggleObjectsOnShopOpen(bool isShopEnabled) => HelperFunctionsZK.EnableObjects(objectsToToggleOffWhenShopOpened, isShopEnabled);
+
+    public void EnableLocationCamera(bool enable)
+    {
+        if (cameraForLocationColumnRendering) cameraForLocationColumnRendering!.SetActive(enable);
+    }
+
+    public void OnRateUS()
+    {
+        Application.OpenURL(storePageUrl);
+        Prefs.SetInt("Rate", 1);
+    }
+
+    public void OnLater()
+    {
+    }
+
+    public void RewardedVideoPanelClose() => totalPointToCollect = Math.Max(0, totalPointToCollect - 500);
+
+    public void ResetPanels()
+    {
+    }
+}

@@ -1,0 +1,136 @@
+using Zarnik.Engine;
+
+namespace Zarnik.Game;
+
+/// <summary>
+/// The catalogue of the game's sounds, all synthesised: each name makes its clip once, on first request, and the
+/// clip's samples are only computed when something first needs them (a device loading it), so headless runs pay
+/// nothing. The same seed always gives the same sounds; each clip draws from its own stream of that seed.
+/// </summary>
+public sealed class GameSounds
+{
+    public const string MenuMusic = "MenuMusic";
+    public const string MissionMusic1 = "MissionMusic1";
+    public const string MissionMusic2 = "MissionMusic2";
+    public const string MissionMusic3 = "MissionMusic3";
+    public const string CityAmbience = "CityAmbience";
+    public const string PhoneRing = "PhoneRing";
+    public const string Checkpoint = "Checkpoint";
+    public const string Pickup = "Pickup";
+    public const string CarPassing1 = "CarPassing1";
+    public const string CarPassing2 = "CarPassing2";
+    public const string VehicleDestruction = "VehicleDestruction";
+    public const string WantedSiren = "WantedSiren";
+    public const string PoliceRadio = "PoliceRadio";
+    public const string ButtonClick = "ButtonClick";
+    public const string RadioChatter1 = "RadioChatter1";
+    public const string RadioChatter2 = "RadioChatter2";
+    public const string RadioChatter3 = "RadioChatter3";
+    public const string Gunshot = "Gunshot";
+    public const string Cash = "Cash";
+    public const string EngineLoop = "EngineLoop";
+    public const string QuestComplete = "QuestComplete";
+    public const string MissionStart = "MissionStart";
+
+    /// <summary>Seed of <see cref="Shared"/>.</summary>
+    public const int DefaultSeed = 1;
+
+    private static readonly Recipe[] Recipes =
+    [
+        new(MenuMusic, SynthLoop.FramesOf(GameMusic.MenuBpm, GameMusic.MenuBars), true, GameMusic.Menu),
+        new(MissionMusic1, SynthLoop.FramesOf(GameMusic.ActionBpm, GameMusic.ActionBars), true, GameMusic.Action),
+        new(MissionMusic2, SynthLoop.FramesOf(GameMusic.ChaseBpm, GameMusic.ChaseBars), true, GameMusic.Chase),
+        new(MissionMusic3, SynthLoop.FramesOf(GameMusic.TensionBpm, GameMusic.TensionBars), true, GameMusic.Tension),
+        new(CityAmbience, SoundSynth.Frames(16f), true, GameAmbience.City),
+        new(PhoneRing, SoundSynth.Frames(1.2f), false, GameEffects.PhoneRing),
+        new(Checkpoint, SoundSynth.Frames(1.3f), false, GameEffects.Checkpoint),
+        new(Pickup, SoundSynth.Frames(0.36f), false, GameEffects.Pickup),
+        new(CarPassing1, SoundSynth.Frames(2.2f), false, (b, r) => GameEffects.CarPassing(b, r, 1.05f, 0.38f, 92f, 0.11f)),
+        new(CarPassing2, SoundSynth.Frames(1.7f), false, (b, r) => GameEffects.CarPassing(b, r, 0.75f, 0.26f, 150f, 0.15f)),
+        new(VehicleDestruction, SoundSynth.Frames(3f), false, GameEffects.VehicleDestruction),
+        new(WantedSiren, SoundSynth.Frames(3.2f), false, GameEffects.Siren),
+        new(PoliceRadio, SoundSynth.Frames(1.8f), false, GameEffects.PoliceRadio),
+        new(ButtonClick, SoundSynth.Frames(0.06f), false, GameEffects.ButtonClick),
+        new(RadioChatter1, SoundSynth.Frames(1.6f), false, (b, r) => RadioVoice.Transmission(b, r, 110f, chirp: false)),
+        new(RadioChatter2, SoundSynth.Frames(2.3f), false, (b, r) => RadioVoice.Transmission(b, r, 135f, chirp: false)),
+        new(RadioChatter3, SoundSynth.Frames(1.9f), false, (b, r) => RadioVoice.Transmission(b, r, 96f, chirp: true)),
+        new(Gunshot, SoundSynth.Frames(0.6f), false, GameEffects.Gunshot),
+        new(Cash, SoundSynth.Frames(0.9f), false, GameEffects.Cash),
+        new(EngineLoop, SoundSynth.Frames(1f), true, GameEffects.EngineLoop),
+        new(QuestComplete, SoundSynth.Frames(2.6f), false, GameMusic.QuestComplete),
+        new(MissionStart, SoundSynth.Frames(2f), false, GameMusic.MissionStart),
+    ];
+
+    private static readonly Dictionary<string, Recipe> ByName = Recipes.ToDictionary(r => r.Name, StringComparer.Ordinal);
+    private static readonly Lazy<GameSounds> SharedCatalogue = new(() => new GameSounds());
+
+    private readonly Dictionary<string, AudioClip> made = new(StringComparer.Ordinal);
+    private readonly object gate = new();
+
+    public GameSounds(int seed = DefaultSeed) => Seed = seed;
+
+    /// <summary>The process-wide catalogue (clips belong to no world, so every run shares them).</summary>
+    public static GameSounds Shared => SharedCatalogue.Value;
+
+    public int Seed { get; }
+
+    /// <summary>Every clip name, in catalogue order.</summary>
+    public static IReadOnlyList<string> Names { get; } = Recipes.Select(r => r.Name).ToArray();
+
+    /// <summary>The clips made to repeat (music, ambience, engine): their end runs into their start.</summary>
+    public static IReadOnlyList<string> Loops { get; } = Recipes.Where(r => r.Loop).Select(r => r.Name).ToArray();
+
+    /// <summary>The effects addressed by the game's effect type, in its order: checkpoint, pickup, two cars passing, vehicle destruction.</summary>
+    public static IReadOnlyList<string> SfxOrder { get; } = [Checkpoint, Pickup, CarPassing1, CarPassing2, VehicleDestruction];
+
+    /// <summary>The mission music loops.</summary>
+    public static IReadOnlyList<string> MissionMusic { get; } = [MissionMusic1, MissionMusic2, MissionMusic3];
+
+    /// <summary>The radio babble clips to play under subtitles.</summary>
+    public static IReadOnlyList<string> RadioChatter { get; } = [RadioChatter1, RadioChatter2, RadioChatter3];
+
+    public static bool IsLoop(string name) => ByName.TryGetValue(name, out var r) && r.Loop;
+
+    /// <summary>The clip named <paramref name="name"/>, made on first request.</summary>
+    /// <exception cref="ArgumentException">No such sound.</exception>
+    public AudioClip Get(string name) =>
+        TryGet(name, out var clip) ? clip : throw new ArgumentException($"No sound named '{name}'. Sounds: {string.Join(", ", Names)}", nameof(name));
+
+    public bool TryGet(string name, out AudioClip clip)
+    {
+        lock (gate)
+        {
+            if (made.TryGetValue(name, out clip!)) return true;
+            if (!ByName.TryGetValue(name, out var recipe)) return false;
+            var random = SynthRandom.For(Seed, name);
+            clip = AudioClip.Create(name, recipe.Frames, 1, SoundSynth.SampleRate, buffer => recipe.Make(buffer, random));
+            made[name] = clip;
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// Computes the samples of <paramref name="names"/> on a worker thread, so the first play of a long loop does not
+    /// stall a frame while it is synthesised. The sounds come out the same wherever they are made.
+    /// </summary>
+    public Task PrepareAsync(IEnumerable<string> names)
+    {
+        var clips = names.Select(Get).ToArray();
+        return Task.Run(() =>
+        {
+            foreach (var clip in clips) _ = clip.Data.Length;
+        });
+    }
+
+    /// <summary>Clips for a list of names, in order.</summary>
+    public AudioClip[] GetAll(IEnumerable<string> names) => names.Select(Get).ToArray();
+
+    /// <summary>Registers every clip as a resource "<paramref name="folder"/>/Name".</summary>
+    public void RegisterResources(ResourceRegistry registry, string folder = "Sounds")
+    {
+        ArgumentNullException.ThrowIfNull(registry);
+        foreach (var name in Names) registry.Register(folder + "/" + name, () => Get(name));
+    }
+
+    private sealed record Recipe(string Name, int Frames, bool Loop, Action<float[], SynthRandom> Make);
+}

@@ -1,0 +1,94 @@
+using Zarnik.Engine;
+using Zarnik.Engine.UI;
+
+namespace Zarnik.Game.Tests.Foundation;
+
+[Collection("World")]
+public sealed class StartupRoadTests
+{
+    [Fact]
+    public void The_version_wipe_runs_first_so_the_consent_answer_of_this_run_survives_it()
+    {
+        var world = StartupWorlds.Game(ZKConstants.CONSENT_SCENE_NAME, new EngineOptions { AppVersion = "2.0" }, before: () =>
+        {
+            Prefs.SetString(DeletePreviousData.VersionKey, "1.9");
+            Prefs.SetInt("CurrentCoins", 300);
+        });
+        try
+        {
+            Assert.Equal(0, Prefs.GetInt("CurrentCoins"));
+            Assert.Equal("2.0", Prefs.GetString(DeletePreviousData.VersionKey));
+            Assert.Equal(1, Prefs.GetInt("TermsShown"));
+            Assert.Equal(30, Application.TargetFrameRate);
+            Assert.Equal(Zarnik.Engine.Screen.NeverSleep, Zarnik.Engine.Screen.SleepTimeout);
+
+            world.RunFrames(10);
+            Assert.True(GameObject.Find("Agree Button")!.GetComponent<Button>()!.ScriptClick());
+            world.RunFrames(2);
+            Assert.Equal(1, Prefs.GetInt("userConsent"));
+        }
+        finally
+        {
+            world.Shutdown();
+        }
+    }
+
+    [Fact]
+    public void Without_an_answer_the_road_runs_from_consent_through_the_splash_to_the_menu()
+    {
+        var world = StartupWorlds.Game(ZKConstants.CONSENT_SCENE_NAME);
+        try
+        {
+            Assert.True(GameObject.Find("TermsPanel")!.ActiveInHierarchy);
+            var splashAt = world.RunUntil(() => SceneManager.ActiveSceneName == SceneCatalog.SplashSceneName, 6f);
+            Assert.InRange(splashAt * StartupWorlds.Frame, 4.99f, 5.1f);
+            var menuAfter = world.RunUntil(() => SceneManager.ActiveSceneName == ZKConstants.MAINMENU_SCENE_NAME, 9f);
+            Assert.InRange(menuAfter * StartupWorlds.Frame, 8f, 8.2f);
+            Assert.NotNull(GameObject.Find(MainMenuScene.CoinSlotName));
+        }
+        finally
+        {
+            world.Shutdown();
+        }
+    }
+
+    [Theory]
+    [InlineData("Open World Button", CurrentMode.OPENWORLD, true, "GamePlay")]
+    [InlineData("Open World Button", CurrentMode.OPENWORLD, false, "TutorialOpenWorld")]
+    [InlineData("Career Button", CurrentMode.CAREER, true, "GamePlay")]
+    [InlineData("Boss Mode Button", CurrentMode.BOSS, true, "BossMode ZK")]
+    [InlineData("Boss Mode Button", CurrentMode.BOSS, false, "TutorialOpenWorld")]
+    [InlineData("Sniper Button", CurrentMode.SNIPER, true, "GameplaySniper")]
+    [InlineData("Arena Button", null, true, "GamePlay_Ixor_New 2")]
+    public void Each_mode_button_sets_its_mode_shows_the_loading_screen_and_loads_once_it_is_full(
+        string button, CurrentMode? mode, bool tutorialDone, string scene)
+    {
+        var world = StartupWorlds.Game(ZKConstants.MAINMENU_SCENE_NAME, before: () =>
+        {
+            if (tutorialDone) Prefs.SetInt(ZKConstants.TUTORIAL_SHOWN, 1);
+        });
+        try
+        {
+            world.StubGameplayScenes();
+            var manager = GlobalGameManager.Instance!;
+            manager.currentGameMode = CurrentMode.OPENWORLD == mode ? CurrentMode.CAREER : CurrentMode.OPENWORLD;
+            var before = manager.currentGameMode;
+            var loads = new List<string>();
+            world.SceneLoaded += s => loads.Add(s.Name);
+            world.RunFrames(2);
+
+            Assert.True(GameObject.Find(button)!.GetComponent<Button>()!.ScriptClick());
+            Assert.Equal(mode ?? before, manager.currentGameMode);
+            Assert.True(GameObject.Find(LoadingScreenBuilder.ObjectName)!.ActiveInHierarchy);
+
+            var frames = world.RunUntil(() => loads.Count > 0, 3f);
+            Assert.InRange(frames * StartupWorlds.Frame, LoadingScreenBuilder.DefaultFillTime, LoadingScreenBuilder.DefaultFillTime + 0.25f);
+            world.RunFrames(30);
+            Assert.Equal([scene], loads);
+        }
+        finally
+        {
+            world.Shutdown();
+        }
+    }
+}

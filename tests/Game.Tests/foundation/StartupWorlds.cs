@@ -1,0 +1,42 @@
+using Zarnik.Engine;
+
+namespace Zarnik.Game.Tests.Foundation;
+
+/// <summary>Worlds that run the game's own scenes, at the game's 30 frames per second.</summary>
+internal static class StartupWorlds
+{
+    public const float Frame = 1f / 30f;
+
+    /// <summary>A world with every scene of the game registered; <paramref name="before"/> runs before the first scene loads (to seed stored data).</summary>
+    public static World Game(string firstScene, EngineOptions? options = null, Action? before = null)
+    {
+        var world = new World(options ?? new EngineOptions());
+        SceneCatalog.RegisterAll(world.Scenes);
+        before?.Invoke();
+        world.LoadSceneNow(firstScene);
+        return world;
+    }
+
+    /// <summary>Replaces the gameplay scenes with empty ones, so a test of a road does not depend on what they hold.</summary>
+    public static void StubGameplayScenes(this World world)
+    {
+        foreach (var name in new[] { ZKConstants.TUTORIAL_SCENE_NAME, ZKConstants.GAMEPLAY_SCENE_NAME, ZKConstants.SNIPER_MODE_SCENE_NAME,
+                     ZKConstants.BOSS_MODE_SCENE_NAME, SceneCatalog.ArenaSceneName })
+            world.Scenes.Replace(name, _ => { });
+    }
+
+    /// <summary>Runs frames until <paramref name="until"/> holds or <paramref name="seconds"/> of frames have run; returns the frames run.</summary>
+    public static int RunUntil(this World world, Func<bool> until, float seconds)
+    {
+        var devices = new DeviceSnapshot();
+        var max = (int)MathF.Ceiling(seconds / Frame);
+        for (var i = 1; i <= max; i++)
+        {
+            world.RunFrame(Frame, devices);
+            if (until()) return i;
+        }
+        return -1;
+    }
+
+    public static T Find<T>() where T : class => EngineObject.FindObjectOfType<T>(true) ?? throw new InvalidOperationException(typeof(T).Name + " not found");
+}
