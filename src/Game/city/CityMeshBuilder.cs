@@ -8,7 +8,6 @@ namespace YVK;
 internal sealed class CityMeshBuilder
 {
     private const float ChunkSize = 50f;
-    private const float MarkingTop = 0.06f;
 
     private readonly CityLayout layout;
     private readonly CityPalette colors;
@@ -69,11 +68,11 @@ internal sealed class CityMeshBuilder
         _ = config;
     }
 
-    /// <summary>A flat marking centred at <paramref name="c"/>, <paramref name="length"/> along <paramref name="dir"/>.</summary>
+    /// <summary>A flat marking 4 cm thick centred at <paramref name="c"/> (at road height for road markings: its top 2 cm above the asphalt), <paramref name="length"/> along <paramref name="dir"/>.</summary>
     private MeshCommand Marking(Vector3 c, Vector3 dir, float length, float width, Color color)
     {
         var size = MathF.Abs(dir.X) > 0.5f ? new Vector3(length, 0.04f, width) : new Vector3(width, 0.04f, length);
-        return CityShapes.Box(new Vector3(c.X, MarkingTop - 0.02f, c.Z), size, color);
+        return CityShapes.Box(c, size, color);
     }
 
     private void AddRoadMarkings(CityRoad road)
@@ -112,7 +111,7 @@ internal sealed class CityMeshBuilder
         _ = config;
     }
 
-    private void Dashes(Vector3 mid, Vector3 d, float length, float lateral, float dash, float gap, float width, Color color)
+    private void Dashes(Vector3 mid, Vector3 d, float length, float lateral, float dash, float gap, float width, Color color, CityChunkSet? into = null)
     {
         var right = CityRoad.RightOf(d);
         int count = Math.Max(1, (int)((length + gap) / (dash + gap)));
@@ -120,7 +119,7 @@ internal sealed class CityMeshBuilder
         for (int k = 0; k < count; k++)
         {
             float t = -used * 0.5f + dash * 0.5f + k * (dash + gap);
-            details.Add(Marking(mid + d * t + right * lateral, d, dash, width, color));
+            (into ?? details).Add(Marking(mid + d * t + right * lateral, d, dash, width, color));
         }
     }
 
@@ -198,10 +197,10 @@ internal sealed class CityMeshBuilder
         var centre = af.Runway.Center(top + 0.05f);
         float length = alongX ? af.Runway.Width : af.Runway.Depth;
         float width = alongX ? af.Runway.Depth : af.Runway.Width;
-        Dashes(centre with { Y = top + 0.05f }, d, length - 60f, 0f, 12f, 10f, 0.9f, colors.LaneWhite);
+        Dashes(centre, d, length - 60f, 0f, 12f, 10f, 0.9f, colors.LaneWhite, bodies);
         foreach (float sign in new[] { -1f, 1f })
         {
-            bodies.Add(Marking(centre + across * (sign * (width * 0.5f - 1f)), d, length - 4f, 0.6f, colors.LaneWhite) with { });
+            bodies.Add(Marking(centre + across * (sign * (width * 0.5f - 1f)), d, length - 4f, 0.6f, colors.LaneWhite));
             // Threshold bars at each end.
             var end = centre + d * (sign * (length * 0.5f - 12f));
             for (int k = -4; k <= 4; k++)

@@ -1,0 +1,10 @@
+namespace Zarnik.Engine;
+
+/// <summary>The limb ends an IK pass may place.</summary>
+public enum AvatarIKGoal
+{
+    LeftFoot,
+    RightFoot,
+    LeftHand,
+    RightHand,
+}

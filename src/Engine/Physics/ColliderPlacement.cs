@@ -1,0 +1,8 @@
+namespace Zarnik.Engine;
+
+internal enum ColliderPlacement
+{
+    None,
+    Grid,
+    Moving,
+}

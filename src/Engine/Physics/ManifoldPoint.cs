@@ -1,0 +1,18 @@
+using System.Numerics;
+
+namespace Zarnik.Engine;
+
+/// <summary>A contact of a pair with the solver's working values; impulses carry over to the next step when the point persists.</summary>
+internal struct ManifoldPoint
+{
+    public Vector3 Point;
+    public Vector3 Normal;
+    public float Separation;
+
+    public Vector3 RA, RB;
+    public Vector3 LocalA, LocalB;
+    public Vector3 T1, T2;
+    public float NormalMass, TangentMass1, TangentMass2;
+    public float TargetVn;
+    public float Pn, Pt1, Pt2;
+}

@@ -1,0 +1,655 @@
+using System.Numerics;
+
+namespace Zarnik.Engine;
+
+public sealed partial class PhysicsWorld
+{
+    // Penetration below this is left alone, so resting contacts do not fight the position pass.
+    private const float Slop = 0.005f;
+    private const float PositionBaumgarte = 0.2f;
+    private const float MaxPositionCorrection = 0.2f;
+
+    private readonly Dictionary<long, ContactPair> pairs = new();
+    private readonly List<ContactPair> pairList = new();
+    private readonly List<ContactPair> solveList = new();
+    private readonly List<Rigidbody> awake = new();
+    private readonly List<Rigidbody> movers = new();
+    private readonly List<Collider> gridChanged = new();
+    private readonly List<Collider> stepScratch = new();
+    private bool pairsAdded;
+    private float stepDt;
+    public static readonly long[] ProfileTicks = new long[20];
+
+    /// <summary>One physics step: forces, wheels, contacts, solver, motion, sleep, then the reports.</summary>
+    public void FixedStep(float stepSeconds)
+    {
+        if (!(stepSeconds > 0f)) return;
+        StepCount++;
+        stepDt = stepSeconds;
+        var step = StepCount;
+        var sw = System.Diagnostics.Stopwatch.StartNew(); long last = 0; void Mark(int i) { var now = sw.ElapsedTicks; ProfileTicks[i] += now - last; last = now; }
+        SyncTransforms();
+        Mark(0);
+        TakeChanged(step);
+        Mark(1);
+        PrepareBodies(step, stepSeconds);
+        Mark(2);
+        RunWheels(stepSeconds);
+        Mark(3);
+        solveList.Clear();
+        BroadPhase(step, stepSeconds);
+        Mark(4);
+        if (pairsAdded)
+        {
+            pairList.Sort(static (a, b) => a.Key.CompareTo(b.Key));
+            pairsAdded = false;
+        }
+        SolveVelocities(stepSeconds);
+        Mark(5);
+        Integrate(stepSeconds);
+        Mark(6);
+        SolvePositions();
+        Mark(7);
+        WriteBack(step);
+        Mark(8);
+        UpdateSleep(stepSeconds);
+        Mark(9);
+        FinishPairs(step);
+        Mark(10);
+        DispatchEvents();
+        Mark(11);
+    }
+
+    // ---------------------------------------------------------------- transforms
+
+    /// <summary>Picks up poses that game code gave to transforms since the physics last looked: teleported bodies
+    /// wake, moved static colliders are re-filed in the grid and wake the bodies around them.</summary>
+    public void SyncTransforms()
+    {
+        foreach (var rb in bodies)
+        {
+            var p = rb.proxy!;
+            var t = rb.Transform;
+            var pos = t.Position;
+            var rot = t.Rotation;
+            if (pos == p.LastPos && rot == p.LastRot) continue;
+            p.LastPos = pos;
+            p.LastRot = rot;
+            if (!rb.IsKinematic) Wake(p);
+        }
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            var p = c.proxy!;
+            if (p.Placement == ColliderPlacement.None) continue;
+            var m = c.Transform.LocalToWorldMatrix;
+            if (m == p.Matrix) continue;
+            if (p.Placement == ColliderPlacement.Grid && p.Body is null && FindBody(c, this) is not null)
+            {
+                // A static collider was put under a body.
+                Reattach(c, p);
+                continue;
+            }
+            RefreshShape(c, p);
+            p.BMin = p.Shape.Min;
+            p.BMax = p.Shape.Max;
+            if (p.Placement == ColliderPlacement.Grid) grid.Update(c, p);
+            if (p.Body?.proxy is { } bp && !p.Body.IsKinematic) Wake(bp);
+            MarkChanged(c, p);
+        }
+    }
+
+    private void TakeChanged(int step)
+    {
+        gridChanged.Clear();
+        foreach (var c in changed)
+        {
+            var p = c.proxy!;
+            p.Pending = false;
+            if (!p.Registered || p.Owner != c) continue;
+            p.UpdatedStep = step;
+            if (p.Placement == ColliderPlacement.Grid) gridChanged.Add(c);
+            else if (p.Body?.proxy is { } bp) Wake(bp);
+        }
+        changed.Clear();
+    }
+
+    // ---------------------------------------------------------------- bodies
+
+    private void PrepareBodies(int step, float dt)
+    {
+        awake.Clear();
+        movers.Clear();
+        foreach (var rb in bodies)
+        {
+            var p = rb.proxy!;
+            MassProperties(rb, p);
+            p.MovedThisStep = false;
+            p.WheelsGrounded = 0;
+            if (rb.IsKinematic)
+            {
+                PrepareKinematic(rb, p, step, dt);
+                continue;
+            }
+            if (p.HasMoveTarget || p.HasRotateTarget)
+            {
+                // A dynamic body told to move is placed there, keeping its velocity.
+                var t = rb.Transform;
+                if (p.HasMoveTarget) t.Position = p.TargetPos;
+                if (p.HasRotateTarget) t.Rotation = p.TargetRot;
+                p.HasMoveTarget = p.HasRotateTarget = false;
+                p.LastPos = t.Position;
+                p.LastRot = t.Rotation;
+                RefreshBodyColliders(p, step);
+                Wake(p);
+            }
+            p.Q = p.LastRot;
+            p.X = p.LastPos + Vector3.Transform(p.ComLocal, p.Q);
+            if (p.Sleeping)
+            {
+                SetStatic(p);
+                continue;
+            }
+            p.Dynamic = true;
+            p.InvMassVec = rb.LinearMask / rb.Mass;
+            var angularMask = rb.AngularMaskLocal;
+            var rotation = Mat3.FromQuaternion(p.Q);
+            p.InvInertiaWorld = Mat3.Rotate(rotation, p.InvInertiaLocal.Masked(angularMask));
+            var v = rb.velocity;
+            var w = rb.angularVelocity;
+            if (rb.UseGravity) v += gravity * dt;
+            v += (rb.forceAccum / rb.Mass + rb.accelAccum) * dt;
+            w += p.InvInertiaWorld.Transform(rb.torqueAccum) * dt + rb.angularAccelAccum * dt;
+            rb.forceAccum = rb.torqueAccum = rb.accelAccum = rb.angularAccelAccum = Vector3.Zero;
+            if (rb.Drag > 0f) v *= 1f / (1f + rb.Drag * dt);
+            if (rb.AngularDrag > 0f) w *= 1f / (1f + rb.AngularDrag * dt);
+            v *= rb.LinearMask;
+            if (angularMask != Vector3.One)
+            {
+                var inv = Quaternion.Inverse(p.Q);
+                w = Vector3.Transform(Vector3.Transform(w, inv) * angularMask, p.Q);
+            }
+            var wl = w.Length();
+            if (wl > rb.MaxAngularVelocity && wl > 0f) w *= rb.MaxAngularVelocity / wl;
+            rb.velocity = v;
+            rb.angularVelocity = w;
+            awake.Add(rb);
+        }
+    }
+
+    private static void SetStatic(BodyProxy p)
+    {
+        p.Dynamic = false;
+        p.InvMassVec = Vector3.Zero;
+        p.InvInertiaWorld = Mat3.Zero;
+    }
+
+    private void PrepareKinematic(Rigidbody rb, BodyProxy p, int step, float dt)
+    {
+        SetStatic(p);
+        p.Q = p.LastRot;
+        p.X = p.LastPos + Vector3.Transform(p.ComLocal, p.Q);
+        if (!p.HasMoveTarget && !p.HasRotateTarget)
+        {
+            rb.velocity = Vector3.Zero;
+            rb.angularVelocity = Vector3.Zero;
+            return;
+        }
+        var targetPos = p.HasMoveTarget ? p.TargetPos : p.LastPos;
+        var targetRot = p.HasRotateTarget ? p.TargetRot : p.LastRot;
+        p.HasMoveTarget = p.HasRotateTarget = false;
+        var targetCom = targetPos + Vector3.Transform(p.ComLocal, targetRot);
+        rb.velocity = (targetCom - p.X) / dt;
+        var dq = targetRot * Quaternion.Inverse(p.Q);
+        if (dq.W < 0f) dq = -dq;
+        var sinHalf = MathF.Sqrt(dq.X * dq.X + dq.Y * dq.Y + dq.Z * dq.Z);
+        var angle = 2f * MathF.Atan2(sinHalf, dq.W);
+        rb.angularVelocity = sinHalf > 1e-7f ? new Vector3(dq.X, dq.Y, dq.Z) / sinHalf * (angle / dt) : Vector3.Zero;
+        p.TargetPos = targetCom;
+        p.TargetRot = targetRot;
+        p.MovedThisStep = true;
+        movers.Add(rb);
+        // The grid holds the whole sweep so bodies in the way see it this step.
+        var delta = targetCom - p.X;
+        foreach (var c in p.Colliders)
+        {
+            var cp = c.proxy!;
+            var grow = new Vector3(cp.Reach * MathF.Min(angle, 2f) + ContactOffset);
+            cp.BMin = Vector3.Min(cp.Shape.Min, cp.Shape.Min + delta) - grow;
+            cp.BMax = Vector3.Max(cp.Shape.Max, cp.Shape.Max + delta) + grow;
+            grid.Update(c, cp);
+            cp.UpdatedStep = step;
+            if (!gridChanged.Contains(c)) gridChanged.Add(c);
+        }
+    }
+
+    private void RefreshBodyColliders(BodyProxy p, int step)
+    {
+        foreach (var c in p.Colliders)
+        {
+            var cp = c.proxy!;
+            RefreshShape(c, cp);
+            cp.BMin = cp.Shape.Min;
+            cp.BMax = cp.Shape.Max;
+            if (cp.Placement == ColliderPlacement.Grid) grid.Update(c, cp);
+            cp.UpdatedStep = step;
+        }
+    }
+
+    // ---------------------------------------------------------------- broad phase
+
+    private void BroadPhase(int step, float dt)
+    {
+        for (var i = 0; i < moving.Count; i++)
+        {
+            var c = moving[i];
+            var p = c.proxy!;
+            var bp = p.Body!.proxy!;
+            var s = p.Shape;
+            p.Reach = Vector3.Distance(s.Center, bp.X) + (s.Max - s.Min).Length() * 0.5f;
+            if (!bp.Dynamic)
+            {
+                p.BMin = s.Min - new Vector3(ContactOffset);
+                p.BMax = s.Max + new Vector3(ContactOffset);
+                continue;
+            }
+            var rb = p.Body;
+            var motion = rb.velocity * dt;
+            var grow = new Vector3(rb.angularVelocity.Length() * dt * p.Reach + ContactOffset * 2f);
+            p.BMin = Vector3.Min(s.Min, s.Min + motion) - grow;
+            p.BMax = Vector3.Max(s.Max, s.Max + motion) + grow;
+            p.UpdatedStep = step;
+        }
+
+        // Insertion sort keeps the nearly sorted order of the last step cheap to restore.
+        for (var i = 1; i < moving.Count; i++)
+        {
+            var c = moving[i];
+            var x = c.proxy!.BMin.X;
+            var j = i - 1;
+            while (j >= 0 && moving[j].proxy!.BMin.X > x)
+            {
+                moving[j + 1] = moving[j];
+                j--;
+            }
+            moving[j + 1] = c;
+        }
+        for (var i = 0; i < moving.Count; i++)
+        {
+            var a = moving[i];
+            var pa = a.proxy!;
+            var aDyn = pa.Body!.proxy!.Dynamic;
+            for (var j = i + 1; j < moving.Count; j++)
+            {
+                var b = moving[j];
+                var pb = b.proxy!;
+                if (pb.BMin.X > pa.BMax.X) break;
+                if (!aDyn && !pb.Body!.proxy!.Dynamic) continue;
+                if (pa.Body == pb.Body) continue;
+                if (pb.BMin.Y > pa.BMax.Y || pb.BMax.Y < pa.BMin.Y || pb.BMin.Z > pa.BMax.Z || pb.BMax.Z < pa.BMin.Z) continue;
+                Candidate(a, pa, b, pb, step, dt);
+            }
+        }
+
+        for (var i = 0; i < moving.Count; i++)
+        {
+            var a = moving[i];
+            var pa = a.proxy!;
+            if (!pa.Body!.proxy!.Dynamic) continue;
+            stepScratch.Clear();
+            grid.Query(pa.BMin, pa.BMax, stepScratch, NextStamp());
+            foreach (var g in stepScratch) Candidate(a, pa, g, g.proxy!, step, dt);
+        }
+
+        // Colliders of the grid that moved or changed: bodies asleep around them wake, and triggers or kinematic
+        // colliders among them look for the grid colliders they now overlap.
+        foreach (var g in gridChanged)
+        {
+            var pg = g.proxy!;
+            if (!pg.Registered) continue;
+            foreach (var c in moving)
+            {
+                var pc = c.proxy!;
+                if (pc.BMin.X > pg.BMax.X || pc.BMax.X < pg.BMin.X || pc.BMin.Y > pg.BMax.Y || pc.BMax.Y < pg.BMin.Y || pc.BMin.Z > pg.BMax.Z || pc.BMax.Z < pg.BMin.Z) continue;
+                var bp = pc.Body!.proxy!;
+                if (!bp.Dynamic && !g.IsTrigger && !c.IsTrigger) Wake(bp);
+                Candidate(g, pg, c, pc, step, dt);
+            }
+            if (!g.IsTrigger && pg.Body is null) continue;
+            stepScratch.Clear();
+            grid.Query(pg.BMin, pg.BMax, stepScratch, NextStamp());
+            foreach (var o in stepScratch)
+                if (o != g) Candidate(g, pg, o, o.proxy!, step, dt);
+        }
+    }
+
+    /// <summary>Whether two colliders interact at all, by body, layer, ignore list and trigger rules.</summary>
+    private bool Interacts(Collider a, ColliderProxy pa, Collider b, ColliderProxy pb)
+    {
+        var ba = pa.Body;
+        var bb = pb.Body;
+        if (ba is null && bb is null) return false;
+        if (ba == bb) return false;
+        if (ba is { DetectCollisions: false } || bb is { DetectCollisions: false }) return false;
+        var la = a.GameObject.Layer & 31;
+        var lb = b.GameObject.Layer & 31;
+        if ((layerCollisions[la] & (1u << lb)) == 0) return false;
+        if (pa.Ignored is { } ia && ia.Contains(b)) return false;
+        if (a.IsTrigger || b.IsTrigger) return true;
+        // Solid pairs need a dynamic body to push.
+        return ba is { IsKinematic: false } || bb is { IsKinematic: false };
+    }
+
+    private void Candidate(Collider a, ColliderProxy pa, Collider b, ColliderProxy pb, int step, float dt)
+    {
+        if (pa.Serial > pb.Serial)
+        {
+            (a, b) = (b, a);
+            (pa, pb) = (pb, pa);
+        }
+        if (!Interacts(a, pa, b, pb)) return;
+        var key = ((long)pa.Serial << 32) | (uint)pb.Serial;
+        if (!pairs.TryGetValue(key, out var pair) || !pair.Alive)
+        {
+            pair = new ContactPair(a, pa, b, pb, key);
+            pairs[key] = pair;
+            pairList.Add(pair);
+            pairsAdded = true;
+        }
+        if (pair.FoundStep == step) return;
+        pair.FoundStep = step;
+        pair.IsTrigger = a.IsTrigger || b.IsTrigger;
+        pair.BodyA = pa.Body?.proxy;
+        pair.BodyB = pb.Body?.proxy;
+        if (pair.IsTrigger)
+        {
+            pair.Count = 0;
+            pair.Touching = Narrowphase.Overlaps(pa.Shape, pb.Shape);
+            return;
+        }
+        Narrow(pair, pa, pb, dt);
+    }
+
+    private void Narrow(ContactPair pair, ColliderProxy pa, ColliderProxy pb, float dt)
+    {
+        var a = pair.BodyA;
+        var b = pair.BodyB;
+        var margin = ContactOffset;
+        if (a is { Dynamic: true }) margin += (a.Owner.velocity.Length() + a.Owner.angularVelocity.Length() * pa.Reach) * dt;
+        if (b is { Dynamic: true }) margin += (b.Owner.velocity.Length() + b.Owner.angularVelocity.Length() * pb.Reach) * dt;
+        if (a is { MovedThisStep: true }) margin += a.Owner.velocity.Length() * dt + ContactOffset;
+        if (b is { MovedThisStep: true }) margin += b.Owner.velocity.Length() * dt + ContactOffset;
+        Span<ContactData> found = stackalloc ContactData[Narrowphase.MaxContacts];
+        var n = Narrowphase.Collide(pa.Shape, pb.Shape, margin, found);
+        Span<ManifoldPoint> old = stackalloc ManifoldPoint[Narrowphase.MaxContacts];
+        var oldCount = pair.Count;
+        pair.Points.AsSpan(0, oldCount).CopyTo(old);
+        for (var k = 0; k < n; k++)
+        {
+            ref var mp = ref pair.Points[k];
+            mp = default;
+            mp.Point = found[k].Point;
+            mp.Normal = found[k].Normal;
+            mp.Separation = found[k].Separation;
+            // Warm start from the nearest contact of the last step.
+            var best = 0.04f * 0.04f;
+            for (var o = 0; o < oldCount; o++)
+            {
+                var d = Vector3.DistanceSquared(old[o].Point, mp.Point);
+                if (d >= best || Vector3.Dot(old[o].Normal, mp.Normal) < 0.9f) continue;
+                best = d;
+                mp.Pn = old[o].Pn;
+                mp.Pt1 = old[o].Pt1;
+                mp.Pt2 = old[o].Pt2;
+            }
+        }
+        pair.Count = n;
+        if (n == 0) return;
+        var ma = pair.A.MaterialOrDefault;
+        var mb = pair.B.MaterialOrDefault;
+        pair.Friction = PhysicsMaterial.Combine(MathF.Max(ma.DynamicFriction, 0f), MathF.Max(mb.DynamicFriction, 0f), ma.FrictionCombine, mb.FrictionCombine);
+        pair.Restitution = Math.Clamp(PhysicsMaterial.Combine(ma.Bounciness, mb.Bounciness, ma.BounceCombine, mb.BounceCombine), 0f, 1f);
+        var dynA = a is { Dynamic: true };
+        var dynB = b is { Dynamic: true };
+        // A sleeper touched by a body that is really moving (or a kinematic one moving) wakes; this step it holds still.
+        if (!dynA && a is { Sleeping: true } && (dynB && b!.SleepTimer == 0f || b is { MovedThisStep: true })) Wake(a);
+        if (!dynB && b is { Sleeping: true } && (dynA && a!.SleepTimer == 0f || a is { MovedThisStep: true })) Wake(b);
+        if (dynA || dynB) solveList.Add(pair);
+    }
+
+    // ---------------------------------------------------------------- solver
+
+    private static Vector3 VelocityAt(BodyProxy? b, Vector3 r) => b is null ? Vector3.Zero : b.Owner.velocity + Vector3.Cross(b.Owner.angularVelocity, r);
+
+    private static float InverseMassAlong(BodyProxy? b, Vector3 r, Vector3 n)
+    {
+        if (b is not { Dynamic: true }) return 0f;
+        var rn = Vector3.Cross(r, n);
+        return Vector3.Dot(n, b.InvMassVec * n) + Vector3.Dot(rn, b.InvInertiaWorld.Transform(rn));
+    }
+
+    private static void ApplyImpulse(BodyProxy? b, Vector3 r, Vector3 impulse)
+    {
+        if (b is not { Dynamic: true }) return;
+        var rb = b.Owner;
+        rb.velocity += b.InvMassVec * impulse;
+        rb.angularVelocity += b.InvInertiaWorld.Transform(Vector3.Cross(r, impulse));
+    }
+
+    private void SolveVelocities(float dt)
+    {
+        foreach (var pair in solveList)
+        {
+            var a = pair.BodyA;
+            var b = pair.BodyB;
+            for (var k = 0; k < pair.Count; k++)
+            {
+                ref var mp = ref pair.Points[k];
+                var n = mp.Normal;
+                mp.RA = a is null ? Vector3.Zero : mp.Point - a.X;
+                mp.RB = b is null ? Vector3.Zero : mp.Point - b.X;
+                mp.LocalA = a is null ? mp.Point : Vector3.Transform(mp.RA, Quaternion.Inverse(a.Q));
+                mp.LocalB = b is null ? mp.Point : Vector3.Transform(mp.RB, Quaternion.Inverse(b.Q));
+                var kn = InverseMassAlong(a, mp.RA, n) + InverseMassAlong(b, mp.RB, n);
+                mp.NormalMass = kn > 1e-12f ? 1f / kn : 0f;
+                Geometry.Tangents(n, out mp.T1, out mp.T2);
+                var k1 = InverseMassAlong(a, mp.RA, mp.T1) + InverseMassAlong(b, mp.RB, mp.T1);
+                var k2 = InverseMassAlong(a, mp.RA, mp.T2) + InverseMassAlong(b, mp.RB, mp.T2);
+                mp.TangentMass1 = k1 > 1e-12f ? 1f / k1 : 0f;
+                mp.TangentMass2 = k2 > 1e-12f ? 1f / k2 : 0f;
+                var vrel = VelocityAt(b, mp.RB) - VelocityAt(a, mp.RA);
+                var vn = Vector3.Dot(vrel, n);
+                if (k == 0) pair.PendingRelativeVelocity = vrel;
+                // A gap may close this step but no more; an overlap is the position pass's business.
+                var target = mp.Separation > 0f ? -mp.Separation / dt : 0f;
+                if (pair.Restitution > 0f && vn < -BounceThreshold && mp.Separation + vn * dt <= 0f) target = MathF.Max(target, -pair.Restitution * vn);
+                mp.TargetVn = target;
+                var warm = n * mp.Pn + mp.T1 * mp.Pt1 + mp.T2 * mp.Pt2;
+                ApplyImpulse(a, mp.RA, -warm);
+                ApplyImpulse(b, mp.RB, warm);
+            }
+        }
+        for (var it = 0; it < SolverIterations; it++)
+        {
+            foreach (var pair in solveList)
+            {
+                var a = pair.BodyA;
+                var b = pair.BodyB;
+                for (var k = 0; k < pair.Count; k++)
+                {
+                    ref var mp = ref pair.Points[k];
+                    var vrel = VelocityAt(b, mp.RB) - VelocityAt(a, mp.RA);
+                    var nt1 = mp.Pt1 - Vector3.Dot(vrel, mp.T1) * mp.TangentMass1;
+                    var nt2 = mp.Pt2 - Vector3.Dot(vrel, mp.T2) * mp.TangentMass2;
+                    var limit = pair.Friction * mp.Pn;
+                    var len2 = nt1 * nt1 + nt2 * nt2;
+                    if (len2 > limit * limit)
+                    {
+                        var s = len2 > 0f ? limit / MathF.Sqrt(len2) : 0f;
+                        nt1 *= s;
+                        nt2 *= s;
+                    }
+                    var ft = mp.T1 * (nt1 - mp.Pt1) + mp.T2 * (nt2 - mp.Pt2);
+                    mp.Pt1 = nt1;
+                    mp.Pt2 = nt2;
+                    ApplyImpulse(a, mp.RA, -ft);
+                    ApplyImpulse(b, mp.RB, ft);
+
+                    vrel = VelocityAt(b, mp.RB) - VelocityAt(a, mp.RA);
+                    var vn = Vector3.Dot(vrel, mp.Normal);
+                    var np = MathF.Max(mp.Pn + mp.NormalMass * (mp.TargetVn - vn), 0f);
+                    var fn = mp.Normal * (np - mp.Pn);
+                    mp.Pn = np;
+                    ApplyImpulse(a, mp.RA, -fn);
+                    ApplyImpulse(b, mp.RB, fn);
+                }
+            }
+        }
+    }
+
+    private static Quaternion Rotate(Quaternion q, Vector3 angle)
+    {
+        var dq = new Quaternion(angle.X, angle.Y, angle.Z, 0f) * q;
+        return Quaternion.Normalize(new Quaternion(q.X + 0.5f * dq.X, q.Y + 0.5f * dq.Y, q.Z + 0.5f * dq.Z, q.W + 0.5f * dq.W));
+    }
+
+    private void Integrate(float dt)
+    {
+        foreach (var rb in awake)
+        {
+            var p = rb.proxy!;
+            p.X += rb.velocity * dt;
+            if (rb.angularVelocity != Vector3.Zero) p.Q = Rotate(p.Q, rb.angularVelocity * dt);
+        }
+        foreach (var rb in movers)
+        {
+            var p = rb.proxy!;
+            p.X = p.TargetPos;
+            p.Q = p.TargetRot;
+        }
+    }
+
+    /// <summary>Pushes overlapping bodies apart by moving them (no velocity is added, so nothing gains energy).</summary>
+    private void SolvePositions()
+    {
+        for (var it = 0; it < PositionIterations; it++)
+        {
+            foreach (var pair in solveList)
+            {
+                var a = pair.BodyA;
+                var b = pair.BodyB;
+                var dynA = a is { Dynamic: true };
+                var dynB = b is { Dynamic: true };
+                for (var k = 0; k < pair.Count; k++)
+                {
+                    ref var mp = ref pair.Points[k];
+                    var pA = a is null ? mp.LocalA : a.X + Vector3.Transform(mp.LocalA, a.Q);
+                    var pB = b is null ? mp.LocalB : b.X + Vector3.Transform(mp.LocalB, b.Q);
+                    var sep = mp.Separation + Vector3.Dot(mp.Normal, pB - pA);
+                    var maxCorr = MathF.Min(MaxPositionCorrection, MaxPush(a, b) * stepDt);
+                    var c = Math.Clamp(PositionBaumgarte * (sep + Slop), -maxCorr, 0f);
+                    if (c >= 0f) continue;
+                    var rA = a is null ? Vector3.Zero : pA - a.X;
+                    var rB = b is null ? Vector3.Zero : pB - b.X;
+                    var kn = InverseMassAlong(a, rA, mp.Normal) + InverseMassAlong(b, rB, mp.Normal);
+                    if (kn <= 1e-12f) continue;
+                    var impulse = mp.Normal * (-c / kn);
+                    if (dynA)
+                    {
+                        a!.X -= a.InvMassVec * impulse;
+                        a.Q = Rotate(a.Q, -a.InvInertiaWorld.Transform(Vector3.Cross(rA, impulse)));
+                    }
+                    if (dynB)
+                    {
+                        b!.X += b.InvMassVec * impulse;
+                        b.Q = Rotate(b.Q, b.InvInertiaWorld.Transform(Vector3.Cross(rB, impulse)));
+                    }
+                }
+            }
+        }
+        // Separations after the step, for the touching test and the reports.
+        foreach (var pair in solveList)
+        {
+            var a = pair.BodyA;
+            var b = pair.BodyB;
+            for (var k = 0; k < pair.Count; k++)
+            {
+                ref var mp = ref pair.Points[k];
+                var pA = a is null ? mp.LocalA : a.X + Vector3.Transform(mp.LocalA, a.Q);
+                var pB = b is null ? mp.LocalB : b.X + Vector3.Transform(mp.LocalB, b.Q);
+                mp.Separation += Vector3.Dot(mp.Normal, pB - pA);
+                mp.Point = (pA + pB) * 0.5f;
+            }
+        }
+    }
+
+    private static float MaxPush(BodyProxy? a, BodyProxy? b)
+    {
+        var m = float.MaxValue;
+        if (a is { Dynamic: true }) m = MathF.Min(m, a.Owner.MaxDepenetrationVelocity);
+        if (b is { Dynamic: true }) m = MathF.Min(m, b.Owner.MaxDepenetrationVelocity);
+        return m == float.MaxValue ? 10f : m;
+    }
+
+    private void WriteBack(int step)
+    {
+        foreach (var rb in bodies)
+        {
+            var p = rb.proxy!;
+            p.PrevPos = p.CurPos;
+            p.PrevRot = p.CurRot;
+        }
+        foreach (var rb in awake) WriteBody(rb, step);
+        foreach (var rb in movers) WriteBody(rb, step);
+        foreach (var rb in bodies)
+        {
+            var p = rb.proxy!;
+            if (!p.Dynamic && !p.MovedThisStep)
+            {
+                p.CurPos = p.LastPos;
+                p.CurRot = p.LastRot;
+            }
+        }
+    }
+
+    private void WriteBody(Rigidbody rb, int step)
+    {
+        var p = rb.proxy!;
+        var t = rb.Transform;
+        var rot = Quaternion.Normalize(p.Q);
+        var pos = p.X - Vector3.Transform(p.ComLocal, rot);
+        if (pos != p.LastPos) t.Position = pos;
+        if (rot != p.LastRot) t.Rotation = rot;
+        p.LastPos = p.CurPos = t.Position;
+        p.LastRot = p.CurRot = t.Rotation;
+        RefreshBodyColliders(p, step);
+    }
+
+    private void UpdateSleep(float dt)
+    {
+        foreach (var rb in awake)
+        {
+            var p = rb.proxy!;
+            var v = rb.velocity;
+            var w = rb.angularVelocity;
+            var energy = 0.5f * (v.LengthSquared() + 0.25f * w.LengthSquared());
+            var driven = false;
+            foreach (var wheel in p.Wheels)
+                if (wheel.MotorTorque != 0f) driven = true;
+            if (energy < rb.SleepThreshold && !driven)
+            {
+                p.SleepTimer += dt;
+                if (p.SleepTimer >= TimeToSleep)
+                {
+                    p.Sleeping = true;
+                    rb.velocity = Vector3.Zero;
+                    rb.angularVelocity = Vector3.Zero;
+                }
+            }
+            else
+            {
+                p.SleepTimer = 0f;
+            }
+        }
+    }
+}
