@@ -131,6 +131,13 @@ public static class ReflectionPaths
                 value = f.GetValue(target);
                 return true;
             }
+            // A parameterless method that answers a value reads like a property ("getCurrentCoins").
+            var m = t.GetMethod(name, flags | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (m is not null && m.ReturnType != typeof(void) && !m.ContainsGenericParameters)
+            {
+                value = m.Invoke(target, null);
+                return true;
+            }
         }
         value = null;
         return false;

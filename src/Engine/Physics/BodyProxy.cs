@@ -36,6 +36,9 @@ internal sealed class BodyProxy
 
     // Solver state of the current step.
     public bool Dynamic;
+
+    /// <summary>Velocities the solver works on during a step (copied from and back to the body).</summary>
+    public Vector3 V, W;
     public Vector3 X;
     public Quaternion Q = Quaternion.Identity;
     public Vector3 InvMassVec;
@@ -49,4 +52,6 @@ internal sealed class BodyProxy
     public bool MovedThisStep;
 
     public int WheelsGrounded;
+
+    public ListenerCache Listeners;
 }

@@ -54,4 +54,6 @@ internal sealed class ColliderProxy
     public float Reach;
 
     public HashSet<Collider>? Ignored;
+
+    public ListenerCache Listeners;
 }

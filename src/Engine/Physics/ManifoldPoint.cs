@@ -12,6 +12,10 @@ internal struct ManifoldPoint
     public Vector3 RA, RB;
     public Vector3 LocalA, LocalB;
     public Vector3 T1, T2;
+
+    // r × axis and the angular response to a unit impulse along it, per body (n, t1, t2).
+    public Vector3 RaN, RbN, RaT1, RbT1, RaT2, RbT2;
+    public Vector3 IaN, IbN, IaT1, IbT1, IaT2, IbT2;
     public float NormalMass, TangentMass1, TangentMass2;
     public float TargetVn;
     public float Pn, Pt1, Pt2;

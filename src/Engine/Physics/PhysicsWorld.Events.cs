@@ -100,26 +100,37 @@ public sealed partial class PhysicsWorld
         if (events.Count == 0) return;
         foreach (var (pair, kind, impulse) in events)
         {
-            var bodyA = pair.BodyA?.Owner;
-            var bodyB = pair.BodyB?.Owner;
             if (pair.IsTrigger)
             {
-                SendTrigger(pair.A, bodyA, pair.B, kind);
-                SendTrigger(pair.B, bodyB, pair.A, kind);
+                var bit = kind == PairEvent.Enter ? ListenerCache.TriggerEnter : kind == PairEvent.Stay ? ListenerCache.TriggerStay : ListenerCache.TriggerExit;
+                SendTrigger(pair.A, pair.ProxyA, pair.BodyA, pair.B, kind, bit);
+                SendTrigger(pair.B, pair.ProxyB, pair.BodyB, pair.A, kind, bit);
             }
             else
             {
-                SendCollision(pair, pair.A, bodyA, pair.B, kind, flip: true, impulse);
-                SendCollision(pair, pair.B, bodyB, pair.A, kind, flip: false, impulse);
+                var bit = kind == PairEvent.Enter ? ListenerCache.CollisionEnter : kind == PairEvent.Stay ? ListenerCache.CollisionStay : ListenerCache.CollisionExit;
+                SendCollision(pair, pair.A, pair.ProxyA, pair.BodyA, pair.B, kind, bit, flip: true, impulse);
+                SendCollision(pair, pair.B, pair.ProxyB, pair.BodyB, pair.A, kind, bit, flip: false, impulse);
             }
         }
         events.Clear();
     }
 
-    private static void SendTrigger(Collider self, Rigidbody? body, Collider other, PairEvent kind)
+    /// <summary>The object of the collider and, when different, its body's object, if they have listeners for <paramref name="bit"/>.</summary>
+    private static void Receivers(Collider self, ColliderProxy proxy, BodyProxy? body, int bit, out GameObject? own, out GameObject? bodies)
     {
-        if (self.GameObjectOrNull is { } go) SendTrigger(go, other, kind);
-        if (body is not null && body.GameObjectOrNull is { } bgo && bgo != self.GameObjectOrNull) SendTrigger(bgo, other, kind);
+        own = self.GameObjectOrNull;
+        bodies = body?.Owner.GameObjectOrNull;
+        if (bodies == own) bodies = null;
+        if (own is not null && (proxy.Listeners.MaskOf(own) & bit) == 0) own = null;
+        if (bodies is not null && (body!.Listeners.MaskOf(bodies) & bit) == 0) bodies = null;
+    }
+
+    private static void SendTrigger(Collider self, ColliderProxy proxy, BodyProxy? body, Collider other, PairEvent kind, int bit)
+    {
+        Receivers(self, proxy, body, bit, out var own, out var bodies);
+        if (own is not null) SendTrigger(own, other, kind);
+        if (bodies is not null) SendTrigger(bodies, other, kind);
     }
 
     private static void SendTrigger(GameObject go, Collider other, PairEvent kind)
@@ -138,30 +149,12 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private static bool Hears(GameObject go, PairEvent kind)
-    {
-        var comps = go.Components;
-        for (var i = 0; i < comps.Count; i++)
-        {
-            var c = comps[i];
-            if (!c.IsActiveAndEnabled) continue;
-            if (kind == PairEvent.Enter && c is ICollisionEnterHandler) return true;
-            if (kind == PairEvent.Stay && c is ICollisionStayHandler) return true;
-            if (kind == PairEvent.Exit && c is ICollisionExitHandler) return true;
-        }
-        return false;
-    }
-
     /// <summary>Reports a collision to one side. <paramref name="flip"/>: this side is A, whose normals point away
     /// from it, so they are turned to point at the receiver.</summary>
-    private static void SendCollision(ContactPair pair, Collider self, Rigidbody? body, Collider other, PairEvent kind, bool flip, Vector3 impulse)
+    private static void SendCollision(ContactPair pair, Collider self, ColliderProxy proxy, BodyProxy? body, Collider other, PairEvent kind, int bit, bool flip, Vector3 impulse)
     {
-        var go = self.GameObjectOrNull;
-        var bgo = body?.GameObjectOrNull;
-        if (bgo == go) bgo = null;
-        var toSelf = go is not null && Hears(go, kind);
-        var toBody = bgo is not null && Hears(bgo, kind);
-        if (!toSelf && !toBody) return;
+        Receivers(self, proxy, body, bit, out var own, out var bodies);
+        if (own is null && bodies is null) return;
         ContactPoint[] contacts;
         if (kind == PairEvent.Exit)
         {
@@ -178,8 +171,8 @@ public sealed partial class PhysicsWorld
         }
         var rel = flip ? pair.RelativeVelocity : -pair.RelativeVelocity;
         var collision = new Collision(self, other, rel, contacts, flip ? -impulse : impulse);
-        if (toSelf) SendCollision(go!, collision, kind);
-        if (toBody) SendCollision(bgo!, collision, kind);
+        if (own is not null) SendCollision(own, collision, kind);
+        if (bodies is not null) SendCollision(bodies, collision, kind);
     }
 
     private static void SendCollision(GameObject go, Collision collision, PairEvent kind)

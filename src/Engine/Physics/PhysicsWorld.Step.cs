@@ -18,7 +18,6 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> stepScratch = new();
     private bool pairsAdded;
     private float stepDt;
-    public static readonly long[] ProfileTicks = new long[20];
 
     /// <summary>One physics step: forces, wheels, contacts, solver, motion, sleep, then the reports.</summary>
     public void FixedStep(float stepSeconds)
@@ -27,37 +26,24 @@ public sealed partial class PhysicsWorld
         StepCount++;
         stepDt = stepSeconds;
         var step = StepCount;
-        var sw = System.Diagnostics.Stopwatch.StartNew(); long last = 0; void Mark(int i) { var now = sw.ElapsedTicks; ProfileTicks[i] += now - last; last = now; }
         SyncTransforms();
-        Mark(0);
         TakeChanged(step);
-        Mark(1);
         PrepareBodies(step, stepSeconds);
-        Mark(2);
         RunWheels(stepSeconds);
-        Mark(3);
         solveList.Clear();
         BroadPhase(step, stepSeconds);
-        Mark(4);
         if (pairsAdded)
         {
             pairList.Sort(static (a, b) => a.Key.CompareTo(b.Key));
             pairsAdded = false;
         }
         SolveVelocities(stepSeconds);
-        Mark(5);
         Integrate(stepSeconds);
-        Mark(6);
         SolvePositions();
-        Mark(7);
         WriteBack(step);
-        Mark(8);
         UpdateSleep(stepSeconds);
-        Mark(9);
         FinishPairs(step);
-        Mark(10);
         DispatchEvents();
-        Mark(11);
     }
 
     // ---------------------------------------------------------------- transforms
@@ -173,6 +159,8 @@ public sealed partial class PhysicsWorld
             if (wl > rb.MaxAngularVelocity && wl > 0f) w *= rb.MaxAngularVelocity / wl;
             rb.velocity = v;
             rb.angularVelocity = w;
+            p.V = v;
+            p.W = w;
             awake.Add(rb);
         }
     }
@@ -180,6 +168,8 @@ public sealed partial class PhysicsWorld
     private static void SetStatic(BodyProxy p)
     {
         p.Dynamic = false;
+        p.V = Vector3.Zero;
+        p.W = Vector3.Zero;
         p.InvMassVec = Vector3.Zero;
         p.InvInertiaWorld = Mat3.Zero;
     }
@@ -207,6 +197,8 @@ public sealed partial class PhysicsWorld
         rb.angularVelocity = sinHalf > 1e-7f ? new Vector3(dq.X, dq.Y, dq.Z) / sinHalf * (angle / dt) : Vector3.Zero;
         p.TargetPos = targetCom;
         p.TargetRot = targetRot;
+        p.V = rb.velocity;
+        p.W = rb.angularVelocity;
         p.MovedThisStep = true;
         movers.Add(rb);
         // The grid holds the whole sweep so bodies in the way see it this step.
@@ -253,9 +245,8 @@ public sealed partial class PhysicsWorld
                 p.BMax = s.Max + new Vector3(ContactOffset);
                 continue;
             }
-            var rb = p.Body;
-            var motion = rb.velocity * dt;
-            var grow = new Vector3(rb.angularVelocity.Length() * dt * p.Reach + ContactOffset * 2f);
+            var motion = bp.V * dt;
+            var grow = new Vector3(bp.W.Length() * dt * p.Reach + ContactOffset * 2f);
             p.BMin = Vector3.Min(s.Min, s.Min + motion) - grow;
             p.BMax = Vector3.Max(s.Max, s.Max + motion) + grow;
             p.UpdatedStep = step;
@@ -375,10 +366,10 @@ public sealed partial class PhysicsWorld
         var a = pair.BodyA;
         var b = pair.BodyB;
         var margin = ContactOffset;
-        if (a is { Dynamic: true }) margin += (a.Owner.velocity.Length() + a.Owner.angularVelocity.Length() * pa.Reach) * dt;
-        if (b is { Dynamic: true }) margin += (b.Owner.velocity.Length() + b.Owner.angularVelocity.Length() * pb.Reach) * dt;
-        if (a is { MovedThisStep: true }) margin += a.Owner.velocity.Length() * dt + ContactOffset;
-        if (b is { MovedThisStep: true }) margin += b.Owner.velocity.Length() * dt + ContactOffset;
+        if (a is { Dynamic: true }) margin += (a.V.Length() + a.W.Length() * pa.Reach) * dt;
+        if (b is { Dynamic: true }) margin += (b.V.Length() + b.W.Length() * pb.Reach) * dt;
+        if (a is { MovedThisStep: true }) margin += a.V.Length() * dt + ContactOffset;
+        if (b is { MovedThisStep: true }) margin += b.V.Length() * dt + ContactOffset;
         Span<ContactData> found = stackalloc ContactData[Narrowphase.MaxContacts];
         var n = Narrowphase.Collide(pa.Shape, pb.Shape, margin, found);
         Span<ManifoldPoint> old = stackalloc ManifoldPoint[Narrowphase.MaxContacts];
@@ -419,7 +410,7 @@ public sealed partial class PhysicsWorld
 
     // ---------------------------------------------------------------- solver
 
-    private static Vector3 VelocityAt(BodyProxy? b, Vector3 r) => b is null ? Vector3.Zero : b.Owner.velocity + Vector3.Cross(b.Owner.angularVelocity, r);
+    private static Vector3 VelocityAt(BodyProxy? b, Vector3 r) => b is null ? Vector3.Zero : b.V + Vector3.Cross(b.W, r);
 
     private static float InverseMassAlong(BodyProxy? b, Vector3 r, Vector3 n)
     {
@@ -431,9 +422,22 @@ public sealed partial class PhysicsWorld
     private static void ApplyImpulse(BodyProxy? b, Vector3 r, Vector3 impulse)
     {
         if (b is not { Dynamic: true }) return;
-        var rb = b.Owner;
-        rb.velocity += b.InvMassVec * impulse;
-        rb.angularVelocity += b.InvInertiaWorld.Transform(Vector3.Cross(r, impulse));
+        b.V += b.InvMassVec * impulse;
+        b.W += b.InvInertiaWorld.Transform(Vector3.Cross(r, impulse));
+    }
+
+    /// <summary>Angular terms of one axis for one body: r × axis and the spin a unit impulse along it gives.</summary>
+    private static float Axis(BodyProxy? b, Vector3 r, Vector3 axis, out Vector3 rx, out Vector3 ix)
+    {
+        if (b is not { Dynamic: true })
+        {
+            rx = b is null ? Vector3.Zero : Vector3.Cross(r, axis);
+            ix = Vector3.Zero;
+            return 0f;
+        }
+        rx = Vector3.Cross(r, axis);
+        ix = b.InvInertiaWorld.Transform(rx);
+        return Vector3.Dot(axis, b.InvMassVec * axis) + Vector3.Dot(rx, ix);
     }
 
     private void SolveVelocities(float dt)
@@ -450,11 +454,11 @@ public sealed partial class PhysicsWorld
                 mp.RB = b is null ? Vector3.Zero : mp.Point - b.X;
                 mp.LocalA = a is null ? mp.Point : Vector3.Transform(mp.RA, Quaternion.Inverse(a.Q));
                 mp.LocalB = b is null ? mp.Point : Vector3.Transform(mp.RB, Quaternion.Inverse(b.Q));
-                var kn = InverseMassAlong(a, mp.RA, n) + InverseMassAlong(b, mp.RB, n);
-                mp.NormalMass = kn > 1e-12f ? 1f / kn : 0f;
                 Geometry.Tangents(n, out mp.T1, out mp.T2);
-                var k1 = InverseMassAlong(a, mp.RA, mp.T1) + InverseMassAlong(b, mp.RB, mp.T1);
-                var k2 = InverseMassAlong(a, mp.RA, mp.T2) + InverseMassAlong(b, mp.RB, mp.T2);
+                var kn = Axis(a, mp.RA, n, out mp.RaN, out mp.IaN) + Axis(b, mp.RB, n, out mp.RbN, out mp.IbN);
+                var k1 = Axis(a, mp.RA, mp.T1, out mp.RaT1, out mp.IaT1) + Axis(b, mp.RB, mp.T1, out mp.RbT1, out mp.IbT1);
+                var k2 = Axis(a, mp.RA, mp.T2, out mp.RaT2, out mp.IaT2) + Axis(b, mp.RB, mp.T2, out mp.RbT2, out mp.IbT2);
+                mp.NormalMass = kn > 1e-12f ? 1f / kn : 0f;
                 mp.TangentMass1 = k1 > 1e-12f ? 1f / k1 : 0f;
                 mp.TangentMass2 = k2 > 1e-12f ? 1f / k2 : 0f;
                 var vrel = VelocityAt(b, mp.RB) - VelocityAt(a, mp.RA);
@@ -475,12 +479,22 @@ public sealed partial class PhysicsWorld
             {
                 var a = pair.BodyA;
                 var b = pair.BodyB;
+                var dynA = a is { Dynamic: true };
+                var dynB = b is { Dynamic: true };
+                var va = a?.V ?? Vector3.Zero;
+                var wa = a?.W ?? Vector3.Zero;
+                var vb = b?.V ?? Vector3.Zero;
+                var wb = b?.W ?? Vector3.Zero;
+                var ma = dynA ? a!.InvMassVec : Vector3.Zero;
+                var mb = dynB ? b!.InvMassVec : Vector3.Zero;
                 for (var k = 0; k < pair.Count; k++)
                 {
                     ref var mp = ref pair.Points[k];
-                    var vrel = VelocityAt(b, mp.RB) - VelocityAt(a, mp.RA);
-                    var nt1 = mp.Pt1 - Vector3.Dot(vrel, mp.T1) * mp.TangentMass1;
-                    var nt2 = mp.Pt2 - Vector3.Dot(vrel, mp.T2) * mp.TangentMass2;
+                    var dv = vb - va;
+                    var vt1 = Vector3.Dot(dv, mp.T1) + Vector3.Dot(wb, mp.RbT1) - Vector3.Dot(wa, mp.RaT1);
+                    var vt2 = Vector3.Dot(dv, mp.T2) + Vector3.Dot(wb, mp.RbT2) - Vector3.Dot(wa, mp.RaT2);
+                    var nt1 = mp.Pt1 - vt1 * mp.TangentMass1;
+                    var nt2 = mp.Pt2 - vt2 * mp.TangentMass2;
                     var limit = pair.Friction * mp.Pn;
                     var len2 = nt1 * nt1 + nt2 * nt2;
                     if (len2 > limit * limit)
@@ -489,21 +503,43 @@ public sealed partial class PhysicsWorld
                         nt1 *= s;
                         nt2 *= s;
                     }
-                    var ft = mp.T1 * (nt1 - mp.Pt1) + mp.T2 * (nt2 - mp.Pt2);
+                    var d1 = nt1 - mp.Pt1;
+                    var d2 = nt2 - mp.Pt2;
                     mp.Pt1 = nt1;
                     mp.Pt2 = nt2;
-                    ApplyImpulse(a, mp.RA, -ft);
-                    ApplyImpulse(b, mp.RB, ft);
+                    var ft = mp.T1 * d1 + mp.T2 * d2;
+                    va -= ma * ft;
+                    wa -= mp.IaT1 * d1 + mp.IaT2 * d2;
+                    vb += mb * ft;
+                    wb += mp.IbT1 * d1 + mp.IbT2 * d2;
 
-                    vrel = VelocityAt(b, mp.RB) - VelocityAt(a, mp.RA);
-                    var vn = Vector3.Dot(vrel, mp.Normal);
+                    var vn = Vector3.Dot(vb - va, mp.Normal) + Vector3.Dot(wb, mp.RbN) - Vector3.Dot(wa, mp.RaN);
                     var np = MathF.Max(mp.Pn + mp.NormalMass * (mp.TargetVn - vn), 0f);
-                    var fn = mp.Normal * (np - mp.Pn);
+                    var dn = np - mp.Pn;
                     mp.Pn = np;
-                    ApplyImpulse(a, mp.RA, -fn);
-                    ApplyImpulse(b, mp.RB, fn);
+                    var fn = mp.Normal * dn;
+                    va -= ma * fn;
+                    wa -= mp.IaN * dn;
+                    vb += mb * fn;
+                    wb += mp.IbN * dn;
+                }
+                if (dynA)
+                {
+                    a!.V = va;
+                    a.W = wa;
+                }
+                if (dynB)
+                {
+                    b!.V = vb;
+                    b.W = wb;
                 }
             }
+        }
+        foreach (var rb in awake)
+        {
+            var p = rb.proxy!;
+            rb.velocity = p.V;
+            rb.angularVelocity = p.W;
         }
     }
 
@@ -518,8 +554,8 @@ public sealed partial class PhysicsWorld
         foreach (var rb in awake)
         {
             var p = rb.proxy!;
-            p.X += rb.velocity * dt;
-            if (rb.angularVelocity != Vector3.Zero) p.Q = Rotate(p.Q, rb.angularVelocity * dt);
+            p.X += p.V * dt;
+            if (p.W != Vector3.Zero) p.Q = Rotate(p.Q, p.W * dt);
         }
         foreach (var rb in movers)
         {

@@ -47,7 +47,6 @@ internal sealed class CityMeshBuilder
 
     private void AddRoads()
     {
-        var config = layout.Config;
         foreach (var road in layout.Roads)
         {
             always.Add(CityShapes.Slab(road.Surface, -0.2f, layout.RoadTop, colors.Asphalt));
@@ -65,7 +64,6 @@ internal sealed class CityMeshBuilder
                 details.Add(Marking(c, along, crossing.Width, 0.55f, colors.LaneWhite));
             }
         }
-        _ = config;
     }
 
     /// <summary>A flat marking 4 cm thick centred at <paramref name="c"/> (at road height for road markings: its top 2 cm above the asphalt), <paramref name="length"/> along <paramref name="dir"/>.</summary>
@@ -77,7 +75,6 @@ internal sealed class CityMeshBuilder
 
     private void AddRoadMarkings(CityRoad road)
     {
-        var config = layout.Config;
         var d = road.Direction;
         var right = CityRoad.RightOf(d);
         var from = layout.Intersections[road.From];
@@ -108,7 +105,6 @@ internal sealed class CityMeshBuilder
         // Stop lines across the incoming half at junctions.
         if (to.HasTrafficLights) details.Add(Marking(road.Start + d * (stopTo + 0.25f) + right * (h * 0.5f), right, h, 0.45f, colors.LaneWhite));
         if (from.HasTrafficLights) details.Add(Marking(road.Start + d * (stopFrom - 0.25f) - right * (h * 0.5f), right, h, 0.45f, colors.LaneWhite));
-        _ = config;
     }
 
     private void Dashes(Vector3 mid, Vector3 d, float length, float lateral, float dash, float gap, float width, Color color, CityChunkSet? into = null)
@@ -290,7 +286,7 @@ internal sealed class CityMeshBuilder
         if (lot.Windows == WindowStyle.None) return;
         for (int f = 0; f < 4; f++)
         {
-            var facade = new Facade(fp, f);
+            var facade = new CityFacade(fp, f);
             switch (lot.Windows)
             {
                 case WindowStyle.Bands:
@@ -325,7 +321,7 @@ internal sealed class CityMeshBuilder
     /// a negative <paramref name="pier"/> is the window width and the piers fill the rest), and a warm pane over
     /// each window that is lit. A few boxes per floor instead of one per window.
     /// </summary>
-    private void Storeys(BuildingLot lot, Facade facade, float y0, float y1, int mass, int f, float margin, float cell, float pier, bool shopFront)
+    private void Storeys(BuildingLot lot, CityFacade facade, float y0, float y1, int mass, int f, float margin, float cell, float pier, bool shopFront)
     {
         float fh = lot.FloorHeight;
         float w = facade.Width - 2f * margin;
@@ -364,7 +360,7 @@ internal sealed class CityMeshBuilder
     }
 
     /// <summary>Full-height glass strips (towers), each dark or lit, crossed by a spandrel every three floors.</summary>
-    private void Columns(BuildingLot lot, Facade facade, float y0, float y1, int mass, int f)
+    private void Columns(BuildingLot lot, CityFacade facade, float y0, float y1, int mass, int f)
     {
         float w = facade.Width - 1f;
         int cols = Math.Max(2, (int)(w / 2.6f));
@@ -396,37 +392,6 @@ internal sealed class CityMeshBuilder
             h *= 0x2C1B3C6Du;
             h ^= h >> 12;
             return (h & 0xFFFFFF) / (float)0x1000000;
-        }
-    }
-
-    /// <summary>One side of a footprint: 0 north (+z), 1 south, 2 east (+x), 3 west.</summary>
-    private readonly struct Facade
-    {
-        private readonly CityRect fp;
-        private readonly int side;
-
-        public Facade(CityRect fp, int side)
-        {
-            this.fp = fp;
-            this.side = side;
-        }
-
-        public float Width => side < 2 ? fp.Width : fp.Depth;
-
-        /// <summary>
-        /// A box on the wall: <paramref name="along"/> from the facade's middle, <paramref name="proud"/> of the wall
-        /// with its back buried in it, <paramref name="thickness"/> deep.
-        /// </summary>
-        public MeshCommand Box(float along, float y, float width, float height, float thickness, float proud, Color color)
-        {
-            float outward = proud - thickness * 0.5f;
-            return side switch
-            {
-                0 => CityShapes.Box(new Vector3(fp.CenterX + along, y, fp.MaxZ + outward), new Vector3(width, height, thickness), color),
-                1 => CityShapes.Box(new Vector3(fp.CenterX - along, y, fp.MinZ - outward), new Vector3(width, height, thickness), color),
-                2 => CityShapes.Box(new Vector3(fp.MaxX + outward, y, fp.CenterZ - along), new Vector3(thickness, height, width), color),
-                _ => CityShapes.Box(new Vector3(fp.MinX - outward, y, fp.CenterZ + along), new Vector3(thickness, height, width), color),
-            };
         }
     }
 

@@ -19,7 +19,11 @@ public class ResetDataIfLatestVersionInstalled : Component
 
     private static void Clear()
     {
+        // Keep the running version's stamp: without it the next start's version wipe would take its first-run branch,
+        // erase the guard, and this clear would run again on every start.
+        var version = Prefs.GetString(DeletePreviousData.VersionKey);
         StoredDataWipe.WipeAll();
+        if (version.Length > 0) Prefs.SetString(DeletePreviousData.VersionKey, version);
         Prefs.SetInt(ClearedKey, 1);
     }
 }

@@ -19,7 +19,7 @@ public static class MainMenuScene
 
     public static void Build(Scene scene)
     {
-        new GameObject("GlobalGameManager").AddComponent<GlobalGameManager>();
+        PersistentServices.Create();
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         camera.AddComponent<Camera>().BackgroundColor = UiFactory.Ink;
 
@@ -29,6 +29,7 @@ public static class MainMenuScene
         ZarnikLogo.Build(root, AnchorPreset.TopCenter, new Vector2(0f, 44f), 0.74f);
         // Filled with the coin display by the persistent HUD.
         UiFactory.Rect(root, CoinSlotName, AnchorPreset.TopRight, new Vector2(-40f, 40f), new Vector2(380f, 96f));
+        PermanentUIBuilder.Ensure();
 
         var loading = LoadingScreenBuilder.Build();
         Mode[] modes =

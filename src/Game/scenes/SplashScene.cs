@@ -9,7 +9,7 @@ public static class SplashScene
 {
     public static void Build(Scene scene)
     {
-        new GameObject("GlobalGameManager").AddComponent<GlobalGameManager>();
+        PersistentServices.Create();
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         camera.AddComponent<Camera>().BackgroundColor = UiFactory.Ink;
 

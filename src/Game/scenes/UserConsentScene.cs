@@ -26,7 +26,7 @@ public static class UserConsentScene
         startup.AddComponent<TargetFrameRateSetter>();
         startup.AddComponent<NeverTimeoutScreen>();
 
-        new GameObject("GlobalGameManager").AddComponent<GlobalGameManager>();
+        PersistentServices.Create();
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         camera.AddComponent<Camera>().BackgroundColor = UiFactory.Ink;
 

@@ -91,7 +91,9 @@ public sealed class VersionWipeTests : IDisposable
             Assert.Equal(clears ? 0 : 500, Prefs.GetInt("CurrentCoins"));
             Assert.Equal(clears, !File.Exists(ShopFile));
             Assert.Equal(clears || clearedBefore ? 1 : 0, Prefs.GetInt(ResetDataIfLatestVersionInstalled.ClearedKey));
-            Assert.Equal(clears ? 1 : clearedBefore ? 3 : 2, world.Prefs.Count);
+            // A clear keeps the stored version stamp (and the guard), nothing else.
+            Assert.Equal(clears ? 2 : clearedBefore ? 3 : 2, world.Prefs.Count);
+            Assert.Equal(app, Prefs.GetString(DeletePreviousData.VersionKey));
         }
         finally
         {
@@ -116,6 +118,38 @@ public sealed class VersionWipeTests : IDisposable
         finally
         {
             world.Shutdown();
+        }
+    }
+
+    [Fact]
+    public void A_build_whose_version_is_the_one_time_version_clears_once_and_then_keeps_progress()
+    {
+        World Run()
+        {
+            return Start("62", go =>
+            {
+                go.AddComponent<DeletePreviousData>();
+                go.AddComponent<ResetDataIfLatestVersionInstalled>();
+            });
+        }
+
+        EarlierRun("61");
+        var first = Run();
+        Assert.Equal(0, Prefs.GetInt("CurrentCoins"));
+        Prefs.SetInt("CurrentCoins", 77);
+        first.Shutdown();
+
+        for (var i = 0; i < 2; i++)
+        {
+            var next = Run();
+            try
+            {
+                Assert.Equal(77, Prefs.GetInt("CurrentCoins"));
+            }
+            finally
+            {
+                next.Shutdown();
+            }
         }
     }
 }

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Zarnik.Engine;
+using Zarnik.Engine.UI;
+
+namespace Zarnik.Game;
+
+/// <summary>
+/// Builds the persistent UI holder once: its own canvas with the coin display at the top right. Later menu loads find
+/// the holder and build nothing.
+/// </summary>
+public static class PermanentUIBuilder
+{
+    public static PermenentUIPanelHandler Ensure()
+    {
+        if (PermenentUIPanelHandler.Instance is { } existing && existing) return existing;
+        var canvas = UiFactory.Canvas("PermanentUI", sortingOrder: 50);
+        EngineObject.DontDestroyOnLoad(canvas.GameObject);
+        var holder = canvas.GameObject.AddComponent<PermenentUIPanelHandler>();
+
+        var panel = UiFactory.Rect(canvas.Transform, "Coin Panel", AnchorPreset.TopRight, new Vector2(-40f, 40f), new Vector2(380f, 96f));
+        UiFactory.Image(panel, new Color(0.06f, 0.08f, 0.14f, 0.88f), Sprite.Rounded(48f).WithOutline(UiFactory.Accent.WithAlpha(0.7f), 3f));
+        var coin = UiFactory.Rect(panel.Transform, "Coin Icon", AnchorPreset.MiddleLeft, new Vector2(20f, 0f), new Vector2(64f, 64f));
+        UiFactory.Image(coin, new Color(1f, 0.78f, 0.18f), Sprite.Circle.WithOutline(new Color(0.85f, 0.55f, 0.05f), 5f));
+        var mark = UiFactory.Fill(coin.Transform, "Coin Mark");
+        UiFactory.Label(mark, "Z", 38f, new Color(0.7f, 0.42f, 0.02f));
+        var amount = UiFactory.Rect(panel.Transform, "Coin Text", AnchorPreset.StretchAll, new Vector2(50f, 0f), new Vector2(-140f, 0f));
+        var text = UiFactory.Label(amount, "0", 52f, UiFactory.Paper, TextAnchor.MiddleRight);
+        var hud = panel.GameObject.AddComponent<HudPanelHandler>();
+        hud.coinText = text;
+        holder.hud = hud;
+        return holder;
+    }
+}
