@@ -10,5 +10,7 @@ public static class GameSetup
         SceneCatalog.RegisterAll(world.Scenes);
         GameInput.Install(world.Input);
         YVK.EffectLibrary.Register(world.Resources);
+        // Long music loops take a moment to synthesise: make them in the background while the start-up screens run.
+        if (!world.Options.Headless) _ = GameSounds.Shared.PrepareAsync(GameSounds.Loops);
     }
 }

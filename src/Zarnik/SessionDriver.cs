@@ -16,6 +16,9 @@ internal sealed class SessionDriver : IFrameDriver, IAudioHost
     private readonly bool bench;
     private readonly List<double> updateMs = new();
     private readonly List<double> drawMs = new();
+    private long firstFrameStamp;
+    private long lastFrameStamp;
+    private int timedFrames;
     private bool shutDown;
 
     public SessionDriver(World world, float? seconds, IReadOnlyList<string> probes, bool bench)
@@ -44,6 +47,13 @@ internal sealed class SessionDriver : IFrameDriver, IAudioHost
             return;
         }
         var t0 = Stopwatch.GetTimestamp();
+        // Wall-clock frame rate over the steady part of the run (what a player sees in the window).
+        if (updateMs.Count == 10) firstFrameStamp = t0;
+        if (updateMs.Count >= 10)
+        {
+            lastFrameStamp = t0;
+            timedFrames = updateMs.Count - 10;
+        }
         world.RunFrame(realDelta, devices);
         updateMs.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
     }
@@ -98,5 +108,10 @@ internal sealed class SessionDriver : IFrameDriver, IAudioHost
         Console.WriteLine($"bench update: {Stats(updateMs.Skip(skip).ToList())}");
         Console.WriteLine($"bench draw: {Stats(drawMs.Skip(skip).ToList())}");
         Console.WriteLine($"bench objects: updating components {updating}, drawables {drawables}");
+        if (!world.Options.Headless && timedFrames > 0)
+        {
+            var seconds = Stopwatch.GetElapsedTime(firstFrameStamp, lastFrameStamp).TotalSeconds;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bench frame rate: {timedFrames / seconds:0.0} fps in the window (target {world.TargetFrameRate})"));
+        }
     }
 }

@@ -16,6 +16,7 @@ public sealed partial class PhysicsWorld
     private readonly List<Rigidbody> movers = new();
     private readonly List<Collider> gridChanged = new();
     private readonly List<Collider> stepScratch = new();
+    private readonly List<Rigidbody> woken = new();
     private bool pairsAdded;
     private float stepDt;
 
@@ -28,10 +29,12 @@ public sealed partial class PhysicsWorld
         var step = StepCount;
         SyncTransforms();
         TakeChanged(step);
+        WakeIslands();
         PrepareBodies(step, stepSeconds);
         RunWheels(stepSeconds);
         solveList.Clear();
         BroadPhase(step, stepSeconds);
+        ActivateWoken(step, stepSeconds);
         if (pairsAdded)
         {
             pairList.Sort(static (a, b) => a.Key.CompareTo(b.Key));
@@ -136,33 +139,94 @@ public sealed partial class PhysicsWorld
                 SetStatic(p);
                 continue;
             }
-            p.Dynamic = true;
-            p.InvMassVec = rb.LinearMask / rb.Mass;
-            var angularMask = rb.AngularMaskLocal;
-            var rotation = Mat3.FromQuaternion(p.Q);
-            p.InvInertiaWorld = Mat3.Rotate(rotation, p.InvInertiaLocal.Masked(angularMask));
-            var v = rb.velocity;
-            var w = rb.angularVelocity;
-            if (rb.UseGravity) v += gravity * dt;
-            v += (rb.forceAccum / rb.Mass + rb.accelAccum) * dt;
-            w += p.InvInertiaWorld.Transform(rb.torqueAccum) * dt + rb.angularAccelAccum * dt;
-            rb.forceAccum = rb.torqueAccum = rb.accelAccum = rb.angularAccelAccum = Vector3.Zero;
-            if (rb.Drag > 0f) v *= 1f / (1f + rb.Drag * dt);
-            if (rb.AngularDrag > 0f) w *= 1f / (1f + rb.AngularDrag * dt);
-            v *= rb.LinearMask;
-            if (angularMask != Vector3.One)
-            {
-                var inv = Quaternion.Inverse(p.Q);
-                w = Vector3.Transform(Vector3.Transform(w, inv) * angularMask, p.Q);
-            }
-            var wl = w.Length();
-            if (wl > rb.MaxAngularVelocity && wl > 0f) w *= rb.MaxAngularVelocity / wl;
-            rb.velocity = v;
-            rb.angularVelocity = w;
-            p.V = v;
-            p.W = w;
-            awake.Add(rb);
+            PrepareDynamic(rb, p, dt);
         }
+    }
+
+    /// <summary>Solver values of an awake dynamic body, and its velocities after this step's forces.</summary>
+    private void PrepareDynamic(Rigidbody rb, BodyProxy p, float dt)
+    {
+        p.Dynamic = true;
+        p.InvMassVec = rb.LinearMask / rb.Mass;
+        var angularMask = rb.AngularMaskLocal;
+        var rotation = Mat3.FromQuaternion(p.Q);
+        p.InvInertiaWorld = Mat3.Rotate(rotation, p.InvInertiaLocal.Masked(angularMask));
+        var v = rb.velocity;
+        var w = rb.angularVelocity;
+        if (rb.UseGravity) v += gravity * dt;
+        v += (rb.forceAccum / rb.Mass + rb.accelAccum) * dt;
+        w += p.InvInertiaWorld.Transform(rb.torqueAccum) * dt + rb.angularAccelAccum * dt;
+        rb.forceAccum = rb.torqueAccum = rb.accelAccum = rb.angularAccelAccum = Vector3.Zero;
+        if (rb.Drag > 0f) v *= 1f / (1f + rb.Drag * dt);
+        if (rb.AngularDrag > 0f) w *= 1f / (1f + rb.AngularDrag * dt);
+        v *= rb.LinearMask;
+        if (angularMask != Vector3.One)
+        {
+            var inv = Quaternion.Inverse(p.Q);
+            w = Vector3.Transform(Vector3.Transform(w, inv) * angularMask, p.Q);
+        }
+        var wl = w.Length();
+        if (wl > rb.MaxAngularVelocity && wl > 0f) w *= rb.MaxAngularVelocity / wl;
+        rb.velocity = v;
+        rb.angularVelocity = w;
+        p.V = v;
+        p.W = w;
+        awake.Add(rb);
+    }
+
+    /// <summary>Sleepers touching a body that really moves wake up, and so on through everything touching them.</summary>
+    private void WakeIslands()
+    {
+        for (var pass = 0; pass < 16; pass++)
+        {
+            var any = false;
+            foreach (var pair in pairList)
+            {
+                if (!pair.Touching || pair.IsTrigger || pair.BodyA is not { } a || pair.BodyB is not { } b) continue;
+                if (!a.Registered || !b.Registered || a.Owner.IsKinematic || b.Owner.IsKinematic) continue;
+                if (a.Sleeping == b.Sleeping) continue;
+                var sleeper = a.Sleeping ? a : b;
+                var other = a.Sleeping ? b : a;
+                if (other.SleepTimer > 0f) continue;
+                Wake(sleeper);
+                any = true;
+            }
+            if (!any) return;
+        }
+    }
+
+    /// <summary>Sleepers hit for the first time this step join it at once, so the hit moves them now.</summary>
+    private void ActivateWoken(int step, float dt)
+    {
+        for (var round = 0; round < 4 && woken.Count > 0; round++)
+        {
+            var batch = woken.ToArray();
+            woken.Clear();
+            foreach (var rb in batch)
+            {
+                var p = rb.proxy!;
+                if (!p.Registered || p.Dynamic || rb.IsKinematic) continue;
+                PrepareDynamic(rb, p, dt);
+                foreach (var c in p.Colliders)
+                {
+                    var cp = c.proxy!;
+                    cp.UpdatedStep = step;
+                    cp.BMin = cp.Shape.Min - new Vector3(ContactOffset * 2f);
+                    cp.BMax = cp.Shape.Max + new Vector3(ContactOffset * 2f);
+                    stepScratch.Clear();
+                    grid.Query(cp.BMin, cp.BMax, stepScratch, NextStamp());
+                    foreach (var g in stepScratch) Candidate(c, cp, g, g.proxy!, step, dt);
+                    foreach (var o in moving)
+                    {
+                        var op = o.proxy!;
+                        if (op.Body == p.Owner) continue;
+                        if (op.BMin.X > cp.BMax.X || op.BMax.X < cp.BMin.X || op.BMin.Y > cp.BMax.Y || op.BMax.Y < cp.BMin.Y || op.BMin.Z > cp.BMax.Z || op.BMax.Z < cp.BMin.Z) continue;
+                        Candidate(c, cp, o, op, step, dt);
+                    }
+                }
+            }
+        }
+        woken.Clear();
     }
 
     private static void SetStatic(BodyProxy p)
@@ -303,7 +367,7 @@ public sealed partial class PhysicsWorld
                 var pc = c.proxy!;
                 if (pc.BMin.X > pg.BMax.X || pc.BMax.X < pg.BMin.X || pc.BMin.Y > pg.BMax.Y || pc.BMax.Y < pg.BMin.Y || pc.BMin.Z > pg.BMax.Z || pc.BMax.Z < pg.BMin.Z) continue;
                 var bp = pc.Body!.proxy!;
-                if (!bp.Dynamic && !g.IsTrigger && !c.IsTrigger) Wake(bp);
+                if (bp.Sleeping && !g.IsTrigger && !c.IsTrigger) WakeNow(bp);
                 Candidate(g, pg, c, pc, step, dt);
             }
             if (!g.IsTrigger && pg.Body is null) continue;
@@ -402,10 +466,16 @@ public sealed partial class PhysicsWorld
         pair.Restitution = Math.Clamp(PhysicsMaterial.Combine(ma.Bounciness, mb.Bounciness, ma.BounceCombine, mb.BounceCombine), 0f, 1f);
         var dynA = a is { Dynamic: true };
         var dynB = b is { Dynamic: true };
-        // A sleeper touched by a body that is really moving (or a kinematic one moving) wakes; this step it holds still.
-        if (!dynA && a is { Sleeping: true } && (dynB && b!.SleepTimer == 0f || b is { MovedThisStep: true })) Wake(a);
-        if (!dynB && b is { Sleeping: true } && (dynA && a!.SleepTimer == 0f || a is { MovedThisStep: true })) Wake(b);
-        if (dynA || dynB) solveList.Add(pair);
+        // A sleeper touched by a body that is really moving (or a kinematic one moving) joins this step.
+        if (!dynA && a is { Sleeping: true } && (dynB && b!.SleepTimer == 0f || b is { MovedThisStep: true })) WakeNow(a);
+        if (!dynB && b is { Sleeping: true } && (dynA && a!.SleepTimer == 0f || a is { MovedThisStep: true })) WakeNow(b);
+        if (dynA || dynB || a is { Sleeping: false, Owner.IsKinematic: false } || b is { Sleeping: false, Owner.IsKinematic: false }) solveList.Add(pair);
+    }
+
+    private void WakeNow(BodyProxy p)
+    {
+        Wake(p);
+        woken.Add(p.Owner);
     }
 
     // ---------------------------------------------------------------- solver

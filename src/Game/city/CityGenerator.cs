@@ -18,7 +18,7 @@ public static class CityGenerator
 
         var layout = new CityLayout(config, seed);
         var grid = new CityGrid(config);
-        RoadNetworkBuilder.Build(layout, grid, new int[grid.N, grid.N]);
+        RoadNetworkBuilder.Build(layout, grid);
         BlockBuilder.Build(layout, grid);
         SidewalkBuilder.Build(layout, grid);
         LotBuilder.Build(layout, grid, Stream(seed, 1));

@@ -45,14 +45,14 @@ internal sealed class CityGrid
         }
 
         // Segment of x-line i between z-lines j and j+1 (runs along z); of z-line j between x-lines i and i+1 (along x).
-        AlongZ = new bool[N, N - 1];
-        AlongXSeg = new bool[N - 1, N];
+        RoadAlongZ = new bool[N, N - 1];
+        RoadAlongX = new bool[N - 1, N];
         for (int i = 0; i < N; i++)
             for (int j = 0; j < N - 1; j++)
-                AlongZ[i, j] = !(Cells[i, j + 1] == CityDistrict.Airfield && Cells[i + 1, j + 1] == CityDistrict.Airfield);
+                RoadAlongZ[i, j] = !(Cells[i, j + 1] == CityDistrict.Airfield && Cells[i + 1, j + 1] == CityDistrict.Airfield);
         for (int i = 0; i < N - 1; i++)
             for (int j = 0; j < N; j++)
-                AlongXSeg[i, j] = !(Cells[i + 1, j] == CityDistrict.Airfield && Cells[i + 1, j + 1] == CityDistrict.Airfield);
+                RoadAlongX[i, j] = !(Cells[i + 1, j] == CityDistrict.Airfield && Cells[i + 1, j + 1] == CityDistrict.Airfield);
         PruneDeadEnds();
     }
 
@@ -72,10 +72,10 @@ internal sealed class CityGrid
     public CityDistrict[,] Cells { get; }
 
     /// <summary>[i, j]: the road on x-line i from z-line j to j+1 exists.</summary>
-    public bool[,] AlongZ { get; }
+    public bool[,] RoadAlongZ { get; }
 
     /// <summary>[i, j]: the road on z-line j from x-line i to i+1 exists.</summary>
-    public bool[,] AlongXSeg { get; }
+    public bool[,] RoadAlongX { get; }
 
     public CityRect CellRect(int a, int b) => new(Bounds[a], Bounds[b], Bounds[a + 1], Bounds[b + 1]);
 
@@ -89,10 +89,10 @@ internal sealed class CityGrid
 
     /// <summary>Roads meeting at grid node (i, j): north (+z), east (+x), south, west.</summary>
     public (bool N, bool E, bool S, bool W) Arms(int i, int j) => (
-        j < N - 1 && AlongZ[i, j],
-        i < N - 1 && AlongXSeg[i, j],
-        j > 0 && AlongZ[i, j - 1],
-        i > 0 && AlongXSeg[i - 1, j]);
+        j < N - 1 && RoadAlongZ[i, j],
+        i < N - 1 && RoadAlongX[i, j],
+        j > 0 && RoadAlongZ[i, j - 1],
+        i > 0 && RoadAlongX[i - 1, j]);
 
     public int Degree(int i, int j)
     {
@@ -112,10 +112,10 @@ internal sealed class CityGrid
                 {
                     if (Degree(i, j) != 1) continue;
                     var (n, e, s, w) = Arms(i, j);
-                    if (n) AlongZ[i, j] = false;
-                    if (e) AlongXSeg[i, j] = false;
-                    if (s) AlongZ[i, j - 1] = false;
-                    if (w) AlongXSeg[i - 1, j] = false;
+                    if (n) RoadAlongZ[i, j] = false;
+                    if (e) RoadAlongX[i, j] = false;
+                    if (s) RoadAlongZ[i, j - 1] = false;
+                    if (w) RoadAlongX[i - 1, j] = false;
                     changed = true;
                 }
         }

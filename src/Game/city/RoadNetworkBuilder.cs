@@ -9,11 +9,12 @@ internal static class RoadNetworkBuilder
     /// <summary>Gap between the far edge of a zebra crossing's sidewalk line and the stop line.</summary>
     public const float StopLineGap = 0.5f;
 
-    public static void Build(CityLayout layout, CityGrid grid, int[,] nodeIds)
+    public static void Build(CityLayout layout, CityGrid grid)
     {
         var config = layout.Config;
         float y = layout.RoadTop;
         int n = grid.N;
+        var nodeIds = new int[n, n];
 
         for (int j = 0; j < n; j++)
             for (int i = 0; i < n; i++)
@@ -35,10 +36,10 @@ internal static class RoadNetworkBuilder
 
         for (int i = 0; i < n; i++)
             for (int j = 0; j < n - 1; j++)
-                if (grid.AlongZ[i, j]) AddRoad(layout, grid, nodeIds, i, j, i, j + 1, alongX: false, line: i);
+                if (grid.RoadAlongZ[i, j]) AddRoad(layout, grid, nodeIds, i, j, i, j + 1, alongX: false, line: i);
         for (int j = 0; j < n; j++)
             for (int i = 0; i < n - 1; i++)
-                if (grid.AlongXSeg[i, j]) AddRoad(layout, grid, nodeIds, i, j, i + 1, j, alongX: true, line: j);
+                if (grid.RoadAlongX[i, j]) AddRoad(layout, grid, nodeIds, i, j, i + 1, j, alongX: true, line: j);
 
         foreach (var node in layout.intersections) AddConnections(layout, node);
         foreach (var node in layout.intersections) AddCrossings(layout, grid, node, config);

@@ -161,7 +161,7 @@ public static class EffectLibrary
     private static GameObject PointSource()
     {
         var t = GameObject.CreateTemplate("PointSource");
-        t.AddComponent<AudioSource>();
+        t.AddComponent<AudioSource>().PlayOnAwake = false;
         return t;
     }
 }

@@ -22,6 +22,7 @@ public sealed class ObjectiveManager : Component
         if (statementText is not null) statementText.Value = str;
         if (headingText is not null) headingText.Value = mState;
         if (panel) panel!.SetActive(true);
+        Debug.Log($"Objective: {mState}: {str}");
         Invoke(nameof(HidePanel), 1.75f);
     }
 

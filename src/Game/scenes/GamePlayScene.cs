@@ -1,8 +1,80 @@
+using System.Numerics;
 using Zarnik.Engine;
+using Zarnik.Engine.UI;
+using YVK;
 
 namespace Zarnik.Game;
 
+/// <summary>
+/// The open-world and career scene: the generated city in daylight, the scene manager with its mode roots, the device
+/// settings, the objective panel and a menu button. Until the hero exists, a free camera looks at the city.
+/// </summary>
 public static class GamePlayScene
 {
-    public static void Build(Scene scene) => GameplayPlaceholder.Build(scene, "OPEN WORLD");
+    /// <summary>Where the free camera starts: above the avenue east of the centre, looking north over the downtown.</summary>
+    public static readonly (Vector3 Position, float Pitch, float Yaw) CameraStart = (new Vector3(51.75f, 14f, -120f), 8f, -4f);
+
+    public static void Build(Scene scene)
+    {
+        PersistentServices.Create();
+
+        var config = CityConfig.LoadDefault();
+        CityScene.ApplyDaylight(config);
+        CityBuilder.Create(CityGenerator.Generate(config));
+        new GameObject("TrafficCarsContainer");
+        var spawner = new GameObject("TrafficSpawner");
+        spawner.SetActive(false);
+        var lowEndSpawner = new GameObject("TrafficSpawnerLowEnd");
+        lowEndSpawner.SetActive(false);
+
+        var camObject = new GameObject("Main Camera") { Tag = "MainCamera" };
+        var camera = camObject.AddComponent<Camera>();
+        camera.FieldOfView = 60f;
+        camera.NearClipPlane = 0.5f;
+        camera.FarClipPlane = 1800f;
+        if (Color.TryParse(config.colors.sky, out var sky)) camera.BackgroundColor = sky;
+        var fly = camObject.AddComponent<FreeFlyCamera>();
+        var pose = CityScene.StartPose ?? CameraStart;
+        fly.SetPose(pose.Position, pose.Pitch, pose.Yaw);
+
+        var openWorld = new GameObject("OpenWorldMode");
+        openWorld.SetActive(false);
+        var career = new GameObject("CareerMode");
+        career.SetActive(false);
+
+        var hud = UiFactory.Canvas("HUD", sortingOrder: 10);
+        var objective = BuildObjectivePanel(hud.Transform);
+        var loading = LoadingScreenBuilder.Build();
+
+        var managerObject = new GameObject("LocalGameManager");
+        var optimizations = managerObject.AddComponent<LowEndDeviceOptimizations>();
+        optimizations.defaultTrafficSpawner = spawner;
+        optimizations.lowEndTrafficSpawner = lowEndSpawner;
+        optimizations.mainCam = camera;
+        var manager = managerObject.AddComponent<LocalGameManager>();
+        manager.openWorldModeObject = openWorld;
+        manager.carrerModeObject = career;
+        manager.loadingScreen = loading;
+        manager.completeAllMissionsClip = GameSounds.Shared.Get(GameSounds.RadioChatter1);
+
+        UiFactory.Button(hud.Transform, "Back Button", "MENU", AnchorPreset.TopLeft, new Vector2(40f, 40f), new Vector2(220f, 84f), manager.OnBack);
+        objective.GameObject.SetActive(true);
+    }
+
+    private static ObjectiveManager BuildObjectivePanel(Transform parent)
+    {
+        var root = UiFactory.Rect(parent, "Objective", AnchorPreset.TopCenter, new Vector2(0f, 150f), new Vector2(1100f, 170f));
+        var manager = root.GameObject.AddComponent<ObjectiveManager>();
+        var panel = UiFactory.Fill(root.Transform, "Objective Panel");
+        UiFactory.Image(panel, new Color(0.06f, 0.08f, 0.14f, 0.9f), Sprite.Rounded(26f).WithOutline(UiFactory.Accent.WithAlpha(0.8f), 3f));
+        var heading = UiFactory.Rect(panel.Transform, "Heading", AnchorPreset.StretchTop, new Vector2(0f, 18f), new Vector2(-60f, 46f));
+        var headingText = UiFactory.Label(heading, string.Empty, 34f, UiFactory.Accent);
+        var statement = UiFactory.Rect(panel.Transform, "Statement", AnchorPreset.StretchBottom, new Vector2(0f, -30f), new Vector2(-60f, 70f));
+        var statementText = UiFactory.Label(statement, string.Empty, 40f, UiFactory.Paper);
+        manager.panel = panel.GameObject;
+        manager.headingText = headingText;
+        manager.statementText = statementText;
+        panel.GameObject.SetActive(false);
+        return manager;
+    }
 }

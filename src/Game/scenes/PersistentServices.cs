@@ -15,12 +15,17 @@ public static class PersistentServices
         Configure(ggm);
         new GameObject("FbAnalytics").AddComponent<FbAnalytics>();
         new GameObject("VeyAnalyticsManager").AddComponent<VeyAnalyticsManager>();
+        // The hub first: the menu service's start-up music goes through it.
+        SoundHubBuilder.CreateHub();
+        SoundHubBuilder.CreateMenuService();
     }
 
     /// <summary>The manager's shipped values: developer switch off, rewarded videos per shop category.</summary>
     public static void Configure(GlobalGameManager ggm)
     {
         ggm.testing = false;
+        // A scene started on its own plays the open world; the menu sets the mode before every gameplay load.
+        ggm.currentGameMode = CurrentMode.OPENWORLD;
         ggm.disableZombieMode = false;
         var shop = ggm.rVideoSettings.shopItemRewardedSettingsList;
         shop.Clear();

@@ -230,6 +230,19 @@ public class CityLayoutTests
     }
 
     [Fact]
+    public void FromAnywhereInTheCity_SidewalkNodesLieBetween100And250MetresAway()
+    {
+        var layout = CityTestConfigs.ShippedLayout;
+        for (float x = -475f; x <= 475f; x += 50f)
+            for (float z = -475f; z <= 475f; z += 50f)
+            {
+                var viewer = new Vector3(x, 0f, z);
+                int far = layout.Sidewalks.WithinRadius(viewer, 250f).Count - layout.Sidewalks.WithinRadius(viewer, 100f).Count;
+                Assert.True(far >= 20, $"only {far} nodes 100-250 m from {viewer}");
+            }
+    }
+
+    [Fact]
     public void GraphQueries_MatchABruteForceSearch()
     {
         var graph = CityTestConfigs.ShippedLayout.Sidewalks;
