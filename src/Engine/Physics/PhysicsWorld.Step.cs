@@ -19,6 +19,7 @@ public sealed partial class PhysicsWorld
     private readonly List<Rigidbody> woken = new();
     private bool pairsAdded;
     private float stepDt;
+    public static readonly long[] ProfileTicks = new long[24];
 
     /// <summary>One physics step: forces, wheels, contacts, solver, motion, sleep, then the reports.</summary>
     public void FixedStep(float stepSeconds)
@@ -27,26 +28,42 @@ public sealed partial class PhysicsWorld
         StepCount++;
         stepDt = stepSeconds;
         var step = StepCount;
+        var sw = System.Diagnostics.Stopwatch.StartNew(); long last = 0; void Mark(int i) { var now = sw.ElapsedTicks; ProfileTicks[i] += now - last; last = now; }
         SyncTransforms();
+        Mark(0);
         TakeChanged(step);
+        Mark(1);
         WakeIslands();
+        Mark(2);
         PrepareBodies(step, stepSeconds);
+        Mark(3);
         RunWheels(stepSeconds);
+        Mark(4);
         solveList.Clear();
         BroadPhase(step, stepSeconds);
+        Mark(5);
         ActivateWoken(step, stepSeconds);
+        Mark(6);
         if (pairsAdded)
         {
             pairList.Sort(static (a, b) => a.Key.CompareTo(b.Key));
             pairsAdded = false;
         }
+        Mark(7);
         SolveVelocities(stepSeconds);
+        Mark(8);
         Integrate(stepSeconds);
+        Mark(9);
         SolvePositions();
+        Mark(10);
         WriteBack(step);
+        Mark(11);
         UpdateSleep(stepSeconds);
+        Mark(12);
         FinishPairs(step);
+        Mark(13);
         DispatchEvents();
+        Mark(14);
     }
 
     // ---------------------------------------------------------------- transforms

@@ -20,9 +20,14 @@ public sealed partial class PhysicsWorld
         {
             var p = rb.proxy!;
             if (p.Wheels.Count == 0) continue;
+            // A parked body keeps its wheels as they were (grounded, not turning).
             if (!p.Dynamic)
             {
-                foreach (var w in p.Wheels) UpdateWheelInAir(w, dt, moving: false);
+                foreach (var w in p.Wheels)
+                {
+                    w.angularVelocity = 0f;
+                    w.Rpm = 0f;
+                }
                 continue;
             }
             groundedWheels.Clear();
@@ -30,7 +35,7 @@ public sealed partial class PhysicsWorld
             {
                 if (!w.IsActiveAndEnabled) continue;
                 if (CastWheel(rb, w)) groundedWheels.Add(w);
-                else UpdateWheelInAir(w, dt, moving: true);
+                else UpdateWheelInAir(w, dt);
             }
             p.WheelsGrounded = groundedWheels.Count;
             if (groundedWheels.Count == 0) continue;
@@ -138,21 +143,18 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    private static void UpdateWheelInAir(WheelCollider w, float dt, bool moving)
+    private static void UpdateWheelInAir(WheelCollider w, float dt)
     {
         w.IsGrounded = false;
         w.SprungMass = 0f;
         w.compression = 0f;
         w.previousCompression = -1f;
-        if (moving)
-        {
-            var inertia = MathF.Max(0.5f * w.Mass * w.Radius * w.Radius, 1e-3f);
-            var torque = w.MotorTorque - MathF.Sign(w.angularVelocity) * MathF.Max(0f, w.BrakeTorque);
-            var next = w.angularVelocity + torque / inertia * dt;
-            // Brakes stop a free wheel; they never spin it the other way.
-            if (w.BrakeTorque > 0f && MathF.Sign(next) != MathF.Sign(w.angularVelocity) && w.MotorTorque == 0f) next = 0f;
-            w.angularVelocity = next * (1f / (1f + w.WheelDampingRate * dt));
-        }
+        var inertia = MathF.Max(0.5f * w.Mass * w.Radius * w.Radius, 1e-3f);
+        var torque = w.MotorTorque - MathF.Sign(w.angularVelocity) * MathF.Max(0f, w.BrakeTorque);
+        var next = w.angularVelocity + torque / inertia * dt;
+        // Brakes stop a free wheel; they never spin it the other way.
+        if (w.BrakeTorque > 0f && MathF.Sign(next) != MathF.Sign(w.angularVelocity) && w.MotorTorque == 0f) next = 0f;
+        w.angularVelocity = next * (1f / (1f + w.WheelDampingRate * dt));
         Spin(w, dt);
     }
 

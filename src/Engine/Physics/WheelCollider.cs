@@ -12,6 +12,9 @@ public sealed class WheelCollider : Collider
 {
     private Vector3 center;
     private float radius = 0.5f;
+    private float motorTorque;
+    private float brakeTorque;
+    private float steerAngle;
 
     public Vector3 Center
     {
@@ -47,13 +50,25 @@ public sealed class WheelCollider : Collider
     public int GroundMask { get; set; } = Physics.DefaultRaycastLayers;
 
     /// <summary>Drive torque on the axle, N·m (negative reverses).</summary>
-    public float MotorTorque { get; set; }
+    public float MotorTorque
+    {
+        get => motorTorque;
+        set => Control(ref motorTorque, value);
+    }
 
     /// <summary>Brake torque, N·m (never reverses the wheel).</summary>
-    public float BrakeTorque { get; set; }
+    public float BrakeTorque
+    {
+        get => brakeTorque;
+        set => Control(ref brakeTorque, value);
+    }
 
     /// <summary>Degrees about the suspension axis; positive turns right.</summary>
-    public float SteerAngle { get; set; }
+    public float SteerAngle
+    {
+        get => steerAngle;
+        set => Control(ref steerAngle, value);
+    }
 
     /// <summary>Revolutions per minute of the wheel.</summary>
     public float Rpm { get; internal set; }
@@ -92,6 +107,14 @@ public sealed class WheelCollider : Collider
 
     /// <summary>Kept for callers that tune sub-stepping elsewhere; this wheel always runs once per physics step.</summary>
     public void ConfigureVehicleSubsteps(float speedThreshold, int stepsBelowThreshold, int stepsAboveThreshold) { }
+
+    /// <summary>A new command wakes the car.</summary>
+    private void Control(ref float field, float value)
+    {
+        if (field == value) return;
+        field = value;
+        if (Live?.Body?.Live is { } body) body.World.Wake(body);
+    }
 
     internal override ShapeKind Kind => ShapeKind.None;
 

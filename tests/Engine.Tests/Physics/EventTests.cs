@@ -66,7 +66,8 @@ public sealed class EventTests : IDisposable
         w.Steps(5);
         Assert.Equal(1, zone.Count("TriggerExit:Ball"));
         Assert.Equal(zone.Lines.Count - 2, zone.Count("TriggerStay:Ball"));
-        Assert.Equal(0, ball.Count("TriggerExit"));
+        // The ball's own component hears it too while it lives; a destroyed one hears nothing.
+        Assert.Equal(destroy ? 0 : 1, ball.Count("TriggerExit:Zone"));
     }
 
     [Fact]
