@@ -40,6 +40,15 @@ try
         IsDebugBuild = true,
 #endif
     };
+    try
+    {
+        Directory.CreateDirectory(engineOptions.DataFolder!);
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"Zarnik: cannot use the data folder '{engineOptions.DataFolder}': {e.Message}");
+        return 1;
+    }
     var world = new World(engineOptions);
     if (options.Trace is { } topics) world.Trace.Enable(topics);
     world.Log.EchoProblemsToStderr = true;

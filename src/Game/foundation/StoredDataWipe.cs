@@ -13,7 +13,7 @@ public static class StoredDataWipe
     {
         Prefs.DeleteAll();
         var path = ShopDataFilePath;
-        // File.Delete is no error for a missing file.
-        if (path.Length > 0) File.Delete(path);
+        // A missing file (or a data folder not made yet, on a first run) is no error.
+        if (path.Length > 0 && File.Exists(path)) File.Delete(path);
     }
 }

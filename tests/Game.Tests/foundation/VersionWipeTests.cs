@@ -152,4 +152,20 @@ public sealed class VersionWipeTests : IDisposable
             }
         }
     }
+
+    [Fact]
+    public void A_first_run_whose_data_folder_does_not_exist_yet_wipes_without_failing()
+    {
+        var missing = Path.Combine(dir, "not-made-yet");
+        var world = TestWorlds.Load(_ => new GameObject("Startup").AddComponent<DeletePreviousData>(), new EngineOptions { DataFolder = missing, AppVersion = "1.1" });
+        try
+        {
+            Assert.Equal("1.1", Prefs.GetString(DeletePreviousData.VersionKey));
+            Assert.True(File.Exists(Path.Combine(missing, "prefs.json")));
+        }
+        finally
+        {
+            world.Shutdown();
+        }
+    }
 }
