@@ -2,17 +2,79 @@ using Zarnik.Engine;
 
 namespace Zarnik.Game;
 
-/// <summary>The game's key, mouse and gamepad bindings for its named buttons and axes.</summary>
+/// <summary>
+/// The game's key, mouse and gamepad bindings for its named buttons and axes: the same names the on-screen controls
+/// drive, so the hero reads keyboard, pad and touch alike. Mouse look (right button held), left-click fire and the pad's
+/// trigger and d-pad axes need more than a binding and come from <c>YVK.ControlKit</c>. Escape stays free for back and
+/// pause.
+/// </summary>
 public static class GameInput
 {
-    public static void Install(InputState input)
+    /// <summary>One-shot and held hero buttons on the keyboard (besides the movement and core action keys).</summary>
+    private static readonly (string Name, KeyCode Key)[] AbilityKeys =
+    [
+        ("SuperKick", KeyCode.Alpha1),
+        ("FireTorch", KeyCode.Alpha2),
+        ("FireThrow", KeyCode.Alpha3),
+        ("Tornado", KeyCode.Alpha4),
+        ("ThunderAttack", KeyCode.Alpha5),
+        ("SharkAttack", KeyCode.Alpha6),
+        ("RunAttack", KeyCode.Alpha7),
+        ("TornadoAttack", KeyCode.Alpha8),
+        ("Ttornado", KeyCode.Alpha9),
+        ("WeatherEffectInput", KeyCode.Alpha0),
+        ("BlueBlazeAttackInput", KeyCode.B),
+        ("FireRainAttackInput", KeyCode.G),
+        ("HammerMagicAttackInput", KeyCode.H),
+        ("SwordMagicAttackInput", KeyCode.J),
+        ("AttractionAttackInput", KeyCode.K),
+        ("BigFireBall", KeyCode.T),
+        ("HulkSmash", KeyCode.V),
+        ("LazerEye", KeyCode.L),
+        ("ChangeCloth", KeyCode.C),
+    ];
+
+    public static void Install(InputState input) => input.Bindings = Create();
+
+    public static InputBindings Create()
     {
-        input.Bindings = new InputBindings()
+        var b = new InputBindings()
             .Axis("Horizontal", new AxisBinding { Negative = KeyCode.A, Positive = KeyCode.D, AltNegative = KeyCode.Left, AltPositive = KeyCode.Right, Pad = PadAxis.LeftX })
             .Axis("Vertical", new AxisBinding { Negative = KeyCode.S, Positive = KeyCode.W, AltNegative = KeyCode.Down, AltPositive = KeyCode.Up, Pad = PadAxis.LeftY })
-            .Axis("Mouse X", new AxisBinding { MouseAxis = 1, Pad = PadAxis.RightX })
-            .Axis("Mouse Y", new AxisBinding { MouseAxis = 2, Pad = PadAxis.RightY })
+            // Look: the right stick here; mouse motion only while the right button is held (ControlKit).
+            .Axis("Mouse X", new AxisBinding { Pad = PadAxis.RightX })
+            .Axis("Mouse Y", new AxisBinding { Pad = PadAxis.RightY })
+            // Flight: R rises, Q sinks; Z and X strafe.
+            .Axis("UpDown", new AxisBinding { Negative = KeyCode.Q, Positive = KeyCode.R })
+            .Axis("RightLeft", new AxisBinding { Negative = KeyCode.Z, Positive = KeyCode.X })
+            .Button("Jump", KeyCode.Space).ButtonPad("Jump", PadButton.South)
+            .Button("Sprint", KeyCode.LeftShift).ButtonPad("Sprint", PadButton.LeftBumper)
+            .Button("Fire1", KeyCode.LeftControl).ButtonPad("Fire1", PadButton.West)
+            .Button("Rope", KeyCode.E).ButtonPad("Rope", PadButton.East)
+            .Button("FlyingInput", KeyCode.F).ButtonPad("FlyingInput", PadButton.North)
+            .ButtonPad("LazerEye", PadButton.RightBumper)
+            .ButtonPad("SuperKick", PadButton.RightStick)
+            .ButtonPad("ChangeCloth", PadButton.Select)
             .Button("Submit", KeyCode.Enter).ButtonPad("Submit", PadButton.South)
             .Button("Cancel", KeyCode.Escape).ButtonPad("Cancel", PadButton.East, PadButton.Start);
+        foreach (var (name, key) in AbilityKeys) b.Button(name, key);
+        return b;
+    }
+
+    /// <summary>The short key caption shown on the on-screen button for <paramref name="name"/>, or null when no key drives it.</summary>
+    public static string? KeyHint(InputBindings bindings, string name)
+    {
+        var keys = bindings.KeysOf(name);
+        if (keys.Count == 0) return name == "Fire1" ? "LMB" : null;
+        // The on-screen fire button answers to the mouse first; the key is the fallback.
+        if (name == "Fire1") return "LMB";
+        return keys[0] switch
+        {
+            >= KeyCode.Alpha0 and <= KeyCode.Alpha9 => ((int)(keys[0] - KeyCode.Alpha0)).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            KeyCode.Space => "SPACE",
+            KeyCode.LeftShift => "SHIFT",
+            KeyCode.LeftControl => "CTRL",
+            var k => k.ToString().ToUpperInvariant(),
+        };
     }
 }

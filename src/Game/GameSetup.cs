@@ -9,6 +9,8 @@ public static class GameSetup
     {
         SceneCatalog.RegisterAll(world.Scenes);
         GameInput.Install(world.Input);
+        // The control kit joins on-screen controls, keys, mouse and pad under the hero's button names.
+        YVK.ControlKit.For(world);
         YVK.EffectLibrary.Register(world.Resources);
         // Long music loops take a moment to synthesise: make them in the background while the start-up screens run.
         if (!world.Options.Headless) _ = GameSounds.Shared.PrepareAsync(GameSounds.Loops);

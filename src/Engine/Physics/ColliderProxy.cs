@@ -13,9 +13,13 @@ internal sealed class ColliderProxy
         Owner = owner;
         World = world;
         Serial = serial;
+        Transform = owner.Transform;
     }
 
     public readonly Collider Owner;
+
+    /// <summary>The collider's transform (a component never changes object), kept to poll it cheaply.</summary>
+    public readonly Transform Transform;
     public readonly PhysicsWorld World;
 
     /// <summary>Registration order in the world; orders pairs so every run solves them in the same order.</summary>

@@ -39,5 +39,8 @@ internal sealed class ContactPair
     public Vector3 RelativeVelocity;
     public Vector3 PendingRelativeVelocity;
 
-    public bool Alive => ProxyA.Registered && ProxyB.Registered && ProxyA.Generation == GenA && ProxyB.Generation == GenB;
+    /// <summary>Replaced by a pair of the other kind (a collider became or stopped being a trigger).</summary>
+    public bool Retired;
+
+    public bool Alive => !Retired && ProxyA.Registered && ProxyB.Registered && ProxyA.Generation == GenA && ProxyB.Generation == GenB;
 }

@@ -10,10 +10,10 @@ public sealed class PhysicsMaterial
 
     public string Name { get; set; }
 
-    /// <summary>Friction while sliding (0 = ice, 1 = rubber).</summary>
+    /// <summary>Friction coefficient (0 = ice, 1 = rubber); the solver uses this one for sliding and resting alike.</summary>
     public float DynamicFriction { get; set; } = 0.6f;
 
-    /// <summary>Friction at rest. The solver uses the larger of the two only below a small slip speed.</summary>
+    /// <summary>Friction at rest, kept with the material's data; the solver reads <see cref="DynamicFriction"/> only.</summary>
     public float StaticFriction { get; set; } = 0.6f;
 
     /// <summary>0 = no bounce, 1 = no energy lost.</summary>

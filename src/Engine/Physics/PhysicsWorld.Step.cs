@@ -9,6 +9,11 @@ public sealed partial class PhysicsWorld
     private const float PositionBaumgarte = 0.2f;
     private const float MaxPositionCorrection = 0.2f;
 
+    // Contacts farther apart than this are speculative; they stay only if the step's motion would overlap by more
+    // than the second figure (a little more than gravity sinks a resting body in one step).
+    private const float SpeculativeFloor = 0.001f;
+    private const float PredictedOverlap = 0.01f;
+
     private readonly Dictionary<long, ContactPair> pairs = new();
     private readonly List<ContactPair> pairList = new();
     private readonly List<ContactPair> solveList = new();
@@ -17,9 +22,11 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> gridChanged = new();
     private readonly List<Collider> stepScratch = new();
     private readonly List<Rigidbody> woken = new();
+    private Transform? writeParent;
+    private Matrix4x4 writeParentInverse;
+    private Quaternion writeParentRotation;
     private bool pairsAdded;
     private float stepDt;
-    public static readonly long[] ProfileTicks = new long[24];
 
     /// <summary>One physics step: forces, wheels, contacts, solver, motion, sleep, then the reports.</summary>
     public void FixedStep(float stepSeconds)
@@ -28,42 +35,26 @@ public sealed partial class PhysicsWorld
         StepCount++;
         stepDt = stepSeconds;
         var step = StepCount;
-        var sw = System.Diagnostics.Stopwatch.StartNew(); long last = 0; void Mark(int i) { var now = sw.ElapsedTicks; ProfileTicks[i] += now - last; last = now; }
-        SyncTransforms();
-        Mark(0);
+        SyncBodies();
         TakeChanged(step);
-        Mark(1);
         WakeIslands();
-        Mark(2);
         PrepareBodies(step, stepSeconds);
-        Mark(3);
         RunWheels(stepSeconds);
-        Mark(4);
         solveList.Clear();
         BroadPhase(step, stepSeconds);
-        Mark(5);
         ActivateWoken(step, stepSeconds);
-        Mark(6);
         if (pairsAdded)
         {
             pairList.Sort(static (a, b) => a.Key.CompareTo(b.Key));
             pairsAdded = false;
         }
-        Mark(7);
         SolveVelocities(stepSeconds);
-        Mark(8);
         Integrate(stepSeconds);
-        Mark(9);
         SolvePositions();
-        Mark(10);
         WriteBack(step);
-        Mark(11);
         UpdateSleep(stepSeconds);
-        Mark(12);
         FinishPairs(step);
-        Mark(13);
         DispatchEvents();
-        Mark(14);
     }
 
     // ---------------------------------------------------------------- transforms
@@ -72,37 +63,51 @@ public sealed partial class PhysicsWorld
     /// wake, moved static colliders are re-filed in the grid and wake the bodies around them.</summary>
     public void SyncTransforms()
     {
+        SyncBodies();
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            var p = c.proxy!;
+            if (p.Body is null && p.Placement != ColliderPlacement.None) SyncCollider(c, p);
+        }
+    }
+
+    /// <summary>Bodies and their colliders only. Each step does this; static colliders are looked at once a frame.</summary>
+    private void SyncBodies()
+    {
         foreach (var rb in bodies)
         {
             var p = rb.proxy!;
             var t = rb.Transform;
             var pos = t.Position;
             var rot = t.Rotation;
-            if (pos == p.LastPos && rot == p.LastRot) continue;
-            p.LastPos = pos;
-            p.LastRot = rot;
-            if (!rb.IsKinematic) Wake(p);
-        }
-        for (var i = 0; i < colliders.Count; i++)
-        {
-            var c = colliders[i];
-            var p = c.proxy!;
-            if (p.Placement == ColliderPlacement.None) continue;
-            var m = c.Transform.LocalToWorldMatrix;
-            if (m == p.Matrix) continue;
-            if (p.Placement == ColliderPlacement.Grid && p.Body is null && FindBody(c, this) is not null)
+            if (pos != p.LastPos || rot != p.LastRot)
             {
-                // A static collider was put under a body.
-                Reattach(c, p);
-                continue;
+                p.LastPos = pos;
+                p.LastRot = rot;
+                if (!rb.IsKinematic) Wake(p);
             }
-            RefreshShape(c, p);
-            p.BMin = p.Shape.Min;
-            p.BMax = p.Shape.Max;
-            if (p.Placement == ColliderPlacement.Grid) grid.Update(c, p);
-            if (p.Body?.proxy is { } bp && !p.Body.IsKinematic) Wake(bp);
-            MarkChanged(c, p);
+            var list = p.Colliders;
+            for (var i = 0; i < list.Count; i++) SyncCollider(list[i], list[i].proxy!);
         }
+    }
+
+    private void SyncCollider(Collider c, ColliderProxy p)
+    {
+        var m = p.Transform.LocalToWorldMatrix;
+        if (m == p.Matrix) return;
+        if (p.Placement == ColliderPlacement.Grid && p.Body is null && FindBody(c, this) is not null)
+        {
+            // A static collider was put under a body.
+            Reattach(c, p);
+            return;
+        }
+        RefreshShape(c, p);
+        p.BMin = p.Shape.Min;
+        p.BMax = p.Shape.Max;
+        if (p.Placement == ColliderPlacement.Grid) grid.Update(c, p);
+        if (p.Body?.proxy is { } bp && !p.Body.IsKinematic) Wake(bp);
+        MarkChanged(c, p);
     }
 
     private void TakeChanged(int step)
@@ -170,6 +175,9 @@ public sealed partial class PhysicsWorld
         p.InvInertiaWorld = Mat3.Rotate(rotation, p.InvInertiaLocal.Masked(angularMask));
         var v = rb.velocity;
         var w = rb.angularVelocity;
+        // A NaN set by game code would spread through every contact; drop it here.
+        if (!IsFinite(v)) v = Vector3.Zero;
+        if (!IsFinite(w)) w = Vector3.Zero;
         if (rb.UseGravity) v += gravity * dt;
         v += (rb.forceAccum / rb.Mass + rb.accelAccum) * dt;
         w += p.InvInertiaWorld.Transform(rb.torqueAccum) * dt + rb.angularAccelAccum * dt;
@@ -287,6 +295,7 @@ public sealed partial class PhysicsWorld
         foreach (var c in p.Colliders)
         {
             var cp = c.proxy!;
+            cp.Reach = Vector3.Distance(cp.Shape.Center, p.X) + (cp.Shape.Max - cp.Shape.Min).Length() * 0.5f;
             var grow = new Vector3(cp.Reach * MathF.Min(angle, 2f) + ContactOffset);
             cp.BMin = Vector3.Min(cp.Shape.Min, cp.Shape.Min + delta) - grow;
             cp.BMax = Vector3.Max(cp.Shape.Max, cp.Shape.Max + delta) + grow;
@@ -421,7 +430,13 @@ public sealed partial class PhysicsWorld
         }
         if (!Interacts(a, pa, b, pb)) return;
         var key = ((long)pa.Serial << 32) | (uint)pb.Serial;
-        if (!pairs.TryGetValue(key, out var pair) || !pair.Alive)
+        var trigger = a.IsTrigger || b.IsTrigger;
+        if (pairs.TryGetValue(key, out var pair) && pair.Alive && pair.IsTrigger != trigger && pair.FoundStep != step)
+        {
+            // A contact became a trigger overlap or back: the old one ends, the new one begins.
+            pair.Retired = true;
+        }
+        if (pair is null || !pair.Alive)
         {
             pair = new ContactPair(a, pa, b, pb, key);
             pairs[key] = pair;
@@ -430,7 +445,7 @@ public sealed partial class PhysicsWorld
         }
         if (pair.FoundStep == step) return;
         pair.FoundStep = step;
-        pair.IsTrigger = a.IsTrigger || b.IsTrigger;
+        pair.IsTrigger = trigger;
         pair.BodyA = pa.Body?.proxy;
         pair.BodyB = pb.Body?.proxy;
         if (pair.IsTrigger)
@@ -453,16 +468,21 @@ public sealed partial class PhysicsWorld
         if (b is { MovedThisStep: true }) margin += b.V.Length() * dt + ContactOffset;
         Span<ContactData> found = stackalloc ContactData[Narrowphase.MaxContacts];
         var n = Narrowphase.Collide(pa.Shape, pb.Shape, margin, found);
-        Span<ManifoldPoint> old = stackalloc ManifoldPoint[Narrowphase.MaxContacts];
+        n = CullSpeculative(pa, pb, a, b, found, n, dt);
+        Span<WarmStart> old = stackalloc WarmStart[Narrowphase.MaxContacts];
         var oldCount = pair.Count;
-        pair.Points.AsSpan(0, oldCount).CopyTo(old);
+        for (var o = 0; o < oldCount; o++)
+        {
+            ref readonly var op = ref pair.Points[o];
+            old[o] = new WarmStart(op.Point, op.Normal, op.Pn, op.Pt1, op.Pt2);
+        }
         for (var k = 0; k < n; k++)
         {
             ref var mp = ref pair.Points[k];
-            mp = default;
             mp.Point = found[k].Point;
             mp.Normal = found[k].Normal;
             mp.Separation = found[k].Separation;
+            mp.Pn = mp.Pt1 = mp.Pt2 = 0f;
             // Warm start from the nearest contact of the last step.
             var best = 0.04f * 0.04f;
             for (var o = 0; o < oldCount; o++)
@@ -493,6 +513,30 @@ public sealed partial class PhysicsWorld
     {
         Wake(p);
         woken.Add(p.Owner);
+    }
+
+    /// <summary>
+    /// Contacts still apart are there to stop fast bodies passing through. When one step of the current motion would
+    /// neither overlap the shapes by much nor carry one past the other, they are replaced by the contact the shapes
+    /// would have at the end of the step (moved back to now): otherwise the edge of a flush neighbouring box (a floor
+    /// made of tiles) acts as a tiny step that trips sliding and rolling bodies.
+    /// </summary>
+    private static int CullSpeculative(ColliderProxy pa, ColliderProxy pb, BodyProxy? a, BodyProxy? b, Span<ContactData> found, int n, float dt)
+    {
+        var normal = Vector3.Zero;
+        for (var k = 0; k < n; k++)
+            if (found[k].Separation > SpeculativeFloor) normal = found[k].Normal;
+        if (normal == Vector3.Zero) return n;
+        // Where B would be relative to A after the step.
+        var motion = ((a?.V ?? Vector3.Zero) - (b?.V ?? Vector3.Zero)) * dt;
+        var gap = Narrowphase.Gap(pa.Shape, pb.Shape.Translated(-motion), out var dir, out var onB);
+        if (gap < -PredictedOverlap || Vector3.Dot(dir, normal) < 0f) return n;
+        var kept = 0;
+        for (var k = 0; k < n; k++)
+            if (found[k].Separation <= SpeculativeFloor) found[kept++] = found[k];
+        if (gap < SpeculativeFloor)
+            found[kept++] = new ContactData { Point = onB + motion, Normal = dir, Separation = gap + Vector3.Dot(dir, motion) };
+        return kept;
     }
 
     // ---------------------------------------------------------------- solver
@@ -722,6 +766,7 @@ public sealed partial class PhysicsWorld
             p.PrevPos = p.CurPos;
             p.PrevRot = p.CurRot;
         }
+        writeParent = null;
         foreach (var rb in awake) WriteBody(rb, step);
         foreach (var rb in movers) WriteBody(rb, step);
         foreach (var rb in bodies)
@@ -741,8 +786,22 @@ public sealed partial class PhysicsWorld
         var t = rb.Transform;
         var rot = Quaternion.Normalize(p.Q);
         var pos = p.X - Vector3.Transform(p.ComLocal, rot);
-        if (pos != p.LastPos) t.Position = pos;
-        if (rot != p.LastRot) t.Rotation = rot;
+        if (t.Parent is { } parent)
+        {
+            // Bodies usually share a container: invert its pose once per pass.
+            if (parent != writeParent)
+            {
+                writeParent = parent;
+                writeParentInverse = parent.WorldToLocalMatrix;
+                writeParentRotation = Quaternion.Inverse(parent.Rotation);
+            }
+            t.SetLocalPositionAndRotation(Vector3.Transform(pos, writeParentInverse), writeParentRotation * rot);
+            if (t.ChildCount > 0) writeParent = null;
+        }
+        else
+        {
+            t.SetLocalPositionAndRotation(pos, rot);
+        }
         p.LastPos = p.CurPos = t.Position;
         p.LastRot = p.CurRot = t.Rotation;
         RefreshBodyColliders(p, step);

@@ -9,9 +9,10 @@ namespace Zarnik.Engine;
 /// </summary>
 /// <remarks>
 /// Colliders without a body, and those of kinematic bodies, live in a grid of 16 m columns; dynamic bodies' colliders
-/// are swept against each other (sorted on x) and against the grid. Transforms moved by game code are picked up at
-/// the start of every frame and every step (or at once with <see cref="AutoSyncTransforms"/>, or
-/// <see cref="SyncTransforms"/>).
+/// are swept against each other (sorted on x) and against the grid. Poses that game code gives to transforms are
+/// picked up for bodies at every step, and for static colliders once a frame, before the physics steps (queries see
+/// them at once with <see cref="AutoSyncTransforms"/>, or after <see cref="SyncTransforms"/>). Shape fields
+/// (size, radius, trigger flag) and enabling take effect at once.
 /// </remarks>
 public sealed partial class PhysicsWorld : IEngineSystem
 {
@@ -390,7 +391,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
 
     private void RefreshShape(Collider c, ColliderProxy p)
     {
-        var t = c.Transform;
+        var t = p.Transform;
         p.Matrix = t.LocalToWorldMatrix;
         p.Shape = c.BuildShape(p.Matrix, t.Rotation, t.LossyScale);
     }

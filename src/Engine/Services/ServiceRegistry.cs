@@ -32,6 +32,27 @@ public sealed class ServiceRegistry : IEngineSystem
         set => Set(value);
     }
 
+    /// <summary>Ads; by default <see cref="SimulatedAdsService"/>, configured from "services.json" in the data folder.</summary>
+    public IAdsService Ads
+    {
+        get => GetOrAdd<IAdsService>(w => new SimulatedAdsService(w));
+        set => Set(value);
+    }
+
+    /// <summary>Ad-revenue attribution; by default <see cref="LocalAdRevenueService"/>.</summary>
+    public IAdRevenueService AdRevenue
+    {
+        get => GetOrAdd<IAdRevenueService>(w => new LocalAdRevenueService(w));
+        set => Set(value);
+    }
+
+    /// <summary>Remote configuration; by default <see cref="LocalRemoteConfigService"/>.</summary>
+    public IRemoteConfigService RemoteConfig
+    {
+        get => GetOrAdd<IRemoteConfigService>(w => new LocalRemoteConfigService(w));
+        set => Set(value);
+    }
+
     /// <summary>The registered service of type <typeparamref name="T"/>, or none.</summary>
     public T? Get<T>() where T : class => byType.TryGetValue(typeof(T), out var s) ? (T)s : null;
 

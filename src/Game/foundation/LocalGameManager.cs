@@ -95,6 +95,8 @@ public sealed class LocalGameManager : Component
         AudioListener.Volume = 1f;
         Time.TimeScale = 1f;
         HelperFunctionsZK.EnableObjects(startStuff, true);
+        BrenvikAdsHelperClass.HideAllBannerAds();
+        CustomAdsManager.ShowBannerAd();
         if (PermenentUIPanelHandler.Instance is { PlayerPower: { } power } && power) power.SetActive(true);
         if (SoundManager.Instance is { } sound)
         {
@@ -303,7 +305,11 @@ public sealed class LocalGameManager : Component
         ReloadActiveScene();
     }
 
-    public void OnClose() => SceneManager.LoadScene(ZKConstants.GAMEPLAY_SCENE_NAME);
+    public void OnClose()
+    {
+        CustomAdsManager.ShowGPEndAd();
+        SceneManager.LoadScene(ZKConstants.GAMEPLAY_SCENE_NAME);
+    }
 
     // ---------------------------------------------------------------- pause and resume
 
@@ -314,6 +320,7 @@ public sealed class LocalGameManager : Component
         AudioListener.Volume = 1f;
         Time.TimeScale = 0f;
         SoundManager.Instance?.PauseAll();
+        CustomAdsManager.ShowGPEndAd();
     }
 
     public void OnResume()
@@ -361,6 +368,19 @@ public sealed class LocalGameManager : Component
 
     public void OnLater()
     {
+    }
+
+    public void OnWacthVideo()
+    {
+        if (levelFail != LevelFailReason.healthDown) return;
+        if (CustomAdsManager.isRewardedVideoLoaded())
+        {
+            // The gift popup opens here with gift 1 once the gift manager is in the game.
+        }
+        else
+        {
+            // The HUD's video-not-available panel shows here once the HUD has it.
+        }
     }
 
     public void RewardedVideoPanelClose() => totalPointToCollect = Math.Max(0, totalPointToCollect - 500);

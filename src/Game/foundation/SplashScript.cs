@@ -55,7 +55,7 @@ public class SplashScript : Component
             Tweens.Kill(sld);
             Show("ZARNIK START");
             loadingNextScene = true;
-            // The app-open ad (when rVideoSettings.canShowAppOpenAd allows it) is shown here once the ad facade is in the game.
+            if (GlobalGameManager.Instance is { rVideoSettings.canShowAppOpenAd: true }) BrenvikAdsHelperClass.ShowAppOpenAd();
             GlobalGameManager.Instance!.LoadMM();
         }
         if (loadingTextPercentage) loadingTextPercentage!.Value = Mathf.RoundToInt(sld.Value) + " %";

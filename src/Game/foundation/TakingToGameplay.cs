@@ -18,7 +18,7 @@ public class TakingToGameplay : Component
         if (panel) panel!.SetActive(false);
         eventToInvokeWhenLoadingSecretMode.Invoke();
         if (loadSecretMode) return;
-        // The rectangle banner is hidden here once the ad facade is in the game.
+        BrenvikAdsHelperClass.HideAllBannerAds();
         if (HelperFunctionsZK.LoadSecretModeAfterCareerMode())
         {
             if (GlobalGameManager.Instance is { } manager) manager.currentGameMode = CurrentMode.OPENWORLD;

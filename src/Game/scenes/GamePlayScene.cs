@@ -6,12 +6,13 @@ using YVK;
 namespace Zarnik.Game;
 
 /// <summary>
-/// The open-world and career scene: the generated city in daylight, the scene manager with its mode roots, the device
-/// settings, the objective panel and a menu button. Until the hero exists, a free camera looks at the city.
+/// The open-world and career scene: the generated city in daylight with its colliders, the hero on a sidewalk near the
+/// centre with his forms and the player manager, a chase camera, the on-screen controls, the scene manager with its
+/// mode roots, the device settings, the objective panel and a menu button.
 /// </summary>
 public static class GamePlayScene
 {
-    /// <summary>Where the free camera starts: above the avenue east of the centre, looking north over the downtown.</summary>
+    /// <summary>Where the (disabled) free camera starts: above the avenue east of the centre, looking north over the downtown.</summary>
     public static readonly (Vector3 Position, float Pitch, float Yaw) CameraStart = (new Vector3(51.75f, 14f, -120f), 8f, -4f);
 
     public static void Build(Scene scene)
@@ -20,7 +21,9 @@ public static class GamePlayScene
 
         var config = CityConfig.LoadDefault();
         CityScene.ApplyDaylight(config);
-        CityBuilder.Create(CityGenerator.Generate(config));
+        var layout = CityGenerator.Generate(config);
+        CityBuilder.Create(layout);
+        CityColliders.Create(layout);
         new GameObject("TrafficCarsContainer");
         var spawner = new GameObject("TrafficSpawner");
         spawner.SetActive(false);
@@ -33,9 +36,12 @@ public static class GamePlayScene
         camera.NearClipPlane = 0.5f;
         camera.FarClipPlane = 1800f;
         if (Color.TryParse(config.colors.sky, out var sky)) camera.BackgroundColor = sky;
+        // The developer fly camera stays on the object, switched off: the chase camera owns the view.
         var fly = camObject.AddComponent<FreeFlyCamera>();
         var pose = CityScene.StartPose ?? CameraStart;
         fly.SetPose(pose.Position, pose.Pitch, pose.Yaw);
+        fly.Enabled = false;
+        var follow = camObject.AddComponent<HeroFollowCamera>();
 
         var openWorld = new GameObject("OpenWorldMode");
         openWorld.SetActive(false);
@@ -44,6 +50,13 @@ public static class GamePlayScene
 
         var hud = UiFactory.Canvas("HUD", sortingOrder: 10);
         var objective = BuildObjectivePanel(hud.Transform);
+        var controls = HeroControlsBuilder.Build(hud.Transform);
+        var spawn = HeroSpawn(layout);
+        var players = HeroBuilder.CreatePlayer(spawn.Position, spawn.Yaw, camera, [controls.Root.GameObject]);
+        follow.target = players.robot?.Transform;
+        var touchPadSwitch = players.robot!.AddComponent<DisableTouchPadDuringSpecialAttack>();
+        touchPadSwitch.heroController = players.robotController;
+        touchPadSwitch.touchPad = controls.TouchPad.GameObject;
         var loading = LoadingScreenBuilder.Build();
 
         var managerObject = new GameObject("LocalGameManager");
@@ -61,16 +74,27 @@ public static class GamePlayScene
         objective.GameObject.SetActive(true);
     }
 
+    /// <summary>The sidewalk spawn point nearest the city centre, facing along the sidewalk.</summary>
+    public static (Vector3 Position, float Yaw) HeroSpawn(CityLayout layout)
+    {
+        var best = layout.SidewalkSpawnPoints.Count > 0 ? layout.SidewalkSpawnPoints[0] : new CitySpawnPoint(new Vector3(0f, layout.RoadTop, 0f), Vector3.UnitZ, SpawnSurface.Road, -1);
+        foreach (var p in layout.SidewalkSpawnPoints)
+            if (p.Position.X * p.Position.X + p.Position.Z * p.Position.Z < best.Position.X * best.Position.X + best.Position.Z * best.Position.Z) best = p;
+        var yaw = MathF.Atan2(best.Heading.X, best.Heading.Z) * Mathf.Rad2Deg;
+        return (best.Position, yaw);
+    }
+
     private static ObjectiveManager BuildObjectivePanel(Transform parent)
     {
-        var root = UiFactory.Rect(parent, "Objective", AnchorPreset.TopCenter, new Vector2(0f, 150f), new Vector2(1100f, 170f));
+        // Left of centre, clear of the special-attack buttons at the top right.
+        var root = UiFactory.Rect(parent, "Objective", AnchorPreset.TopCenter, new Vector2(-300f, 150f), new Vector2(820f, 170f));
         var manager = root.GameObject.AddComponent<ObjectiveManager>();
         var panel = UiFactory.Fill(root.Transform, "Objective Panel");
         UiFactory.Image(panel, new Color(0.06f, 0.08f, 0.14f, 0.9f), Sprite.Rounded(26f).WithOutline(UiFactory.Accent.WithAlpha(0.8f), 3f));
         var heading = UiFactory.Rect(panel.Transform, "Heading", AnchorPreset.StretchTop, new Vector2(0f, 18f), new Vector2(-60f, 46f));
         var headingText = UiFactory.Label(heading, string.Empty, 34f, UiFactory.Accent);
         var statement = UiFactory.Rect(panel.Transform, "Statement", AnchorPreset.StretchBottom, new Vector2(0f, -30f), new Vector2(-60f, 70f));
-        var statementText = UiFactory.Label(statement, string.Empty, 40f, UiFactory.Paper);
+        var statementText = UiFactory.Label(statement, string.Empty, 32f, UiFactory.Paper);
         manager.panel = panel.GameObject;
         manager.headingText = headingText;
         manager.statementText = statementText;

@@ -28,5 +28,6 @@ public static class SceneCatalog
         scenes.Register(ArenaSceneName, ArenaScene.Build);
         scenes.RegisterExtra(BenchSceneName, BenchScene.Build);
         scenes.RegisterExtra("__City", YVK.CityScene.Build);
+        scenes.RegisterExtra(YVK.RobotPreviewScene.SceneName, YVK.RobotPreviewScene.Build);
     }
 }

@@ -27,6 +27,7 @@ public static class UserConsentScene
         startup.AddComponent<NeverTimeoutScreen>();
 
         PersistentServices.Create();
+        AdsWrapperBuilder.Create();
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         camera.AddComponent<Camera>().BackgroundColor = UiFactory.Ink;
 
@@ -67,6 +68,8 @@ public static class UserConsentScene
         StartupBackdrop.Deco(underline, UiFactory.Accent with { A = 0.7f });
 
         StartupScreens.VersionLabel(root);
+
+        new GameObject("RemoteConfigDataFetcher").AddComponent<VeyTechnologyLibrary.Utilities.RemoteConfiguration.RemoteConfigDataFetcher>();
 
         manager = new GameObject("UserConsentManager").AddComponent<UserConsentManager>();
         manager.TermsPanel = panel.GameObject;

@@ -65,7 +65,7 @@ public class UserConsentManager : Component
     /// <summary>(Re)starts the ads service; ad loads read the stored answer themselves.</summary>
     private void StartAds(bool agree)
     {
-        // The ads wrapper's initialize(agree) is called here once the ads service is in the game.
+        AdsManagerWrapper.Instance?.initialize(agree);
     }
 
     public void OpenPolcyLink()

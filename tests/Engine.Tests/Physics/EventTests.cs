@@ -165,4 +165,53 @@ public sealed class EventTests : IDisposable
         Assert.Equal("Part", root.Collisions[0].ThisCollider.Name);
         Assert.Empty(sleepy.Lines);
     }
+
+    [Fact]
+    public void Turning_a_touching_collider_into_a_trigger_ends_the_collision_and_begins_the_overlap()
+    {
+        ContactLog ball = null!;
+        BoxCollider floor = null!;
+        w.Load(_ =>
+        {
+            floor = Floor();
+            var s = Ball("Ball", new Vector3(0f, 0.5f, 0f));
+            s.Body();
+            ball = s.GameObject.AddComponent<ContactLog>();
+        });
+        w.Steps(5);
+        floor.IsTrigger = true;
+        w.Steps(1);
+        Assert.Equal(new[] { "CollisionExit:Floor", "TriggerEnter:Floor" }, ball.Lines.Where(l => !l.Contains("Stay")).Skip(1));
+    }
+
+    [Fact]
+    public void Copies_and_pooled_objects_collide_and_report_again()
+    {
+        ContactLog original = null!, floor = null!;
+        w.Load(_ =>
+        {
+            floor = Floor().GameObject.AddComponent<ContactLog>();
+            var s = Ball("Ball", new Vector3(0f, 0.5f, 0f));
+            s.Body();
+            original = s.GameObject.AddComponent<ContactLog>();
+        });
+        w.Steps(5);
+        var copy = EngineObject.Instantiate(original.GameObject, new Vector3(3f, 2f, 0f), Quaternion.Identity);
+        var log = copy.GetComponent<ContactLog>()!;
+        log.Lines.Clear(); // the copy starts with a copy of the original's list
+        w.Steps(60);
+        Assert.Equal(0.5f, copy.Transform.Position.Y, 2);
+        Assert.Equal(1, log.Count("CollisionEnter:Floor"));
+        Assert.Equal(1, original.Count("CollisionEnter:Floor"));
+
+        // A pool hides and shows its objects: the contact ends (heard by the floor, the hidden ball hears nothing)
+        // and begins again.
+        copy.SetActive(false);
+        w.Steps(2);
+        copy.SetActive(true);
+        w.Steps(2);
+        Assert.Equal(1, floor.Count("CollisionExit:Ball(Clone)"));
+        Assert.Equal(0, log.Count("CollisionExit"));
+        Assert.Equal(2, log.Count("CollisionEnter:Floor"));
+    }
 }

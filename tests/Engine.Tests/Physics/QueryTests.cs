@@ -31,6 +31,7 @@ public sealed class QueryTests : IDisposable
             var rb = body.AddComponent<Rigidbody>();
             rb.IsKinematic = true;
             Box("BodyPart", new Vector3(40f, 1f, 0f), Vector3.One, parent: body.Transform);
+            Box("Kerb", new Vector3(35f, 1f, 0f), Vector3.One);
         });
     }
 
@@ -158,6 +159,17 @@ public sealed class QueryTests : IDisposable
         Assert.Equal("BodyPart", hit.Collider!.Name);
         Assert.Equal("Body", hit.Rigidbody!.Name);
         Assert.Equal("Body", hit.Transform!.Name);
+    }
+
+    [Fact]
+    public void Body_sweep_test_casts_its_own_shapes_and_never_hits_itself()
+    {
+        var body = GameObject.Find("Body")!.GetComponent<Rigidbody>()!;
+        Assert.True(body.SweepTest(-Vector3.UnitX, out var hit, 10f));
+        Assert.Equal("Kerb", hit.Collider!.Name);
+        Assert.Equal(4f, hit.Distance, 3);
+        AssertNear(Vector3.UnitX, hit.Normal);
+        Assert.False(body.SweepTest(Vector3.UnitY, out _, 10f));
     }
 
     [Theory]

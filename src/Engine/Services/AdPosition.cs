@@ -1,0 +1,13 @@
+namespace Zarnik.Engine;
+
+/// <summary>Where a banner sits on the screen.</summary>
+public enum AdPosition
+{
+    Top,
+    Bottom,
+    TopLeft,
+    TopRight,
+    BottomLeft,
+    BottomRight,
+    Center,
+}

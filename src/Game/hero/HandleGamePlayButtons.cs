@@ -1,0 +1,45 @@
+using Zarnik.Engine;
+
+namespace YVK;
+
+/// <summary>
+/// Shows the HUD controls the hero's state allows: the ground abilities only on the ground and outside the rope,
+/// flight, custom actions and the tornado; the flight controls only in flight; the rope button only while the aim ray
+/// finds something the rope can hold.
+/// </summary>
+public sealed class HandleGamePlayButtons : Component
+{
+    private static readonly string[] RopeTargets = ["Buildings", "TrafficCar", "Police", "Enemy", "NPC"];
+
+    public GameObject[] flyingButton = [];
+    public GameObject[] abilitiesButtons = [];
+    public GameObject? ropeButton;
+    public ZarnikController? zarnikController;
+    public int ropeLayerMask = Physics.DefaultRaycastLayers;
+    public float maxDisance = 250f;
+
+    protected override void Start() => zarnikController = GetComponent<ZarnikController>();
+
+    protected override void Update()
+    {
+        if (zarnikController is not { } c) return;
+        var abilities = c.isGrounded && !c.isRopeActive && !c.isFlying && !c.customAction && !c.isTornadoActive;
+        foreach (var b in abilitiesButtons) b.SetActive(abilities);
+        foreach (var b in flyingButton) b.SetActive(c.isFlying);
+        if (ropeButton is null) return;
+        if (c.isFlying || c.customAction || c.isTornadoActive)
+        {
+            ropeButton.SetActive(false);
+            return;
+        }
+        ropeButton.SetActive(RopeHasTarget());
+    }
+
+    private bool RopeHasTarget()
+    {
+        if (PlayerManager.instance?.GetRayFromPlayerCamera() is not { } ray) return false;
+        if (!Physics.Raycast(ray, out var hit, maxDisance, ropeLayerMask, QueryTriggerInteraction.Ignore)) return false;
+        var tag = hit.Collider!.Tag;
+        return Array.IndexOf(RopeTargets, tag) >= 0;
+    }
+}

@@ -1,0 +1,16 @@
+using Zarnik.Engine;
+
+namespace YVK;
+
+/// <summary>The hero's animator controller, read once from content/animators/hero.json next to the game.</summary>
+public static class HeroAnimator
+{
+    public const string FileName = "hero.json";
+
+    private static AnimatorController? loaded;
+
+    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", "animators", FileName);
+
+    /// <summary>The shared controller; animators keep their own state, so every hero can play the same one.</summary>
+    public static AnimatorController Controller => loaded ??= AnimatorControllerJson.Load(File.ReadAllText(DefaultPath));
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Zarnik.Engine;
+
+namespace YVK;
+
+/// <summary>
+/// Puts the hero into a scene: the robot (body, capsule, animator, controller, input, health), the vehicle forms and
+/// the player manager that switches between them.
+/// </summary>
+public static class HeroBuilder
+{
+    public const int PlayerLayer = 8;
+    public const string PlayerLayerName = "Player";
+    public const string PlayerTag = "Player";
+    public const float CapsuleHeight = 1.9f;
+    public const float CapsuleRadius = 0.35f;
+    public const float RobotMass = 80f;
+
+    /// <summary>Names the hero's layer (a project-wide setting).</summary>
+    public static void RegisterLayer() => LayerMask.SetLayerName(PlayerLayer, PlayerLayerName);
+
+    /// <summary>
+    /// The robot standing with its feet at <paramref name="position"/>. The abilities are dispatched in the order
+    /// given; <paramref name="camera"/> gives the input its move directions and the controller its camera.
+    /// </summary>
+    public static ZarnikController CreateRobot(Vector3 position, Quaternion rotation, Camera? camera, IReadOnlyList<CharacterAbility>? abilities = null)
+    {
+        RegisterLayer();
+        var robot = new GameObject("Robot") { Tag = PlayerTag, Layer = PlayerLayer };
+        robot.Transform.SetPositionAndRotation(position, rotation);
+
+        var body = robot.AddComponent<Rigidbody>();
+        body.Mass = RobotMass;
+        // Abilities turn the hero themselves; contacts must never tip him over.
+        body.Constraints = RigidbodyConstraints.FreezeRotation;
+        var capsule = robot.AddComponent<CapsuleCollider>();
+        capsule.Height = CapsuleHeight;
+        capsule.Radius = CapsuleRadius;
+        capsule.Center = new Vector3(0f, CapsuleHeight * 0.5f, 0f);
+
+        var animator = robot.AddComponent<Animator>();
+        animator.Controller = HeroAnimator.Controller;
+        robot.AddComponent<RobotRig>();
+
+        var health = robot.AddComponent<Health>();
+        health.isPlayer = true;
+        health.maxHealth = PlayerManager.StartHealth;
+
+        var controller = robot.AddComponent<ZarnikController>();
+        controller.playerHealth = health;
+        controller.mTransform = robot.Transform;
+        controller.mRidibody = body;
+        controller.mAnimator = animator;
+        controller.cam = camera;
+        controller.cameraTrans = camera?.GameObject;
+        controller.allAbilities = abilities?.ToArray() ?? [];
+
+        var input = robot.AddComponent<CharacterInput>();
+        input.playerController = controller;
+        input.camTrans = camera?.Transform;
+        input.zarnikCamera = camera?.GetComponent<ZarnikCamera>();
+        return controller;
+    }
+
+    /// <summary>
+    /// The robot, the bike, the car and the flying car (hidden, waiting at the robot) and the player manager that owns
+    /// them. <paramref name="robotStuff"/> are the HUD objects shown only with the robot.
+    /// </summary>
+    public static PlayerManager CreatePlayer(Vector3 position, float yaw, Camera? camera, IEnumerable<GameObject?>? robotStuff = null)
+    {
+        var rotation = Rotations.Euler(0f, yaw, 0f);
+        var controller = CreateRobot(position, rotation, camera);
+        var robot = controller.GameObject;
+        var bike = FormBodies.Create(FormBodies.BikeTemplate(), position, rotation);
+        var car = FormBodies.Create(FormBodies.CarTemplate(), position, rotation);
+        var flyingCar = FormBodies.Create(FormBodies.FlyingCarTemplate(), position, rotation);
+
+        var managerObject = new GameObject("PlayerManager");
+        var manager = managerObject.AddComponent<PlayerManager>();
+        manager.robot = robot;
+        manager.robotController = controller;
+        manager.robotCam = camera;
+        manager.robotStuff = robotStuff?.ToList() ?? new List<GameObject?>();
+        manager.bike = bike;
+        manager.car = car;
+        manager.playerDataList =
+        [
+            new PlayerManager.PlayerData { playerType = PlayerManager.Player.robot, player = robot, playerStuff = manager.robotStuff.ToList() },
+            new PlayerManager.PlayerData { playerType = PlayerManager.Player.bike, player = bike },
+            new PlayerManager.PlayerData { playerType = PlayerManager.Player.car, player = car },
+            new PlayerManager.PlayerData { playerType = PlayerManager.Player.flyingcar, player = flyingCar },
+        ];
+        return manager;
+    }
+}

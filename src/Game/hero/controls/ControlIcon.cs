@@ -1,0 +1,239 @@
+using Zarnik.Engine;
+using Zarnik.Engine.UI;
+
+namespace YVK;
+
+/// <summary>
+/// A pictogram for a control button, drawn from the overlay's shapes: the main colour is <see cref="Graphic.Color"/>,
+/// fire and glow parts use <see cref="Accent"/> and <see cref="Glow"/>, and cut-outs are painted in
+/// <see cref="Backdrop"/> (the face colour behind the icon). It never catches the pointer.
+/// </summary>
+public sealed class ControlIcon : Graphic
+{
+    public ControlIcon() => RaycastTarget = false;
+
+    public ControlIconKind Kind { get; set; }
+
+    public Color Accent { get; set; } = new(1f, 0.56f, 0.1f);
+
+    public Color Glow { get; set; } = new(1f, 0.93f, 0.62f);
+
+    public Color Backdrop { get; set; } = new(0.1f, 0.13f, 0.2f);
+
+    protected override bool HitTest(System.Numerics.Vector2 canvasPoint, in UIRect canvasRect) => false;
+
+    protected override void OnDraw(in GraphicDrawContext context)
+    {
+        var p = new ControlIconPainter(context);
+        var c = Color;
+        switch (Kind)
+        {
+            case ControlIconKind.Jump:
+                p.Poly(c, (0.5f, 0.1f), (0.16f, 0.48f), (0.84f, 0.48f));
+                p.Box(0.38f, 0.46f, 0.24f, 0.26f, c);
+                p.Round(0.2f, 0.8f, 0.6f, 0.08f, 0.04f, c);
+                break;
+            case ControlIconKind.Crosshair:
+                p.Ring(0.5f, 0.5f, 0.3f, 0.075f, c);
+                p.Box(0.46f, 0.04f, 0.08f, 0.24f, c);
+                p.Box(0.46f, 0.72f, 0.08f, 0.24f, c);
+                p.Box(0.04f, 0.46f, 0.24f, 0.08f, c);
+                p.Box(0.72f, 0.46f, 0.24f, 0.08f, c);
+                p.Disc(0.5f, 0.5f, 0.075f, Accent);
+                break;
+            case ControlIconKind.Rope:
+                for (var i = 0; i < 5; i++) p.Disc(0.14f + i * 0.085f, 0.86f - i * 0.085f, 0.045f, c);
+                p.Line(0.5f, 0.5f, 0.8f, 0.2f, 0.09f, c);
+                p.Poly(c, (0.86f, 0.08f), (0.9f, 0.34f), (0.66f, 0.14f));
+                p.Line(0.62f, 0.38f, 0.48f, 0.24f, 0.07f, c);
+                p.Line(0.62f, 0.38f, 0.76f, 0.52f, 0.07f, c);
+                break;
+            case ControlIconKind.Sprint:
+                Chevron(p, 0.12f, c);
+                Chevron(p, 0.44f, c);
+                break;
+            case ControlIconKind.Fly:
+                p.Poly(c, (0.5f, 0.04f), (0.38f, 0.26f), (0.62f, 0.26f));
+                p.Box(0.38f, 0.25f, 0.24f, 0.43f, c);
+                p.Poly(c, (0.38f, 0.44f), (0.14f, 0.7f), (0.38f, 0.66f));
+                p.Poly(c, (0.62f, 0.44f), (0.86f, 0.7f), (0.62f, 0.66f));
+                p.Disc(0.5f, 0.38f, 0.065f, Backdrop);
+                p.Poly(Accent, (0.4f, 0.7f), (0.6f, 0.7f), (0.5f, 0.97f));
+                p.Poly(Glow, (0.45f, 0.7f), (0.55f, 0.7f), (0.5f, 0.84f));
+                break;
+            case ControlIconKind.Kick:
+                p.Round(0.16f, 0.1f, 0.2f, 0.52f, 0.06f, c);
+                p.Round(0.16f, 0.5f, 0.5f, 0.22f, 0.1f, c);
+                p.Box(0.16f, 0.62f, 0.5f, 0.05f, Backdrop);
+                p.Poly(Accent, (0.72f, 0.36f), (0.96f, 0.3f), (0.8f, 0.5f));
+                p.Poly(Accent, (0.74f, 0.58f), (0.98f, 0.62f), (0.76f, 0.74f));
+                p.Poly(Accent, (0.7f, 0.78f), (0.86f, 0.96f), (0.62f, 0.86f));
+                break;
+            case ControlIconKind.Suit:
+                p.Poly(c, (0.3f, 0.14f), (0.7f, 0.14f), (0.94f, 0.36f), (0.8f, 0.52f), (0.2f, 0.52f), (0.06f, 0.36f));
+                p.Box(0.26f, 0.4f, 0.48f, 0.46f, c);
+                p.Disc(0.5f, 0.14f, 0.11f, Backdrop);
+                p.Box(0.46f, 0.3f, 0.08f, 0.56f, Accent);
+                break;
+            case ControlIconKind.Flame:
+                Flame(p, 0.5f, 0.52f, 1f);
+                break;
+            case ControlIconKind.FireBall:
+                p.Poly(Accent with { A = 0.55f }, (0.04f, 0.5f), (0.56f, 0.26f), (0.56f, 0.74f));
+                p.Poly(Glow with { A = 0.7f }, (0.22f, 0.5f), (0.56f, 0.36f), (0.56f, 0.64f));
+                p.Disc(0.64f, 0.5f, 0.25f, Accent);
+                p.Disc(0.67f, 0.48f, 0.12f, Glow);
+                break;
+            case ControlIconKind.BigFireBall:
+                p.Ring(0.5f, 0.5f, 0.45f, 0.05f, Accent);
+                p.Disc(0.5f, 0.5f, 0.35f, Accent);
+                p.Disc(0.54f, 0.46f, 0.18f, Glow);
+                p.Disc(0.58f, 0.42f, 0.07f, c);
+                break;
+            case ControlIconKind.FireRain:
+                Drop(p, 0.22f, 0.44f);
+                Drop(p, 0.52f, 0.3f);
+                Drop(p, 0.78f, 0.5f);
+                Drop(p, 0.42f, 0.76f);
+                break;
+            case ControlIconKind.Tornado:
+                Funnel(p, 0f, c);
+                break;
+            case ControlIconKind.Cyclone:
+                Funnel(p, 0f, c);
+                p.Ring(0.5f, 0.86f, 0.3f, 0.05f, Accent);
+                break;
+            case ControlIconKind.Twister:
+                Funnel(p, 0.09f, c);
+                p.Disc(0.14f, 0.3f, 0.05f, Accent);
+                p.Disc(0.86f, 0.52f, 0.05f, Accent);
+                p.Disc(0.2f, 0.7f, 0.04f, Accent);
+                break;
+            case ControlIconKind.Thunder:
+                Bolt(p, 0f, 0f, 1f, c);
+                break;
+            case ControlIconKind.Shark:
+                p.Poly(c, (0.22f, 0.66f), (0.38f, 0.38f), (0.66f, 0.1f), (0.74f, 0.66f));
+                p.Round(0.06f, 0.7f, 0.4f, 0.08f, 0.04f, c);
+                p.Round(0.54f, 0.7f, 0.4f, 0.08f, 0.04f, c);
+                p.Round(0.24f, 0.84f, 0.52f, 0.08f, 0.04f, c);
+                break;
+            case ControlIconKind.Dash:
+                p.Round(0.02f, 0.3f, 0.3f, 0.07f, 0.035f, c);
+                p.Round(0.08f, 0.46f, 0.3f, 0.07f, 0.035f, c);
+                p.Round(0.02f, 0.62f, 0.3f, 0.07f, 0.035f, c);
+                p.Round(0.44f, 0.26f, 0.44f, 0.46f, 0.12f, c);
+                p.Box(0.54f, 0.26f, 0.03f, 0.2f, Backdrop);
+                p.Box(0.66f, 0.26f, 0.03f, 0.2f, Backdrop);
+                p.Box(0.78f, 0.26f, 0.03f, 0.2f, Backdrop);
+                p.Round(0.36f, 0.5f, 0.2f, 0.16f, 0.06f, c);
+                break;
+            case ControlIconKind.Storm:
+                p.Disc(0.34f, 0.42f, 0.17f, c);
+                p.Disc(0.58f, 0.34f, 0.22f, c);
+                p.Disc(0.76f, 0.46f, 0.14f, c);
+                p.Round(0.16f, 0.42f, 0.72f, 0.18f, 0.09f, c);
+                Bolt(p, 0.28f, 0.56f, 0.42f, Accent);
+                break;
+            case ControlIconKind.Hammer:
+                p.Round(0.16f, 0.12f, 0.68f, 0.3f, 0.06f, c);
+                p.Box(0.16f, 0.22f, 0.68f, 0.04f, Accent);
+                p.Round(0.43f, 0.4f, 0.14f, 0.52f, 0.05f, c);
+                p.Box(0.43f, 0.74f, 0.14f, 0.05f, Accent);
+                break;
+            case ControlIconKind.Sword:
+                p.Poly(c, (0.5f, 0.04f), (0.42f, 0.2f), (0.58f, 0.2f));
+                p.Box(0.42f, 0.19f, 0.16f, 0.5f, c);
+                p.Box(0.485f, 0.2f, 0.03f, 0.46f, Backdrop with { A = 0.5f });
+                p.Round(0.24f, 0.68f, 0.52f, 0.08f, 0.04f, Accent);
+                p.Box(0.45f, 0.75f, 0.1f, 0.14f, c);
+                p.Disc(0.5f, 0.92f, 0.06f, Accent);
+                break;
+            case ControlIconKind.Magnet:
+                p.Disc(0.5f, 0.58f, 0.32f, c);
+                p.Box(0.3f, 0.24f, 0.4f, 0.34f, Backdrop);
+                p.Disc(0.5f, 0.58f, 0.14f, Backdrop);
+                p.Box(0.18f, 0.3f, 0.16f, 0.3f, c);
+                p.Box(0.66f, 0.3f, 0.16f, 0.3f, c);
+                p.Box(0.18f, 0.16f, 0.16f, 0.14f, Accent);
+                p.Box(0.66f, 0.16f, 0.16f, 0.14f, Accent);
+                break;
+            case ControlIconKind.Smash:
+                p.Round(0.28f, 0.06f, 0.44f, 0.4f, 0.1f, c);
+                p.Box(0.38f, 0.06f, 0.03f, 0.16f, Backdrop);
+                p.Box(0.485f, 0.06f, 0.03f, 0.16f, Backdrop);
+                p.Box(0.59f, 0.06f, 0.03f, 0.16f, Backdrop);
+                p.Poly(Accent, (0.5f, 0.5f), (0.38f, 0.74f), (0.62f, 0.74f));
+                p.Poly(Accent, (0.14f, 0.54f), (0.3f, 0.76f), (0.12f, 0.74f));
+                p.Poly(Accent, (0.86f, 0.54f), (0.88f, 0.74f), (0.7f, 0.76f));
+                p.Round(0.06f, 0.8f, 0.88f, 0.08f, 0.04f, c);
+                break;
+            case ControlIconKind.Laser:
+                p.Ellipse(0.04f, 0.26f, 0.92f, 0.48f, c);
+                p.Disc(0.5f, 0.5f, 0.19f, Accent);
+                p.Disc(0.5f, 0.5f, 0.09f, Backdrop);
+                p.Disc(0.55f, 0.45f, 0.035f, c);
+                break;
+            case ControlIconKind.Up:
+                p.Poly(c, (0.5f, 0.16f), (0.12f, 0.66f), (0.88f, 0.66f));
+                p.Round(0.3f, 0.72f, 0.4f, 0.08f, 0.04f, c);
+                break;
+            case ControlIconKind.ArrowUp:
+                p.Poly(c, (0.5f, 0.2f), (0.1f, 0.75f), (0.9f, 0.75f));
+                break;
+            case ControlIconKind.ArrowDown:
+                p.Poly(c, (0.5f, 0.8f), (0.1f, 0.25f), (0.9f, 0.25f));
+                break;
+            case ControlIconKind.ArrowLeft:
+                p.Poly(c, (0.2f, 0.5f), (0.75f, 0.1f), (0.75f, 0.9f));
+                break;
+            case ControlIconKind.ArrowRight:
+                p.Poly(c, (0.8f, 0.5f), (0.25f, 0.1f), (0.25f, 0.9f));
+                break;
+            case ControlIconKind.Down:
+                p.Poly(c, (0.5f, 0.84f), (0.12f, 0.34f), (0.88f, 0.34f));
+                p.Round(0.3f, 0.2f, 0.4f, 0.08f, 0.04f, c);
+                break;
+        }
+    }
+
+    private static void Chevron(in ControlIconPainter p, float x, Color c)
+    {
+        p.Poly(c, (x, 0.18f), (x + 0.18f, 0.18f), (x + 0.44f, 0.5f), (x + 0.26f, 0.5f));
+        p.Poly(c, (x + 0.26f, 0.5f), (x + 0.44f, 0.5f), (x + 0.18f, 0.82f), (x, 0.82f));
+    }
+
+    private void Flame(in ControlIconPainter p, float cx, float cy, float s)
+    {
+        p.Poly(Accent, (cx, cy - 0.46f * s), (cx - 0.3f * s, cy + 0.1f * s), (cx + 0.3f * s, cy + 0.1f * s));
+        p.Poly(Accent, (cx + 0.14f * s, cy - 0.3f * s), (cx + 0.04f * s, cy), (cx + 0.34f * s, cy));
+        p.Disc(cx, cy + 0.12f * s, 0.3f * s, Accent);
+        p.Poly(Glow, (cx, cy - 0.14f * s), (cx - 0.15f * s, cy + 0.18f * s), (cx + 0.15f * s, cy + 0.18f * s));
+        p.Disc(cx, cy + 0.2f * s, 0.15f * s, Glow);
+    }
+
+    private void Drop(in ControlIconPainter p, float cx, float cy)
+    {
+        p.Poly(Accent, (cx + 0.07f, cy - 0.26f), (cx - 0.09f, cy - 0.02f), (cx + 0.09f, cy - 0.02f));
+        p.Disc(cx, cy, 0.1f, Accent);
+        p.Disc(cx, cy + 0.01f, 0.05f, Glow);
+    }
+
+    private static void Funnel(in ControlIconPainter p, float lean, Color c)
+    {
+        float[] widths = [0.84f, 0.7f, 0.56f, 0.42f, 0.3f, 0.18f];
+        float[] sway = [0f, 0.05f, -0.02f, 0.04f, 0.02f, 0.06f];
+        for (var i = 0; i < widths.Length; i++)
+        {
+            var w = widths[i];
+            var cx = 0.5f + sway[i] + lean * i * 0.4f - lean;
+            p.Round(cx - w * 0.5f, 0.1f + i * 0.135f, w, 0.1f, 0.05f, c);
+        }
+    }
+
+    private static void Bolt(in ControlIconPainter p, float x, float y, float s, Color c)
+    {
+        p.Poly(c, (x + 0.46f * s, y + 0.04f * s), (x + 0.78f * s, y + 0.04f * s), (x + 0.58f * s, y + 0.42f * s), (x + 0.28f * s, y + 0.56f * s));
+        p.Poly(c, (x + 0.42f * s, y + 0.42f * s), (x + 0.76f * s, y + 0.42f * s), (x + 0.3f * s, y + 0.98f * s));
+    }
+}

@@ -1,0 +1,36 @@
+namespace YVK;
+
+/// <summary>The pictograms <see cref="ControlIcon"/> draws.</summary>
+public enum ControlIconKind
+{
+    None,
+    Jump,
+    Crosshair,
+    Rope,
+    Sprint,
+    Fly,
+    Kick,
+    Suit,
+    Flame,
+    FireBall,
+    BigFireBall,
+    FireRain,
+    Tornado,
+    Cyclone,
+    Twister,
+    Thunder,
+    Shark,
+    Dash,
+    Storm,
+    Hammer,
+    Sword,
+    Magnet,
+    Smash,
+    Laser,
+    Up,
+    Down,
+    ArrowUp,
+    ArrowDown,
+    ArrowLeft,
+    ArrowRight,
+}

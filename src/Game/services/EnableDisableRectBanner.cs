@@ -1,0 +1,13 @@
+using Zarnik.Engine;
+
+/// <summary>A panel with the rectangle banner: the top banner goes while it is open, and comes back (the rectangle going) when it closes.</summary>
+public class EnableDisableRectBanner : Component
+{
+    protected override void OnEnable() => BrenvikAdsHelperClass.HideSmartBanner();
+
+    protected override void OnDisable()
+    {
+        BrenvikAdsHelperClass.HideRectangleAd();
+        BrenvikAdsHelperClass.ShowSmartBanner();
+    }
+}
