@@ -15,6 +15,9 @@ public static class GamePlayScene
     /// <summary>Where the (disabled) free camera starts: above the avenue east of the centre, looking north over the downtown.</summary>
     public static readonly (Vector3 Position, float Pitch, float Yaw) CameraStart = (new Vector3(51.75f, 14f, -120f), 8f, -4f);
 
+    /// <summary>Top of the HUD's first row, in canvas units, clear of the top banner.</summary>
+    public const float BelowBanner = 130f;
+
     public static void Build(Scene scene)
     {
         PersistentServices.Create();
@@ -70,7 +73,14 @@ public static class GamePlayScene
         manager.loadingScreen = loading;
         manager.completeAllMissionsClip = GameSounds.Shared.Get(GameSounds.RadioChatter1);
 
-        UiFactory.Button(hud.Transform, "Back Button", "MENU", AnchorPreset.TopLeft, new Vector2(40f, 40f), new Vector2(220f, 84f), manager.OnBack);
+        // The top strip belongs to the banner ad: the HUD's top row starts below it.
+        UiFactory.Button(hud.Transform, "Back Button", "MENU", AnchorPreset.TopLeft, new Vector2(40f, BelowBanner), new Vector2(220f, 84f), manager.OnBack);
+        if (PermenentUIPanelHandler.Instance is { hud: { } coins } && coins && coins.GetComponent<RectTransform>() is { } coinRect)
+        {
+            // Beside the menu button, clear of the special-attack buttons at the top right.
+            coinRect.AnchorMin = coinRect.AnchorMax = coinRect.Pivot = Vector2.Zero;
+            coinRect.AnchoredPosition = new Vector2(290f, BelowBanner - 6f);
+        }
         objective.GameObject.SetActive(true);
     }
 
@@ -87,7 +97,7 @@ public static class GamePlayScene
     private static ObjectiveManager BuildObjectivePanel(Transform parent)
     {
         // Left of centre, clear of the special-attack buttons at the top right.
-        var root = UiFactory.Rect(parent, "Objective", AnchorPreset.TopCenter, new Vector2(-300f, 150f), new Vector2(820f, 170f));
+        var root = UiFactory.Rect(parent, "Objective", AnchorPreset.TopCenter, new Vector2(-300f, BelowBanner + 110f), new Vector2(820f, 170f));
         var manager = root.GameObject.AddComponent<ObjectiveManager>();
         var panel = UiFactory.Fill(root.Transform, "Objective Panel");
         UiFactory.Image(panel, new Color(0.06f, 0.08f, 0.14f, 0.9f), Sprite.Rounded(26f).WithOutline(UiFactory.Accent.WithAlpha(0.8f), 3f));

@@ -29,7 +29,15 @@ public static class MainMenuScene
         ZarnikLogo.Build(root, AnchorPreset.TopCenter, new Vector2(0f, 44f), 0.74f);
         // Filled with the coin display by the persistent HUD.
         UiFactory.Rect(root, CoinSlotName, AnchorPreset.TopRight, new Vector2(-40f, 40f), new Vector2(380f, 96f));
-        PermanentUIBuilder.Ensure();
+        // The banner belongs to gameplay; the menu shows none.
+        BrenvikAdsHelperClass.HideSmartBanner();
+        var holder = PermanentUIBuilder.Ensure();
+        // Gameplay moves the coin display below its banner; the menu puts it back at the top right.
+        if (holder.hud is { } coins && coins.GetComponent<RectTransform>() is { } coinRect)
+        {
+            coinRect.AnchorMin = coinRect.AnchorMax = coinRect.Pivot = new Vector2(1f, 0f);
+            coinRect.AnchoredPosition = new Vector2(-40f, 40f);
+        }
 
         var loading = LoadingScreenBuilder.Build();
         Mode[] modes =
