@@ -66,7 +66,6 @@ public static class GamePlayScene
         switcher.heroCamera = heroCam;
         switcher.formCamera = follow;
         switcher.robot = players.robot?.Transform;
-        heroCam.mouseY = 10f;
         BuildStaminaBar(hud.Transform, players.robot!.GetComponent<PlayerStamina>()!);
         var touchPadSwitch = players.robot!.AddComponent<DisableTouchPadDuringSpecialAttack>();
         touchPadSwitch.heroController = players.robotController;

@@ -211,4 +211,50 @@ public sealed class MovementTests
         next.World.Steps(1);
         Assert.Equal(37f, next.Movement.Stamina.currentStamina);
     }
+
+    [Fact]
+    public void Holding_sprint_drains_to_the_sprint_minimum_and_hovers_there_without_exhausting()
+    {
+        // No player manager here: the robot is the form in play. A long floor keeps him on the ground throughout.
+        PlayerManager.instance = null;
+        var m = MovementWorlds.Robot(scene: ZKConstants.GAMEPLAY_SCENE_NAME, floorSize: 1200f);
+        m.World.Steps(10);
+        var stamina = m.Movement.Stamina;
+        stamina.currentStamina = 100f;
+        var crossed = -1;
+        var min = 100f;
+        try
+        {
+            Input.SetVirtualButton("Sprint", true);
+            for (var i = 0; i < 1250; i++)
+            {
+                m.World.Steps(1);
+                if (crossed < 0 && stamina.currentStamina < 20f) crossed = i + 1;
+                if (crossed > 0) min = MathF.Min(min, stamina.currentStamina);
+                Assert.False(stamina.isStaminaDown);
+            }
+        }
+        finally { Release(); }
+
+        // 80 points at 5 a second.
+        Assert.Equal(16f, crossed * 0.02f, 0.05f);
+        Assert.InRange(min, 19.8f, 20f);
+        Assert.InRange(stamina.currentStamina, 19.8f, 20.2f);
+    }
+
+    [Fact]
+    public void The_laser_drains_to_five_and_exhausts_the_hero_once()
+    {
+        var m = MovementWorlds.Robot();
+        m.World.Steps(10);
+        var stamina = m.Movement.Stamina;
+        stamina.currentStamina = 30f;
+        stamina.staminaFull = true;
+        for (var i = 0; i < 200; i++) stamina.isDoingLazerAttack(true);
+
+        Assert.True(stamina.isStaminaDown);
+        Assert.InRange(stamina.currentStamina, 4.8f, 5f);
+        Assert.Equal(1, stamina.promptsScheduled);
+        Assert.False(stamina.staminaFull);
+    }
 }

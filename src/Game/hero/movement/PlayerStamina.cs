@@ -68,7 +68,7 @@ public sealed class PlayerStamina : Component
         subscribed = null;
     }
 
-    private static bool RobotOnFoot() => PlayerManager.instance is not { } pm || (pm.playerState == PlayerManager.Player.robot && !pm.isRobotFlying());
+    private static bool RobotOnFoot() => PlayerManager.instance is not { } pm || !pm || (pm.playerState == PlayerManager.Player.robot && !pm.isRobotFlying());
 
     private bool Grounded() => checkGroundedAbility?.IsGrounded() ?? true;
 
