@@ -33,6 +33,8 @@ public static class HeroBuilder
         body.Mass = RobotMass;
         // Abilities turn the hero themselves; contacts must never tip him over.
         body.Constraints = RigidbodyConstraints.FreezeRotation;
+        // Physics runs at 50 Hz and frames at 30: the view draws the body between its last two steps.
+        body.Interpolation = RigidbodyInterpolation.Interpolate;
         var capsule = robot.AddComponent<CapsuleCollider>();
         capsule.Height = CapsuleHeight;
         capsule.Radius = CapsuleRadius;
@@ -70,6 +72,7 @@ public static class HeroBuilder
     {
         var rotation = Rotations.Euler(0f, yaw, 0f);
         var controller = CreateRobot(position, rotation, camera);
+        AddMovement(controller);
         var robot = controller.GameObject;
         var bike = FormBodies.Create(FormBodies.BikeTemplate(), position, rotation);
         var car = FormBodies.Create(FormBodies.CarTemplate(), position, rotation);
@@ -91,5 +94,38 @@ public static class HeroBuilder
             new PlayerManager.PlayerData { playerType = PlayerManager.Player.flyingcar, player = flyingCar },
         ];
         return manager;
+    }
+
+    /// <summary>
+    /// Gives the robot his ground and air abilities, in dispatch order (ground check and jump before locomotion, the
+    /// air after it), his stamina, the pushing guard and the remote speed factors, and points the hero camera of the
+    /// controller's camera rig at him.
+    /// </summary>
+    public static HeroMovement AddMovement(ZarnikController controller)
+    {
+        var robot = controller.GameObject;
+        var grounded = robot.AddComponent<CheckGrounded>();
+        var jump = robot.AddComponent<JumpAbility>();
+        var free = robot.AddComponent<FreeMovementAbility>();
+        var strafe = robot.AddComponent<StrafeMovementAbility>();
+        var airborne = robot.AddComponent<AirborneAbility>();
+        var flying = robot.AddComponent<FlyingAbility>();
+        controller.allAbilities = [.. controller.allAbilities, grounded, jump, free, strafe, airborne, flying];
+
+        var stamina = robot.AddComponent<PlayerStamina>();
+        stamina.playerAnimator = controller.mAnimator;
+        stamina.movementAbility = free;
+        stamina.checkGroundedAbility = grounded;
+        free.playerStamina = stamina;
+        robot.AddComponent<KeepPlayerGrounded>();
+        robot.AddComponent<MoveAndSprintABTest>().freeMovementAbility = free;
+
+        if (controller.cameraTrans?.GetComponent<ZarnikCamera>() is { } cam)
+        {
+            cam.target = robot.Transform;
+            cam.zarnik = controller;
+            cam.movementAbility = free;
+        }
+        return new HeroMovement(grounded, jump, free, strafe, airborne, flying, stamina);
     }
 }

@@ -42,6 +42,18 @@ public sealed class RobotRig : Component
     {
         var (angles, planted) = Target();
         Apply(angles, planted);
+        SmoothBetweenSteps();
+    }
+
+    /// <summary>Draws the body between its last two physics poses: with 50 Hz physics under 30 fps frames the raw
+    /// pose advances one or two steps a frame and the figure would judder against the camera.</summary>
+    private void SmoothBetweenSteps()
+    {
+        if (joints is not { } j || World.Current is not { } w) return;
+        if (GetComponent<Rigidbody>() is not { Interpolation: RigidbodyInterpolation.Interpolate, IsKinematic: false } body) return;
+        var offset = body.InterpolatedPosition(w.FixedStepAlpha) - Transform.Position;
+        if (!float.IsFinite(offset.X + offset.Y + offset.Z) || offset.LengthSquared() > 4f) return;
+        j.Hips.LocalPosition += Vector3.Transform(offset, Quaternion.Inverse(Transform.Rotation));
     }
 
     /// <summary>What the body should show now: the animator's pose, or the breathing idle.</summary>

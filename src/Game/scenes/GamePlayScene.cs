@@ -44,7 +44,15 @@ public static class GamePlayScene
         var pose = CityScene.StartPose ?? CameraStart;
         fly.SetPose(pose.Position, pose.Pitch, pose.Yaw);
         fly.Enabled = false;
+        var heroCam = camObject.AddComponent<ZarnikCamera>();
+        heroCam.cameraValues = CameraValues.Hero();
+        // Pivot at the chest: the ceiling probe must clear the pavement and the hero stands in the view's lower half.
+        heroCam.offSetPlayerPivot = 1f;
+        heroCam.xMouseSensitivity = 0.6f;
+        heroCam.yMouseSensitivity = 0.6f;
+        heroCam.clipPlaneMargin = 0.2f;
         var follow = camObject.AddComponent<HeroFollowCamera>();
+        follow.Enabled = false;
 
         var openWorld = new GameObject("OpenWorldMode");
         openWorld.SetActive(false);
@@ -57,6 +65,11 @@ public static class GamePlayScene
         var spawn = HeroSpawn(layout);
         var players = HeroBuilder.CreatePlayer(spawn.Position, spawn.Yaw, camera, [controls.Root.GameObject]);
         follow.target = players.robot?.Transform;
+        var switcher = camObject.AddComponent<FormCameraSwitch>();
+        switcher.heroCamera = heroCam;
+        switcher.formCamera = follow;
+        switcher.robot = players.robot?.Transform;
+        BuildStaminaBar(hud.Transform, players.robot!.GetComponent<PlayerStamina>()!);
         var touchPadSwitch = players.robot!.AddComponent<DisableTouchPadDuringSpecialAttack>();
         touchPadSwitch.heroController = players.robotController;
         touchPadSwitch.touchPad = controls.TouchPad.GameObject;
@@ -82,6 +95,23 @@ public static class GamePlayScene
             coinRect.AnchoredPosition = new Vector2(290f, BelowBanner - 6f);
         }
         objective.GameObject.SetActive(true);
+    }
+
+    /// <summary>The stamina bar under the top edge, with the low-stamina warning beside it.</summary>
+    public static Image BuildStaminaBar(Transform hud, PlayerStamina stamina)
+    {
+        var frame = UiFactory.Rect(hud, "StaminaBar", AnchorPreset.TopCenter, new Vector2(0f, 44f), new Vector2(520f, 34f));
+        UiFactory.Image(frame, UiFactory.Panel);
+        var fillRect = UiFactory.Fill(frame.Transform, "Fill", 5f);
+        var fill = UiFactory.Image(fillRect, new Color(0.35f, 0.85f, 0.45f));
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        var low = UiFactory.Rect(hud, "StaminaLow", AnchorPreset.TopCenter, new Vector2(0f, 88f), new Vector2(520f, 40f));
+        UiFactory.Label(low, "LOW STAMINA", 30f, UiFactory.Accent);
+        low.GameObject.SetActive(false);
+        stamina.staminaImage = fill;
+        stamina.staminaDownUI = low.GameObject;
+        return fill;
     }
 
     /// <summary>The sidewalk spawn point nearest the city centre, facing along the sidewalk.</summary>

@@ -1,0 +1,24 @@
+using Zarnik.Engine;
+
+namespace YVK;
+
+/// <summary>The hero camera follows the robot; the plain chase camera takes over for the vehicle forms.</summary>
+public sealed class FormCameraSwitch : Component
+{
+    public ZarnikCamera? heroCamera;
+    public HeroFollowCamera? formCamera;
+    public Transform? robot;
+
+    protected override void OnEnable() => PlayerManager.playerChangedEvent += OnPlayerChanged;
+
+    protected override void OnDisable() => PlayerManager.playerChangedEvent -= OnPlayerChanged;
+
+    private void OnPlayerChanged(Camera? activeCam, Transform? player)
+    {
+        var isRobot = player is not null && player == robot;
+        if (heroCamera is not null) heroCamera.Enabled = isRobot;
+        if (formCamera is null) return;
+        formCamera.Enabled = !isRobot;
+        if (!isRobot) formCamera.Snap();
+    }
+}
