@@ -18,6 +18,7 @@ public static class PersistentServices
         // The hub first: the menu service's start-up music goes through it.
         SoundHubBuilder.CreateHub();
         SoundHubBuilder.CreateMenuService();
+        RewardPromptPanelBuilder.Create();
     }
 
     /// <summary>The manager's shipped values: developer switch off, rewarded videos per shop category.</summary>
