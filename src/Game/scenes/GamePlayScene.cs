@@ -62,6 +62,7 @@ public static class GamePlayScene
         var hud = UiFactory.Canvas("HUD", sortingOrder: 10);
         var objective = BuildObjectivePanel(hud.Transform);
         var controls = HeroControlsBuilder.Build(hud.Transform);
+        AbilityLocksBuilder.Attach(controls);
         var spawn = HeroSpawn(layout);
         var players = HeroBuilder.CreatePlayer(spawn.Position, spawn.Yaw, camera, [controls.Root.GameObject]);
         follow.target = players.robot?.Transform;

@@ -135,6 +135,8 @@ public class WatchAdsToUnlockSniperMode : Component
     {
         // A flag left from an earlier reward would keep a later skip from being reported.
         videoWatchedSuccessfully = false;
+        // An ability id left by an earlier video that gave no reward is stale once a video of another kind starts.
+        if (selectedType != RewardPromptType.PLAYER_ABILITY && Panel is { } panel) panel.unlockedAbility = SpecialAbilityType.NONE;
         Log(selectedType + "RS");
         Time.TimeScale = 0f;
         BrenvikAdsHelperClass.ShowRewardedVideo(RewardedVideoWatchedSuccessfully, null);

@@ -11,7 +11,7 @@ internal sealed class RewardFixture : IDisposable
 {
     public const float Frame = 1f / 30f;
 
-    public RewardFixture(Action<Scene>? extra = null, Action<AdsConfig>? configure = null, string sceneName = "S")
+    public RewardFixture(Action<GlobalGameManager>? extra = null, Action<AdsConfig>? configure = null, string sceneName = "S")
     {
         World = new World(new EngineOptions());
         var config = new AdsConfig { initDelayFrames = 1, loadDelayFrames = 1, rewardedSeconds = 1f, rewardedCloseAfterSeconds = 0.5f, autoClose = true };
@@ -21,11 +21,12 @@ internal sealed class RewardFixture : IDisposable
         World.Prefs.SetInt("userConsent", 1);
         World.Scenes.Register(sceneName, scene =>
         {
-            PersistentServices.Configure(new GameObject("GlobalGameManager").AddComponent<GlobalGameManager>());
+            var ggm = new GameObject("GlobalGameManager").AddComponent<GlobalGameManager>();
+            PersistentServices.Configure(ggm);
             new GameObject("FbAnalytics").AddComponent<FbAnalytics>();
             AdsWrapperBuilder.Create();
             RewardPromptPanelBuilder.Create();
-            extra?.Invoke(scene);
+            extra?.Invoke(ggm);
         });
         World.LoadSceneNow(sceneName);
         Panel = RewardPromptPanel.Instance!;
