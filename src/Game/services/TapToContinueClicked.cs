@@ -1,0 +1,14 @@
+using Zarnik.Engine;
+
+/// <summary>The continue button of the open-world level-complete screen.</summary>
+public class TapToContinueClicked : Component
+{
+    public static event Action? showRateUsPopupEvent;
+
+    /// <summary>The button's press; in career mode the screen continues by itself.</summary>
+    public void OnTapToContinue()
+    {
+        if (HelperFunctionsZK.IsGamplaySceneLoaded() && GlobalGameManager.Instance?.currentGameMode != CurrentMode.CAREER)
+            showRateUsPopupEvent?.Invoke();
+    }
+}
