@@ -58,19 +58,19 @@ public static class RewardPromptPanelBuilder
         var box = UiFactory.Rect(root.Transform, "Reward Prompt Box", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(920f, 600f));
         UiFactory.Image(box, UiFactory.Panel, Sprite.Rounded(36f).WithOutline(Rim, 3f));
 
-        var title = UiFactory.Rect(box.Transform, "Reward Prompt Title", AnchorPreset.TopCenter, new Vector2(0f, -62f), new Vector2(820f, 80f));
+        var title = UiFactory.Rect(box.Transform, "Reward Prompt Title", AnchorPreset.TopCenter, new Vector2(0f, 62f), new Vector2(820f, 80f));
         panel.titleText = UiFactory.Label(title, "UNLOCK", 56f, UiFactory.Accent);
 
-        var picture = UiFactory.Rect(box.Transform, "Reward Prompt Picture", AnchorPreset.MiddleCenter, new Vector2(0f, 70f), new Vector2(150f, 150f));
+        var picture = UiFactory.Rect(box.Transform, "Reward Prompt Picture", AnchorPreset.MiddleCenter, new Vector2(0f, -50f), new Vector2(150f, 150f));
         panel.rewardImage = UiFactory.Image(picture, UiFactory.AccentDark, Sprite.Rounded(24f));
 
-        var text = UiFactory.Rect(box.Transform, "Reward Prompt Text", AnchorPreset.MiddleCenter, new Vector2(0f, -70f), new Vector2(820f, 110f));
+        var text = UiFactory.Rect(box.Transform, "Reward Prompt Text", AnchorPreset.MiddleCenter, new Vector2(0f, 95f), new Vector2(820f, 110f));
         panel.rewardText = UiFactory.Label(text, string.Empty, 36f, UiFactory.Paper);
 
         foreach (var type in WatchTypes)
         {
             var button = UiFactory.Button(box.Transform, "WATCH " + type + " Button", "WATCH", AnchorPreset.BottomCenter,
-                new Vector2(150f, 90f), new Vector2(340f, 100f), static () => { });
+                new Vector2(150f, -48f), new Vector2(340f, 100f), static () => { });
             // Room on the left of the caption for the play mark.
             var caption = button.Transform.Find("WATCH " + type + " Button Caption")!.GameObject.GetComponent<RectTransform>()!;
             caption.AnchoredPosition = new Vector2(34f, 0f);
@@ -84,14 +84,14 @@ public static class RewardPromptPanelBuilder
             button.GameObject.SetActive(false);
         }
 
-        UiFactory.Button(box.Transform, "Reward Prompt Close Button", "CLOSE", AnchorPreset.BottomCenter, new Vector2(-210f, 90f),
+        UiFactory.Button(box.Transform, "Reward Prompt Close Button", "CLOSE", AnchorPreset.BottomCenter, new Vector2(-210f, -48f),
             new Vector2(260f, 100f), () =>
             {
                 gate.RewardedSkippedOrClosed();
                 panel.RewardedPromptClosed();
             }, UiFactory.Muted * new Color(0.55f, 0.55f, 0.6f));
 
-        var ok = UiFactory.Button(box.Transform, "Reward Prompt OK Button", "OK", AnchorPreset.BottomCenter, new Vector2(0f, 90f),
+        var ok = UiFactory.Button(box.Transform, "Reward Prompt OK Button", "OK", AnchorPreset.BottomCenter, new Vector2(0f, -48f),
             new Vector2(300f, 100f), () =>
             {
                 panel.feedbackPanelEnabled = false;
@@ -109,9 +109,9 @@ public static class RewardPromptPanelBuilder
         UiFactory.Image(root, Dim).RaycastTarget = true;
         var box = UiFactory.Rect(root.Transform, "Alert Box", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(820f, 420f));
         UiFactory.Image(box, UiFactory.Panel, Sprite.Rounded(32f).WithOutline(UiFactory.AccentDark, 3f));
-        var text = UiFactory.Rect(box.Transform, "Alert Text", AnchorPreset.MiddleCenter, new Vector2(0f, 50f), new Vector2(740f, 200f));
+        var text = UiFactory.Rect(box.Transform, "Alert Text", AnchorPreset.MiddleCenter, new Vector2(0f, -50f), new Vector2(740f, 200f));
         panel.alertPromptText = UiFactory.Label(text, string.Empty, 38f, UiFactory.Paper);
-        UiFactory.Button(box.Transform, "Alert OK Button", "OK", AnchorPreset.BottomCenter, new Vector2(0f, 80f), new Vector2(260f, 96f),
+        UiFactory.Button(box.Transform, "Alert OK Button", "OK", AnchorPreset.BottomCenter, new Vector2(0f, -40f), new Vector2(260f, 96f),
             panel.DisableNotAvailablePanel);
         panel.adNotAvailablePanel = root.GameObject;
         root.GameObject.SetActive(false);
@@ -119,7 +119,7 @@ public static class RewardPromptPanelBuilder
 
     private static void BuildNotification(Transform canvas, RewardPromptPanel panel)
     {
-        var root = UiFactory.Rect(canvas, "Reward Notification", AnchorPreset.TopCenter, new Vector2(0f, -190f), new Vector2(1100f, 110f));
+        var root = UiFactory.Rect(canvas, "Reward Notification", AnchorPreset.TopCenter, new Vector2(0f, 190f), new Vector2(1100f, 110f));
         UiFactory.Image(root, UiFactory.Panel, Sprite.Rounded(28f).WithOutline(UiFactory.Accent, 3f));
         var text = UiFactory.Fill(root.Transform, "Reward Notification Text", 14f);
         panel.notificationUIText = UiFactory.Label(text, string.Empty, 36f, UiFactory.Accent);
@@ -130,7 +130,7 @@ public static class RewardPromptPanelBuilder
 
     private static GameObject BuildTimer(Transform canvas, string name, RewardPromptType type, Action onSkip)
     {
-        var root = UiFactory.Rect(canvas, name, AnchorPreset.BottomRight, new Vector2(-260f, 120f), new Vector2(460f, 110f));
+        var root = UiFactory.Rect(canvas, name, AnchorPreset.BottomRight, new Vector2(-260f, -120f), new Vector2(460f, 110f));
         var timerUi = UiFactory.Fill(root.Transform, name + " Countdown");
         UiFactory.Image(timerUi, UiFactory.Panel, Sprite.Rounded(24f));
         var text = UiFactory.Fill(timerUi.Transform, name + " Text", 10f);
