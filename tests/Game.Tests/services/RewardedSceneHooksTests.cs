@@ -1,0 +1,57 @@
+using Zarnik.Engine;
+using Zarnik.Engine.UI;
+
+namespace Zarnik.Game.Tests.Services;
+
+[Collection("World")]
+public sealed class RewardedSceneHooksTests
+{
+    [Fact]
+    public void The_coin_button_pays_100_per_completed_video_and_nothing_for_one_closed_early()
+    {
+        Button button = null!;
+        using var fx = new RewardFixture(configure: c => c.autoClose = false, extra: _ =>
+        {
+            button = new GameObject("Coins Button").AddComponent<Button>();
+            button.GameObject.AddComponent<WatchDirectVideoButton>();
+        }).Ready();
+        var before = Prefs.GetInt("CurrentCoins");
+
+        Assert.True(button.ScriptClick());
+        fx.Until(() => fx.Ads.Overlay is not null);
+        fx.Seconds(0.7f);
+        Assert.True(RewardFixture.Named("Ad Close Button").GetComponent<Button>()!.ScriptClick());
+        fx.Frames(3);
+        Assert.Equal(before, Prefs.GetInt("CurrentCoins"));
+
+        fx.Until(BrenvikAdsHelperClass.IsRewardedAvailable);
+        Assert.True(button.ScriptClick());
+        fx.Until(() => fx.Ads.Overlay is not null);
+        fx.Seconds(1.2f);
+        Assert.True(RewardFixture.Named("Ad Close Button").GetComponent<Button>()!.ScriptClick());
+        fx.Frames(3);
+        Assert.Equal(before + 100, Prefs.GetInt("CurrentCoins"));
+        Assert.Equal("CONGRATULATIONS! YOU HAVE GOT 100 COINS", fx.Panel.notificationUIText!.Value);
+    }
+
+    [Fact]
+    public void Every_hook_in_gameplay_runs_its_actions_for_a_quest_cutscene_skip_whatever_its_own_type()
+    {
+        var ran = new List<string>();
+        using var fx = new RewardFixture(sceneName: "GamePlay", extra: _ =>
+        {
+            foreach (var type in new[] { RewardPromptType.GP_CUTSCENE, RewardPromptType.TUTORIAL })
+            {
+                var hook = new GameObject("hook " + type).AddComponent<WatchAdsToInvokeGivenEvent>();
+                hook.promptType = type;
+                hook.eventOnRewardedWatched.AddListener(() => ran.Add(type.ToString()));
+            }
+        }).Ready();
+        fx.Gate.RewardButtonClicked(RewardPromptType.GP_CUTSCENE, giveRewardWithoutVideo: true);
+        Assert.Equal(["GP_CUTSCENE", "TUTORIAL"], ran);
+
+        // A tutorial skip outside the tutorial scene runs nothing.
+        fx.Gate.RewardButtonClicked(RewardPromptType.TUTORIAL, giveRewardWithoutVideo: true);
+        Assert.Equal(2, ran.Count);
+    }
+}
