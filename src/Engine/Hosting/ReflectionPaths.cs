@@ -46,6 +46,14 @@ public static class ReflectionPaths
         object? target = null;
         if (method is null && TryGetInstance(type, out target) && target is not null)
             method = target.GetType().GetMethods(Inst).FirstOrDefault(m => m.Name == name && m.GetParameters().Length == args.Length);
+        if (method is null && typeof(Component).IsAssignableFrom(type) && World.Current is { } world)
+        {
+            // A scene component without a static accessor: the first live one in the loaded scenes.
+            target = world.AllObjects().Where(g => !g.IsDestroyed && g.ActiveInHierarchy)
+                .SelectMany(g => g.Components).FirstOrDefault(c => type.IsInstanceOfType(c) && c.IsActiveAndEnabled);
+            if (target is not null)
+                method = type.GetMethods(Inst).FirstOrDefault(m => m.Name == name && m.GetParameters().Length == args.Length);
+        }
         if (method is null) throw new ScriptException($"{where}: {type.Name} has no method '{name}' taking {args.Length} argument(s)");
         var ps = method.GetParameters();
         var values = new object?[args.Length];

@@ -23,6 +23,8 @@ public static class RewardPromptPanelBuilder
 
     public static RewardPromptPanel Create()
     {
+        // One panel for the whole run: a later scene must not build a second gate and second buttons beside it.
+        if (RewardPromptPanel.Instance is { } existing && existing) return existing;
         var go = new GameObject("RewardPromptPanel");
         var panel = go.AddComponent<RewardPromptPanel>();
         var gate = go.AddComponent<WatchAdsToUnlockSniperMode>();
