@@ -89,7 +89,7 @@ public sealed partial class World
 
     private void UnloadScene(Scene scene)
     {
-        foreach (var s in systems.ToArray()) s.SceneUnloading(scene);
+        foreach (var s in systemSnapshot) s.SceneUnloading(scene);
         foreach (var root in scene.RootObjects.ToArray())
             if (!root.IsDestroyed) Destroy(root, 0f);
         FlushDestroyed();

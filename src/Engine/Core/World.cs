@@ -25,6 +25,8 @@ public sealed partial class World : IFrameDriver
     private readonly List<EngineObject> destroyQueue = new();
     private readonly List<(EngineObject obj, double due)> delayedDestroys = new();
     private readonly List<IEngineSystem> systems = new();
+    private IEngineSystem[] systemSnapshot = Array.Empty<IEngineSystem>();
+    private readonly List<IDrawable> drawSnapshot = new();
     private readonly List<IDrawable> drawables = new();
     private readonly List<Scene> loadedScenes = new();
     private readonly List<GameObject> batch = new();
@@ -126,7 +128,10 @@ public sealed partial class World : IFrameDriver
 
     public void AddSystem(IEngineSystem system)
     {
-        if (!systems.Contains(system)) systems.Add(system);
+        if (systems.Contains(system)) return;
+        systems.Add(system);
+        // The frame walks this copy, so a system added during a hook joins at the next hook without a copy per call.
+        systemSnapshot = systems.ToArray();
     }
 
     /// <summary>Raised at the start of every frame, before input edges are computed (scripts act here).</summary>
@@ -156,7 +161,7 @@ public sealed partial class World : IFrameDriver
         if (devices.CloseRequested) RequestQuit();
         ProcessSceneLoads();
         RunStarts();
-        foreach (var s in systems.ToArray()) s.BeginFrame();
+        foreach (var s in systemSnapshot) s.BeginFrame();
 
         var step = Clock.FixedDeltaTime;
         var steps = 0;
@@ -168,7 +173,7 @@ public sealed partial class World : IFrameDriver
             try
             {
                 fixedList.Run(c => c.CallFixedUpdate());
-                foreach (var s in systems.ToArray()) s.FixedStep(step);
+                foreach (var s in systemSnapshot) s.FixedStep(step);
                 Routines.Tick(afterFixedStep: true);
             }
             finally
@@ -187,7 +192,7 @@ public sealed partial class World : IFrameDriver
         Tweens.Update(Clock.FrameDelta, Clock.UnscaledDeltaTime);
         RunDelayedDestroys();
         lateList.Run(c => c.CallLateUpdate());
-        foreach (var s in systems.ToArray()) s.EndFrame();
+        foreach (var s in systemSnapshot) s.EndFrame();
         FlushDestroyed();
         Clock.EndFrame();
     }
@@ -608,9 +613,11 @@ public sealed partial class World : IFrameDriver
         var cam = Camera.Main;
         if (cam is not null) list.View = cam.ViewSetup();
         list.Light = RenderSettings.Light;
-        foreach (var d in drawables.ToArray())
+        drawSnapshot.Clear();
+        drawSnapshot.AddRange(drawables);
+        foreach (var d in drawSnapshot)
             if (d is Component { IsActiveAndEnabled: true }) d.Draw(list);
-        foreach (var s in systems.ToArray()) s.Draw(list);
+        foreach (var s in systemSnapshot) s.Draw(list);
     }
 
     /// <summary>Asks the window host to save the next drawn frame as a PNG (no effect headless).</summary>

@@ -4,53 +4,17 @@ using Zarnik.Engine;
 /// The interstitial: loads down its unit list, shows when asked, reloads from the first unit after every close, and
 /// runs the actions given to <see cref="ShowAd"/> from its per-frame step once the ad has closed.
 /// </summary>
-public class Interstitial : AdFamilyComponent<IFullScreenAd>
+public class Interstitial : FullScreenAdComponent<IFullScreenAd>
 {
     public Action? onCompleteInterstitial;
     public bool onCompleteAd;
 
-    public bool isAdAvailable()
-    {
-        if (AdView is { } ad)
-        {
-            if (ad.CanShowAd()) return true;
-            // The network no longer shows the held ad: drop it, or the slot would wait for a close that never comes.
-            DestroyHeld();
-            AdLoading = false;
-            AdCount = 0;
-            LoadAd();
-            return false;
-        }
-        if (LoadLost) AbandonLostLoad();
-        if (!AdLoading) LoadAd();
-        return false;
-    }
+    protected override string StatusName => "interstitial";
 
-    public void LoadAd()
-    {
-        var ticket = BeginLoad();
-        if (ticket < 0) return;
-        AdsPlatform.Status("interstitial Loading");
-        Service.LoadInterstitial(CurrentUnit, Request(), (ad, error) => OnLoaded(ticket, ad, error));
-    }
+    protected override string GiveUpLine => "Inter Failed to Load";
 
-    private void OnLoaded(int ticket, IFullScreenAd? ad, AdError? error)
-    {
-        if (!TakeAnswer(ticket) || !this)
-        {
-            ad?.Destroy();
-            return;
-        }
-        if (ad is null)
-        {
-            AdsPlatform.Status("interstitial failed to load");
-            if (NextUnit(null)) LoadAd();
-            return;
-        }
-        AdView = ad;
-        ad.Closed += AdClosed;
-        ad.FailedToShow += AdFailedtoLoad;
-    }
+    protected override void RequestAd(AdRequest request, Action<IFullScreenAd?, AdError?> answered) =>
+        Service.LoadInterstitial(CurrentUnit, request, answered);
 
     public void ShowAd(Action? PerformFunction = null, Action? openFun = null)
     {
@@ -64,23 +28,14 @@ public class Interstitial : AdFamilyComponent<IFullScreenAd>
         ad.Show();
     }
 
-    public void AdClosed()
+    public override void AdClosed()
     {
         onCompleteAd = true;
         AdLoading = false;
-        DestroyHeld();
+        ForgetAd();
         AdCount = 0;
         LoadAd();
     }
-
-    /// <summary>The held ad failed to show: handled like a load failure of its unit.</summary>
-    public void AdFailedtoLoad(AdError error)
-    {
-        DestroyHeld();
-        if (NextUnit("Inter Failed to Load")) LoadAd();
-    }
-
-    public void TrackAdRevenue(AdValue value) => TrackAdRevenue(AdView?.ResponseInfo, value);
 
     protected override void Update()
     {
@@ -90,16 +45,4 @@ public class Interstitial : AdFamilyComponent<IFullScreenAd>
         onCompleteInterstitial = null;
         actions?.Invoke();
     }
-
-    protected override void ForgetAd()
-    {
-        if (AdView is not { } ad) return;
-        ad.Closed -= AdClosed;
-        ad.FailedToShow -= AdFailedtoLoad;
-        ad.Paid -= TrackAdRevenue;
-        AdView = null;
-        ad.Destroy();
-    }
-
-    private void DestroyHeld() => ForgetAd();
 }

@@ -5,54 +5,18 @@ using Zarnik.Engine;
 /// runs inside the close event, rewarded or not; the reward action runs from the per-frame step after the reward
 /// was earned, so when both come together the cancel action runs first.
 /// </summary>
-public class Rewarded : AdFamilyComponent<IRewardedAd>
+public class Rewarded : FullScreenAdComponent<IRewardedAd>
 {
     public bool isRewarded;
     public Action? RewardHandle;
     public Action? CancelCallBackHandle;
 
-    public bool isAdAvailable()
-    {
-        if (AdView is not { } ad)
-        {
-            if (LoadLost) AbandonLostLoad();
-            if (!AdLoading) LoadAd();
-            return false;
-        }
-        if (ad.CanShowAd()) return true;
-        // The network no longer shows the held ad: drop it and load another, or no new load would ever start.
-        DestroyHeld();
-        AdLoading = false;
-        AdCount = 0;
-        LoadAd();
-        return false;
-    }
+    protected override string StatusName => "Rewarded";
 
-    public void LoadAd()
-    {
-        var ticket = BeginLoad();
-        if (ticket < 0) return;
-        AdsPlatform.Status("Rewarded Loading");
-        Service.LoadRewarded(CurrentUnit, Request(), (ad, error) => OnLoaded(ticket, ad, error));
-    }
+    protected override string GiveUpLine => "Rewarded Failed to Load";
 
-    private void OnLoaded(int ticket, IRewardedAd? ad, AdError? error)
-    {
-        if (!TakeAnswer(ticket) || !this)
-        {
-            ad?.Destroy();
-            return;
-        }
-        if (ad is null)
-        {
-            AdsPlatform.Status("Rewarded failed to Load");
-            if (NextUnit(null)) LoadAd();
-            return;
-        }
-        AdView = ad;
-        ad.Closed += AdClosed;
-        ad.FailedToShow += AdFailedtoLoad;
-    }
+    protected override void RequestAd(AdRequest request, Action<IRewardedAd?, AdError?> answered) =>
+        Service.LoadRewarded(CurrentUnit, request, answered);
 
     public void ShowAd(Action? obj, Action? cancelCallBack)
     {
@@ -70,7 +34,7 @@ public class Rewarded : AdFamilyComponent<IRewardedAd>
     public void ShowAd(Action? obj) => ShowAd(obj, null);
 
     /// <summary>Listened to since the load, so it runs before <see cref="CancelCallBackCalled"/>.</summary>
-    public void AdClosed()
+    public override void AdClosed()
     {
         AdCount = 0;
         AdLoading = false;
@@ -84,15 +48,6 @@ public class Rewarded : AdFamilyComponent<IRewardedAd>
         cancel?.Invoke();
     }
 
-    /// <summary>The held ad failed to show: handled like a load failure of its unit.</summary>
-    public void AdFailedtoLoad(AdError error)
-    {
-        DestroyHeld();
-        if (NextUnit("Rewarded Failed to Load")) LoadAd();
-    }
-
-    public void TrackAdRevenue(AdValue value) => TrackAdRevenue(AdView?.ResponseInfo, value);
-
     protected override void Update()
     {
         if (!isRewarded) return;
@@ -100,17 +55,5 @@ public class Rewarded : AdFamilyComponent<IRewardedAd>
         RewardHandle?.Invoke();
     }
 
-    protected override void ForgetAd()
-    {
-        if (AdView is not { } ad) return;
-        ad.Closed -= AdClosed;
-        ad.Closed -= CancelCallBackCalled;
-        ad.FailedToShow -= AdFailedtoLoad;
-        ad.Paid -= TrackAdRevenue;
-        AdView = null;
-        // A shown ad is spent; one being replaced before it showed is released too.
-        ad.Destroy();
-    }
-
-    private void DestroyHeld() => ForgetAd();
+    protected override void Unlisten(IRewardedAd ad) => ad.Closed -= CancelCallBackCalled;
 }
