@@ -447,6 +447,7 @@ public sealed partial class PhysicsWorld
         private readonly WorldShape shape;
         private readonly Vector3 direction;
         private readonly Vector3 extents;
+        private readonly Vector3 center;
         private readonly int mask;
         private readonly bool triggers;
         private readonly Rigidbody? ignoreBody;
@@ -458,6 +459,7 @@ public sealed partial class PhysicsWorld
             this.shape = shape;
             this.direction = direction;
             extents = (shape.Max - shape.Min) * 0.5f;
+            center = (shape.Min + shape.Max) * 0.5f;
             this.mask = mask;
             this.triggers = triggers;
             this.ignoreBody = ignoreBody;
@@ -473,7 +475,6 @@ public sealed partial class PhysicsWorld
         public float Visit(Collider c, ColliderProxy p, float limit)
         {
             if (!Accept(c, p, mask, triggers, ignoreBody)) return limit;
-            var center = (shape.Min + shape.Max) * 0.5f;
             if (!Geometry.RayAabb(center, direction, p.Shape.Min - extents, p.Shape.Max + extents, best, out _)) return limit;
             if (!CastShape(shape, direction, p.Shape, best, out var t, out var n, out var point)) return limit;
             var hit = new RaycastHit { Point = point, Normal = n, Distance = t, Collider = c };

@@ -41,6 +41,7 @@ public sealed class HudPanelHandler : Component
     {
         var stored = Prefs.GetInt(ZKConstants.COINS_PREF);
         if (coinText is not null) coinText.Value = stored.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        shownValue = stored;
         coinsRefreshedEvent?.Invoke(stored);
     }
 
@@ -70,8 +71,13 @@ public sealed class HudPanelHandler : Component
         lerp = 0f;
     }
 
+    private int shownValue = int.MinValue;
+
+    // Every idle frame rewrites the target; only a changed number is formatted again.
     private void Show(int value)
     {
-        if (coinText is not null) coinText.Value = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (coinText is null || (value == shownValue && coinText.Value.Length > 0)) return;
+        shownValue = value;
+        coinText.Value = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }
