@@ -98,16 +98,16 @@ public static class GamePlayScene
         objective.GameObject.SetActive(true);
     }
 
-    /// <summary>The stamina bar under the top edge, with the low-stamina warning beside it.</summary>
+    /// <summary>The stamina bar at the top centre below the banner, with the low-stamina warning under it.</summary>
     public static Image BuildStaminaBar(Transform hud, PlayerStamina stamina)
     {
-        var frame = UiFactory.Rect(hud, "StaminaBar", AnchorPreset.TopCenter, new Vector2(0f, 44f), new Vector2(520f, 34f));
+        var frame = UiFactory.Rect(hud, "StaminaBar", AnchorPreset.TopCenter, new Vector2(0f, BelowBanner + 10f), new Vector2(360f, 34f));
         UiFactory.Image(frame, UiFactory.Panel);
         var fillRect = UiFactory.Fill(frame.Transform, "Fill", 5f);
         var fill = UiFactory.Image(fillRect, new Color(0.35f, 0.85f, 0.45f));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
-        var low = UiFactory.Rect(hud, "StaminaLow", AnchorPreset.TopCenter, new Vector2(0f, 88f), new Vector2(520f, 40f));
+        var low = UiFactory.Rect(hud, "StaminaLow", AnchorPreset.TopCenter, new Vector2(0f, BelowBanner + 52f), new Vector2(360f, 40f));
         UiFactory.Label(low, "LOW STAMINA", 30f, UiFactory.Accent);
         low.GameObject.SetActive(false);
         stamina.staminaImage = fill;
