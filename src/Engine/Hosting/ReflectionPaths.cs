@@ -7,7 +7,7 @@ namespace Zarnik.Engine;
 /// <summary>
 /// Developer access to the game's statics by dotted path: "Type.member.member" reads from the type's static member,
 /// or from its static Instance/instance when the type has no static member of that name. Types are found by full or
-/// short name in the loaded assemblies.
+/// short name in the loaded assemblies; "Type.Method(a,b)" reads what a call answers.
 /// </summary>
 public static class ReflectionPaths
 {
@@ -17,6 +17,14 @@ public static class ReflectionPaths
     /// <summary>Reads the value at <paramref name="path"/> and formats it for printing.</summary>
     public static string Read(string path)
     {
+        // "Type.Method(a,b)" calls the method with text arguments and prints what it answers ("Prefs.GetInt(KEY)").
+        var open = path.IndexOf('(');
+        if (open > 0 && path.EndsWith(')'))
+        {
+            var inner = path[(open + 1)..^1];
+            var args = inner.Length == 0 ? Array.Empty<string>() : inner.Split(',').Select(a => a.Trim()).ToArray();
+            return Format(Call(path[..open], args, $"probe {path}"));
+        }
         var (type, rest) = ResolveType(path) ?? throw new ScriptException($"probe {path}: no type found");
         if (rest.Length == 0) throw new ScriptException($"probe {path}: name a member of {type.Name}");
         object? value;
@@ -42,22 +50,23 @@ public static class ReflectionPaths
         var (type, rest) = ResolveType(path) ?? throw new ScriptException($"{where}: no type found in '{path}'");
         if (rest.Length != 1) throw new ScriptException($"{where}: expected Type.Method, got '{path}'");
         var name = rest[0];
-        var method = type.GetMethods(Static).FirstOrDefault(m => m.Name == name && m.GetParameters().Length == args.Length);
+        var method = type.GetMethods(Static).FirstOrDefault(m => m.Name == name && Takes(m, args.Length));
         object? target = null;
         if (method is null && TryGetInstance(type, out target) && target is not null)
-            method = target.GetType().GetMethods(Inst).FirstOrDefault(m => m.Name == name && m.GetParameters().Length == args.Length);
+            method = target.GetType().GetMethods(Inst).FirstOrDefault(m => m.Name == name && Takes(m, args.Length));
         if (method is null && typeof(Component).IsAssignableFrom(type) && World.Current is { } world)
         {
             // A scene component without a static accessor: the first live one in the loaded scenes.
             target = world.AllObjects().Where(g => !g.IsDestroyed && g.ActiveInHierarchy)
                 .SelectMany(g => g.Components).FirstOrDefault(c => type.IsInstanceOfType(c) && c.IsActiveAndEnabled);
             if (target is not null)
-                method = type.GetMethods(Inst).FirstOrDefault(m => m.Name == name && m.GetParameters().Length == args.Length);
+                method = type.GetMethods(Inst).FirstOrDefault(m => m.Name == name && Takes(m, args.Length));
         }
         if (method is null) throw new ScriptException($"{where}: {type.Name} has no method '{name}' taking {args.Length} argument(s)");
         var ps = method.GetParameters();
-        var values = new object?[args.Length];
-        for (var i = 0; i < args.Length; i++) values[i] = Convert(args[i], ps[i].ParameterType, where);
+        var values = new object?[ps.Length];
+        for (var i = 0; i < ps.Length; i++)
+            values[i] = i < args.Length ? Convert(args[i], ps[i].ParameterType, where) : ps[i].DefaultValue;
         try
         {
             return method.Invoke(method.IsStatic ? null : target, values);
@@ -67,6 +76,13 @@ public static class ReflectionPaths
             System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerException).Throw();
             throw;
         }
+    }
+
+    // Trailing optional parameters may be left out.
+    private static bool Takes(MethodInfo m, int count)
+    {
+        var ps = m.GetParameters();
+        return count <= ps.Length && ps.Skip(count).All(p => p.IsOptional);
     }
 
     private static object? Convert(string text, Type type, string where)

@@ -21,7 +21,7 @@ public static class PersistentServices
         RewardPromptPanelBuilder.Create();
     }
 
-    /// <summary>The manager's shipped values: developer switch off, rewarded videos per shop category.</summary>
+    /// <summary>The manager's shipped values: developer switch off, rewarded videos per shop category and per ability, use limits.</summary>
     public static void Configure(GlobalGameManager ggm)
     {
         ggm.testing = false;
@@ -37,5 +37,37 @@ public static class PersistentServices
                      (ShopItemMainCategory.SKIN, 2), (ShopItemMainCategory.VEHICLES, 3),
                  })
             shop.Add(new ShopCategoryRewardedSettings { categoryType = category, rewardedVideosToWatchCount = videos });
+
+        // Every special ability the remote counts can tune has an entry, so its lock follows those counts; the three
+        // that are free from the start carry a count of 0.
+        var abilities = ggm.rVideoSettings.specialAbilitiesRewardedSettingsList;
+        abilities.Clear();
+        foreach (var ability in VideoLockedAbilities)
+        {
+            var free = ability is SpecialAbilityType.FIREBALL_ATTACK or SpecialAbilityType.MAGICCLOTH_ATTACK or SpecialAbilityType.SUPERKICK_ATTACK;
+            abilities.Add(new AbilitiesRewardedSettings { abilityType = ability, rewardedVideosToWatchCount = free ? 0 : 1, canLockAbility = !free });
+        }
+
+        // The newer attacks show two uses at first and get two more from each video.
+        var uses = ggm.rVideoSettings.newAbilitiesSettingsList.abilitiesSettingsList;
+        uses.Clear();
+        foreach (var ability in UseLimitedAbilities)
+            uses.Add(new NewAbilitiesAttackSettings { abilityType = ability, canUseAttackHowManyTimes = 2, lockByDefault = false, abilityName = ability.ToString() });
     }
+
+    public static readonly SpecialAbilityType[] VideoLockedAbilities =
+    [
+        SpecialAbilityType.BLUEBLAZE_ATTACK, SpecialAbilityType.GROUNDSMASH_ATTACK, SpecialAbilityType.TORNADO_ATTACK,
+        SpecialAbilityType.RUN_ATTACK, SpecialAbilityType.SHARK_ATTACK, SpecialAbilityType.THUNDER_ATTACK,
+        SpecialAbilityType.ATTRACTION_ATTACK, SpecialAbilityType.HAMMER_ATTACK, SpecialAbilityType.SWORD_ATTACK,
+        SpecialAbilityType.FIRERAIN_ATTACK, SpecialAbilityType.FIREBALL_ATTACK, SpecialAbilityType.MAGICCLOTH_ATTACK,
+        SpecialAbilityType.LAZER_ATTACK, SpecialAbilityType.SUPERKICK_ATTACK,
+    ];
+
+    public static readonly SpecialAbilityType[] UseLimitedAbilities =
+    [
+        SpecialAbilityType.BLUEBLAZE_ATTACK, SpecialAbilityType.FIRERAIN_ATTACK, SpecialAbilityType.HAMMER_ATTACK,
+        SpecialAbilityType.SWORD_ATTACK, SpecialAbilityType.ATTRACTION_ATTACK, SpecialAbilityType.NEW_GROUND_SMASH,
+        SpecialAbilityType.BIG_FIREBALL,
+    ];
 }

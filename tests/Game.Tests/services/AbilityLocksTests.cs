@@ -1,6 +1,7 @@
 using Zarnik.Engine;
 using Zarnik.Engine.UI;
 using YVK;
+using Zarnik.Game.Tests.Foundation;
 
 namespace Zarnik.Game.Tests.Services;
 
@@ -177,5 +178,27 @@ public sealed class AbilityLocksTests
         fx.Seconds(0.3f);
         Assert.Equal(2, Alerts());
         Assert.True(fx.Panel.adNotAvailablePanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_shipped_game_locks_the_video_abilities_leaves_the_free_ones_open_and_shows_two_uses()
+    {
+        var world = StartupWorlds.Game(ZKConstants.GAMEPLAY_SCENE_NAME);
+        try
+        {
+            world.RunUntil(() => false, 1f);
+            ControlButton Button(string name) => world.AllObjects().SelectMany(g => g.Components).OfType<ControlButton>().First(b => b.ButtonName == name);
+            Assert.False(Button("Tornado").Enabled);
+            Assert.True(Button("SuperKick").Enabled);
+            Assert.True(Button("FireThrow").Enabled);
+            var blaze = Button("BlueBlazeAttackInput").GetComponent<DIrectVideoAbilityLockHandler>()!;
+            Assert.True(blaze.attacksLeftUI!.ActiveSelf);
+            Assert.Equal("2", blaze.attackLeftText!.Value);
+            Assert.False(blaze.lockedDetails!.ActiveSelf);
+        }
+        finally
+        {
+            world.Shutdown();
+        }
     }
 }

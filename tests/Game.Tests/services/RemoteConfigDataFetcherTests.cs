@@ -22,6 +22,7 @@ public sealed class RemoteConfigDataFetcherTests : IDisposable
         {
             ggm = new GameObject("GlobalGameManager").AddComponent<GlobalGameManager>();
             PersistentServices.Configure(ggm);
+            ggm.rVideoSettings.specialAbilitiesRewardedSettingsList.Clear();
             foreach (var ability in new[] { SpecialAbilityType.TORNADO_ATTACK, SpecialAbilityType.FIREBALL_ATTACK, SpecialAbilityType.BEAM_ATTACK })
                 ggm.rVideoSettings.specialAbilitiesRewardedSettingsList.Add(new AbilitiesRewardedSettings { abilityType = ability, rewardedVideosToWatchCount = 7 });
             configure?.Invoke(ggm);

@@ -23,6 +23,9 @@ internal sealed class RewardFixture : IDisposable
         {
             var ggm = new GameObject("GlobalGameManager").AddComponent<GlobalGameManager>();
             PersistentServices.Configure(ggm);
+            // Each test states the ability settings it plays with.
+            ggm.rVideoSettings.specialAbilitiesRewardedSettingsList.Clear();
+            ggm.rVideoSettings.newAbilitiesSettingsList.abilitiesSettingsList.Clear();
             new GameObject("FbAnalytics").AddComponent<FbAnalytics>();
             AdsWrapperBuilder.Create();
             RewardPromptPanelBuilder.Create();
