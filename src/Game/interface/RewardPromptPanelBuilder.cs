@@ -65,6 +65,13 @@ public static class RewardPromptPanelBuilder
 
         var picture = UiFactory.Rect(box.Transform, "Reward Prompt Picture", AnchorPreset.MiddleCenter, new Vector2(0f, -50f), new Vector2(150f, 150f));
         panel.rewardImage = UiFactory.Image(picture, UiFactory.AccentDark, Sprite.Rounded(24f));
+        var pictogram = UiFactory.Rect(picture.Transform, "Reward Prompt Pictogram", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(104f, 104f));
+        var pictogramIcon = pictogram.GameObject.AddComponent<YVK.ControlIcon>();
+        pictogramIcon.Color = UiFactory.Paper;
+        pictogramIcon.Backdrop = UiFactory.AccentDark;
+        var pictureScript = picture.GameObject.AddComponent<RewardPromptPicture>();
+        pictureScript.icon = pictogramIcon;
+        pictureScript.gate = gate;
 
         var text = UiFactory.Rect(box.Transform, "Reward Prompt Text", AnchorPreset.MiddleCenter, new Vector2(0f, 95f), new Vector2(820f, 110f));
         panel.rewardText = UiFactory.Label(text, string.Empty, 36f, UiFactory.Paper);
