@@ -115,4 +115,20 @@ public static class HelperFunctionsZK
 
     public static float GetDamageOfGivenCategory(SpecialAbilityType specialAbility) =>
         GlobalGameManager.Instance?.GetDamageOfGivenCategory(specialAbility) ?? 50f;
+
+    /// <summary>The point is inside the active player camera's view: viewport x and y strictly inside 0..1, in front.</summary>
+    public static bool ObjectOnScreen(System.Numerics.Vector3 targetPoint)
+    {
+        var camera = YVK.PlayerManager.instance?.activeCamera;
+        if (camera is null || !camera) return false;
+        var v = camera.WorldToViewportPoint(targetPoint);
+        return v.X > 0f && v.X < 1f && v.Y > 0f && v.Y < 1f && v.Z > 0f;
+    }
+
+    /// <summary>The first group of the gameplay sound hub's car-radio mixer that matches the name; none without the hub.</summary>
+    public static AudioMixerGroup? GetAudioMixerByName(string mixerName)
+    {
+        var groups = SoundManager.Instance?.carRadioMixer?.FindMatchingGroups(mixerName);
+        return groups is { Length: > 0 } ? groups[0] : null;
+    }
 }

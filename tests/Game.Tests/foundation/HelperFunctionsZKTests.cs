@@ -158,4 +158,50 @@ public class HelperFunctionsZKTests
             world.Shutdown();
         }
     }
+
+    [Theory]
+    [InlineData(0f, 0f, 10f, true)]
+    [InlineData(0f, 0f, -10f, false)]
+    [InlineData(40f, 0f, 10f, false)]
+    [InlineData(0f, -40f, 10f, false)]
+    [InlineData(3f, 2f, 10f, true)]
+    public void ObjectOnScreen_AsksTheActivePlayerCamera(float x, float y, float z, bool expected)
+    {
+        var world = TestWorlds.Load(_ =>
+        {
+            var camera = new GameObject("Robot Camera").AddComponent<Camera>();
+            var manager = new GameObject("PlayerManager").AddComponent<YVK.PlayerManager>();
+            manager.activeCamera = camera;
+        });
+        try
+        {
+            Assert.Equal(expected, HelperFunctionsZK.ObjectOnScreen(new Vector3(x, y, z)));
+        }
+        finally
+        {
+            world.Shutdown();
+        }
+        Assert.False(HelperFunctionsZK.ObjectOnScreen(Vector3.UnitZ));
+    }
+
+    [Fact]
+    public void GetAudioMixerByName_FindsTheCarRadioGroup()
+    {
+        var world = TestWorlds.Load(_ =>
+        {
+            var hub = new GameObject("SoundManager").AddComponent<SoundManager>();
+            hub.carRadioMixer = new AudioMixer("CarRadioMixer");
+            hub.carRadioMixer.AddGroup("CarRadio");
+            hub.carRadioMixer.AddGroup("SFX");
+        });
+        try
+        {
+            Assert.Equal("SFX", HelperFunctionsZK.GetAudioMixerByName("SFX")?.Name);
+            Assert.Null(HelperFunctionsZK.GetAudioMixerByName("Missing"));
+        }
+        finally
+        {
+            world.Shutdown();
+        }
+    }
 }
