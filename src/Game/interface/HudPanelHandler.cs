@@ -19,7 +19,20 @@ public sealed class HudPanelHandler : Component
     /// <summary>Raised with the target of every refresh.</summary>
     public static event Action<int>? coinsRefreshedEvent;
 
-    protected override void OnEnable() => refreshView(0, false);
+    private static readonly List<HudPanelHandler> live = new();
+
+    /// <summary>The displays enabled now, in the order they were enabled: the ones the coin owner tells of a change.</summary>
+    public static IReadOnlyList<HudPanelHandler> LiveDisplays => live;
+
+    protected override void OnEnable()
+    {
+        if (!live.Contains(this)) live.Add(this);
+        refreshView(0, false);
+    }
+
+    protected override void OnDisable() => live.Remove(this);
+
+    protected override void OnDestroy() => live.Remove(this);
 
     /// <summary>Counts from the stored balance to the stored balance + <paramref name="addition"/>.</summary>
     public void refreshView(int addition, bool playCoinCounter) => Refresh(addition);
@@ -55,12 +68,14 @@ public sealed class HudPanelHandler : Component
     {
         canLerpScore = false;
         canPlayCoinCounter = false;
+        SoundManager.Instance?.PlayCoinCounter(false);
     }
 
     protected override void Update()
     {
         if (canLerpScore && currentCoins < coinsTo - 5)
         {
+            SoundManager.Instance?.PlayCoinCounter(canPlayCoinCounter);
             lerp += Time.UnscaledDeltaTime / duration;
             currentCoins = (int)(currentCoins + (coinsTo - currentCoins) * Mathf.Clamp01(lerp));
             Show(currentCoins);
@@ -69,6 +84,7 @@ public sealed class HudPanelHandler : Component
         Show(coinsTo);
         canLerpScore = false;
         lerp = 0f;
+        SoundManager.Instance?.PlayCoinCounter(false);
     }
 
     private int shownValue = int.MinValue;

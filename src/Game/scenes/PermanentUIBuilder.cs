@@ -5,8 +5,8 @@ using Zarnik.Engine.UI;
 namespace Zarnik.Game;
 
 /// <summary>
-/// Builds the persistent UI holder once: its own canvas with the coin display at the top right. Later menu loads find
-/// the holder and build nothing.
+/// Builds the persistent UI holder once: its own canvas with the coin display at the top right, the mode selection,
+/// the career level list, the quit panel and the loading screen. Later menu loads find the holder and build nothing.
 /// </summary>
 public static class PermanentUIBuilder
 {
@@ -16,6 +16,11 @@ public static class PermanentUIBuilder
         var canvas = UiFactory.Canvas("PermanentUI", sortingOrder: 50);
         EngineObject.DontDestroyOnLoad(canvas.GameObject);
         var holder = canvas.GameObject.AddComponent<PermenentUIPanelHandler>();
+
+        // The panels first, so the coin display draws over them.
+        holder.modeSelection = ModeSelectionBuilder.Build(canvas.Transform).GameObject;
+        holder.levelPanel = LevelListBuilder.Build(canvas.Transform, GlobalGameManager.Instance?.totalCareerModeLevels ?? 5);
+        holder.quitPanel = QuitPanelBuilder.Build(canvas.Transform);
 
         var panel = UiFactory.Rect(canvas.Transform, "Coin Panel", AnchorPreset.TopRight, new Vector2(-40f, 40f), new Vector2(380f, 96f));
         UiFactory.Image(panel, new Color(0.06f, 0.08f, 0.14f, 0.88f), Sprite.Rounded(48f).WithOutline(UiFactory.Accent.WithAlpha(0.7f), 3f));
@@ -28,6 +33,8 @@ public static class PermanentUIBuilder
         var hud = panel.GameObject.AddComponent<HudPanelHandler>();
         hud.coinText = text;
         holder.hud = hud;
+
+        holder.loadingScreen = LoadingScreenBuilder.Build(canvas.Transform).GameObject;
         return holder;
     }
 }
