@@ -79,11 +79,13 @@ public sealed class MainMenuUIHandler : Component
                 OwnPanel(panelType);
                 break;
             case PanelType.LevelSelection:
+                HideOwnPanels();
                 previousPanel = PanelType.ModeSelection;
                 SetBackground(2);
                 if (holder?.levelPanel is { } level && level) level.GameObject.SetActive(true);
                 break;
             case PanelType.ModeSelection:
+                HideOwnPanels();
                 previousPanel = PanelType.BikeSelection;
                 SetBackground(2);
                 Show(holder?.levelPanel?.GameObject, false);
@@ -96,11 +98,13 @@ public sealed class MainMenuUIHandler : Component
                 OwnPanel(panelType);
                 break;
             case PanelType.SniperLevelSelection:
+                HideOwnPanels();
                 previousPanel = PanelType.ModeSelection;
                 SetBackground(2);
                 Show(holder?.sniperlevelPanel, true);
                 break;
             case PanelType.BossSelection:
+                HideOwnPanels();
                 previousPanel = PanelType.ModeSelection;
                 SetBackground(2);
                 Show(holder?.bossPanel, true);
@@ -109,6 +113,12 @@ public sealed class MainMenuUIHandler : Component
                 OwnPanel(panelType);
                 break;
         }
+    }
+
+    // The holder's panels draw over the scene's own: the one left up (the bike panel, on the way in) would show through.
+    private void HideOwnPanels()
+    {
+        foreach (var panel in allPanels) Show(panel, false);
     }
 
     private void OwnPanel(PanelType p)

@@ -82,7 +82,9 @@ public static class LevelListBuilder
         item.m_UIEffect = grey;
         var cover = UiFactory.Fill(t, "Level Lock");
         StartupBackdrop.Deco(cover, MenuArt.Dim with { A = 0.55f }, Sprite.Rounded(28f));
-        var padlock = UiFactory.Rect(cover.Transform, "Padlock", AnchorPreset.TopCenter, new Vector2(0f, 140f), new Vector2(100f, 118f));
+        var badge = UiFactory.Rect(cover.Transform, "Padlock Badge", AnchorPreset.TopCenter, new Vector2(0f, 112f), new Vector2(200f, 200f));
+        StartupBackdrop.Deco(badge, new Color(0.05f, 0.06f, 0.1f, 0.92f), Sprite.Rounded(30f));
+        var padlock = UiFactory.Rect(badge.Transform, "Padlock", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(96f, 114f));
         MenuArt.Padlock(padlock);
         item.lockObject = cover.GameObject;
         var watch = MenuArt.Button(t, ItemName(index) + " Unlock Button", "UNLOCK", AnchorPreset.BottomCenter, new Vector2(0f, -24f),

@@ -40,7 +40,7 @@ public static class MenuArt
     {
         var heading = UiFactory.Rect(parent, "Heading", AnchorPreset.TopCenter, position, new Vector2(1100f, 80f));
         UiFactory.Label(heading, text, 64f, UiFactory.Paper).Wrap = false;
-        var rule = UiFactory.Rect(parent, "Heading Rule", AnchorPreset.TopCenter, position + new Vector2(0f, 58f), new Vector2(120f, 6f));
+        var rule = UiFactory.Rect(parent, "Heading Rule", AnchorPreset.TopCenter, position + new Vector2(0f, 96f), new Vector2(120f, 6f));
         StartupBackdrop.Deco(rule, UiFactory.Accent, Sprite.Rounded(3f));
     }
 

@@ -42,10 +42,10 @@ public static class ModeSelectionBuilder
         }
 
         // Sniper and career: a cover with a padlock, the progress label and the button that offers the next video.
-        var sniperLock = Lock(ui.modes[2]!.Transform, "Sniper Lock", () => MainMenuUIHandler.instance?.EnableModePrompt(), out ui.watchedVideoCountText);
+        var sniperLock = Lock(ui.modes[2]!.Transform, "Sniper Lock", "SNIPER", () => MainMenuUIHandler.instance?.EnableModePrompt(), out ui.watchedVideoCountText);
         ui.sniperModeLock = ui.lockedUI = sniperLock;
         ui.sniperModeBtn = ui.modes[2]!.GetComponent<Button>();
-        ui.careerModeLock = Lock(ui.modes[3]!.Transform, "Career Lock", () => MainMenuUIHandler.instance?.EnableModePromptCM(), out ui.watchedVideoCountTextCM);
+        ui.careerModeLock = Lock(ui.modes[3]!.Transform, "Career Lock", "CAREER", () => MainMenuUIHandler.instance?.EnableModePromptCM(), out ui.watchedVideoCountTextCM);
         ui.careerModeBtn = ui.modes[3]!.GetComponent<Button>();
 
         var play = MenuArt.Button(t, PlayName, "PLAY", AnchorPreset.BottomCenter, new Vector2(0f, -90f), new Vector2(420f, 130f), ui.StartGame, fontSize: 62f);
@@ -80,16 +80,19 @@ public static class ModeSelectionBuilder
         return rt.GameObject;
     }
 
-    private static GameObject Lock(Transform card, string name, Action onClick, out Text? label)
+    private static GameObject Lock(Transform card, string name, string mode, Action onClick, out Text? label)
     {
+        // Covers the card whole: the padlock, the mode's name and how many videos are watched of those needed.
         var cover = UiFactory.Fill(card, name);
-        UiFactory.Image(cover, MenuArt.Dim, Sprite.Rounded(28f));
-        var icon = UiFactory.Rect(cover.Transform, "Padlock", AnchorPreset.TopCenter, new Vector2(0f, 70f), new Vector2(110f, 130f));
+        UiFactory.Image(cover, new Color(0.05f, 0.06f, 0.1f, 0.96f), Sprite.Rounded(28f).WithOutline(MenuArt.CardEdge, 2f));
+        var badge = UiFactory.Rect(cover.Transform, "Padlock Badge", AnchorPreset.TopCenter, new Vector2(0f, 50f), new Vector2(180f, 180f));
+        StartupBackdrop.Deco(badge, MenuArt.Badge with { A = 0.7f }, Sprite.Circle);
+        var icon = UiFactory.Rect(badge.Transform, "Padlock", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(92f, 110f));
         MenuArt.Padlock(icon);
-        var caption = UiFactory.Rect(cover.Transform, "Lock Caption", AnchorPreset.TopCenter, new Vector2(0f, 236f), new Vector2(320f, 44f));
-        UiFactory.Label(caption, "LOCKED", 38f, UiFactory.Paper).Wrap = false;
-        var count = UiFactory.Rect(cover.Transform, "Videos Watched", AnchorPreset.TopCenter, new Vector2(0f, 290f), new Vector2(320f, 40f));
-        label = UiFactory.Label(count, "0/3", 32f, UiFactory.Accent);
+        var caption = UiFactory.Rect(cover.Transform, "Lock Caption", AnchorPreset.TopCenter, new Vector2(0f, 262f), new Vector2(320f, 50f));
+        UiFactory.Label(caption, mode, 42f, UiFactory.Muted).Wrap = false;
+        var count = UiFactory.Rect(cover.Transform, "Videos Watched", AnchorPreset.TopCenter, new Vector2(0f, 316f), new Vector2(320f, 36f));
+        label = UiFactory.Label(count, "0/3", 30f, UiFactory.Accent);
         label.Wrap = false;
         var unlock = MenuArt.Button(cover.Transform, name + " Unlock Button", "UNLOCK", AnchorPreset.BottomCenter, new Vector2(0f, -30f),
             new Vector2(280f, 86f), onClick, fontSize: 36f);
