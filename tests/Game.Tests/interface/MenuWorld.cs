@@ -9,7 +9,8 @@ internal sealed class MenuWorld : IDisposable
 {
     public const float Frame = StartupWorlds.Frame;
 
-    public MenuWorld(Action? before = null, Action<World>? services = null)
+    /// <param name="services">Sets the world's services up before anything runs; with it the ads block is built too.</param>
+    public MenuWorld(Action? before = null, Action<World>? services = null, Action<GlobalGameManager>? manager = null)
     {
         World = new World(new EngineOptions());
         SceneCatalog.RegisterAll(World.Scenes);
@@ -17,9 +18,14 @@ internal sealed class MenuWorld : IDisposable
         before?.Invoke();
         World.StubGameplayScenes();
         // The persistent services first, as the splash road leaves them: analytics ready when the menu starts.
-        World.Scenes.RegisterExtra("__Boot", _ => PersistentServices.Create());
+        World.Scenes.RegisterExtra("__Boot", _ =>
+        {
+            PersistentServices.Create();
+            if (services is not null) AdsWrapperBuilder.Create();
+        });
         World.LoadSceneNow("__Boot");
         for (var i = 0; i < 300 && !(FbAnalytics.Instance?.analyticsInitialized ?? false); i++) Frames();
+        if (manager is not null) manager(GlobalGameManager.Instance!);
         World.SceneLoaded += s => Loads.Add(s.Name);
         World.LoadSceneNow(ZKConstants.MAINMENU_SCENE_NAME);
         Loads.Clear();
