@@ -68,6 +68,7 @@ public sealed class MainMenuUIHandler : Component
     public void openPanel(PanelType panelType)
     {
         currentPanel = panelType;
+        World.Current?.Trace.Write(TraceTopics.Scene, "menu panel " + panelType);
         var holder = Holder;
         switch (panelType)
         {
