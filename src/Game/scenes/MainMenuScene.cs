@@ -21,11 +21,11 @@ public static class MainMenuScene
         PersistentServices.Create();
         var stage = MenuBackdrop.Build();
         var holder = PermanentUIBuilder.Ensure();
-        // Gameplay moves the coin display below its banner; the menu puts it back at the top right.
+        // The top strip belongs to the banner the menu shows: the coin display sits at the top right below it.
         if (holder.hud is { } coins && coins.GetComponent<RectTransform>() is { } coinRect)
         {
             coinRect.AnchorMin = coinRect.AnchorMax = coinRect.Pivot = new Vector2(1f, 0f);
-            coinRect.AnchoredPosition = new Vector2(-40f, 40f);
+            coinRect.AnchoredPosition = new Vector2(-40f, GamePlayScene.BelowBanner);
         }
 
         var canvas = UiFactory.Canvas("Canvas");
