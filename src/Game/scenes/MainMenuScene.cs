@@ -32,6 +32,7 @@ public static class MainMenuScene
         var handlerObject = new GameObject("MainMenuUIHandler");
         var menu = handlerObject.AddComponent<MainMenuUIHandler>();
         menu.mainCanvas = canvas.GameObject;
+        menu.links = MenuContent.Shipped.links;
         var root = canvas.Transform;
 
         var bg = UiFactory.Fill(root, "Background");

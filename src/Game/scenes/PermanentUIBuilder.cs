@@ -34,7 +34,12 @@ public static class PermanentUIBuilder
         hud.coinText = text;
         holder.hud = hud;
 
-        holder.loadingScreen = LoadingScreenBuilder.Build(canvas.Transform).GameObject;
+        var loading = LoadingScreenBuilder.Build(canvas.Transform).GameObject;
+        // A new tip every time the screen comes up.
+        var tips = loading.AddComponent<LoadingTips>();
+        tips.tips = new LoadingTipsData { tips = MenuContent.Shipped.loadingTips.Select(t => "<color=#FF8F1A>TIP</color>   " + t).ToArray() };
+        tips.loadingText = StartupScreens.Tip(loading.Transform, string.Empty);
+        holder.loadingScreen = loading;
         return holder;
     }
 }
