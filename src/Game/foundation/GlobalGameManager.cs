@@ -115,7 +115,7 @@ public sealed class GlobalGameManager : Singleton<GlobalGameManager>
         var menuDisplay = PermenentUIPanelHandler.Instance is { } holder && holder.hud ? holder.hud : null;
         menuDisplay?.refreshView(addition, playCoinCounter);
         // The shop's, the sniper HUD's and the gameplay HUD's displays: whichever are live now.
-        foreach (var display in HudPanelHandler.LiveDisplays.ToArray())
+        foreach (var display in HudPanelHandler.LiveDisplays)
             if (display != menuDisplay && display) display.refreshViewDontUpdatePref(addition, playCoinCounter);
         Prefs.SetInt(ZKConstants.COINS_PREF, Prefs.GetInt(ZKConstants.COINS_PREF) + addition);
     }

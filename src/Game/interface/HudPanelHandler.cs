@@ -19,20 +19,11 @@ public sealed class HudPanelHandler : Component
     /// <summary>Raised with the target of every refresh.</summary>
     public static event Action<int>? coinsRefreshedEvent;
 
-    private static readonly List<HudPanelHandler> live = new();
+    /// <summary>The displays shown now in the running world: the ones the coin owner tells of a change.</summary>
+    public static IReadOnlyList<HudPanelHandler> LiveDisplays =>
+        World.Current is null ? [] : EngineObject.FindObjectsOfType<HudPanelHandler>();
 
-    /// <summary>The displays enabled now, in the order they were enabled: the ones the coin owner tells of a change.</summary>
-    public static IReadOnlyList<HudPanelHandler> LiveDisplays => live;
-
-    protected override void OnEnable()
-    {
-        if (!live.Contains(this)) live.Add(this);
-        refreshView(0, false);
-    }
-
-    protected override void OnDisable() => live.Remove(this);
-
-    protected override void OnDestroy() => live.Remove(this);
+    protected override void OnEnable() => refreshView(0, false);
 
     /// <summary>Counts from the stored balance to the stored balance + <paramref name="addition"/>.</summary>
     public void refreshView(int addition, bool playCoinCounter) => Refresh(addition);

@@ -13,8 +13,6 @@ public sealed class ModeSelectionUI : Component
     /// <summary>The mode each entry stands for: the entry order and the mode order differ.</summary>
     public static readonly CurrentMode[] EntryModes = [CurrentMode.OPENWORLD, CurrentMode.BOSS, CurrentMode.SNIPER, CurrentMode.CAREER];
 
-    private static int enabledCount;
-
     public bool lockCareerMode;
     public bool lockSniperMode = true;
     public GameObject?[] modes = new GameObject?[4];
@@ -30,8 +28,8 @@ public sealed class ModeSelectionUI : Component
     public Text? watchedVideoCountText;
     public Text? watchedVideoCountTextCM;
 
-    /// <summary>True while a mode selection is up: it counts the mode videos then.</summary>
-    public static bool IsCountingVideos => enabledCount > 0;
+    /// <summary>True while a mode selection is up in the running world: it counts the mode videos then.</summary>
+    public static bool IsCountingVideos => World.Current is not null && EngineObject.FindObjectOfType<ModeSelectionUI>() is not null;
 
     private static GlobalGameManager? Ggm => GlobalGameManager.Instance;
 
@@ -39,7 +37,6 @@ public sealed class ModeSelectionUI : Component
 
     protected override void OnEnable()
     {
-        enabledCount++;
         if (Prefs.GetInt(ZKConstants.SNIPER_MODE_UNLOCKED) == 1) UnlockSniperMode();
         OnModeButtonClick(Prefs.GetInt(SelectedModeKey));
         WatchAdsToUnlockSniperMode.rewardedVideoWatchedEvent += UpdateWatchedVideosCount;
@@ -47,7 +44,6 @@ public sealed class ModeSelectionUI : Component
 
     protected override void OnDisable()
     {
-        enabledCount--;
         WatchAdsToUnlockSniperMode.rewardedVideoWatchedEvent -= UpdateWatchedVideosCount;
     }
 

@@ -84,7 +84,7 @@ public static class ModeSelectionBuilder
     {
         // Covers the card whole: the padlock, the mode's name and how many videos are watched of those needed.
         var cover = UiFactory.Fill(card, name);
-        UiFactory.Image(cover, new Color(0.05f, 0.06f, 0.1f, 0.96f), Sprite.Rounded(28f).WithOutline(MenuArt.CardEdge, 2f));
+        UiFactory.Image(cover, new Color(0.05f, 0.06f, 0.1f), Sprite.Rounded(28f).WithOutline(MenuArt.CardEdge, 2f));
         var badge = UiFactory.Rect(cover.Transform, "Padlock Badge", AnchorPreset.TopCenter, new Vector2(0f, 50f), new Vector2(180f, 180f));
         StartupBackdrop.Deco(badge, MenuArt.Badge with { A = 0.7f }, Sprite.Circle);
         var icon = UiFactory.Rect(badge.Transform, "Padlock", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(92f, 110f));
