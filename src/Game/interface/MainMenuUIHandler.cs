@@ -218,6 +218,19 @@ public sealed class MainMenuUIHandler : Component
         Show(BlackPanel, false);
     }
 
+    /// <summary>
+    /// The gift button: without a connection the prompt's network message; with one, the gift popup (gift 0), which
+    /// comes with the gifts. No control of this menu calls it until then.
+    /// </summary>
+    public void doubleOrNothingButtonPressed()
+    {
+        if (GlobalGameManager.Instance is not { } ggm) return;
+        StartCoroutine(ggm.IsConnectedToInternet(connected =>
+        {
+            if (!connected) RewardPromptPanel.Instance?.ShowInternetNotAvailableMessage();
+        }));
+    }
+
     public void setRobotActive(int Index, PanelState panelState)
     {
         Show(robotPlate, Index != -1 && panelState != PanelState.mainMenu);

@@ -30,6 +30,12 @@ public static class PermanentUIBuilder
         UiFactory.Label(mark, "Z", 38f, new Color(0.7f, 0.42f, 0.02f));
         var amount = UiFactory.Rect(panel.Transform, "Coin Text", AnchorPreset.StretchAll, new Vector2(50f, 0f), new Vector2(-140f, 0f));
         var text = UiFactory.Label(amount, "0", 52f, UiFactory.Paper, TextAnchor.MiddleRight);
+        // The number swells a little while it counts; the display switches it on and off.
+        var swell = amount.GameObject.AddComponent<UITweenAnimation>();
+        swell.Kind = UITweenAnimationKind.Pulse;
+        swell.PulseScale = 1.08f;
+        swell.Duration = 0.18f;
+        swell.Enabled = false;
         var hud = panel.GameObject.AddComponent<HudPanelHandler>();
         hud.coinText = text;
         holder.hud = hud;

@@ -39,8 +39,13 @@ public sealed class CoinDisplayTests
         private static HudPanelHandler Display(string name)
         {
             var go = new GameObject(name);
+            go.AddComponent<RectTransform>();
             var hud = go.AddComponent<HudPanelHandler>();
             hud.coinText = go.AddComponent<Text>();
+            var swell = go.AddComponent<UITweenAnimation>();
+            swell.Kind = UITweenAnimationKind.Pulse;
+            swell.Enabled = false;
+            hud.coinsAnimator = swell;
             return hud;
         }
 
@@ -67,6 +72,7 @@ public sealed class CoinDisplayTests
         {
             Assert.InRange(Coins.Shown(hud), 101, 100 + reward - 1);
             Assert.True(hud.canLerpScore);
+            Assert.True(hud.coinsAnimator!.IsPlaying);
         }
         c.World.RunSeconds(1.5f - midway, Frame);
         foreach (var hud in new[] { c.Menu, c.Other })
@@ -74,6 +80,7 @@ public sealed class CoinDisplayTests
             Assert.Equal(100 + reward, Coins.Shown(hud));
             Assert.False(hud.canLerpScore);
             Assert.Equal(0f, hud.lerp);
+            Assert.False(hud.coinsAnimator!.Enabled);
         }
     }
 
