@@ -48,36 +48,44 @@ public sealed class ModeSelectionTests
         Assert.True(Outlined(w.Modes, entry));
     }
 
-    [Fact]
-    public void Three_sniper_videos_through_the_gate_unlock_the_mode_once_and_a_fourth_changes_nothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Three_mode_videos_through_the_gate_unlock_the_mode_once_and_a_fourth_changes_nothing(bool career)
     {
-        using var w = new MenuWorld();
+        using var w = new MenuWorld(manager: m => m.lockCareerMode = true);
         w.Open(PanelType.ModeSelection);
         var ui = w.Modes;
+        var (type, countKey, unlockedKey, prefix, name, entry, mode, notice) = career
+            ? (RewardPromptType.CMMODE, ZKConstants.CM_MODE_WV_COUNT, ZKConstants.CAREER_MODE_UNLOCKED, "CM", "CAREER", 3, CurrentMode.CAREER, "CMMODEPE")
+            : (RewardPromptType.MODE, ZKConstants.MODE_WV_COUNT, ZKConstants.SNIPER_MODE_UNLOCKED, "SM", "SNIPER", 2, CurrentMode.SNIPER, "SNIPERLEVELPE");
+        var label = career ? ui.watchedVideoCountTextCM! : ui.watchedVideoCountText!;
+        var button = career ? ui.careerModeBtn! : ui.sniperModeBtn!;
+        Assert.False(button.Interactable);
         var gate = RewardPromptPanel.Instance!.watchAdsToUnlockScript!;
         for (var video = 1; video <= 4; video++)
         {
             // What the gate does once the ad service reports the reward.
-            gate.selectedType = RewardPromptType.MODE;
+            gate.selectedType = type;
             gate.RewardedVideoWatchedSuccessfully();
             w.Frames(2);
             var counted = Math.Min(video, 3);
             // Counted once: the mode selection counts while it is up, the gate's own counter stands aside.
-            Assert.Equal(counted, Prefs.GetInt(ZKConstants.MODE_WV_COUNT));
-            Assert.Equal(counted + "/3", ui.watchedVideoCountText!.Value);
+            Assert.Equal(counted, Prefs.GetInt(countKey));
+            Assert.Equal(counted + "/3", label.Value);
         }
-        Assert.Equal(["SM_PW_1_3", "SM_PW_2_3", "SM_PW_3_3"], w.Events.Where(e => e.StartsWith("SM_PW_")));
-        Assert.Single(w.Events, "SM_CW_UNLOCKED");
-        // One unlock notice, the panel's (its type is the sniper level's); none from a second counter.
-        Assert.Single(w.Events, "SNIPERLEVELPE");
+        Assert.Equal([prefix + "_PW_1_3", prefix + "_PW_2_3", prefix + "_PW_3_3"], w.Events.Where(e => e.StartsWith(prefix + "_PW_")));
+        Assert.Single(w.Events, prefix + "_CW_UNLOCKED");
+        // One unlock notice, the panel's; none from a second counter.
+        Assert.Single(w.Events, notice);
         Assert.DoesNotContain("NONEPE", w.Events);
-        Assert.Equal(1, Prefs.GetInt(ZKConstants.SNIPER_MODE_UNLOCKED));
-        Assert.Equal("SNIPER MODE UNLOCKED", RewardPromptPanel.Instance.titleText!.Value);
+        Assert.Equal(1, Prefs.GetInt(unlockedKey));
+        Assert.Equal(name + " MODE UNLOCKED", RewardPromptPanel.Instance.titleText!.Value);
         Assert.Equal("CONGRATULATIONS! MODE UNLOCKED SUCCESSFULLY", RewardPromptPanel.Instance.rewardText!.Value);
-        Assert.Equal(2, ui.selectedMode);
-        Assert.Equal(CurrentMode.SNIPER, GlobalGameManager.Instance!.currentGameMode);
-        Assert.True(ui.sniperModeBtn!.Interactable);
-        Assert.False(ui.lockedUI!.ActiveSelf);
+        Assert.Equal(entry, ui.selectedMode);
+        Assert.Equal(mode, GlobalGameManager.Instance!.currentGameMode);
+        Assert.True(button.Interactable);
+        Assert.False((career ? ui.careerModeLock : ui.lockedUI)!.ActiveSelf);
     }
 
     [Theory]
