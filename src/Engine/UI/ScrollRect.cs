@@ -22,6 +22,9 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public bool IsDragging { get; private set; }
 
+    /// <summary>Canvas units one notch of the mouse wheel scrolls, while the pointer is over the viewport.</summary>
+    public float WheelStep { get; set; } = 120f;
+
     private RectTransform? View => Viewport ? Viewport : GetComponent<RectTransform>();
 
     /// <summary>0 shows the content's left end, 1 its right end; 0 too when the content fits.</summary>
@@ -82,6 +85,26 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     }
 
     public void OnEndDrag(PointerEventData eventData) => IsDragging = false;
+
+    protected override void Update()
+    {
+        var wheel = Input.MouseWheel;
+        if (wheel == 0f || Content is null || View is not { } view || !view.ScreenRect.Contains(Input.MousePosition)) return;
+        var p = Content.AnchoredPosition;
+        // Wheel up shows what lies before: left on a horizontal list, up on a vertical one.
+        if (Horizontal)
+        {
+            var (min, max) = Range(0);
+            p.X = Math.Clamp(p.X + wheel * WheelStep, min, max);
+        }
+        else if (Vertical)
+        {
+            var (min, max) = Range(1);
+            p.Y = Math.Clamp(p.Y + wheel * WheelStep, min, max);
+        }
+        Content.AnchoredPosition = p;
+        OnValueChanged.Invoke(NormalizedPosition);
+    }
 
     /// <summary>
     /// The anchored positions along <paramref name="axis"/> (0 x, 1 y, canvas units growing right and down) between

@@ -50,6 +50,15 @@ public sealed class MenuToolkitTests
 
         scroll.HorizontalNormalizedPosition = 0f;
         Assert.Equal(0f, content.AnchoredPosition.X, 3);
+
+        // The wheel scrolls only with the pointer over the list.
+        f.PointerAt(200, 100);
+        f.Devices.MouseWheel = -1f;
+        f.Frame();
+        Assert.Equal(-scroll.WheelStep, content.AnchoredPosition.X, 3);
+        f.PointerAt(600, 100);
+        f.Frame();
+        Assert.Equal(-scroll.WheelStep, content.AnchoredPosition.X, 3);
     }
 
     [Fact]
