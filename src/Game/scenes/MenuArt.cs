@@ -53,7 +53,7 @@ public static class MenuArt
         return rt.GameObject;
     }
 
-    private static void Part(RectTransform icon, string name, Vector2 min, Vector2 max, Color color, Sprite? sprite = null)
+    private static void Piece(RectTransform icon, string name, Vector2 min, Vector2 max, Color color, Sprite? sprite = null)
     {
         var rt = new GameObject(name, icon.Transform).AddComponent<RectTransform>();
         rt.SetAnchor(min, max, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
@@ -62,62 +62,62 @@ public static class MenuArt
 
     public static void Padlock(RectTransform icon)
     {
-        Part(icon, "Shackle", new(0.24f, 0f), new(0.76f, 0.62f), Color.Clear, Sprite.Rounded(40f).WithOutline(UiFactory.Paper, 9f));
-        Part(icon, "Body", new(0.08f, 0.4f), new(0.92f, 1f), UiFactory.Paper, Sprite.Rounded(10f));
-        Part(icon, "Keyhole", new(0.44f, 0.56f), new(0.56f, 0.82f), UiFactory.Ink, Sprite.Rounded(5f));
+        Piece(icon, "Shackle", new(0.24f, 0f), new(0.76f, 0.62f), Color.Clear, Sprite.Rounded(40f).WithOutline(UiFactory.Paper, 9f));
+        Piece(icon, "Body", new(0.08f, 0.4f), new(0.92f, 1f), UiFactory.Paper, Sprite.Rounded(10f));
+        Piece(icon, "Keyhole", new(0.44f, 0.56f), new(0.56f, 0.82f), UiFactory.Ink, Sprite.Rounded(5f));
     }
 
     public static void City(RectTransform icon)
     {
         var c = UiFactory.Paper;
-        Part(icon, "Tower A", new(0.02f, 0.45f), new(0.3f, 1f), c);
-        Part(icon, "Tower B", new(0.36f, 0.05f), new(0.64f, 1f), c);
-        Part(icon, "Tower C", new(0.7f, 0.3f), new(0.98f, 1f), c);
-        Part(icon, "Window", new(0.44f, 0.2f), new(0.56f, 0.32f), UiFactory.Accent);
-        Part(icon, "Window 2", new(0.44f, 0.45f), new(0.56f, 0.57f), UiFactory.Accent);
+        Piece(icon, "Tower A", new(0.02f, 0.45f), new(0.3f, 1f), c);
+        Piece(icon, "Tower B", new(0.36f, 0.05f), new(0.64f, 1f), c);
+        Piece(icon, "Tower C", new(0.7f, 0.3f), new(0.98f, 1f), c);
+        Piece(icon, "Window", new(0.44f, 0.2f), new(0.56f, 0.32f), UiFactory.Accent);
+        Piece(icon, "Window 2", new(0.44f, 0.45f), new(0.56f, 0.57f), UiFactory.Accent);
     }
 
     public static void Career(RectTransform icon)
     {
         var c = UiFactory.Paper;
-        Part(icon, "Pole", new(0.18f, 0.02f), new(0.27f, 1f), c);
-        Part(icon, "Flag", new(0.27f, 0.06f), new(0.9f, 0.5f), UiFactory.Accent);
-        Part(icon, "Flag Notch", new(0.72f, 0.2f), new(0.9f, 0.36f), Badge);
+        Piece(icon, "Pole", new(0.18f, 0.02f), new(0.27f, 1f), c);
+        Piece(icon, "Flag", new(0.27f, 0.06f), new(0.9f, 0.5f), UiFactory.Accent);
+        Piece(icon, "Flag Notch", new(0.72f, 0.2f), new(0.9f, 0.36f), Badge);
     }
 
     public static void Boss(RectTransform icon)
     {
-        Part(icon, "Head", new(0.08f, 0.04f), new(0.92f, 0.84f), UiFactory.Paper, Sprite.Rounded(30f));
-        Part(icon, "Eye L", new(0.22f, 0.34f), new(0.42f, 0.5f), UiFactory.Ink, Sprite.Rounded(4f));
-        Part(icon, "Eye R", new(0.58f, 0.34f), new(0.78f, 0.5f), UiFactory.Ink, Sprite.Rounded(4f));
-        Part(icon, "Jaw", new(0.3f, 0.64f), new(0.7f, 0.72f), UiFactory.Ink);
-        Part(icon, "Horn L", new(0.02f, 0f), new(0.16f, 0.26f), UiFactory.Accent);
-        Part(icon, "Horn R", new(0.84f, 0f), new(0.98f, 0.26f), UiFactory.Accent);
+        Piece(icon, "Head", new(0.08f, 0.04f), new(0.92f, 0.84f), UiFactory.Paper, Sprite.Rounded(30f));
+        Piece(icon, "Eye L", new(0.22f, 0.34f), new(0.42f, 0.5f), UiFactory.Ink, Sprite.Rounded(4f));
+        Piece(icon, "Eye R", new(0.58f, 0.34f), new(0.78f, 0.5f), UiFactory.Ink, Sprite.Rounded(4f));
+        Piece(icon, "Jaw", new(0.3f, 0.64f), new(0.7f, 0.72f), UiFactory.Ink);
+        Piece(icon, "Horn L", new(0.02f, 0f), new(0.16f, 0.26f), UiFactory.Accent);
+        Piece(icon, "Horn R", new(0.84f, 0f), new(0.98f, 0.26f), UiFactory.Accent);
     }
 
     public static void Sniper(RectTransform icon)
     {
         var c = UiFactory.Paper;
-        Part(icon, "Ring", new(0.06f, 0.06f), new(0.94f, 0.94f), Color.Clear, Sprite.Circle.WithOutline(c, 6f));
-        Part(icon, "Line H", new(0f, 0.47f), new(1f, 0.53f), c);
-        Part(icon, "Line V", new(0.47f, 0f), new(0.53f, 1f), c);
-        Part(icon, "Dot", new(0.42f, 0.42f), new(0.58f, 0.58f), UiFactory.Accent, Sprite.Circle);
+        Piece(icon, "Ring", new(0.06f, 0.06f), new(0.94f, 0.94f), Color.Clear, Sprite.Circle.WithOutline(c, 6f));
+        Piece(icon, "Line H", new(0f, 0.47f), new(1f, 0.53f), c);
+        Piece(icon, "Line V", new(0.47f, 0f), new(0.53f, 1f), c);
+        Piece(icon, "Dot", new(0.42f, 0.42f), new(0.58f, 0.58f), UiFactory.Accent, Sprite.Circle);
     }
 
     public static void Arena(RectTransform icon)
     {
         var c = UiFactory.Paper;
-        Part(icon, "Stands", new(0f, 0.16f), new(1f, 0.84f), Color.Clear, Sprite.Circle.WithOutline(c, 7f));
-        Part(icon, "Ring", new(0.2f, 0.32f), new(0.8f, 0.68f), Color.Clear, Sprite.Circle.WithOutline(UiFactory.Accent, 5f));
-        Part(icon, "Centre", new(0.42f, 0.44f), new(0.58f, 0.56f), c, Sprite.Circle);
+        Piece(icon, "Stands", new(0f, 0.16f), new(1f, 0.84f), Color.Clear, Sprite.Circle.WithOutline(c, 7f));
+        Piece(icon, "Ring", new(0.2f, 0.32f), new(0.8f, 0.68f), Color.Clear, Sprite.Circle.WithOutline(UiFactory.Accent, 5f));
+        Piece(icon, "Centre", new(0.42f, 0.44f), new(0.58f, 0.56f), c, Sprite.Circle);
     }
 
     /// <summary>A picture of a numbered mission: a road running to a marker.</summary>
     public static void Mission(RectTransform icon, int level)
     {
-        Part(icon, "Road", new(0.38f, 0.35f), new(0.62f, 1f), new Color(0.34f, 0.38f, 0.48f));
-        Part(icon, "Road Line", new(0.48f, 0.45f), new(0.52f, 0.95f), UiFactory.Paper);
-        Part(icon, "Marker", new(0.3f, 0f), new(0.7f, 0.4f), UiFactory.Accent, Sprite.Circle);
+        Piece(icon, "Road", new(0.38f, 0.35f), new(0.62f, 1f), new Color(0.34f, 0.38f, 0.48f));
+        Piece(icon, "Road Line", new(0.48f, 0.45f), new(0.52f, 0.95f), UiFactory.Paper);
+        Piece(icon, "Marker", new(0.3f, 0f), new(0.7f, 0.4f), UiFactory.Accent, Sprite.Circle);
         var number = new GameObject("Marker Number", icon.Transform).AddComponent<RectTransform>();
         number.SetAnchor(new(0.3f, 0f), new(0.7f, 0.4f), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         UiFactory.Label(number, (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 44f, UiFactory.Ink);

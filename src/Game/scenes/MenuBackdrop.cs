@@ -10,12 +10,12 @@ namespace Zarnik.Game;
 /// </summary>
 public static class MenuBackdrop
 {
-    public sealed record Parts(GameObject Robot, GameObject RobotPlate, GameObject Bike, GameObject BikePlate);
+    public sealed record Stage(GameObject Robot, GameObject RobotPlate, GameObject Bike, GameObject BikePlate);
 
     public static readonly Vector3 RobotAt = new(-1.35f, 0f, 0f);
     public static readonly Vector3 BikeAt = new(1.55f, 0f, 0.2f);
 
-    public static Parts Build()
+    public static Stage Build()
     {
         RenderSettings.Reset();
         RenderSettings.LightDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.45f));
@@ -56,7 +56,7 @@ public static class MenuBackdrop
         }
         if (bike.GetComponent<BoxCollider>() is { } box) box.Enabled = false;
         bike.SetActive(true);
-        return new Parts(robot, robotPlate, bike, bikePlate);
+        return new Stage(robot, robotPlate, bike, bikePlate);
     }
 
     private static GameObject Plate(string name, Vector3 at)
