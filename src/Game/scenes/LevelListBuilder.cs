@@ -9,7 +9,7 @@ public static class LevelListBuilder
 {
     public const string PanelName = "Career Level Selection";
     public const string PlayName = "Level Play Button";
-    public const float ViewportWidth = 1560f;
+    public const float ViewportWidth = 1400f;
 
     private static readonly string[] Missions = ["First Call", "Night Patrol", "Harbour Run", "Tower Siege", "Final Stand"];
 
