@@ -53,6 +53,8 @@ try
     if (options.Trace is { } topics) world.Trace.Enable(topics);
     world.Log.EchoProblemsToStderr = true;
     GameSetup.Install(world);
+    // Only a player's own window opens links; headless and scripted runs keep the opener that opens nothing.
+    if (!options.Headless && options.ScriptFile is null) world.Services.Set<IUrlOpener>(new SystemUrlOpener());
     if (options.ListScenes)
     {
         foreach (var def in world.Scenes.BuildOrder.Concat(world.Scenes.All.Where(d => d.BuildIndex < 0))) Console.WriteLine(def.Name);

@@ -112,7 +112,11 @@ public sealed class GlobalGameManager : Singleton<GlobalGameManager>
     /// </summary>
     public void addToCoins(int addition, bool playCoinCounter)
     {
-        if (PermenentUIPanelHandler.Instance is { } holder && holder.hud) holder.hud!.refreshView(addition, playCoinCounter);
+        var menuDisplay = PermenentUIPanelHandler.Instance is { } holder && holder.hud ? holder.hud : null;
+        menuDisplay?.refreshView(addition, playCoinCounter);
+        // The shop's, the sniper HUD's and the gameplay HUD's displays: whichever are live now.
+        foreach (var display in HudPanelHandler.LiveDisplays)
+            if (display != menuDisplay && display) display.refreshViewDontUpdatePref(addition, playCoinCounter);
         Prefs.SetInt(ZKConstants.COINS_PREF, Prefs.GetInt(ZKConstants.COINS_PREF) + addition);
     }
 

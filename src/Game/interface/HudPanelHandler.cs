@@ -16,8 +16,20 @@ public sealed class HudPanelHandler : Component
     public float lerp;
     public float duration = 1.5f;
 
+    /// <summary>The count's animation on the text's object (any component there that plays while enabled).</summary>
+    public UITweenAnimation? coinsAnimator;
+
     /// <summary>Raised with the target of every refresh.</summary>
     public static event Action<int>? coinsRefreshedEvent;
+
+    /// <summary>The displays shown now in the running world: the ones the coin owner tells of a change.</summary>
+    public static IReadOnlyList<HudPanelHandler> LiveDisplays =>
+        World.Current is null ? [] : EngineObject.FindObjectsOfType<HudPanelHandler>();
+
+    protected override void Awake()
+    {
+        if (coinText) coinsAnimator ??= coinText!.GetComponent<UITweenAnimation>();
+    }
 
     protected override void OnEnable() => refreshView(0, false);
 
@@ -55,12 +67,15 @@ public sealed class HudPanelHandler : Component
     {
         canLerpScore = false;
         canPlayCoinCounter = false;
+        SoundManager.Instance?.PlayCoinCounter(false);
     }
 
     protected override void Update()
     {
         if (canLerpScore && currentCoins < coinsTo - 5)
         {
+            SoundManager.Instance?.PlayCoinCounter(canPlayCoinCounter);
+            if (coinsAnimator && !coinsAnimator!.Enabled) coinsAnimator.Enabled = true;
             lerp += Time.UnscaledDeltaTime / duration;
             currentCoins = (int)(currentCoins + (coinsTo - currentCoins) * Mathf.Clamp01(lerp));
             Show(currentCoins);
@@ -69,6 +84,8 @@ public sealed class HudPanelHandler : Component
         Show(coinsTo);
         canLerpScore = false;
         lerp = 0f;
+        SoundManager.Instance?.PlayCoinCounter(false);
+        if (coinsAnimator && coinsAnimator!.Enabled) coinsAnimator.Enabled = false;
     }
 
     private int shownValue = int.MinValue;

@@ -1,9 +1,10 @@
 using Zarnik.Engine;
 
 /// <summary>
-/// The persistent holder of the menu's coin display and loading screen, reached through <see cref="Instance"/>.
-/// It lives on an object kept across scene loads (its builder makes it so); the loading screen shown by a menu road
-/// survives the load and is hidden once "GamePlay" is the active scene.
+/// The persistent holder of the menu's coin display, its mode and level panels, the quit panel and the loading screen,
+/// reached through <see cref="Instance"/>. It lives on an object kept across scene loads (its builder makes it so).
+/// The loading screen shown by a menu road survives the load; once the new scene is active it is hidden, and so are
+/// the menu's panels, which belong to the menu and are opened again by its panel switcher.
 /// </summary>
 public sealed class PermenentUIPanelHandler : Component
 {
@@ -12,8 +13,21 @@ public sealed class PermenentUIPanelHandler : Component
     /// <summary>The menu's coin display.</summary>
     public HudPanelHandler? hud;
 
+    /// <summary>The boss and sniper level panels; those modes load their scenes directly until their panels exist.</summary>
+    public GameObject? bossPanel;
+
+    public GameObject? sniperlevelPanel;
+
+    /// <summary>The career level list.</summary>
+    public LevelUIPanel? levelPanel;
+
+    /// <summary>The mode-selection panel object.</summary>
+    public GameObject? modeSelection;
+
     /// <summary>The loading screen object (a <c>FakeLoadingScript</c> below it).</summary>
     public GameObject? loadingScreen;
+
+    public GameObject? quitPanel;
 
     /// <summary>The power bar that the gameplay scene switches on.</summary>
     public GameObject? PlayerPower;
@@ -31,8 +45,23 @@ public sealed class PermenentUIPanelHandler : Component
         if (Instance == this) Instance = null;
     }
 
+    /// <summary>The loading screen's own script, when the holder has one.</summary>
+    public FakeLoadingScript? LoadingScript => loadingScreen ? loadingScreen!.GetComponentInChildren<FakeLoadingScript>(true) : null;
+
     private void OnSceneLoaded(Scene scene)
     {
-        if (scene.Name == ZKConstants.GAMEPLAY_SCENE_NAME && loadingScreen) loadingScreen!.SetActive(false);
+        // Every road's destination shows itself: a loading screen left up over the tutorial, the sniper or the boss
+        // scene would hide them for good, since only the gameplay scene was ever told to take it down.
+        Hide(loadingScreen);
+        Hide(modeSelection);
+        Hide(levelPanel ? levelPanel!.GameObject : null);
+        Hide(sniperlevelPanel);
+        Hide(bossPanel);
+        Hide(quitPanel);
+    }
+
+    private static void Hide(GameObject? go)
+    {
+        if (go) go!.SetActive(false);
     }
 }

@@ -51,5 +51,6 @@ public static class LoadingScreenBuilder
         if (screen.Transform.Find(DestinationName)?.GameObject.GetComponent<Text>() is { } line) line.Value = destination ?? string.Empty;
         screen.AddOneShotListener(whenFull);
         screen.GameObject.SetActive(true);
+        World.Current?.Trace.Write(TraceTopics.Scene, "loading screen shown" + (destination is null ? string.Empty : " for " + destination));
     }
 }

@@ -5,154 +5,158 @@ using Zarnik.Engine.UI;
 namespace Zarnik.Game;
 
 /// <summary>
-/// The main menu: the logo, a slot for the coin balance at the top right, and one card per mode. Every card sets the
-/// mode, shows the loading screen and leaves by its menu road once the bar is full.
+/// The main menu: the robot and the bike on a stage behind the panels, the main panel (logo, PLAY, the bottom bar of
+/// links), the character and bike panels, and, on the persistent holder, the coin display, the mode selection and the
+/// career list. <see cref="MainMenuUIHandler"/> switches between them; the roads to play leave from the holder's panels.
 /// </summary>
 public static class MainMenuScene
 {
-    public const string CoinSlotName = "Coin Slot";
-
-    private static readonly Color Card = new(0.1f, 0.13f, 0.21f, 0.96f);
-    private static readonly Color CardEdge = new(0.62f, 0.68f, 0.78f, 0.28f);
-
-    private sealed record Mode(string Name, string Caption, string Line, Action<RectTransform> Icon, Action Go);
+    public const string MainPanelName = "Main Panel";
+    public const string PlayName = "Main Play Button";
+    public const string CharacterNextName = "Character Next Button";
+    public const string BikeNextName = "Bike Next Button";
 
     public static void Build(Scene scene)
     {
         PersistentServices.Create();
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camera.AddComponent<Camera>().BackgroundColor = UiFactory.Ink;
-
-        var canvas = UiFactory.Canvas("Canvas");
-        var root = canvas.Transform;
-        StartupBackdrop.Build(root, "Backdrop", 300f);
-        ZarnikLogo.Build(root, AnchorPreset.TopCenter, new Vector2(0f, 44f), 0.74f);
-        // Filled with the coin display by the persistent HUD.
-        UiFactory.Rect(root, CoinSlotName, AnchorPreset.TopRight, new Vector2(-40f, 40f), new Vector2(380f, 96f));
-        // The banner belongs to gameplay; the menu shows none.
-        BrenvikAdsHelperClass.HideSmartBanner();
+        var stage = MenuBackdrop.Build();
         var holder = PermanentUIBuilder.Ensure();
-        // Gameplay moves the coin display below its banner; the menu puts it back at the top right.
+        // The top strip belongs to the banner the menu shows: the coin display sits at the top right below it.
         if (holder.hud is { } coins && coins.GetComponent<RectTransform>() is { } coinRect)
         {
             coinRect.AnchorMin = coinRect.AnchorMax = coinRect.Pivot = new Vector2(1f, 0f);
-            coinRect.AnchoredPosition = new Vector2(-40f, 40f);
+            coinRect.AnchoredPosition = new Vector2(-40f, GamePlayScene.BelowBanner);
         }
 
-        var loading = LoadingScreenBuilder.Build();
-        Mode[] modes =
+        var canvas = UiFactory.Canvas("Canvas");
+        var handlerObject = new GameObject("MainMenuUIHandler");
+        var menu = handlerObject.AddComponent<MainMenuUIHandler>();
+        menu.mainCanvas = canvas.GameObject;
+        menu.links = MenuContent.Shipped.links;
+        var root = canvas.Transform;
+
+        var bg = UiFactory.Fill(root, "Background");
+        menu.BG = StartupBackdrop.Deco(bg, Color.Clear);
+        menu.bgSprites = [Sprite.Solid, Sprite.Solid, Sprite.Solid];
+        // Clear over the stage on the main panel, a light veil while choosing, dark behind the mode and level cards.
+        menu.bgTints = [Color.Clear, new Color(0.04f, 0.05f, 0.1f, 0.22f), new Color(0.04f, 0.05f, 0.1f, 0.84f)];
+
+        menu.allCharachters = [stage.Robot];
+        menu.allCharachtersUI = [null];
+        menu.allBikes = [stage.Bike];
+        menu.robotPlate = stage.RobotPlate;
+        menu.bikePlate = stage.BikePlate;
+
+        var main = MainPanel(root, menu);
+        var character = ChoicePanel(root, "Character Panel", "CHOOSE YOUR ROBOT", "GUARDIAN  ·  ARMOURED FLYER", CharacterNextName, TextAnchor.MiddleLeft, () =>
+        {
+            menu.openPanel(PanelType.BikeSelection);
+            menu.setBikeActive(0, PanelState.bike);
+        }, () =>
+        {
+            menu.navigateBack();
+            menu.setRobotActive(0, PanelState.mainMenu);
+        }, out menu.robotButtonAnim);
+        var bike = ChoicePanel(root, "Bike Panel", "CHOOSE YOUR BIKE", "STREET RAZOR  ·  CITY BIKE", BikeNextName, TextAnchor.MiddleRight, () =>
+        {
+            menu.openPanel(PanelType.ModeSelection);
+        }, () =>
+        {
+            menu.navigateBack();
+            menu.setRobotActive(0, PanelState.stickman);
+        }, out menu.carButtonAnim);
+        var quitBackdrop = new GameObject("Quit Backdrop", root);
+        quitBackdrop.AddComponent<RectTransform>();
+        menu.allPanels = [main.GameObject, character, bike, null, null, null, quitBackdrop];
+        menu.mainMenuPanel = main;
+        foreach (var p in menu.allPanels) p?.SetActive(false);
+
+        Overlay(menu);
+    }
+
+    private static MainMenuPanelHandler MainPanel(Transform root, MainMenuUIHandler menu)
+    {
+        var panel = UiFactory.Fill(root, MainPanelName);
+        var handler = panel.GameObject.AddComponent<MainMenuPanelHandler>();
+        var t = panel.Transform;
+        ZarnikLogo.Build(t, AnchorPreset.TopLeft, new Vector2(40f, 150f), 0.5f);
+
+        var play = MenuArt.Button(t, PlayName, "PLAY", AnchorPreset.BottomRight, new Vector2(-80f, -190f), new Vector2(440f, 150f), () =>
+        {
+            menu.buttonPressed(2);
+            menu.setRobotActive(0, PanelState.stickman);
+        }, fontSize: 72f);
+        var pulse = play.GameObject.AddComponent<UITweenAnimation>();
+        pulse.Kind = UITweenAnimationKind.Pulse;
+        pulse.PulseScale = 1.05f;
+        pulse.Duration = 0.6f;
+
+        var bar = UiFactory.Rect(t, "Bottom Button Bar", AnchorPreset.BottomLeft, new Vector2(40f, -40f), new Vector2(1500f, 96f));
+        bar.Pivot = new Vector2(0f, 1f);
+        (string Name, string Caption, Action Go)[] buttons =
         [
-            new("Open World Button", "OPEN WORLD", "Roam the city freely", CityIcon,
-                () => Road(loading, "OPEN WORLD", CurrentMode.OPENWORLD, m => m.LoadOWGameplay())),
-            new("Career Button", "CAREER", "Story missions", CareerIcon,
-                () => Road(loading, "CAREER", CurrentMode.CAREER, m => m.LoadOWGameplay())),
-            new("Boss Mode Button", "BOSS MODE", "Face the giants", BossIcon,
-                () => Road(loading, "BOSS MODE", CurrentMode.BOSS, m => m.LoadBossMode())),
-            new("Sniper Button", "SNIPER", "One shot, one hit", SniperIcon,
-                () => Road(loading, "SNIPER", CurrentMode.SNIPER, _ => SceneManager.LoadScene(ZKConstants.SNIPER_MODE_SCENE_NAME))),
-            new("Arena Button", "ARENA", "Fight in the ring", ArenaIcon,
-                () => LoadingScreenBuilder.Show(loading, () => SceneManager.LoadScene(SceneCatalog.ArenaSceneName), "ARENA")),
+            ("Sponsor Button", "SPONSOR", () => menu.buttonPressed(0)),
+            ("Rate Us Button", "RATE US", () => menu.buttonPressed(4)),
+            ("More Games Button", "MORE GAMES", () => menu.buttonPressed(5)),
+            ("Privacy Button", "PRIVACY", menu.OpenPolcyLink),
+            ("Arena Button", "ARENA", () => menu.StartCoroutine(MenuRoad.Run("ARENA", null, () => SceneManager.LoadScene(SceneCatalog.ArenaSceneName)))),
+            ("Quit Button", "QUIT", () => menu.openPanel(PanelType.Quit)),
         ];
-
-        const float cardWidth = 282f;
-        const float gap = 24f;
-        var rowWidth = modes.Length * cardWidth + (modes.Length - 1) * gap;
-        var row = new GameObject("Mode Cards", root).AddComponent<RectTransform>();
-        row.SetAnchor(new Vector2(0.5f, 0.64f), new Vector2(0.5f, 0.64f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(rowWidth, 360f));
-        for (var i = 0; i < modes.Length; i++) ModeCard(row.Transform, modes[i], new Vector2(i * (cardWidth + gap), 0f), new Vector2(cardWidth, 360f), i == 0);
-
-        var heading = UiFactory.Rect(row.Transform, "Heading", AnchorPreset.TopLeft, new Vector2(6f, -62f), new Vector2(600f, 44f));
-        UiFactory.Label(heading, "CHOOSE A MODE", 30f, UiFactory.Paper, TextAnchor.MiddleLeft).Wrap = false;
-        var headingRule = UiFactory.Rect(row.Transform, "Heading Rule", AnchorPreset.TopLeft, new Vector2(6f, -14f), new Vector2(70f, 4f));
-        StartupBackdrop.Deco(headingRule, UiFactory.Accent);
-        StartupScreens.VersionLabel(root);
+        const float width = 236f;
+        const float gap = 18f;
+        for (var i = 0; i < buttons.Length; i++)
+            MenuArt.Secondary(bar.Transform, buttons[i].Name, buttons[i].Caption, AnchorPreset.TopLeft, new Vector2(i * (width + gap), 0f), new Vector2(width, 84f), buttons[i].Go);
+        menu.bottomButtonBar = bar.GameObject;
+        bar.GameObject.SetActive(false);
+        StartupScreens.VersionLabel(t);
+        return handler;
     }
 
-    /// <summary>Sets the mode, then leaves through <paramref name="load"/> when the loading bar is full.</summary>
-    private static void Road(FakeLoadingScript loading, string destination, CurrentMode mode, Action<GlobalGameManager> load)
+    private static GameObject ChoicePanel(Transform root, string name, string heading, string line, string nextName, TextAnchor side,
+        Action next, Action back, out UITweenAnimation nextPulse)
     {
-        var manager = GlobalGameManager.Instance;
-        if (manager is null) return;
-        manager.currentGameMode = mode;
-        LoadingScreenBuilder.Show(loading, () => load(manager), destination);
+        var panel = UiFactory.Fill(root, name);
+        var t = panel.Transform;
+        MenuArt.Heading(t, heading, new Vector2(0f, 150f));
+        var caption = UiFactory.Rect(t, "Choice Line", AnchorPreset.BottomCenter, new Vector2(0f, -220f), new Vector2(900f, 50f));
+        StartupBackdrop.Deco(caption, MenuArt.Dim with { A = 0.6f }, Sprite.Rounded(25f));
+        UiFactory.Label(caption, line, 32f, UiFactory.Paper).Wrap = false;
+        MenuArt.Secondary(t, name + " Back Button", "BACK", AnchorPreset.TopLeft, new Vector2(60f, 150f), new Vector2(220f, 84f), back);
+        var nextButton = MenuArt.Button(t, nextName, "NEXT", AnchorPreset.BottomRight, new Vector2(-80f, -80f), new Vector2(360f, 120f), next, fontSize: 56f);
+        nextPulse = nextButton.GameObject.AddComponent<UITweenAnimation>();
+        nextPulse.Kind = UITweenAnimationKind.Pulse;
+        nextPulse.PulseScale = 1.06f;
+        nextPulse.Duration = 0.5f;
+        var slide = caption.GameObject.AddComponent<UITweenAnimation>();
+        slide.Kind = UITweenAnimationKind.SlideIn;
+        slide.Offset = new Vector2(side == TextAnchor.MiddleLeft ? -300f : 300f, 0f);
+        return panel.GameObject;
     }
 
-    private static void ModeCard(Transform parent, Mode mode, Vector2 position, Vector2 size, bool featured)
+    // Above the holder's panels, under the loading screen: the roads' black backdrop, the sponsor panel and its cover.
+    private static void Overlay(MainMenuUIHandler menu)
     {
-        var rt = UiFactory.Rect(parent, mode.Name, AnchorPreset.TopLeft, position, size);
-        var edge = featured ? UiFactory.Accent : CardEdge;
-        var image = UiFactory.Image(rt, Card, Sprite.Rounded(26f).WithOutline(edge, featured ? 4f : 2f));
-        var button = rt.GameObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        // Cards rest a little dim and light up under the pointer.
-        button.Colors = new ColorBlock(new Color(0.86f, 0.86f, 0.86f), Color.White, new Color(0.7f, 0.7f, 0.7f), new Color(0.5f, 0.5f, 0.5f, 0.6f));
-        button.OnClick.AddListener(mode.Go);
-        var t = rt.Transform;
+        var overlay = UiFactory.Canvas("Menu Overlay", sortingOrder: 60).Transform;
+        var black = UiFactory.Fill(overlay, "Black Backdrop");
+        UiFactory.Image(black, Color.Black).RaycastTarget = true;
+        menu.blackBG = black.GameObject;
+        black.GameObject.SetActive(false);
 
-        var badge = UiFactory.Rect(t, "Icon Badge", AnchorPreset.TopCenter, new Vector2(0f, 42f), new Vector2(136f, 136f));
-        StartupBackdrop.Deco(badge, featured ? UiFactory.Accent : new Color(0.16f, 0.21f, 0.32f), Sprite.Circle);
-        var icon = UiFactory.Fill(badge.Transform, "Icon", 28f);
-        mode.Icon(icon);
+        var sponsor = UiFactory.Fill(overlay, "Sponsor Panel");
+        UiFactory.Image(sponsor, MenuArt.Dim).RaycastTarget = true;
+        var box = UiFactory.Rect(sponsor.Transform, "Sponsor Box", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(900f, 360f));
+        UiFactory.Image(box, UiFactory.Panel, Sprite.Rounded(36f).WithOutline(UiFactory.Accent, 3f));
+        var title = UiFactory.Rect(box.Transform, "Sponsor Title", AnchorPreset.TopCenter, new Vector2(0f, 70f), new Vector2(820f, 70f));
+        UiFactory.Label(title, "A WORD FROM OUR SPONSOR", 50f, UiFactory.Accent).Wrap = false;
+        var count = UiFactory.Rect(box.Transform, "Sponsor Countdown", AnchorPreset.TopCenter, new Vector2(0f, 190f), new Vector2(820f, 60f));
+        var countdown = sponsor.GameObject.AddComponent<SponsorPanelCountdown>();
+        countdown.countdownText = UiFactory.Label(count, string.Empty, 38f, UiFactory.Paper);
+        menu.SponsorPanel = sponsor.GameObject;
+        sponsor.GameObject.SetActive(false);
 
-        var caption = UiFactory.Rect(t, "Caption", AnchorPreset.TopCenter, new Vector2(0f, 206f), new Vector2(size.X - 20f, 52f));
-        UiFactory.Label(caption, mode.Caption, 37f, UiFactory.Paper).Wrap = false;
-        var line = UiFactory.Rect(t, "Line", AnchorPreset.TopCenter, new Vector2(0f, 262f), new Vector2(size.X - 30f, 36f));
-        UiFactory.Label(line, mode.Line, 24f, UiFactory.Muted).Wrap = false;
-        var play = UiFactory.Rect(t, "Play Mark", AnchorPreset.BottomCenter, new Vector2(0f, -20f), new Vector2(size.X - 60f, 6f));
-        StartupBackdrop.Deco(play, (featured ? UiFactory.Accent : UiFactory.Muted) with { A = featured ? 0.9f : 0.25f }, Sprite.Rounded(3f));
-    }
-
-    // ---- icons, drawn from shapes inside a square ----
-
-    private static void Part(RectTransform icon, string name, Vector2 min, Vector2 max, Color color, Sprite? sprite = null)
-    {
-        var rt = new GameObject(name, icon.Transform).AddComponent<RectTransform>();
-        rt.SetAnchor(min, max, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-        StartupBackdrop.Deco(rt, color, sprite);
-    }
-
-    private static void CityIcon(RectTransform icon)
-    {
-        var c = UiFactory.Paper;
-        Part(icon, "Tower A", new(0.02f, 0.45f), new(0.3f, 1f), c);
-        Part(icon, "Tower B", new(0.36f, 0.05f), new(0.64f, 1f), c);
-        Part(icon, "Tower C", new(0.7f, 0.3f), new(0.98f, 1f), c);
-        Part(icon, "Window", new(0.44f, 0.2f), new(0.56f, 0.32f), UiFactory.Accent);
-        Part(icon, "Window 2", new(0.44f, 0.45f), new(0.56f, 0.57f), UiFactory.Accent);
-    }
-
-    private static void CareerIcon(RectTransform icon)
-    {
-        var c = UiFactory.Paper;
-        Part(icon, "Pole", new(0.18f, 0.02f), new(0.27f, 1f), c);
-        Part(icon, "Flag", new(0.27f, 0.06f), new(0.9f, 0.5f), UiFactory.Accent);
-        Part(icon, "Flag Notch", new(0.72f, 0.2f), new(0.9f, 0.36f), new Color(0.16f, 0.21f, 0.32f));
-    }
-
-    private static void BossIcon(RectTransform icon)
-    {
-        Part(icon, "Head", new(0.08f, 0.04f), new(0.92f, 0.84f), UiFactory.Paper, Sprite.Rounded(30f));
-        Part(icon, "Eye L", new(0.22f, 0.34f), new(0.42f, 0.5f), UiFactory.Ink, Sprite.Rounded(4f));
-        Part(icon, "Eye R", new(0.58f, 0.34f), new(0.78f, 0.5f), UiFactory.Ink, Sprite.Rounded(4f));
-        Part(icon, "Jaw", new(0.3f, 0.64f), new(0.7f, 0.72f), UiFactory.Ink);
-        Part(icon, "Horn L", new(0.02f, 0f), new(0.16f, 0.26f), UiFactory.Accent);
-        Part(icon, "Horn R", new(0.84f, 0f), new(0.98f, 0.26f), UiFactory.Accent);
-    }
-
-    private static void SniperIcon(RectTransform icon)
-    {
-        var c = UiFactory.Paper;
-        Part(icon, "Ring", new(0.06f, 0.06f), new(0.94f, 0.94f), Color.Clear, Sprite.Circle.WithOutline(c, 6f));
-        Part(icon, "Line H", new(0f, 0.47f), new(1f, 0.53f), c);
-        Part(icon, "Line V", new(0.47f, 0f), new(0.53f, 1f), c);
-        Part(icon, "Dot", new(0.42f, 0.42f), new(0.58f, 0.58f), UiFactory.Accent, Sprite.Circle);
-    }
-
-    private static void ArenaIcon(RectTransform icon)
-    {
-        var c = UiFactory.Paper;
-        Part(icon, "Stands", new(0f, 0.16f), new(1f, 0.84f), Color.Clear, Sprite.Circle.WithOutline(c, 7f));
-        Part(icon, "Ring", new(0.2f, 0.32f), new(0.8f, 0.68f), Color.Clear, Sprite.Circle.WithOutline(UiFactory.Accent, 5f));
-        Part(icon, "Centre", new(0.42f, 0.44f), new(0.58f, 0.56f), c, Sprite.Circle);
+        var cover = UiFactory.Fill(overlay, "Ad Cover");
+        UiFactory.Image(cover, Color.Black).RaycastTarget = true;
+        menu.BlackPanel = cover.GameObject;
+        cover.GameObject.SetActive(false);
     }
 }

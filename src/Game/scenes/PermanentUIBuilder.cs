@@ -5,8 +5,8 @@ using Zarnik.Engine.UI;
 namespace Zarnik.Game;
 
 /// <summary>
-/// Builds the persistent UI holder once: its own canvas with the coin display at the top right. Later menu loads find
-/// the holder and build nothing.
+/// Builds the persistent UI holder once: its own canvas with the coin display at the top right, the mode selection,
+/// the career level list, the quit panel and the loading screen. Later menu loads find the holder and build nothing.
 /// </summary>
 public static class PermanentUIBuilder
 {
@@ -17,6 +17,11 @@ public static class PermanentUIBuilder
         EngineObject.DontDestroyOnLoad(canvas.GameObject);
         var holder = canvas.GameObject.AddComponent<PermenentUIPanelHandler>();
 
+        // The panels first, so the coin display draws over them.
+        holder.modeSelection = ModeSelectionBuilder.Build(canvas.Transform).GameObject;
+        holder.levelPanel = LevelListBuilder.Build(canvas.Transform, GlobalGameManager.Instance?.totalCareerModeLevels ?? 5);
+        holder.quitPanel = QuitPanelBuilder.Build(canvas.Transform);
+
         var panel = UiFactory.Rect(canvas.Transform, "Coin Panel", AnchorPreset.TopRight, new Vector2(-40f, 40f), new Vector2(380f, 96f));
         UiFactory.Image(panel, new Color(0.06f, 0.08f, 0.14f, 0.88f), Sprite.Rounded(48f).WithOutline(UiFactory.Accent.WithAlpha(0.7f), 3f));
         var coin = UiFactory.Rect(panel.Transform, "Coin Icon", AnchorPreset.MiddleLeft, new Vector2(20f, 0f), new Vector2(64f, 64f));
@@ -25,9 +30,22 @@ public static class PermanentUIBuilder
         UiFactory.Label(mark, "Z", 38f, new Color(0.7f, 0.42f, 0.02f));
         var amount = UiFactory.Rect(panel.Transform, "Coin Text", AnchorPreset.StretchAll, new Vector2(50f, 0f), new Vector2(-140f, 0f));
         var text = UiFactory.Label(amount, "0", 52f, UiFactory.Paper, TextAnchor.MiddleRight);
+        // The number swells a little while it counts; the display switches it on and off.
+        var swell = amount.GameObject.AddComponent<UITweenAnimation>();
+        swell.Kind = UITweenAnimationKind.Pulse;
+        swell.PulseScale = 1.08f;
+        swell.Duration = 0.18f;
+        swell.Enabled = false;
         var hud = panel.GameObject.AddComponent<HudPanelHandler>();
         hud.coinText = text;
         holder.hud = hud;
+
+        var loading = LoadingScreenBuilder.Build(canvas.Transform).GameObject;
+        // A new tip every time the screen comes up.
+        var tips = loading.AddComponent<LoadingTips>();
+        tips.tips = new LoadingTipsData { tips = MenuContent.Shipped.loadingTips.Select(t => "<color=#FF8F1A>TIP</color>   " + t).ToArray() };
+        tips.loadingText = StartupScreens.Tip(loading.Transform, string.Empty);
+        holder.loadingScreen = loading;
         return holder;
     }
 }

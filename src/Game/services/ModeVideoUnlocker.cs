@@ -2,7 +2,8 @@ using Zarnik.Engine;
 
 /// <summary>
 /// Counts the rewarded videos towards unlocking the sniper mode (<c>MODE</c>) and the career mode (<c>CMMODE</c>),
-/// stores the counts and opens the mode once enough have been watched. Videos after that change nothing.
+/// stores the counts and opens the mode once enough have been watched. Videos after that change nothing. While the
+/// menu's mode selection is up it does the counting, and this component stands aside.
 /// </summary>
 public class ModeVideoUnlocker : Component
 {
@@ -18,6 +19,8 @@ public class ModeVideoUnlocker : Component
     private void OnRewarded(RewardPromptType type)
     {
         if (type is not (RewardPromptType.MODE or RewardPromptType.CMMODE)) return;
+        // The menu's mode selection counts these videos itself while it is up.
+        if (ModeSelectionUI.IsCountingVideos) return;
         var needed = GlobalGameManager.Instance?.videosToWatchCount ?? 3;
         var key = KeyOf(type);
         var watched = Prefs.GetInt(key);

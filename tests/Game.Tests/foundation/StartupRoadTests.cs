@@ -44,7 +44,7 @@ public sealed class StartupRoadTests
             Assert.InRange(splashAt * StartupWorlds.Frame, 4.99f, 5.1f);
             var menuAfter = world.RunUntil(() => SceneManager.ActiveSceneName == ZKConstants.MAINMENU_SCENE_NAME, 9f);
             Assert.InRange(menuAfter * StartupWorlds.Frame, 8f, 8.2f);
-            Assert.NotNull(GameObject.Find(MainMenuScene.CoinSlotName));
+            Assert.True(GameObject.Find(MainMenuScene.MainPanelName)!.ActiveInHierarchy);
         }
         finally
         {
@@ -53,38 +53,53 @@ public sealed class StartupRoadTests
     }
 
     [Theory]
-    [InlineData("Open World Button", CurrentMode.OPENWORLD, true, "GamePlay")]
-    [InlineData("Open World Button", CurrentMode.OPENWORLD, false, "TutorialOpenWorld")]
-    [InlineData("Career Button", CurrentMode.CAREER, true, "GamePlay")]
-    [InlineData("Boss Mode Button", CurrentMode.BOSS, true, "BossMode ZK")]
-    [InlineData("Boss Mode Button", CurrentMode.BOSS, false, "TutorialOpenWorld")]
-    [InlineData("Sniper Button", CurrentMode.SNIPER, true, "GameplaySniper")]
-    [InlineData("Arena Button", null, true, "GamePlay_Ixor_New 2")]
-    public void Each_mode_button_sets_its_mode_shows_the_loading_screen_and_loads_once_it_is_full(
-        string button, CurrentMode? mode, bool tutorialDone, string scene)
+    [InlineData(new[] { "Open World Entry", "Mode Play Button" }, CurrentMode.OPENWORLD, true, "GamePlay", 0.5f)]
+    [InlineData(new[] { "Open World Entry", "Mode Play Button" }, CurrentMode.OPENWORLD, false, "TutorialOpenWorld", 0.5f)]
+    [InlineData(new[] { "Career Entry", "Mode Play Button", "Level Play Button" }, CurrentMode.CAREER, true, "GamePlay", 1f)]
+    [InlineData(new[] { "Boss Entry", "Mode Play Button" }, CurrentMode.BOSS, true, "BossMode ZK", 0f)]
+    [InlineData(new[] { "Boss Entry", "Mode Play Button" }, CurrentMode.BOSS, false, "TutorialOpenWorld", 0f)]
+    [InlineData(new[] { "Sniper Entry", "Mode Play Button" }, CurrentMode.SNIPER, true, "GameplaySniper", 0f)]
+    [InlineData(new[] { "Arena Button" }, null, true, "GamePlay_Ixor_New 2", 0f)]
+    public void Each_mode_road_sets_its_mode_shows_the_loading_screen_and_loads_once_it_is_full(
+        string[] clicks, CurrentMode? mode, bool tutorialDone, string scene, float delayAfterFill)
     {
         var world = StartupWorlds.Game(ZKConstants.MAINMENU_SCENE_NAME, before: () =>
         {
             if (tutorialDone) Prefs.SetInt(ZKConstants.TUTORIAL_SHOWN, 1);
+            Prefs.SetInt(ZKConstants.SNIPER_MODE_UNLOCKED, 1);
         });
         try
         {
             world.StubGameplayScenes();
             var manager = GlobalGameManager.Instance!;
-            manager.currentGameMode = CurrentMode.OPENWORLD == mode ? CurrentMode.CAREER : CurrentMode.OPENWORLD;
-            var before = manager.currentGameMode;
             var loads = new List<string>();
             world.SceneLoaded += s => loads.Add(s.Name);
             world.RunFrames(2);
-
-            Assert.True(GameObject.Find(button)!.GetComponent<Button>()!.ScriptClick());
+            if (mode is not null)
+            {
+                // The player's way to the modes: PLAY, then NEXT past the robot and the bike.
+                foreach (var name in new[] { MainMenuScene.PlayName, MainMenuScene.CharacterNextName, MainMenuScene.BikeNextName })
+                {
+                    Assert.True(GameObject.Find(name)!.GetComponent<Button>()!.ScriptClick(), name);
+                    world.RunFrames(2);
+                }
+            }
+            var before = manager.currentGameMode;
+            foreach (var name in clicks)
+            {
+                Assert.True(GameObject.Find(name)!.GetComponent<Button>()!.ScriptClick(), name);
+                world.RunFrames(1);
+            }
             Assert.Equal(mode ?? before, manager.currentGameMode);
             Assert.True(GameObject.Find(LoadingScreenBuilder.ObjectName)!.ActiveInHierarchy);
 
-            var frames = world.RunUntil(() => loads.Count > 0, 3f);
-            Assert.InRange(frames * StartupWorlds.Frame, LoadingScreenBuilder.DefaultFillTime, LoadingScreenBuilder.DefaultFillTime + 0.25f);
+            var frames = world.RunUntil(() => loads.Count > 0, 4f);
+            var expected = LoadingScreenBuilder.DefaultFillTime + delayAfterFill;
+            Assert.InRange(frames * StartupWorlds.Frame, expected - 0.1f, expected + 0.25f);
             world.RunFrames(30);
             Assert.Equal([scene], loads);
+            // The destination shows itself: the persistent loading screen is down once the scene is in.
+            Assert.False(PermenentUIPanelHandler.Instance!.loadingScreen!.ActiveSelf);
         }
         finally
         {

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Zarnik.Engine;
+using YVK;
+
+namespace Zarnik.Game;
+
+/// <summary>
+/// The 3D scene behind the menu's panels: the hero robot and the bike on a round stage in an evening plaza, each with
+/// a glowing ring (its plate) that the panels switch on when they present it.
+/// </summary>
+public static class MenuBackdrop
+{
+    public sealed record Stage(GameObject Robot, GameObject RobotPlate, GameObject Bike, GameObject BikePlate);
+
+    public static readonly Vector3 RobotAt = new(-1.35f, 0f, 0f);
+    public static readonly Vector3 BikeAt = new(1.55f, 0f, 0.2f);
+
+    public static Stage Build()
+    {
+        RenderSettings.Reset();
+        RenderSettings.LightDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.45f));
+        RenderSettings.LightColor = new Color(1f, 0.86f, 0.7f);
+        RenderSettings.AmbientLight = new Color(0.32f, 0.36f, 0.48f);
+
+        var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
+        var camera = cam.AddComponent<Camera>();
+        camera.FieldOfView = 42f;
+        camera.NearClipPlane = 0.1f;
+        camera.FarClipPlane = 300f;
+        camera.BackgroundColor = new Color(0.11f, 0.13f, 0.22f);
+        cam.Transform.Position = new Vector3(0f, 1.75f, -6.4f);
+        cam.Transform.LookAt(new Vector3(0f, 1.05f, 0f));
+
+        var ground = new GameObject("Plaza");
+        ShapeRenderer.Add(ground, PrimitiveShape.Plane, new Color(0.2f, 0.22f, 0.28f), new Vector3(160f, 1f, 160f));
+        var stage = new GameObject("Stage");
+        ShapeRenderer.Add(stage, PrimitiveShape.Cylinder, new Color(0.16f, 0.18f, 0.24f), new Vector3(7.4f, 0.16f, 4.6f), new Vector3(0f, 0.04f, 0.1f));
+        ShapeRenderer.Add(stage, PrimitiveShape.Cylinder, new Color(0.28f, 0.31f, 0.4f), new Vector3(7.6f, 0.1f, 4.8f), new Vector3(0f, 0.01f, 0.1f));
+        Skyline();
+
+        var robotPlate = Plate("Robot Plate", RobotAt);
+        var robot = new GameObject("Menu Robot");
+        robot.Transform.Position = RobotAt + new Vector3(0f, 0.13f, 0f);
+        robot.Transform.Rotation = Rotations.Euler(0f, 200f, 0f);
+        robot.AddComponent<Animator>().Controller = IdleController();
+        robot.AddComponent<RobotRig>();
+
+        var bikePlate = Plate("Bike Plate", BikeAt);
+        var bike = EngineObject.Instantiate(FormBodies.BikeTemplate(), BikeAt + new Vector3(0f, 0.13f, 0f), Rotations.Euler(0f, 125f, 0f));
+        bike.Name = "Menu Bike";
+        // On show only: no physics, no health.
+        if (bike.GetComponent<Rigidbody>() is { } body)
+        {
+            body.IsKinematic = true;
+            body.UseGravity = false;
+        }
+        if (bike.GetComponent<BoxCollider>() is { } box) box.Enabled = false;
+        bike.SetActive(true);
+        return new Stage(robot, robotPlate, bike, bikePlate);
+    }
+
+    private static GameObject Plate(string name, Vector3 at)
+    {
+        var plate = new GameObject(name);
+        plate.Transform.Position = at;
+        var ring = ShapeRenderer.Add(plate, PrimitiveShape.Cylinder, new Color(1f, 0.56f, 0.1f), new Vector3(1.9f, 0.03f, 1.9f), new Vector3(0f, 0.125f, 0f));
+        ring.Unlit = true;
+        ShapeRenderer.Add(plate, PrimitiveShape.Cylinder, new Color(0.1f, 0.12f, 0.17f), new Vector3(1.7f, 0.04f, 1.7f), new Vector3(0f, 0.13f, 0f));
+        plate.SetActive(false);
+        return plate;
+    }
+
+    private static void Skyline()
+    {
+        // A fixed, uneven row: fractions of a golden-ratio walk give the heights and depths.
+        static float Walk(int i, float k) => (i * 0.618034f * k) % 1f;
+        for (var i = 0; i < 22; i++)
+        {
+            var x = -40f + i * 3.8f + Walk(i, 1f);
+            var h = 8f + Walk(i, 3f) * 26f;
+            var b = new GameObject("Skyline Block");
+            b.Transform.Position = new Vector3(x * 1.6f, h * 0.5f, 44f + Walk(i, 7f) * 12f);
+            var shade = 0.2f + Walk(i, 5f) * 0.12f;
+            ShapeRenderer.Add(b, PrimitiveShape.Cube, new Color(shade, shade + 0.02f, shade + 0.08f), new Vector3(3.2f, h, 3.2f));
+            if (i % 3 == 0)
+            {
+                var lamp = ShapeRenderer.Add(b, PrimitiveShape.Cube, new Color(1f, 0.78f, 0.4f), new Vector3(0.6f, 0.6f, 0.05f), new Vector3(0.4f, h * 0.2f, -1.62f));
+                lamp.Unlit = true;
+            }
+        }
+    }
+
+    private static AnimatorController IdleController()
+    {
+        var c = new AnimatorController("Menu Robot");
+        var m = c.AddLayer("Base Layer").StateMachine;
+        var idle = m.AddState("Idle", 1.6f);
+        idle.Pose = PoseTags.Idle;
+        idle.Loop = true;
+        m.DefaultState = idle;
+        return c;
+    }
+}

@@ -1,0 +1,131 @@
+using Zarnik.Engine;
+using Zarnik.Engine.UI;
+
+namespace Zarnik.Game.Tests.Interface;
+
+[Collection("World")]
+public sealed class MainMenuNavigationTests
+{
+    [Fact]
+    public void The_menu_starts_on_the_main_panel_with_quit_as_its_back_target()
+    {
+        using var w = new MenuWorld();
+        Assert.Equal(PanelType.MainMenu, w.Menu.currentPanel);
+        Assert.Equal(PanelType.Quit, w.Menu.previousPanel);
+        Assert.True(w.Menu.allPanels[0]!.ActiveSelf);
+        Assert.True(w.Menu.bottomButtonBar!.ActiveSelf);
+        Assert.True(w.Holder.hud!.GameObject.ActiveInHierarchy);
+        Assert.Equal(w.Menu.bgTints[0], w.Menu.BG!.Color);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Contains("MM_LD", w.Events);
+    }
+
+    // Opening a panel, then going back: where back leads, the background there and what is up.
+    [Theory]
+    [InlineData(PanelType.LevelSelection, PanelType.ModeSelection, 2)]
+    [InlineData(PanelType.ModeSelection, PanelType.BikeSelection, 1)]
+    [InlineData(PanelType.BikeSelection, PanelType.CharacterSelection, 1)]
+    [InlineData(PanelType.CharacterSelection, PanelType.MainMenu, 0)]
+    [InlineData(PanelType.MainMenu, PanelType.Quit, 0)]
+    [InlineData(PanelType.Quit, PanelType.Quit, 0)]
+    public void Back_walks_the_chain_from_the_level_list_to_quit(PanelType from, PanelType expected, int background)
+    {
+        using var w = new MenuWorld();
+        if (from == PanelType.LevelSelection) w.Open(PanelType.ModeSelection);
+        w.Open(from);
+        w.Menu.navigateBack();
+        w.Frames(1);
+        Assert.Equal(expected, w.Menu.currentPanel);
+        Assert.Equal(w.Menu.bgTints[background], w.Menu.BG!.Color);
+        var modeUp = w.Holder.modeSelection!.ActiveSelf;
+        Assert.Equal(expected == PanelType.ModeSelection, modeUp);
+        // Backing out of a level list leaves the mode selection alone on screen.
+        Assert.False(w.Levels.GameObject.ActiveSelf);
+        if (expected is PanelType.MainMenu or PanelType.CharacterSelection or PanelType.BikeSelection)
+            Assert.Equal([(int)expected], Enumerable.Range(0, w.Menu.allPanels.Length).Where(i => w.Menu.allPanels[i] is { ActiveSelf: true }));
+        Assert.Equal(expected == PanelType.Quit, w.Holder.quitPanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_held_back_key_asks_to_quit_on_the_main_panel_only_and_NO_returns_to_it()
+    {
+        using var w = new MenuWorld();
+        w.Open(PanelType.CharacterSelection);
+        w.World.Input.SetVirtualButton("Cancel", true);
+        w.Frames(3);
+        Assert.Equal(PanelType.CharacterSelection, w.Menu.currentPanel);
+        Assert.False(w.Holder.quitPanel!.ActiveSelf);
+
+        w.World.Input.SetVirtualButton("Cancel", false);
+        w.Frames(1);
+        w.Open(PanelType.MainMenu);
+        w.World.Input.SetVirtualButton("Cancel", true);
+        w.Frames(2);
+        w.World.Input.SetVirtualButton("Cancel", false);
+        w.Frames(1);
+        Assert.Equal(PanelType.Quit, w.Menu.currentPanel);
+        Assert.True(w.Holder.quitPanel!.ActiveSelf);
+
+        w.Click("Quit No Button");
+        Assert.False(w.Holder.quitPanel.ActiveSelf);
+        Assert.Equal(PanelType.MainMenu, w.Menu.currentPanel);
+        Assert.True(w.Menu.allPanels[0]!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_way_in_passes_the_robot_and_the_bike_and_lights_each_plate()
+    {
+        using var w = new MenuWorld();
+        Assert.False(w.Menu.robotPlate!.ActiveSelf);
+        w.Click(MainMenuScene.PlayName);
+        Assert.Equal(PanelType.CharacterSelection, w.Menu.currentPanel);
+        Assert.True(w.Menu.robotPlate.ActiveSelf);
+        Assert.False(w.Menu.bikePlate!.ActiveSelf);
+        w.Frames(1);
+        w.Click(MainMenuScene.CharacterNextName);
+        Assert.Equal(PanelType.BikeSelection, w.Menu.currentPanel);
+        Assert.True(w.Menu.bikePlate.ActiveSelf);
+        w.Frames(1);
+        w.Click(MainMenuScene.BikeNextName);
+        Assert.Equal(PanelType.ModeSelection, w.Menu.currentPanel);
+        Assert.True(w.Holder.modeSelection!.ActiveInHierarchy);
+        // The scene's own panels make way for the holder's.
+        Assert.All(w.Menu.allPanels, p => Assert.False(p is { ActiveSelf: true }));
+    }
+
+    [Theory]
+    [InlineData(PanelType.BikeSelection, PanelType.ModeSelection)]
+    [InlineData(PanelType.CharacterSelection, PanelType.MainMenu)]
+    [InlineData(PanelType.MainMenu, PanelType.MainMenu)]
+    public void Leaving_the_shop_goes_back_to_the_modes_only_when_it_was_opened_from_them(PanelType backTarget, PanelType expected)
+    {
+        using var w = new MenuWorld();
+        w.Menu.previousPanel = backTarget;
+        w.Menu.openModeSelection();
+        Assert.Equal(expected, w.Menu.currentPanel);
+    }
+
+    [Fact]
+    public void The_sponsor_button_does_nothing_while_its_switch_is_off()
+    {
+        using var w = new MenuWorld();
+        GlobalGameManager.Instance!.rVideoSettings.canShowFirstAd = false;
+        w.Click("Sponsor Button");
+        w.Frames(1);
+        Assert.False(w.Menu.SponsorPanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_link_buttons_open_their_configured_pages_and_a_bad_address_opens_nothing()
+    {
+        using var w = new MenuWorld();
+        var opener = (LocalUrlOpener)WebAddress.Opener(w.World);
+        w.Click("Rate Us Button");
+        w.Click("More Games Button");
+        w.Click("Privacy Button");
+        w.Menu.links.privacyPolicy = "javascript:alert(1)";
+        w.Click("Privacy Button");
+        Assert.Equal([w.Menu.links.storePage, w.Menu.links.developerPage, "https://zarnik.example.com/privacy"],
+            opener.Opened.Select(u => u.OriginalString));
+    }
+}
