@@ -28,7 +28,6 @@ public static class RewardPromptPanelBuilder
         var go = new GameObject("RewardPromptPanel");
         var panel = go.AddComponent<RewardPromptPanel>();
         var gate = go.AddComponent<WatchAdsToUnlockSniperMode>();
-        go.AddComponent<ModeVideoUnlocker>();
         panel.watchAdsToUnlockScript = gate;
         gate.sniperModeSprite = Sprite.Rounded(24f);
         gate.ModeSpriteCM = Sprite.Rounded(24f);

@@ -151,7 +151,7 @@ public sealed class AbilityLocksTests
         fx.Gate.EnableModePrompt();
         fx.Watch(RewardPromptType.MODE);
         fx.AdPlaysOut();
-        Assert.Equal(1, Prefs.GetInt("MODE_WV_COUNT"));
+        Assert.Contains(RewardPromptType.MODE.ToString() + "RWS", fx.Events);
         Assert.Equal(0, handler.attacksLeft);
         Assert.Equal(SpecialAbilityType.NONE, fx.Panel.unlockedAbility);
     }

@@ -14,7 +14,7 @@ public sealed class RewardedGateTests
     }
 
     [Fact]
-    public void Three_mode_videos_unlock_the_sniper_mode_and_a_fourth_changes_nothing()
+    public void Each_mode_video_reopens_the_prompt_then_raises_its_type_with_the_mode_codes()
     {
         using var fx = new RewardFixture().Ready();
         var raised = Record(out var handler);
@@ -26,28 +26,28 @@ public sealed class RewardedGateTests
             {
                 fx.Watch(RewardPromptType.MODE);
                 fx.AdPlaysOut();
-                Assert.Equal(video, Prefs.GetInt("MODE_WV_COUNT"));
-                if (video == 1) Assert.Equal("WATCH 2 MORE ADS TO UNLOCK THIS MODE", fx.Panel.rewardText.Value);
-                if (video == 2) Assert.Equal("WATCH 1 MORE AD TO UNLOCK THIS MODE", fx.Panel.rewardText.Value);
+                // The gate counts nothing itself: the mode selection listens and stores the count.
+                Assert.Equal(video, raised.Count);
+                Assert.True(fx.Panel.IsPromptOpen);
+                Assert.Equal("UNLOCK MODE", fx.Panel.titleText!.Value);
                 fx.Until(BrenvikAdsHelperClass.IsRewardedAvailable);
             }
-            Assert.False(GlobalGameManager.Instance!.lockSniperMode);
-            Assert.Equal("SNIPER MODE UNLOCKED", fx.Panel.titleText!.Value);
-            Assert.True(fx.Panel.feedbackPanelEnabled);
-            Assert.Equal([RewardPromptType.MODE, RewardPromptType.MODE, RewardPromptType.MODE], raised);
+            Assert.Equal(0, Prefs.GetInt("MODE_WV_COUNT"));
+            Assert.All(raised, t => Assert.Equal(RewardPromptType.MODE, t));
+            fx.Frames(2);
+            Assert.Equal(3, fx.Events.Count(e => e == "MODERS"));
+            Assert.Equal(3, fx.Events.Count(e => e == "MODERWS"));
+            Assert.Equal(3, fx.Events.Count(e => e == "MODE_WVA_CL"));
+            Assert.Contains("SM_WV_CL", fx.Events);
 
-            // A fourth video (the prompt reopened by hand) counts nothing more.
+            // Once the stored count reaches the total the prompt is not reopened over the panel's own message.
+            Prefs.SetInt("MODE_WV_COUNT", 3);
             fx.Gate.EnableMPrompt();
+            fx.Panel.UpdateRewardText("COUNTED");
             fx.Watch(RewardPromptType.MODE);
             fx.AdPlaysOut();
-            Assert.Equal(3, Prefs.GetInt("MODE_WV_COUNT"));
             Assert.Equal(4, raised.Count);
-            fx.Frames(2);
-            var mode = fx.Events.Where(e => e.StartsWith("MODE")).ToArray();
-            Assert.Equal(4, mode.Count(e => e == "MODERS"));
-            Assert.Equal(4, mode.Count(e => e == "MODERWS"));
-            Assert.Equal(4, mode.Count(e => e == "MODE_WVA_CL"));
-            Assert.Contains("SM_WV_CL", fx.Events);
+            Assert.Equal("COUNTED", fx.Panel.rewardText.Value);
         }
         finally
         {
@@ -56,17 +56,24 @@ public sealed class RewardedGateTests
     }
 
     [Fact]
-    public void Career_mode_videos_count_under_their_own_key()
+    public void Career_mode_videos_carry_their_own_type_and_codes()
     {
         using var fx = new RewardFixture().Ready();
-        fx.Gate.EnableModePromptCM();
-        fx.Watch(RewardPromptType.CMMODE);
-        fx.AdPlaysOut();
-        Assert.Equal(1, Prefs.GetInt("CM_MODE_WV_COUNT"));
-        Assert.Equal(0, Prefs.GetInt("MODE_WV_COUNT"));
-        fx.Frames(2);
-        Assert.Contains("CM_WV_CL", fx.Events);
-        Assert.Contains("CMMODERWS", fx.Events);
+        var raised = Record(out var handler);
+        try
+        {
+            fx.Gate.EnableModePromptCM();
+            fx.Watch(RewardPromptType.CMMODE);
+            fx.AdPlaysOut();
+            Assert.Equal([RewardPromptType.CMMODE], raised);
+            fx.Frames(2);
+            Assert.Contains("CM_WV_CL", fx.Events);
+            Assert.Contains("CMMODERWS", fx.Events);
+        }
+        finally
+        {
+            WatchAdsToUnlockSniperMode.rewardedVideoWatchedEvent -= handler;
+        }
     }
 
     [Theory]
