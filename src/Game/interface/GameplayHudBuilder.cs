@@ -238,7 +238,8 @@ public static class GameplayHudBuilder
         var panel = UiFactory.Fill(canvas, "Level Complete Panel");
         var screen = panel.GameObject.AddComponent<LevelCompleteUI>();
         UiFactory.Image(panel, Dim);
-        var bg = UiFactory.Rect(panel.Transform, "Level Complete BG", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(1000f, 800f));
+        // Below the top banner: the card starts clear of the strip the banner ad takes.
+        var bg = UiFactory.Rect(panel.Transform, "Level Complete BG", AnchorPreset.MiddleCenter, new Vector2(0f, 50f), new Vector2(1000f, 780f));
         UiFactory.Image(bg, Card, Sprite.Rounded(36f).WithOutline(Gold, 5f));
         screen.levelCompleteBG = bg.GameObject;
         screen.titleBG = Title(bg, "LEVEL COMPLETE", 76f, Gold, 40f);
@@ -250,36 +251,36 @@ public static class GameplayHudBuilder
         for (var i = 0; i < 3; i++)
         {
             var size = i == 1 ? 150f : 120f;
-            var star = UiFactory.Rect(bg.Transform, "Star " + (i + 1), AnchorPreset.TopCenter, new Vector2((i - 1) * 170f, i == 1 ? 260f : 275f), new Vector2(size, size));
+            var star = UiFactory.Rect(bg.Transform, "Star " + (i + 1), AnchorPreset.TopCenter, new Vector2((i - 1) * 170f, i == 1 ? 180f : 195f), new Vector2(size, size));
             star.GameObject.AddComponent<StarGraphic>().Color = Gold;
             stars.Add(star.GameObject);
         }
         screen.stars = [.. stars];
-        var mission = UiFactory.Rect(bg.Transform, "Mission Complete Text", AnchorPreset.StretchTop, new Vector2(0f, 370f), new Vector2(-60f, 50f));
+        var mission = UiFactory.Rect(bg.Transform, "Mission Complete Text", AnchorPreset.StretchTop, new Vector2(0f, 345f), new Vector2(-60f, 50f));
         UiFactory.Label(mission, "MISSION COMPLETE", 44f, UiFactory.Accent);
         screen.missionCompleteText = mission.GameObject;
 
-        var rows = UiFactory.Rect(bg.Transform, "Results", AnchorPreset.TopCenter, new Vector2(0f, 500f), new Vector2(640f, 150f));
+        var rows = UiFactory.Rect(bg.Transform, "Results", AnchorPreset.TopCenter, new Vector2(0f, 420f), new Vector2(640f, 150f));
         screen.time = Row(rows.Transform, "TIME BONUS", 0);
         screen.level = Row(rows.Transform, "LEVEL BONUS", 1);
         screen.rewarde = Row(rows.Transform, "REWARD", 2);
         screen.totalCoins_C = Row(rows.Transform, "COINS", 3);
         screen.total = UiFactory.Label(UiFactory.Rect(rows.Transform, "Total", AnchorPreset.TopRight, new Vector2(0f, -60f), new Vector2(1f, 1f)), "0", 1f, Color.Clear);
 
-        var adText = UiFactory.Rect(bg.Transform, "Showing Ad Text", AnchorPreset.BottomCenter, new Vector2(0f, -150f), new Vector2(700f, 40f));
+        var adText = UiFactory.Rect(bg.Transform, "Showing Ad Text", AnchorPreset.TopCenter, new Vector2(0f, 590f), new Vector2(700f, 40f));
         screen.showingAdText = UiFactory.Label(adText, string.Empty, 30f, UiFactory.Muted);
         adText.GameObject.SetActive(false);
 
-        var buttons = UiFactory.Rect(bg.Transform, "Buttons", AnchorPreset.StretchBottom, new Vector2(0f, -40f), new Vector2(-80f, 90f));
-        UiFactory.Button(buttons.Transform, "Home Button", "HOME", AnchorPreset.MiddleLeft, new Vector2(0f, 0f), new Vector2(250f, 90f), screen.homeButtonPressed, Muted);
-        UiFactory.Button(buttons.Transform, "Retry Button", "RETRY", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(250f, 90f), screen.retryPressed, Muted);
-        var next = UiFactory.Button(buttons.Transform, "Next Button", "CONTINUE", AnchorPreset.MiddleRight, Vector2.Zero, new Vector2(280f, 90f), screen.continuePressed, new Color(0.2f, 0.62f, 0.32f));
+        var buttons = UiFactory.Rect(bg.Transform, "Buttons", AnchorPreset.StretchBottom, new Vector2(0f, -30f), new Vector2(-80f, 90f));
+        UiFactory.Button(buttons.Transform, "Home Button", "HOME", AnchorPreset.MiddleLeft, new Vector2(0f, 0f), new Vector2(190f, 90f), screen.homeButtonPressed, Muted);
+        UiFactory.Button(buttons.Transform, "Retry Button", "RETRY", AnchorPreset.MiddleLeft, new Vector2(210f, 0f), new Vector2(190f, 90f), screen.retryPressed, Muted);
+        var doubleCoins = UiFactory.Button(buttons.Transform, "Double Coins Button", "2X COINS", AnchorPreset.MiddleLeft, new Vector2(420f, 0f), new Vector2(260f, 90f), screen.DoubleCoinsViedoClick, new Color(0.85f, 0.6f, 0.05f));
+        screen.doubleCoinsPanel = doubleCoins.GameObject;
+        var next = UiFactory.Button(buttons.Transform, "Next Button", "CONTINUE", AnchorPreset.MiddleLeft, new Vector2(700f, 0f), new Vector2(220f, 90f), screen.continuePressed, new Color(0.2f, 0.62f, 0.32f));
         screen.nextButton = next.GameObject;
         screen.buttons = buttons.GameObject;
         buttons.GameObject.SetActive(false);
 
-        var doubleCoins = UiFactory.Button(panel.Transform, "Double Coins Button", "DOUBLE COINS", AnchorPreset.BottomCenter, new Vector2(0f, -70f), new Vector2(420f, 90f), screen.DoubleCoinsViedoClick, Gold);
-        screen.doubleCoinsPanel = doubleCoins.GameObject;
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }
