@@ -135,9 +135,8 @@ public sealed class LevelCompleteUI : Component
         BrenvikAdsHelperClass.HideRectangleAd();
         BrenvikAdsHelperClass.ShowVideoAd();
         yield return new WaitForSecondsRealtime(1f);
+        PayAfter(1f);
         continuePressed();
-        yield return new WaitForSecondsRealtime(1f);
-        GlobalGameManager.Instance?.addToCoins(totalCoins, false);
     }
 
     private IEnumerator SniperOrBoss()
@@ -163,10 +162,24 @@ public sealed class LevelCompleteUI : Component
         }
         levelCompleteBG?.SetActive(false);
         yield return new WaitForSecondsRealtime(1f);
+        PayAfter(1f);
         if (Mode == CurrentMode.SNIPER) continuePressedSniper();
         else continuePressedBoss();
-        yield return new WaitForSecondsRealtime(1f);
-        GlobalGameManager.Instance?.addToCoins(totalCoins, false);
+    }
+
+    /// <summary>Pays the screen's coins a second after the way on starts. The hub runs the wait: the way on may load
+    /// the next scene first, and a wait of this panel's own would die with it and the coins with it.</summary>
+    private void PayAfter(float seconds)
+    {
+        var amount = totalCoins;
+        if (GlobalGameManager.Instance is not { } hub) return;
+        hub.StartCoroutine(Pay(hub, amount, seconds));
+    }
+
+    private static IEnumerator Pay(GlobalGameManager hub, int amount, float seconds)
+    {
+        yield return new WaitForSecondsRealtime(seconds);
+        hub.addToCoins(amount, false);
     }
 
     private IEnumerator Countdown()
@@ -323,13 +336,18 @@ public sealed class LevelCompleteUI : Component
         BrenvikAdsHelperClass.ShowRewardedVideo(DoubleTheCoins, null);
     }
 
-    public void DoubleTheCoins() => StartCoroutine(Doubling());
+    /// <summary>Pays the screen's coins again a real second later. The hub runs the wait, so the reward arrives even
+    /// when the screen has closed while the video played.</summary>
+    public void DoubleTheCoins()
+    {
+        if (GlobalGameManager.Instance is { } hub) hub.StartCoroutine(Doubling(hub));
+    }
 
-    private IEnumerator Doubling()
+    private IEnumerator Doubling(GlobalGameManager hub)
     {
         yield return new WaitForSecondsRealtime(1f);
-        doubleCoinsPanel?.SetActive(false);
-        GlobalGameManager.Instance?.addToCoins(totalCoins, false);
+        if (doubleCoinsPanel) doubleCoinsPanel!.SetActive(false);
+        hub.addToCoins(totalCoins, false);
     }
 
     /// <summary>Leaves the scene behind its loading screen when it has one, else at once.</summary>
