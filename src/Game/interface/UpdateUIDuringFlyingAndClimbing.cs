@@ -13,7 +13,7 @@ public sealed class UpdateUIDuringFlyingAndClimbing : Component
         set => canUpdateFlyingUI = value;
     }
 
-    protected override void Start() => m_ZarnikController = PlayerManager.instance?.robotController;
+    protected override void Start() => m_ZarnikController = PlayerManager.instance?.robotController ?? m_ZarnikController;
 
     protected override void Update()
     {
