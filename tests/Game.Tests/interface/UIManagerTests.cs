@@ -255,4 +255,37 @@ public sealed class UIManagerTests
             UIManager.callAgainEvent -= Ring;
         }
     }
+
+    [Fact]
+    public void The_first_reward_pays_after_the_popup_time_puts_the_robot_on_the_ground_and_starts_the_weapon_step_later()
+    {
+        GameObject robot = null!;
+        using var hud = HudWorld.Load(more: _ =>
+        {
+            robot = GameObject.Create("Robot", new System.Numerics.Vector3(3f, 40f, -7f));
+            new GameObject("PlayerManager").AddComponent<PlayerManager>().robot = robot;
+        });
+        var messages = new List<string>();
+        void OnMessage(string m) => messages.Add(m);
+        UIManager.questPackageMessageEvent += OnMessage;
+        try
+        {
+            hud.Steps(1);
+            foreach (var g in hud.Groups) Hide(g);
+            hud.Ui.RewardClaimed();
+            Assert.Equal(new System.Numerics.Vector3(3f, UIManager.FirstRewardRobotHeight, -7f), robot.Transform.Position);
+            Assert.All(hud.Groups, g => Assert.Equal(1f, g.Alpha));
+            Assert.Equal(0, hud.Coins);
+            hud.Run(3.9f);
+            Assert.Equal(0, hud.Coins);
+            Assert.Empty(messages);
+            hud.Run(0.2f);
+            Assert.Equal(UIManager.FirstRewardCoins, hud.Coins);
+            Assert.Equal(["Conversation:Complete"], messages);
+        }
+        finally
+        {
+            UIManager.questPackageMessageEvent -= OnMessage;
+        }
+    }
 }
