@@ -260,6 +260,7 @@ public sealed class LevelCompleteUITests
         using var hud = HudWorld.Load(more: h =>
         {
             var go = new GameObject("Fail Screen");
+            go.SetActive(false);
             failed = go.AddComponent<LevelFailedScreen>();
             failed.levelFailedCam = new GameObject("Fail Cam").AddComponent<Camera>();
             failed.levelFailedCam.GameObject.SetActive(false);
@@ -270,6 +271,7 @@ public sealed class LevelCompleteUITests
         try
         {
             hud.Steps(1);
+            failed.GameObject.SetActive(true);
             Assert.Equal(0.2f, Time.TimeScale);
             Assert.All(hud.Groups, g => Assert.Equal(0f, g.Alpha));
             Assert.True(failed.levelFailedCam!.GameObject.ActiveSelf);
@@ -283,6 +285,31 @@ public sealed class LevelCompleteUITests
         finally
         {
             LevelFailedScreen.lfScreenDisabledEvent -= OnClosed;
+        }
+    }
+
+    [Fact]
+    public void Every_showing_of_the_failure_overlay_slows_play_and_the_hud_comes_back_however_it_goes()
+    {
+        GameObject overlay = null!;
+        using var hud = HudWorld.Load(more: _ =>
+        {
+            overlay = new GameObject("Fail Screen");
+            overlay.SetActive(false);
+            overlay.AddComponent<LevelFailedScreen>();
+        });
+        hud.Steps(1);
+        for (var death = 0; death < 2; death++)
+        {
+            overlay.SetActive(true);
+            Assert.Equal(0.2f, Time.TimeScale);
+            Assert.All(hud.Groups, g => Assert.Equal(0f, g.Alpha));
+            hud.Steps(5);
+            // The hospital respawn puts time back and hides the overlay without its button.
+            Time.TimeScale = 1f;
+            overlay.SetActive(false);
+            Assert.All(hud.Groups, g => Assert.Equal(1f, g.Alpha));
+            Assert.Equal(1f, Time.TimeScale);
         }
     }
 }
