@@ -126,8 +126,8 @@ public static class GameplayHudBuilder
     {
         var root = UiFactory.Fill(parent, "Flying Car HUD");
         var controls = DrivingControls(root.Transform, "Flying Car Controls", "STEER");
-        AxisButton(controls.Transform, "Flying Rise Button", "RISE", "R", ControlIconKind.Up, "UpDown", 1f, new Vector2(-480f, -330f), 130f);
-        AxisButton(controls.Transform, "Flying Sink Button", "SINK", "Q", ControlIconKind.Down, "UpDown", -1f, new Vector2(-480f, -170f), 130f);
+        AxisButton(controls.Transform, "Flying Rise Button", "RISE", "R", ControlIconKind.Up, "UpDown", 1f, new Vector2(-690f, -330f), 130f);
+        AxisButton(controls.Transform, "Flying Sink Button", "SINK", "Q", ControlIconKind.Down, "UpDown", -1f, new Vector2(-690f, -170f), 130f);
         ui.flyingModeUI = controls;
         var toRobot = FormButton(root.Transform, "ToRobot", "ROBOT", ControlIconKind.Robot, AnchorPreset.MiddleLeft, new Vector2(96f, -240f), players.TTRobot);
         ui.transformToRobotFlyingBtn = toRobot;

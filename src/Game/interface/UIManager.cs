@@ -589,7 +589,11 @@ public sealed class UIManager : Component
         if (playerState != PlayerManager.Player.robot) return;
         robotUI?.SetActive(!playerInVehicleArea);
         robotFireButton?.SetActive(!playerInVehicleArea);
-        Animate(playerInVehicleArea, getInOutCarBtnRobot?.Transform);
+        if (getInOutCarBtnRobot is { } getIn)
+        {
+            if (playerInVehicleArea) StartPulse(getIn.Transform);
+            else Tweens.Kill(getIn.Transform);
+        }
         getInOutCarBtnRobot?.SetActive(playerInVehicleArea);
         carButtonMaskRobot?.SetActive(playerInVehicleArea);
     }
