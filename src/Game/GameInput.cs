@@ -55,6 +55,12 @@ public static class GameInput
             .ButtonPad("LazerEye", PadButton.RightBumper)
             .ButtonPad("SuperKick", PadButton.RightStick)
             .ButtonPad("ChangeCloth", PadButton.Select)
+            // The HUD's own buttons: pause, and the form changes of the hero.
+            .Button("Pause", KeyCode.P).ButtonPad("Pause", PadButton.Start)
+            .Button("ToBike", KeyCode.N)
+            .Button("ToFlyingCar", KeyCode.M)
+            .Button("ToRobot", KeyCode.U)
+            .Button("GetInOut", KeyCode.I)
             .Button("Submit", KeyCode.Enter).ButtonPad("Submit", PadButton.South)
             .Button("Cancel", KeyCode.Escape).ButtonPad("Cancel", PadButton.East, PadButton.Start);
         foreach (var (name, key) in AbilityKeys) b.Button(name, key);

@@ -148,7 +148,20 @@ public sealed class LocalGameManager : Component
     // ---------------------------------------------------------------- coins
 
     /// <summary>Shows "+i" at the point and pays <paramref name="i"/> when the popup's time is over (game time).</summary>
-    public void AddPoints(int i, Vector3 popUpPosition) => StartCoroutine(PayAfter(i, popupPayDelay));
+    public void AddPoints(int i, Vector3 popUpPosition)
+    {
+        var popups = TextPopupController.Instance;
+        popups?.CreatePopup(popUpPosition, "+" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        StartCoroutine(PayAfter(i, popups?.popupDisableTimer ?? popupPayDelay));
+    }
+
+    /// <summary>As <see cref="AddPoints(int, Vector3)"/> with the popup in the middle of the screen.</summary>
+    public void AddPointsAtScreenCentre(int i)
+    {
+        var popups = TextPopupController.Instance;
+        popups?.CreatePopup("+" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        StartCoroutine(PayAfter(i, popups?.popupDisableTimer ?? popupPayDelay));
+    }
 
     /// <summary>Pays <paramref name="i"/> after 1 s, without a popup.</summary>
     public void AddPoints(int i) => StartCoroutine(PayAfter(i, 1f));
@@ -320,6 +333,7 @@ public sealed class LocalGameManager : Component
         AudioListener.Volume = 1f;
         Time.TimeScale = 0f;
         SoundManager.Instance?.PauseAll();
+        UIManager.instance?.UIHandler(UIState.pause);
         CustomAdsManager.ShowGPEndAd();
     }
 
@@ -329,6 +343,27 @@ public sealed class LocalGameManager : Component
         AudioListener.Volume = 1f;
         ClickSound();
         Time.TimeScale = 1f;
+        UIManager.instance?.UIHandler(UIState.resume);
+    }
+
+    /// <summary>The level-end panel, or the rate-us question first once the player is past the first levels.</summary>
+    public void ShowPanel()
+    {
+        var state = Prefs.GetInt("Rate") == 1 || Prefs.GetInt("CurrentLevel") < 2 ? UIState.levelComplete : UIState.rateUS;
+        UIManager.instance?.UIHandler(state);
+    }
+
+    /// <summary>The rewarded offer when a video and a connection are there; otherwise the level-end panel, with less to collect.</summary>
+    public void ShowRewardedPanel()
+    {
+        // A loaded video came over the network, so it answers for the connection as well.
+        if (CustomAdsManager.isRewardedVideoLoaded())
+        {
+            UIManager.instance?.UIHandler(UIState.rewardedVideo);
+            return;
+        }
+        UIManager.instance?.UIHandler(UIState.levelComplete);
+        RewardedVideoPanelClose();
     }
 
     // ---------------------------------------------------------------- in-play ad screen
@@ -364,11 +399,10 @@ public sealed class LocalGameManager : Component
     {
         Application.OpenURL(storePageUrl);
         Prefs.SetInt("Rate", 1);
+        UIManager.instance?.UIHandler(UIState.levelComplete);
     }
 
-    public void OnLater()
-    {
-    }
+    public void OnLater() => UIManager.instance?.UIHandler(UIState.levelComplete);
 
     public void OnWacthVideo()
     {
@@ -379,7 +413,7 @@ public sealed class LocalGameManager : Component
         }
         else
         {
-            // The HUD's video-not-available panel shows here once the HUD has it.
+            UIManager.instance?.VideoNotAvailablePanelShow();
         }
     }
 

@@ -35,7 +35,11 @@ public sealed class PlayerSpawnScript : Component
 
     public void LockCameraToPlayer() { }
 
-    public void OnDead(Transform player) => Invoke(nameof(SpawnAtHospital), RespawnDelay);
+    public void OnDead(Transform player)
+    {
+        UIManager.instance?.UIHandler(UIState.levelFail);
+        Invoke(nameof(SpawnAtHospital), RespawnDelay);
+    }
 
     public void SpawnAtHospital()
     {
@@ -49,6 +53,7 @@ public sealed class PlayerSpawnScript : Component
             if (robot.GetComponent<Rigidbody>() is { } body) body.Velocity = System.Numerics.Vector3.Zero;
         }
         Time.TimeScale = 1f;
+        UIManager.instance?.levelFail?.SetActive(false);
         playerRespawnedAfterDeathEvent?.Invoke();
     }
 }

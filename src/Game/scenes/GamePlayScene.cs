@@ -87,14 +87,25 @@ public static class GamePlayScene
         manager.loadingScreen = loading;
         manager.completeAllMissionsClip = GameSounds.Shared.Get(GameSounds.RadioChatter1);
 
+        PermanentUIBuilder.Ensure();
+        var hudParts = GameplayHudBuilder.Build(hud.Transform, controls, players, manager, camera);
+        // No quest can hand out the form buttons yet, so the HUD offers them from the start.
+        hudParts.Manager.formButtonsWaitForWeaponQuest = false;
+        objective.Transform.SetParent(hudParts.Status.Transform, false);
+        hud.Transform.Find("StaminaBar")?.SetParent(hudParts.Status.Transform, false);
+        hud.Transform.Find("StaminaLow")?.SetParent(hudParts.Status.Transform, false);
+
         // The top strip belongs to the banner ad: the HUD's top row starts below it.
-        UiFactory.Button(hud.Transform, "Back Button", "MENU", AnchorPreset.TopLeft, new Vector2(40f, BelowBanner), new Vector2(220f, 84f), manager.OnBack);
+        UiFactory.Button(hudParts.TopBar.Transform, "Back Button", "MENU", AnchorPreset.TopLeft, new Vector2(40f, BelowBanner), new Vector2(220f, 84f), manager.OnBack);
         if (PermenentUIPanelHandler.Instance is { hud: { } coins } && coins && coins.GetComponent<RectTransform>() is { } coinRect)
         {
-            // Beside the menu button, clear of the special-attack buttons at the top right.
+            // Beside the menu and pause buttons, clear of the special-attack buttons at the top right.
             coinRect.AnchorMin = coinRect.AnchorMax = coinRect.Pivot = Vector2.Zero;
-            coinRect.AnchoredPosition = new Vector2(290f, BelowBanner - 6f);
+            coinRect.AnchoredPosition = new Vector2(410f, BelowBanner - 6f);
         }
+        var respawn = new GameObject("PlayerSpawn").AddComponent<PlayerSpawnScript>();
+        respawn.robot = players.robot;
+        respawn.playerHospitalPosition = GameObject.Create("Hospital", spawn.Position);
         objective.GameObject.SetActive(true);
     }
 

@@ -190,6 +190,60 @@ public sealed class ControlIcon : Graphic
             case ControlIconKind.ArrowRight:
                 p.Poly(c, (0.8f, 0.5f), (0.25f, 0.1f), (0.25f, 0.9f));
                 break;
+            case ControlIconKind.Bike:
+                p.Ring(0.22f, 0.66f, 0.17f, 0.07f, c);
+                p.Ring(0.78f, 0.66f, 0.17f, 0.07f, c);
+                p.Line(0.22f, 0.66f, 0.44f, 0.38f, 0.07f, c);
+                p.Line(0.44f, 0.38f, 0.7f, 0.38f, 0.07f, c);
+                p.Line(0.7f, 0.38f, 0.78f, 0.66f, 0.07f, c);
+                p.Line(0.44f, 0.38f, 0.5f, 0.66f, 0.07f, c);
+                p.Line(0.66f, 0.22f, 0.7f, 0.38f, 0.07f, c);
+                p.Round(0.56f, 0.16f, 0.2f, 0.08f, 0.04f, c);
+                break;
+            case ControlIconKind.Car:
+            case ControlIconKind.FlyingCar:
+                p.Poly(c, (0.28f, 0.3f), (0.72f, 0.3f), (0.82f, 0.5f), (0.18f, 0.5f));
+                p.Round(0.06f, 0.46f, 0.88f, 0.22f, 0.08f, c);
+                p.Poly(Backdrop, (0.33f, 0.35f), (0.48f, 0.35f), (0.48f, 0.47f), (0.27f, 0.47f));
+                p.Poly(Backdrop, (0.53f, 0.35f), (0.67f, 0.35f), (0.73f, 0.47f), (0.53f, 0.47f));
+                if (Kind == ControlIconKind.Car)
+                {
+                    p.Disc(0.27f, 0.7f, 0.11f, c);
+                    p.Disc(0.73f, 0.7f, 0.11f, c);
+                    p.Disc(0.27f, 0.7f, 0.045f, Backdrop);
+                    p.Disc(0.73f, 0.7f, 0.045f, Backdrop);
+                }
+                else
+                {
+                    p.Ellipse(0.14f, 0.72f, 0.26f, 0.08f, Accent);
+                    p.Ellipse(0.6f, 0.72f, 0.26f, 0.08f, Accent);
+                    p.Round(0.26f, 0.86f, 0.48f, 0.06f, 0.03f, Accent);
+                }
+                break;
+            case ControlIconKind.Robot:
+                p.Round(0.3f, 0.06f, 0.4f, 0.3f, 0.06f, c);
+                p.Box(0.36f, 0.16f, 0.28f, 0.08f, Backdrop);
+                p.Disc(0.42f, 0.2f, 0.035f, Accent);
+                p.Disc(0.58f, 0.2f, 0.035f, Accent);
+                p.Round(0.22f, 0.4f, 0.56f, 0.34f, 0.06f, c);
+                p.Box(0.3f, 0.76f, 0.14f, 0.2f, c);
+                p.Box(0.56f, 0.76f, 0.14f, 0.2f, c);
+                p.Disc(0.5f, 0.54f, 0.07f, Accent);
+                break;
+            case ControlIconKind.Pause:
+                p.Round(0.24f, 0.16f, 0.18f, 0.68f, 0.05f, c);
+                p.Round(0.58f, 0.16f, 0.18f, 0.68f, 0.05f, c);
+                break;
+            case ControlIconKind.Play:
+                p.Poly(c, (0.28f, 0.14f), (0.84f, 0.5f), (0.28f, 0.86f));
+                break;
+            case ControlIconKind.Door:
+                p.Round(0.14f, 0.1f, 0.5f, 0.8f, 0.06f, c);
+                p.Box(0.2f, 0.18f, 0.38f, 0.3f, Backdrop);
+                p.Round(0.44f, 0.56f, 0.12f, 0.05f, 0.025f, Backdrop);
+                p.Line(0.62f, 0.5f, 0.92f, 0.5f, 0.08f, Accent);
+                p.Poly(Accent, (0.96f, 0.5f), (0.8f, 0.36f), (0.8f, 0.64f));
+                break;
             case ControlIconKind.Down:
                 p.Poly(c, (0.5f, 0.84f), (0.12f, 0.34f), (0.88f, 0.34f));
                 p.Round(0.3f, 0.2f, 0.4f, 0.08f, 0.04f, c);

@@ -33,4 +33,11 @@ public enum ControlIconKind
     ArrowDown,
     ArrowLeft,
     ArrowRight,
+    Bike,
+    Car,
+    FlyingCar,
+    Robot,
+    Pause,
+    Play,
+    Door,
 }

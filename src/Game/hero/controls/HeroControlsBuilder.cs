@@ -114,7 +114,7 @@ public static class HeroControlsBuilder
                 abilities.Add(b.GameObject);
             }
         }
-        var suit = Special(root.Transform, "ChangeCloth", "SUIT", ControlIconKind.Suit, Sea, AnchorPreset.MiddleLeft, new Vector2(96f, -40f));
+        var suit = Special(root.Transform, "ChangeCloth", "SUIT", ControlIconKind.Suit, Sea, AnchorPreset.MiddleLeft, new Vector2(96f, 0f));
         buttons["ChangeCloth"] = suit;
         abilities.Add(suit.GameObject);
 
@@ -182,7 +182,7 @@ public static class HeroControlsBuilder
     }
 
     /// <summary>A big round action button: a coloured ring, a dark face (orange for the primary), icon and caption inside.</summary>
-    private static ControlButton Action(Transform parent, string name, string label, ControlIconKind icon, Vector2 centre, float size, bool primary)
+    internal static ControlButton Action(Transform parent, string name, string label, ControlIconKind icon, Vector2 centre, float size, bool primary)
     {
         var ringColor = primary ? new Color(1f, 0.72f, 0.3f, 0.95f) : new Color(1f, 0.56f, 0.1f, 0.85f);
         var face = primary ? new Color(1f, 0.5f, 0.08f, 0.9f) : Face;
@@ -197,7 +197,7 @@ public static class HeroControlsBuilder
     }
 
     /// <summary>A small round special-attack button: tinted ring and face, white icon, caption on a dark pill below.</summary>
-    private static ControlButton Special(Transform parent, string name, string label, ControlIconKind icon, Color tint, AnchorPreset anchor, Vector2 centre)
+    internal static ControlButton Special(Transform parent, string name, string label, ControlIconKind icon, Color tint, AnchorPreset anchor, Vector2 centre)
     {
         var face = new Color(tint.R * 0.3f, tint.G * 0.3f, tint.B * 0.34f, 0.86f);
         var b = Round(parent, name, anchor, centre, SpecialSize, tint with { A = 0.95f }, face, ring: 5f);
@@ -244,7 +244,7 @@ public static class HeroControlsBuilder
         return rt.GameObject;
     }
 
-    private static ControlIcon Icon(Transform parent, string name, ControlIconKind kind, Vector2 offset, float size, Color color, Color backdrop,
+    internal static ControlIcon Icon(Transform parent, string name, ControlIconKind kind, Vector2 offset, float size, Color color, Color backdrop,
         Color? accent = null, Color? glow = null)
     {
         var rt = Place(parent, name, AnchorPreset.MiddleCenter, offset, new Vector2(size, size));
@@ -271,7 +271,7 @@ public static class HeroControlsBuilder
     }
 
     /// <summary>A rectangle centred on <paramref name="centre"/> relative to the anchor (canvas units, y down).</summary>
-    private static RectTransform Place(Transform parent, string name, AnchorPreset anchor, Vector2 centre, Vector2 size)
+    internal static RectTransform Place(Transform parent, string name, AnchorPreset anchor, Vector2 centre, Vector2 size)
     {
         var go = new GameObject(name, parent);
         var rt = go.AddComponent<RectTransform>();

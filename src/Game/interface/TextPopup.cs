@@ -1,0 +1,42 @@
+using System.Numerics;
+using Zarnik.Engine;
+using Zarnik.Engine.UI;
+
+/// <summary>One floating popup: rises 50 units a second, fades once its time is over and removes itself; all in game
+/// time, so it stands still and opaque during a pause.</summary>
+public sealed class TextPopup : Component
+{
+    public const float RiseSpeed = 50f;
+    public const float FadeSpeed = 3f;
+
+    public bool setupDone;
+    public Text? popupText;
+    public Color textColor = new(1f, 0f, 0f, 1f);
+    public float disableTimer;
+
+    protected override void Start() => disableTimer = TextPopupController.Instance?.popupDisableTimer ?? 4f;
+
+    public void SetUp(string val)
+    {
+        popupText = GetComponent<Text>();
+        if (popupText is not null)
+        {
+            popupText.Value = val;
+            popupText.Color = textColor;
+        }
+        setupDone = true;
+    }
+
+    protected override void Update()
+    {
+        if (!setupDone) return;
+        var dt = Time.DeltaTime;
+        // Canvas units run downward: rising is a smaller y.
+        if (GetComponent<RectTransform>() is { } rt) rt.AnchoredPosition -= new Vector2(0f, dt * RiseSpeed);
+        disableTimer -= dt;
+        if (disableTimer >= 0f) return;
+        textColor = textColor with { A = textColor.A - dt * FadeSpeed };
+        if (popupText is not null) popupText.Color = textColor;
+        if (textColor.A < 0f) Destroy(GameObject);
+    }
+}

@@ -1,0 +1,58 @@
+using YVK;
+using Zarnik.Engine;
+using Zarnik.Game.Tests.Foundation;
+
+namespace Zarnik.Game.Tests.Interface;
+
+[Collection("World")]
+public sealed class GameplayHudSceneTests
+{
+    private static void Tap(World world, string button)
+    {
+        world.Input.SetVirtualButton(button, true);
+        world.RunFrame(StartupWorlds.Frame, new DeviceSnapshot());
+        world.Input.SetVirtualButton(button, false);
+        world.RunFrame(StartupWorlds.Frame, new DeviceSnapshot());
+    }
+
+    [Fact]
+    public void In_the_city_the_pause_key_pauses_and_resumes_and_the_form_keys_switch_the_hud_with_the_hero()
+    {
+        var world = new World(new EngineOptions());
+        GameSetup.Install(world);
+        SceneCatalog.RegisterAll(world.Scenes);
+        world.LoadSceneNow(ZKConstants.GAMEPLAY_SCENE_NAME);
+        try
+        {
+            world.RunUntil(() => false, 1f);
+            var ui = UIManager.instance!;
+            Assert.NotNull(ui);
+            Assert.True(ui.robotUI!.ActiveInHierarchy);
+            Assert.False(ui.bikeControls!.ActiveInHierarchy);
+
+            Tap(world, "Pause");
+            Assert.Equal(0f, Time.TimeScale);
+            Assert.True(ui.pause!.ActiveSelf);
+            Assert.All(ui.gpCanvasGroups, g => Assert.Equal(0f, g!.Alpha));
+            Tap(world, "Pause");
+            Assert.Equal(1f, Time.TimeScale);
+            Assert.False(ui.pause.ActiveSelf);
+            Assert.All(ui.gpCanvasGroups, g => Assert.Equal(1f, g!.Alpha));
+
+            Tap(world, "ToBike");
+            Assert.Equal(PlayerManager.Player.bike, PlayerManager.instance!.playerState);
+            Assert.True(ui.bikeControls.ActiveInHierarchy);
+            Assert.True(ui.transformBikeToRobotBtn!.ActiveInHierarchy);
+            Assert.False(ui.robotUI.ActiveInHierarchy);
+
+            Tap(world, "ToRobot");
+            Assert.Equal(PlayerManager.Player.robot, PlayerManager.instance.playerState);
+            Assert.True(ui.robotUI.ActiveInHierarchy);
+            Assert.False(ui.bikeControls.ActiveInHierarchy);
+        }
+        finally
+        {
+            world.Shutdown();
+        }
+    }
+}
