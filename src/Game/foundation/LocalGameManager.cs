@@ -86,6 +86,19 @@ public sealed class LocalGameManager : Component
         }
     }
 
+    // The rate-us step ends either with no popup or with its close; both lead to the next career level.
+    protected override void OnEnable()
+    {
+        ReviewManagerScript.continueGameFlowEvent += ChangeCurrentSelectedLevel;
+        RateUsScript.continueGameFlowEvent += ChangeCurrentSelectedLevel;
+    }
+
+    protected override void OnDisable()
+    {
+        ReviewManagerScript.continueGameFlowEvent -= ChangeCurrentSelectedLevel;
+        RateUsScript.continueGameFlowEvent -= ChangeCurrentSelectedLevel;
+    }
+
     protected override void Start()
     {
         QuestConstantsZK.KILLED_GANGSTERS_COUNT = 0;

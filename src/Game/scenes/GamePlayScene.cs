@@ -87,6 +87,7 @@ public static class GamePlayScene
         manager.loadingScreen = loading;
         manager.completeAllMissionsClip = GameSounds.Shared.Get(GameSounds.RadioChatter1);
 
+        RateUsPopupBuilder.Create();
         PermanentUIBuilder.Ensure();
         var hudParts = GameplayHudBuilder.Build(hud.Transform, controls, players, manager, camera);
         // No quest can hand out the form buttons yet, so the HUD offers them from the start.

@@ -31,6 +31,11 @@ public class ReviewManagerScript : Component
         if (instance is null) instance = this;
     }
 
+    // The open world's level-complete continue asks for the rate-us step through this event.
+    protected override void OnEnable() => LevelCompleteUI.showRateUsPopupEvent += ShowRateUs;
+
+    protected override void OnDisable() => LevelCompleteUI.showRateUsPopupEvent -= ShowRateUs;
+
     protected override void OnDestroy()
     {
         if (current == this) instance = null;

@@ -149,12 +149,12 @@ public sealed class LevelCompleteUITests
             Assert.Equal([true, false, false], screen.Stars.Select(s => s.ActiveSelf));
             hud.Run(0.3f);
             Assert.Equal(1, flowed);
-            Assert.True(screen.Ui.GameObject.ActiveSelf);
-            Assert.Equal([true, true, false], screen.Stars.Select(s => s.ActiveSelf));
             Assert.Equal(0, hud.Coins);
+            // With no rate-us popup the flow goes on at once: the scene manager moves to the next career level, and
+            // the coins still arrive through the hub.
+            Assert.Equal(1, Prefs.GetInt("TotalUnlockedLevels"));
             hud.Run(1f);
             Assert.Equal(250, hud.Coins);
-            Assert.True(screen.Mission.ActiveSelf);
         }
         finally
         {
