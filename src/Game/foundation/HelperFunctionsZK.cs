@@ -131,4 +131,7 @@ public static class HelperFunctionsZK
         var groups = SoundManager.Instance?.carRadioMixer?.FindMatchingGroups(mixerName);
         return groups is { Length: > 0 } ? groups[0] : null;
     }
+
+    /// <summary>The HUD's full-screen fade image is up.</summary>
+    public static bool IsFadeImageActive() => UIManager.instance?.fadeImage is { ActiveInHierarchy: true };
 }

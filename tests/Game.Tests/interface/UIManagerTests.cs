@@ -288,4 +288,16 @@ public sealed class UIManagerTests
             UIManager.questPackageMessageEvent -= OnMessage;
         }
     }
+
+    [Fact]
+    public void The_fade_image_counts_as_active_only_while_it_is_up_in_the_hierarchy()
+    {
+        using var hud = HudWorld.Load();
+        Assert.False(HelperFunctionsZK.IsFadeImageActive());
+        var fade = new GameObject("Fade", hud.Ui.Transform);
+        hud.Ui.fadeImage = fade;
+        Assert.True(HelperFunctionsZK.IsFadeImageActive());
+        hud.Ui.GameObject.SetActive(false);
+        Assert.False(HelperFunctionsZK.IsFadeImageActive());
+    }
 }
