@@ -102,7 +102,7 @@ public static class GamePlayScene
         {
             // Beside the menu and pause buttons, clear of the special-attack buttons at the top right.
             coinRect.AnchorMin = coinRect.AnchorMax = coinRect.Pivot = Vector2.Zero;
-            coinRect.AnchoredPosition = new Vector2(410f, BelowBanner - 6f);
+            coinRect.AnchoredPosition = new Vector2(392f, BelowBanner - 6f);
         }
         var respawn = new GameObject("PlayerSpawn").AddComponent<PlayerSpawnScript>();
         respawn.robot = players.robot;

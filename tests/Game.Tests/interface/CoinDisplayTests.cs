@@ -124,4 +124,41 @@ public sealed class CoinDisplayTests
         c.World.RunFrames(1, Frame);
         Assert.Equal(340, Coins.Shown(c.Other));
     }
+
+    [Fact]
+    public void Mirror_texts_show_the_stored_balance_when_shown_and_then_every_new_target()
+    {
+        using var c = new Coins(300);
+        var go = new GameObject("Mirrors");
+        var mirror = go.AddComponent<UpdateAllHudsOnCoinsUpdated>();
+        var a = new GameObject("A").AddComponent<Text>();
+        mirror.coinsTextList = [a, null];
+        go.SetActive(false);
+        go.SetActive(true);
+        Assert.Equal("300", a.Value);
+
+        c.Manager.addToCoins(200, false);
+        Assert.Equal("500", a.Value);
+
+        go.SetActive(false);
+        c.Manager.addToCoins(50, false);
+        Assert.Equal("500", a.Value);
+    }
+
+    [Fact]
+    public void Showing_a_stop_object_ends_the_gameplay_display_count_at_its_target_and_keeps_the_sound_off()
+    {
+        using var c = new Coins(0);
+        var ui = new GameObject("UIManager").AddComponent<UIManager>();
+        ui.hudPanel = c.Other;
+        c.Manager.addToCoins(1000, false);
+        c.World.RunFrames(3, Frame);
+        Assert.InRange(Coins.Shown(c.Other), 1, 999);
+
+        new GameObject("Cutscene Cover").AddComponent<StopCoinCounterOnEnable>();
+        c.World.RunFrames(1, Frame);
+        Assert.Equal(1000, Coins.Shown(c.Other));
+        Assert.False(c.Other.canPlayCoinCounter);
+        Assert.InRange(Coins.Shown(c.Menu), 1, 999);
+    }
 }

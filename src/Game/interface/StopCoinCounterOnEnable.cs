@@ -1,0 +1,7 @@
+using Zarnik.Engine;
+
+/// <summary>Stops the gameplay coin display's count and its sound whenever this object is shown.</summary>
+public sealed class StopCoinCounterOnEnable : Component
+{
+    protected override void OnEnable() => UIManager.instance?.hudPanel?.StopCoinsCounter();
+}
