@@ -56,7 +56,7 @@ public static class GameInput
             .ButtonPad("SuperKick", PadButton.RightStick)
             .ButtonPad("ChangeCloth", PadButton.Select)
             // The HUD's own buttons: pause, and the form changes of the hero.
-            .Button("Pause", KeyCode.P).ButtonPad("Pause", PadButton.Start)
+            .Button("Pause", KeyCode.P, KeyCode.Escape).ButtonPad("Pause", PadButton.Start)
             .Button("ToBike", KeyCode.N)
             .Button("ToFlyingCar", KeyCode.M)
             .Button("ToRobot", KeyCode.U)

@@ -224,7 +224,7 @@ public static class GameplayHudBuilder
     {
         var (panel, card) = Modal(canvas, "Pause Panel", new Vector2(760f, 600f), UiFactory.Accent);
         Title(card, "PAUSED", 84f, UiFactory.Paper, 50f);
-        UiFactory.Label(UiFactory.Rect(card.Transform, "Pause Hint", AnchorPreset.StretchTop, new Vector2(0f, 150f), new Vector2(-60f, 40f)), "PRESS P TO RESUME", 28f, UiFactory.Muted);
+        UiFactory.Label(UiFactory.Rect(card.Transform, "Pause Hint", AnchorPreset.StretchTop, new Vector2(0f, 150f), new Vector2(-60f, 40f)), "PRESS P OR ESC TO RESUME", 28f, UiFactory.Muted);
         UiFactory.Button(card.Transform, "Resume Button", "RESUME", AnchorPreset.TopCenter, new Vector2(0f, 240f), new Vector2(440f, 96f), manager.OnResume, new Color(0.2f, 0.62f, 0.32f));
         UiFactory.Button(card.Transform, "Restart Button", "RESTART", AnchorPreset.TopCenter, new Vector2(0f, 356f), new Vector2(440f, 96f), manager.Reset);
         UiFactory.Button(card.Transform, "Pause Menu Button", "MAIN MENU", AnchorPreset.TopCenter, new Vector2(0f, 472f), new Vector2(440f, 96f), manager.OnBack, Muted);

@@ -211,4 +211,37 @@ public sealed class HudControlsTests
         hud.Run(2.1f);
         Assert.True(hud.Ui.bikeControls.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(KeyCode.Escape)]
+    [InlineData(KeyCode.P)]
+    public void In_the_game_scene_the_pause_key_pauses_and_a_second_press_resumes(KeyCode key)
+    {
+        var world = new World(new EngineOptions { Headless = true });
+        GameSetup.Install(world);
+        world.LoadSceneNow(ZKConstants.GAMEPLAY_SCENE_NAME);
+        try
+        {
+            var idle = new DeviceSnapshot();
+            var pressed = new DeviceSnapshot();
+            pressed.KeysHeld.Add(key);
+            void Frames(DeviceSnapshot d, int n)
+            {
+                for (var i = 0; i < n; i++) world.RunFrame(1f / 30f, d);
+            }
+            Frames(idle, 30);
+            Frames(pressed, 1);
+            Frames(idle, 2);
+            Assert.Equal(0f, Time.TimeScale);
+            Assert.True(UIManager.instance!.pause!.ActiveSelf);
+            Frames(pressed, 1);
+            Frames(idle, 2);
+            Assert.Equal(1f, Time.TimeScale);
+            Assert.False(UIManager.instance.pause.ActiveSelf);
+        }
+        finally
+        {
+            world.Shutdown();
+        }
+    }
 }
