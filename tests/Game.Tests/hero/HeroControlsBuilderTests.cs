@@ -34,7 +34,8 @@ public sealed class HeroControlsBuilderTests
             }
             foreach (var axis in new[] { "Horizontal", "Vertical", "Mouse X", "Mouse Y", "UpDown", "RightLeft" })
                 Assert.True(bindings.Axes.ContainsKey(axis), axis);
-            Assert.DoesNotContain(bindings.ButtonNames, n => n != "Cancel" && bindings.KeysOf(n).Contains(KeyCode.Escape));
+            // Esc is the back and pause key, never a hero action.
+            Assert.DoesNotContain(bindings.ButtonNames, n => n is not ("Cancel" or "Pause") && bindings.KeysOf(n).Contains(KeyCode.Escape));
         }
         finally
         {
