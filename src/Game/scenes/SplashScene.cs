@@ -19,7 +19,7 @@ public static class SplashScene
         ZarnikLogo.Build(root, AnchorPreset.MiddleCenter, new Vector2(0f, -150f));
 
         var bar = LoadingBar.Build(root, "Loading Bar", new Vector2(0.5f, 0.7f), Vector2.Zero, 1100f);
-        StartupScreens.Tip(root, "Shoot your rope at a building to fly straight to it");
+        StartupScreens.Tip(root, "Press F to take off and fly over the city");
         StartupScreens.VersionLabel(root);
 
         var splash = new GameObject("Splash").AddComponent<SplashScript>();
