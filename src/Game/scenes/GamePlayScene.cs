@@ -64,6 +64,7 @@ public static class GamePlayScene
         var controls = HeroControlsBuilder.Build(hud.Transform);
         AbilityLocksBuilder.Attach(controls);
         var spawn = HeroSpawn(layout);
+        MoneyPickupsBuilder.Create(layout, spawn.Position);
         var players = HeroBuilder.CreatePlayer(spawn.Position, spawn.Yaw, camera, [controls.Root.GameObject]);
         follow.target = players.robot?.Transform;
         var switcher = camObject.AddComponent<FormCameraSwitch>();
