@@ -1,9 +1,12 @@
 using Zarnik.Engine;
+using Zarnik.Engine.UI;
 
 /// <summary>The continue button of the open-world level-complete screen.</summary>
 public class TapToContinueClicked : Component
 {
     public static event Action? showRateUsPopupEvent;
+
+    protected override void Start() => GetComponent<Button>()?.OnClick.AddListener(OnTapToContinue);
 
     /// <summary>The button's press; in career mode the screen continues by itself.</summary>
     public void OnTapToContinue()

@@ -211,12 +211,12 @@ public class WatchAdsToUnlockSniperMode : Component
             case RewardPromptType.MODE:
                 if (Prefs.GetInt(ZKConstants.MODE_WV_COUNT) < (Ggm?.videosToWatchCount ?? 3)) EnableMPrompt();
                 Time.TimeScale = 1f;
-                Raise(selectedType);
+                RaiseOwed();
                 break;
             case RewardPromptType.CMMODE:
                 if (Prefs.GetInt(ZKConstants.CM_MODE_WV_COUNT) < (Ggm?.videosToWatchCount ?? 3)) EnableModePromptCM();
                 Time.TimeScale = 1f;
-                Raise(selectedType);
+                RaiseOwed();
                 break;
             case RewardPromptType.CMLEVEL:
                 panel?.EnablePrompt("LEVEL UNLOCKED", "CONGRATULATIONS! LEVEL UNLOCKED SUCCESSFULLY", CMLevelSprite, selectedType, false, false);
@@ -280,10 +280,5 @@ public class WatchAdsToUnlockSniperMode : Component
         Raise(selectedType);
     }
 
-    private static void Raise(RewardPromptType type)
-    {
-        // SHOPITEM and BOSS_LEVEL are run by their own features and never announced here.
-        if (type is RewardPromptType.SHOPITEM or RewardPromptType.BOSS_LEVEL) return;
-        rewardedVideoWatchedEvent?.Invoke(type);
-    }
+    private static void Raise(RewardPromptType type) => rewardedVideoWatchedEvent?.Invoke(type);
 }

@@ -154,4 +154,31 @@ public sealed class RateUsTests : IDisposable
         Assert.Equal(0, Prefs.GetInt("REVIEW_POPUP_SHOWN"));
         Assert.Equal(1, Prefs.GetInt("RATEUS_SHOWN_COUNT"));
     }
+    [Theory]
+    [InlineData("GamePlay", CurrentMode.OPENWORLD, 1)]
+    [InlineData("GamePlay", CurrentMode.CAREER, 0)]
+    [InlineData("GameplaySniper", CurrentMode.SNIPER, 0)]
+    public void The_tap_to_continue_press_asks_for_rate_us_only_in_open_world_gameplay(string scene, CurrentMode mode, int asked)
+    {
+        Button button = null!;
+        using var fx = new RewardFixture(sceneName: scene, extra: ggm =>
+        {
+            ggm.currentGameMode = mode;
+            button = new GameObject("Tap To Continue").AddComponent<Button>();
+            button.GameObject.AddComponent<TapToContinueClicked>();
+        });
+        fx.Frames(2);
+        var count = 0;
+        Action onAsk = () => count++;
+        TapToContinueClicked.showRateUsPopupEvent += onAsk;
+        try
+        {
+            Assert.True(button.ScriptClick());
+            Assert.Equal(asked, count);
+        }
+        finally
+        {
+            TapToContinueClicked.showRateUsPopupEvent -= onAsk;
+        }
+    }
 }

@@ -79,7 +79,7 @@ public sealed class RewardedGateTests
     [Theory]
     [InlineData(RewardPromptType.SHOPITEM)]
     [InlineData(RewardPromptType.BOSS_LEVEL)]
-    public void Shop_and_boss_videos_raise_nothing_through_the_gate(RewardPromptType type)
+    public void Shop_and_boss_videos_raise_nothing_from_the_reward_callback(RewardPromptType type)
     {
         using var fx = new RewardFixture().Ready();
         var raised = Record(out var handler);
@@ -87,9 +87,13 @@ public sealed class RewardedGateTests
         {
             fx.Gate.selectedType = type;
             fx.Gate.RewardedVideoWatchedSuccessfully();
-            fx.Gate.GiveRewardManually();
             Assert.Empty(raised);
+            Assert.False(fx.Panel.notificationUI!.ActiveSelf);
             Assert.True(fx.Gate.videoWatchedSuccessfully);
+
+            // A manual grant announces whatever type is selected; no listener acts on these two.
+            fx.Gate.GiveRewardManually();
+            Assert.Equal([type], raised);
         }
         finally
         {
@@ -146,6 +150,71 @@ public sealed class RewardedGateTests
             Assert.Equal(grants ? [type] : [], raised);
             Assert.Null(fx.Ads.Overlay);
             if (grants) Assert.Equal(0f, Time.TimeScale);
+        }
+        finally
+        {
+            WatchAdsToUnlockSniperMode.rewardedVideoWatchedEvent -= handler;
+        }
+    }
+    [Theory]
+    [InlineData(RewardPromptType.CMLEVEL, "CONGRATULATIONS! LEVEL UNLOCKED SUCCESSFULLY", 1f, true)]
+    [InlineData(RewardPromptType.SNIPERLEVEL, "CONGRATULATIONS! SNIPER LEVEL UNLOCKED SUCCESSFULLY", 1f, true)]
+    [InlineData(RewardPromptType.INTROCUTSCENE, "CONGRATULATIONS! MAIN CUTSCENE SKIPPED SUCCESSFULLY!", 0f, true)]
+    [InlineData(RewardPromptType.TUTORIAL, "CONGRATULATIONS! TUTORIAL SKIPPED SUCCESSFULLY", 0f, true)]
+    [InlineData(RewardPromptType.GP_CUTSCENE, "CONGRATULATIONS! QUEST CUTSCENE SKIPPED SUCCESSFULLY!", 0f, true)]
+    [InlineData(RewardPromptType.PLAYER_ABILITY, "CONGRATULATIONS! TORNADO_ATTACK UNLOCKED SUCCESSFULLY!", 1f, false)]
+    [InlineData(RewardPromptType.PLAYER_STAMINA, "CONGRATULATIONS! STAMINA RESTORED SUCCESSFULLY", 0f, false)]
+    public void A_notification_reward_raises_its_type_once_before_its_text_appears(RewardPromptType type, string text, float timeScale, bool promptStays)
+    {
+        using var fx = new RewardFixture().Ready();
+        var textsAtRaise = new List<string>();
+        var raised = new List<RewardPromptType>();
+        RewardedVideoWatched handler = t =>
+        {
+            raised.Add(t);
+            textsAtRaise.Add(fx.Panel.notificationUIText!.Value);
+        };
+        WatchAdsToUnlockSniperMode.rewardedVideoWatchedEvent += handler;
+        try
+        {
+            fx.Panel.EnablePrompt("T", "X", null, type, true, true);
+            fx.Panel.unlockedAbility = SpecialAbilityType.TORNADO_ATTACK;
+            fx.Gate.RewardedVideoWatchedSuccessfully();
+            Assert.Equal([type], raised);
+            Assert.NotEqual(text, textsAtRaise[0]);
+            Assert.Equal(text, fx.Panel.notificationUIText!.Value);
+            Assert.True(fx.Panel.notificationUI!.ActiveSelf);
+            Assert.Equal(timeScale, Time.TimeScale);
+            Assert.Equal(promptStays, fx.Panel.IsPromptOpen);
+        }
+        finally
+        {
+            WatchAdsToUnlockSniperMode.rewardedVideoWatchedEvent -= handler;
+        }
+    }
+
+    [Fact]
+    public void The_feedback_callback_raises_a_mode_video_at_once_and_owes_a_skip_until_the_popup_closes()
+    {
+        using var fx = new RewardFixture().Ready();
+        var raised = Record(out var handler);
+        try
+        {
+            fx.Gate.selectedType = RewardPromptType.MODE;
+            fx.Gate.RewardedInterstitialWatchedSuccessfully();
+            Assert.Equal([RewardPromptType.MODE], raised);
+            Assert.False(fx.Gate.invokeEventAfterPanelClosed);
+            Assert.False(fx.Gate.videoWatchedSuccessfully);
+
+            fx.Gate.selectedType = RewardPromptType.TUTORIAL;
+            fx.Gate.RewardedInterstitialWatchedSuccessfully();
+            Assert.Equal("TUTORIAL SKIPPED", fx.Panel.titleText!.Value);
+            Assert.True(fx.Panel.feedbackPanelEnabled);
+            Assert.Equal(0f, Time.TimeScale);
+            Assert.Single(raised);
+            Assert.True(RewardFixture.Named("Reward Prompt OK Button").GetComponent<Zarnik.Engine.UI.Button>()!.ScriptClick());
+            Assert.Equal([RewardPromptType.MODE, RewardPromptType.TUTORIAL], raised);
+            Assert.False(fx.Gate.videoWatchedSuccessfully);
         }
         finally
         {
