@@ -143,7 +143,8 @@ public static class RewardPromptPanelBuilder
         UiFactory.Image(timerUi, UiFactory.Panel, Sprite.Rounded(24f));
         var text = UiFactory.Fill(timerUi.Transform, name + " Text", 10f);
         var label = UiFactory.Label(text, string.Empty, 32f, UiFactory.Paper);
-        var skip = UiFactory.Button(root.Transform, name + " Skip Button", "SKIP", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(300f, 100f), onSkip);
+        // The skip button sits beside the timer, not inside it: a seen intro shows it without ever showing the countdown.
+        var skip = UiFactory.Button(canvas, name + " Skip Button", "SKIP", AnchorPreset.BottomRight, new Vector2(-260f, -120f), new Vector2(300f, 100f), onSkip);
         skip.GameObject.SetActive(false);
         timerUi.GameObject.SetActive(false);
         var timer = root.GameObject.AddComponent<RewardedVideoTimer>();

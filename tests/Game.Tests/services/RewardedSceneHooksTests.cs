@@ -54,4 +54,53 @@ public sealed class RewardedSceneHooksTests
         fx.Gate.RewardButtonClicked(RewardPromptType.TUTORIAL, giveRewardWithoutVideo: true);
         Assert.Equal(2, ran.Count);
     }
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_first_intro_starts_the_countdown_and_a_seen_one_shows_the_plain_skip_after_five_real_seconds(int introShown)
+    {
+        using var fx = new RewardFixture(sceneName: "IntroCutscene", extra: ggm =>
+        {
+            ggm.rVideoSettings.canSkipIntroCutscene = true;
+            Prefs.SetInt("INTRO_CS_SHOWN_", introShown);
+            new GameObject("intro hook").AddComponent<WatchAdsToInvokeGivenEvent>();
+        }).Ready();
+        var timer = fx.Panel.cutsceneTimerObject!;
+        var skip = timer.GetComponent<RewardedVideoTimer>()!.skipButton!;
+        Assert.Equal(introShown == 0, timer.ActiveSelf);
+        Assert.False(skip.ActiveInHierarchy);
+        if (introShown == 0) return;
+
+        Time.TimeScale = 0f; // the delay runs in real time
+        fx.Seconds(4f);
+        Assert.False(skip.ActiveInHierarchy);
+        fx.Seconds(1.5f);
+        Assert.True(skip.ActiveInHierarchy);
+        Assert.False(timer.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_hook_relays_the_prompt_opening_and_closing_and_a_skip_only_until_it_was_rewarded()
+    {
+        var ran = new List<string>();
+        using var fx = new RewardFixture(sceneName: "TutorialOpenWorld", extra: _ =>
+        {
+            var hook = new GameObject("tutorial hook").AddComponent<WatchAdsToInvokeGivenEvent>();
+            hook.promptType = RewardPromptType.TUTORIAL;
+            hook.eventOnPopupEnabled.AddListener(() => ran.Add("enabled"));
+            hook.eventOnPopupDisabled.AddListener(() => ran.Add("disabled"));
+            hook.eventOnRewardedWatched.AddListener(() => ran.Add("rewarded"));
+        }).Ready();
+        fx.Gate.EnableSkipTutorialPrompt();
+        fx.Panel.RewardedPromptClosed();
+        fx.Gate.RewardedSkippedOrClosed();
+        Assert.Equal(["enabled", "disabled", "disabled"], ran);
+
+        ran.Clear();
+        fx.Gate.RewardButtonClicked(RewardPromptType.TUTORIAL, giveRewardWithoutVideo: true);
+        fx.Gate.videoWatchedSuccessfully = false;
+        fx.Gate.RewardedSkippedOrClosed();
+        // The notification closes the popup, then the reward runs; a later skip is not relayed.
+        Assert.Equal(["disabled", "rewarded"], ran);
+    }
 }
