@@ -181,4 +181,27 @@ public sealed class RateUsTests : IDisposable
             TapToContinueClicked.showRateUsPopupEvent -= onAsk;
         }
     }
+    [Fact]
+    public void Shows_and_closes_count_on_from_the_stored_values()
+    {
+        var (fx, manager) = Start(_ =>
+        {
+            Prefs.SetInt("RATEUS_SHOWN_COUNT", 5);
+            Prefs.SetInt("RATEUS_CLOSED_COUNT", 7);
+        });
+        using var _ = fx;
+        for (var i = 0; i < 3; i++)
+        {
+            manager.ShowRateUsBoss();
+            var popup = Popup(manager);
+            if (i < 2) popup.CloseRateUs();
+            else popup.ReviewButtonClicked(0);
+        }
+        Assert.Equal(8, Prefs.GetInt("RATEUS_SHOWN_COUNT"));
+        Assert.Equal(9, Prefs.GetInt("RATEUS_CLOSED_COUNT"));
+        Assert.Equal(3, popupContinues);
+        fx.Frames(2);
+        Assert.Equal(["RU_SHC_6", "RU_CLC_8", "RU_SHC_7", "RU_CLC_9", "RU_SHC_8"], fx.Events.Where(e => e.StartsWith("RU_SHC_") || e.StartsWith("RU_CLC_")));
+        Assert.Contains("STAR_1_CL", fx.Events);
+    }
 }

@@ -221,4 +221,28 @@ public sealed class RewardedGateTests
             WatchAdsToUnlockSniperMode.rewardedVideoWatchedEvent -= handler;
         }
     }
+    [Fact]
+    public void A_prompt_without_an_ad_check_pressed_while_no_ad_is_ready_resumes_play_after_half_a_second_under_the_prompt()
+    {
+        using var fx = new RewardFixture(configure: c => c.fillRate = 0);
+        AdsManagerWrapper.Instance!.initialize(true);
+        fx.Until(() => FbAnalytics.Instance!.analyticsInitialized && AdsManagerWrapper.Instance!.InitSucceded);
+        var raised = Record(out var handler);
+        try
+        {
+            fx.Panel.EnablePrompt("STAMINA", "WATCH AD", null, RewardPromptType.PLAYER_STAMINA, true, true);
+            fx.Watch(RewardPromptType.PLAYER_STAMINA);
+            fx.Frames(2);
+            Assert.Equal(0f, Time.TimeScale);
+            fx.Seconds(0.6f);
+            Assert.Equal(1f, Time.TimeScale);
+            Assert.Null(fx.Ads.Overlay);
+            Assert.True(fx.Panel.IsPromptOpen);
+            Assert.Empty(raised);
+        }
+        finally
+        {
+            WatchAdsToUnlockSniperMode.rewardedVideoWatchedEvent -= handler;
+        }
+    }
 }
