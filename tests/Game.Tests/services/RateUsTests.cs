@@ -204,4 +204,25 @@ public sealed class RateUsTests : IDisposable
         Assert.Equal(["RU_SHC_6", "RU_CLC_8", "RU_SHC_7", "RU_CLC_9", "RU_SHC_8"], fx.Events.Where(e => e.StartsWith("RU_SHC_") || e.StartsWith("RU_CLC_")));
         Assert.Contains("STAR_1_CL", fx.Events);
     }
+    [Fact]
+    public void A_high_rating_offline_shows_the_network_alert_keeps_the_popup_and_a_later_one_online_still_reviews()
+    {
+        var (fx, manager) = Start();
+        using var _ = fx;
+        manager.ShowRateUsBoss();
+        var popup = Popup(manager);
+        fx.Probe.Online = false;
+        popup.ReviewButtonClicked(4);
+        fx.Seconds(2f);
+        Assert.True(popup.GameObject.ActiveSelf);
+        Assert.Equal(RewardPromptPanel.InternetNotAvailableText, fx.Panel.alertPromptText!.Value);
+        Assert.Equal(0, StoreReviewClient.LaunchesShown);
+
+        fx.Probe.Online = true;
+        popup.ReviewButtonClicked(3);
+        fx.Seconds(4f);
+        Assert.Equal(1, StoreReviewClient.LaunchesShown);
+        Assert.False(popup.GameObject.ActiveSelf);
+        Assert.Equal(1, popupContinues);
+    }
 }
