@@ -46,6 +46,40 @@ public sealed class MainMenuNavigationTests
         Assert.Equal(expected == PanelType.Quit, w.Holder.quitPanel!.ActiveSelf);
     }
 
+    // 3 is no panel: it leaves what is up alone. Past the last panel type every own panel goes down.
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(9, false)]
+    public void An_unknown_panel_value_hides_the_own_panels_only_past_the_last_type(int value, bool mainStaysUp)
+    {
+        using var w = new MenuWorld();
+        w.Open((PanelType)value);
+        Assert.Equal((PanelType)value, w.Menu.currentPanel);
+        Assert.Equal(mainStaysUp, w.Menu.allPanels[0]!.ActiveSelf);
+        Assert.Equal(PanelType.Quit, w.Menu.previousPanel);
+    }
+
+    [Fact]
+    public void Coming_back_to_the_menu_swaps_the_mission_music_for_the_menu_music_and_leaves_the_city_ambience_playing()
+    {
+        using var w = new MenuWorld();
+        var hub = SoundManager.Instance!;
+        foreach (var s in new[] { hub.bgMission!, hub.bgAmbientCity! })
+        {
+            s.Clip = AudioClip.Create(s.GameObject.Name, new float[3000], 100);
+            s.Loop = true;
+            s.Play();
+        }
+        var city = hub.bgAmbientCity!.Clip;
+        w.Frames(1);
+
+        w.World.LoadSceneNow(ZKConstants.MAINMENU_SCENE_NAME);
+        w.Frames(2);
+        Assert.Same(GlobalSoundManager.Instance!.mainMenuBGSound, hub.bgMission!.Clip);
+        Assert.True(hub.bgAmbientCity.IsPlaying);
+        Assert.Same(city, hub.bgAmbientCity.Clip);
+    }
+
     [Fact]
     public void The_held_back_key_asks_to_quit_on_the_main_panel_only_and_NO_returns_to_it()
     {
