@@ -53,7 +53,6 @@ public sealed class HudPanelHandler : Component
     {
         var stored = Prefs.GetInt(ZKConstants.COINS_PREF);
         if (coinText is not null) coinText.Value = stored.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        shownValue = stored;
         coinsRefreshedEvent?.Invoke(stored);
     }
 
@@ -77,7 +76,7 @@ public sealed class HudPanelHandler : Component
             SoundManager.Instance?.PlayCoinCounter(canPlayCoinCounter);
             if (coinsAnimator && !coinsAnimator!.Enabled) coinsAnimator.Enabled = true;
             lerp += Time.UnscaledDeltaTime / duration;
-            currentCoins = (int)(currentCoins + (coinsTo - currentCoins) * Mathf.Clamp01(lerp));
+            currentCoins = (int)Mathf.Lerp(currentCoins, coinsTo, lerp);
             Show(currentCoins);
             return;
         }
@@ -89,12 +88,18 @@ public sealed class HudPanelHandler : Component
     }
 
     private int shownValue = int.MinValue;
+    private string shownText = string.Empty;
 
-    // Every idle frame rewrites the target; only a changed number is formatted again.
+    // Every frame puts the number back, whoever wrote the text since (a hard refresh lasts one frame); only a changed
+    // number is formatted again.
     private void Show(int value)
     {
-        if (coinText is null || (value == shownValue && coinText.Value.Length > 0)) return;
-        shownValue = value;
-        coinText.Value = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (coinText is null) return;
+        if (value != shownValue)
+        {
+            shownValue = value;
+            shownText = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        if (coinText.Value != shownText) coinText.Value = shownText;
     }
 }

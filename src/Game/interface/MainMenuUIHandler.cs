@@ -52,7 +52,8 @@ public sealed class MainMenuUIHandler : Component
     {
         Time.TimeScale = 1f;
         watchAdsToUnlockLevelAndModes = RewardPromptPanel.Instance?.watchAdsToUnlockScript;
-        SoundManager.Instance?.PauseBGM(true);
+        // Only the mission music makes way for the menu music; the city ambience is left as it is.
+        if (SoundManager.Instance?.bgMission is { IsPlaying: true } mission) mission.Pause();
         CustomAdsManager.ShowBannerAd();
         openPanel(PanelType.MainMenu);
         if (GlobalSoundManager.Instance is { } sound) sound.playBgSound(sound.mainMenuBGSound);
@@ -110,7 +111,7 @@ public sealed class MainMenuUIHandler : Component
                 SetBackground(2);
                 Show(holder?.bossPanel, true);
                 break;
-            default:
+            case PanelType.CharacterSelection or PanelType.BikeSelection or > PanelType.BossSelection:
                 OwnPanel(panelType);
                 break;
         }

@@ -161,4 +161,20 @@ public sealed class CoinDisplayTests
         Assert.False(c.Other.canPlayCoinCounter);
         Assert.InRange(Coins.Shown(c.Menu), 1, 999);
     }
+
+    [Fact]
+    public void A_hard_refresh_or_any_other_write_to_the_text_lasts_one_frame_then_the_target_is_back()
+    {
+        using var c = new Coins(100);
+        // A balance the display was not told of.
+        Prefs.SetInt(ZKConstants.COINS_PREF, 250);
+        c.Other.hardRefresh();
+        Assert.Equal(250, Coins.Shown(c.Other));
+        c.World.RunFrames(1, Frame);
+        Assert.Equal(100, Coins.Shown(c.Other));
+
+        c.Other.coinText!.Value = "7";
+        c.World.RunFrames(1, Frame);
+        Assert.Equal(100, Coins.Shown(c.Other));
+    }
 }

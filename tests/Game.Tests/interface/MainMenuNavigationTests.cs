@@ -1,5 +1,6 @@
 using Zarnik.Engine;
 using Zarnik.Engine.UI;
+using Zarnik.Game.Tests.Foundation;
 
 namespace Zarnik.Game.Tests.Interface;
 
@@ -44,6 +45,40 @@ public sealed class MainMenuNavigationTests
         if (expected is PanelType.MainMenu or PanelType.CharacterSelection or PanelType.BikeSelection)
             Assert.Equal([(int)expected], Enumerable.Range(0, w.Menu.allPanels.Length).Where(i => w.Menu.allPanels[i] is { ActiveSelf: true }));
         Assert.Equal(expected == PanelType.Quit, w.Holder.quitPanel!.ActiveSelf);
+    }
+
+    // 3 is no panel: it leaves what is up alone. Past the last panel type every own panel goes down.
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(9, false)]
+    public void An_unknown_panel_value_hides_the_own_panels_only_past_the_last_type(int value, bool mainStaysUp)
+    {
+        using var w = new MenuWorld();
+        w.Open((PanelType)value);
+        Assert.Equal((PanelType)value, w.Menu.currentPanel);
+        Assert.Equal(mainStaysUp, w.Menu.allPanels[0]!.ActiveSelf);
+        Assert.Equal(PanelType.Quit, w.Menu.previousPanel);
+    }
+
+    [Fact]
+    public void Coming_back_to_the_menu_swaps_the_mission_music_for_the_menu_music_and_leaves_the_city_ambience_playing()
+    {
+        using var w = new MenuWorld();
+        var hub = SoundManager.Instance!;
+        foreach (var s in new[] { hub.bgMission!, hub.bgAmbientCity! })
+        {
+            s.Clip = AudioClip.Create(s.GameObject.Name, new float[3000], 100);
+            s.Loop = true;
+            s.Play();
+        }
+        var city = hub.bgAmbientCity!.Clip;
+        w.Frames(1);
+
+        w.World.LoadSceneNow(ZKConstants.MAINMENU_SCENE_NAME);
+        w.Frames(2);
+        Assert.Same(GlobalSoundManager.Instance!.mainMenuBGSound, hub.bgMission!.Clip);
+        Assert.True(hub.bgAmbientCity.IsPlaying);
+        Assert.Same(city, hub.bgAmbientCity.Clip);
     }
 
     [Fact]
@@ -127,5 +162,73 @@ public sealed class MainMenuNavigationTests
         w.Click("Privacy Button");
         Assert.Equal([w.Menu.links.storePage, w.Menu.links.developerPage, "https://zarnik.example.com/privacy"],
             opener.Opened.Select(u => u.OriginalString));
+    }
+
+    [Fact]
+    public void The_sponsor_routine_covers_the_screen_and_shows_the_interstitial_after_a_quarter_second_of_game_time()
+    {
+        using var w = new MenuWorld(services: world => world.Services.Ads = new SimulatedAdsService(world,
+            new AdsConfig { initDelayFrames = 1, loadDelayFrames = 1, autoClose = true, interstitialSeconds = 0.5f }));
+        var ads = (SimulatedAdsService)w.World.Services.Ads;
+        AdsManagerWrapper.Instance!.initialize(true);
+        for (var i = 0; i < 600 && !BrenvikAdsHelperClass.IsMMAdAvailable(); i++) w.Frames();
+
+        // Without the sponsor panel up there is nothing to follow.
+        w.Menu.ShowMMAd();
+        w.Seconds(1f);
+        Assert.False(w.Menu.BlackPanel!.ActiveSelf);
+        Assert.Null(ads.Overlay);
+
+        w.Menu.ShowMMSponsor();
+        Assert.True(w.Menu.SponsorPanel!.ActiveSelf);
+        Time.TimeScale = 0f;
+        w.Menu.ShowMMAd();
+        Assert.True(w.Menu.BlackPanel.ActiveSelf);
+        Assert.False(w.Menu.SponsorPanel.ActiveSelf);
+        // The wait is game time: a stopped clock holds the ad back.
+        w.Seconds(1f);
+        Assert.Null(ads.Overlay);
+        Time.TimeScale = 1f;
+        var frames = w.World.RunUntil(() => ads.Overlay is not null, 2f);
+        Assert.InRange(frames * MenuWorld.Frame, 0.2f, 0.3f);
+        Assert.True(w.Menu.BlackPanel.ActiveSelf);
+        w.World.RunUntil(() => !w.Menu.BlackPanel.ActiveSelf, 5f);
+        Assert.False(w.Menu.BlackPanel.ActiveSelf);
+    }
+
+    // The robot's stand and model for each panel state, from a stand down and the model up.
+    [Theory]
+    [InlineData(0, PanelState.mainMenu, false, true)]
+    [InlineData(1, PanelState.mainMenu, false, false)]
+    [InlineData(-1, PanelState.mainMenu, false, false)]
+    [InlineData(0, PanelState.stickman, true, true)]
+    [InlineData(-1, PanelState.stickman, false, true)]
+    [InlineData(0, PanelState.bike, true, true)]
+    public void The_robot_stand_and_model_follow_the_panel_state(int index, PanelState state, bool plate, bool model)
+    {
+        using var w = new MenuWorld();
+        w.Menu.robotPlate!.SetActive(false);
+        w.Menu.allCharachters[0]!.SetActive(true);
+        w.Menu.setRobotActive(index, state);
+        Assert.Equal(plate, w.Menu.robotPlate.ActiveSelf);
+        Assert.Equal(model, w.Menu.allCharachters[0]!.ActiveSelf);
+    }
+
+    // The bike's stand and model for each panel state, from both up.
+    [Theory]
+    [InlineData(0, PanelState.bike, true, true)]
+    [InlineData(1, PanelState.bike, true, false)]
+    [InlineData(-1, PanelState.bike, false, false)]
+    [InlineData(0, PanelState.stickman, false, true)]
+    [InlineData(0, PanelState.mainMenu, true, true)]
+    [InlineData(-1, PanelState.mainMenu, false, true)]
+    public void The_bike_stand_and_model_follow_the_panel_state(int index, PanelState state, bool plate, bool model)
+    {
+        using var w = new MenuWorld();
+        w.Menu.bikePlate!.SetActive(true);
+        w.Menu.allBikes[0]!.SetActive(true);
+        w.Menu.setBikeActive(index, state);
+        Assert.Equal(plate, w.Menu.bikePlate.ActiveSelf);
+        Assert.Equal(model, w.Menu.allBikes[0]!.ActiveSelf);
     }
 }

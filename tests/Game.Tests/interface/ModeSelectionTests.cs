@@ -104,6 +104,27 @@ public sealed class ModeSelectionTests
         if (locked) Assert.Equal("WATCH 2 MORE ADS TO UNLOCK THIS MODE", RewardPromptPanel.Instance!.rewardText!.Value);
     }
 
+    // Both modes already unlocked by their videos: a late sniper video still restarts the clock, a career one not.
+    [Theory]
+    [InlineData(RewardPromptType.MODE, 1f)]
+    [InlineData(RewardPromptType.CMMODE, 0f)]
+    public void A_video_past_the_total_changes_nothing_but_the_sniper_one_restarts_the_clock(RewardPromptType type, float timeScale)
+    {
+        using var w = new MenuWorld(before: () =>
+        {
+            Prefs.SetInt(ZKConstants.MODE_WV_COUNT, 3);
+            Prefs.SetInt(ZKConstants.CM_MODE_WV_COUNT, 3);
+        }, manager: m => m.lockCareerMode = true);
+        w.Open(PanelType.ModeSelection);
+        Time.TimeScale = 0f;
+        w.Modes.UpdateWatchedVideosCount(type);
+        Assert.Equal(timeScale, Time.TimeScale);
+        Assert.Equal(3, Prefs.GetInt(ZKConstants.MODE_WV_COUNT));
+        Assert.Equal(3, Prefs.GetInt(ZKConstants.CM_MODE_WV_COUNT));
+        Assert.DoesNotContain(w.Events, e => e.Contains("_PW_") || e.Contains("_CW_"));
+        Time.TimeScale = 1f;
+    }
+
     [Fact]
     public void A_stored_sniper_unlock_reopens_the_lock_at_first_start_and_takes_the_selection_without_moving_the_outline()
     {
