@@ -163,21 +163,29 @@ public sealed class LevelCompleteUITests
     }
 
     [Theory]
-    // mode, level played, tutorial shown -> scene loaded, mode after
-    [InlineData(CurrentMode.BOSS, 9, 1, "BossMode ZK", CurrentMode.BOSS)]
-    [InlineData(CurrentMode.BOSS, 10, 1, "GamePlay", CurrentMode.OPENWORLD)]
-    [InlineData(CurrentMode.SNIPER, 3, 0, "GameplaySniper", CurrentMode.SNIPER)]
-    [InlineData(CurrentMode.SNIPER, 10, 0, "TutorialOpenWorld", CurrentMode.OPENWORLD)]
-    public void Sniper_and_boss_levels_lead_to_the_next_level_and_after_the_last_one_to_the_open_world(CurrentMode mode, int level, int tutorialShown, string expectedScene, CurrentMode modeAfter)
+    // mode, level played, tutorial shown -> scene loaded, mode after, sniper level selected after (-1: no sniper progress owner)
+    [InlineData(CurrentMode.BOSS, 9, 1, "BossMode ZK", CurrentMode.BOSS, -1)]
+    [InlineData(CurrentMode.BOSS, 10, 1, "GamePlay", CurrentMode.OPENWORLD, -1)]
+    [InlineData(CurrentMode.SNIPER, 3, 0, "GameplaySniper", CurrentMode.SNIPER, 4)]
+    [InlineData(CurrentMode.SNIPER, 10, 0, "TutorialOpenWorld", CurrentMode.OPENWORLD, 10)]
+    public void Sniper_and_boss_levels_lead_to_the_next_level_and_after_the_last_one_to_the_open_world(CurrentMode mode, int level, int tutorialShown, string expectedScene, CurrentMode modeAfter,
+        int sniperLevelAfter)
     {
         Screen screen = null!;
         GlobalGameManager hub = null!;
+        DataManager? data = null;
         var world = TestWorlds.Load(_ =>
         {
             hub = new GameObject("GGM").AddComponent<GlobalGameManager>();
             hub.currentGameMode = mode;
             hub.selectedBossLevelIndex = level;
             hub.selectedLevelIndexS = level;
+            // The next sniper level reloads this same scene: only the first load's owner is the one that persists.
+            if (sniperLevelAfter >= 0 && data is null)
+            {
+                data = new GameObject("Data").AddComponent<DataManager>();
+                data.currentLevelSelected = level;
+            }
             hub.remoteSettingsBossMode.bossModeRemoteSettings.showRateUsAfterBossModeQuests.Clear();
             screen = Screen.Build();
         }, sceneName: mode == CurrentMode.BOSS ? ZKConstants.BOSS_MODE_SCENE_NAME : ZKConstants.SNIPER_MODE_SCENE_NAME);
@@ -195,6 +203,8 @@ public sealed class LevelCompleteUITests
             Assert.Equal(modeAfter, hub.currentGameMode);
             Assert.Equal(expectedScene, SceneManager.ActiveSceneName);
             Assert.True(world.ActiveScene!.LoadTime > 1.5, "the next scene was loaded");
+            // A won sniper level selects the next one for the coming load, never past the last.
+            if (data is not null) Assert.Equal(sniperLevelAfter, data.currentLevelSelected);
             // The coins come a second after the way on, even though the screen went with its scene.
             world.Steps(60);
             Assert.Equal(120, Prefs.GetInt(ZKConstants.COINS_PREF));
