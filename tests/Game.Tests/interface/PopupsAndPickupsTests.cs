@@ -38,7 +38,10 @@ public sealed class PopupsAndPickupsTests
         hud.Run(3.9f);
         Assert.Equal(0, hud.Coins);
         Assert.Equal(1f, popup.GetComponent<Text>()!.Color.A);
-        Assert.Equal(startY - 3.9f * TextPopup.RiseSpeed, popup.GetComponent<RectTransform>()!.AnchoredPosition.Y, 2f);
+        // The rise is in window pixels: the 1280x720 window shows the 1920x1080 canvas at two thirds.
+        var pixelsPerUnit = popup.GetComponentInParent<Canvas>()!.ScaleFactor;
+        Assert.NotEqual(1f, pixelsPerUnit, 2);
+        Assert.Equal(3.9f * TextPopup.RiseSpeed, (startY - popup.GetComponent<RectTransform>()!.AnchoredPosition.Y) * pixelsPerUnit, 2f);
         hud.Run(0.2f);
         Assert.Equal(150, hud.Coins);
         Assert.Single(Live());
