@@ -37,6 +37,7 @@ public static class GameplayHudBuilder
         uiObject.GameObject.AddComponent<RectTransform>();
         uiObject.GameObject.AddComponent<CanvasGroup>();
         var ui = uiObject.GameObject.AddComponent<UIManager>();
+        uiObject.GameObject.AddComponent<UpdateUIDuringFlyingAndClimbing>();
         ui.gpCanvasGroups = [robotCanvas.GetComponent<CanvasGroup>(), formCanvas.GetComponent<CanvasGroup>(), vehicleCanvas.GetComponent<CanvasGroup>(),
             topBar.GetComponent<CanvasGroup>(), status.GetComponent<CanvasGroup>()];
         ui.robotCanvas = robotCanvas.GameObject;

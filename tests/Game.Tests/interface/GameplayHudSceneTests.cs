@@ -57,7 +57,7 @@ public sealed class GameplayHudSceneTests
     }
 
     [Fact]
-    public void In_the_city_a_prominent_fire_button_stands_alone_while_the_robot_controls_hide_and_goes_with_the_robot_form()
+    public void In_the_city_a_prominent_fire_button_stands_alone_the_fly_button_leaves_while_climbing_and_both_go_with_the_robot_form()
     {
         var world = new World(new EngineOptions());
         GameSetup.Install(world);
@@ -75,6 +75,17 @@ public sealed class GameplayHudSceneTests
             Assert.True(fire.Transform.GetChild(0).GameObject.ActiveSelf, "the finger hint shows");
 
             ui.MakeRobotFireButtonProminent(false);
+
+            // The fly button makes no sense on the rope or a wall.
+            var fly = ui.robotFlyingUI!;
+            var hero = PlayerManager.instance!.robotController!;
+            hero.isClimbing = true;
+            world.RunFrame(StartupWorlds.Frame, new DeviceSnapshot());
+            Assert.False(fly.ActiveSelf);
+            hero.isClimbing = false;
+            world.RunFrame(StartupWorlds.Frame, new DeviceSnapshot());
+            Assert.True(fly.ActiveSelf);
+
             Tap(world, "ToBike");
             Assert.Equal(PlayerManager.Player.bike, PlayerManager.instance!.playerState);
             Assert.False(fire.ActiveInHierarchy);
