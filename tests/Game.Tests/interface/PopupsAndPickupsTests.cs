@@ -158,6 +158,37 @@ public sealed class PopupsAndPickupsTests
         Assert.Equal(removed, pickup.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData("Player", true)]
+    [InlineData("NPC", false)]
+    public void A_marker_shows_its_message_half_a_unit_above_itself_for_the_hero_only(string tag, bool shown)
+    {
+        GameObject body = null!;
+        TextPopupController popups = null!;
+        using var hud = HudWorld.Load(more: h =>
+        {
+            popups = Popups(h);
+            var cam = GameObject.Create("Cam", new Vector3(0f, 0f, -10f)).AddComponent<Camera>();
+            popups.mainCam = cam;
+            (_, body) = Touchable<CreateTextPopupOnTrigger>(tag);
+        });
+        hud.Steps(2);
+        body.Transform.Position = Vector3.Zero;
+        hud.Steps(1);
+
+        var live = Live();
+        Assert.Equal(shown, live.Length == 1);
+        if (!shown) return;
+        Assert.Equal("Item Collected", live[0].GetComponent<Text>()!.Value);
+        var canvas = popups.GetComponent<Canvas>()!;
+        var screen = popups.mainCam!.WorldToScreenPoint(new Vector3(0f, 0.5f, 0f));
+        var expected = canvas.ScreenToCanvas(new Vector2(screen.X, screen.Y));
+        var placed = live[0].GetComponent<RectTransform>()!.AnchoredPosition;
+        Assert.Equal(expected.X, placed.X, 1f);
+        // It has risen for at most a frame since it was placed.
+        Assert.Equal(expected.Y, placed.Y, 3f);
+    }
+
     [Fact]
     public void Dropped_money_pays_one_of_its_amounts_four_seconds_after_the_touch_with_a_popup()
     {
