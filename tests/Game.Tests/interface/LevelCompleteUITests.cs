@@ -215,6 +215,44 @@ public sealed class LevelCompleteUITests
         }
     }
 
+    [Theory]
+    // button, the scene it is pressed in -> the event logged (stored level 2 is the third)
+    [InlineData("home", "GameplaySniper", "ZK_L_HB_3")]
+    [InlineData("retry", "GameplaySniper", "ZK_L_RB_3")]
+    [InlineData("restart boss", "BossMode ZK", "ZK_L_HB_3")]
+    public void Home_and_retry_in_the_sniper_scene_and_the_boss_restart_lead_to_the_main_menu(string button, string sceneName, string expectedEvent)
+    {
+        Screen screen = null!;
+        var world = TestWorlds.Load(_ =>
+        {
+            new GameObject("FbAnalytics").AddComponent<FbAnalytics>();
+            new GameObject("GGM").AddComponent<GlobalGameManager>();
+            screen = Screen.Build();
+            screen.Ui.isSniperScene = sceneName == ZKConstants.SNIPER_MODE_SCENE_NAME;
+        }, sceneName: sceneName);
+        try
+        {
+            world.Scenes.Register(ZKConstants.MAINMENU_SCENE_NAME, _ => { });
+            Prefs.SetInt("CurrentLevel", 2);
+            world.Steps(1);
+            var analytics = (LocalAnalyticsService)world.Services.Analytics;
+            Action press = button switch
+            {
+                "home" => screen.Ui.homeButtonPressed,
+                "retry" => screen.Ui.retryPressed,
+                _ => screen.Ui.RestartBossMode,
+            };
+            press();
+            world.Steps(2);
+            Assert.Equal(expectedEvent, analytics.EventNames[^1]);
+            Assert.Equal(ZKConstants.MAINMENU_SCENE_NAME, SceneManager.ActiveSceneName);
+        }
+        finally
+        {
+            world.Shutdown();
+        }
+    }
+
     [Fact]
     public void The_failed_variant_of_a_boss_level_only_unlocks_its_buttons_and_pays_nothing()
     {
