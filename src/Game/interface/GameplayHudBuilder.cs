@@ -37,6 +37,7 @@ public static class GameplayHudBuilder
         uiObject.GameObject.AddComponent<RectTransform>();
         uiObject.GameObject.AddComponent<CanvasGroup>();
         var ui = uiObject.GameObject.AddComponent<UIManager>();
+        uiObject.GameObject.AddComponent<UpdateUIDuringFlyingAndClimbing>();
         ui.gpCanvasGroups = [robotCanvas.GetComponent<CanvasGroup>(), formCanvas.GetComponent<CanvasGroup>(), vehicleCanvas.GetComponent<CanvasGroup>(),
             topBar.GetComponent<CanvasGroup>(), status.GetComponent<CanvasGroup>()];
         ui.robotCanvas = robotCanvas.GameObject;
@@ -46,7 +47,7 @@ public static class GameplayHudBuilder
         var bike = BikeHud(ui, vehicleCanvas.Transform, players);
         var car = CarHud(ui, vehicleCanvas.Transform, players);
         var flying = FlyingCarHud(ui, vehicleCanvas.Transform, players);
-        AddStuff(players, PlayerManager.Player.robot, robotForms);
+        AddStuff(players, PlayerManager.Player.robot, [.. robotForms, ui.robotFireButton!]);
         AddStuff(players, PlayerManager.Player.bike, bike);
         AddStuff(players, PlayerManager.Player.car, car);
         AddStuff(players, PlayerManager.Player.flyingcar, flying);
@@ -68,6 +69,9 @@ public static class GameplayHudBuilder
     {
         ui.robotUI = controls.Root.GameObject;
         var fire = controls.Button("Fire1");
+        // The fire button sits beside the robot controls, not inside them: a quest hides the controls to make the
+        // fire button stand out, and in flight the controls stay while the fire button goes.
+        fire.Transform.SetParent(controls.Root.Transform.Parent, false);
         ui.robotFireButton = fire.GameObject;
         // The fire button's first child is the pointing hint a quest shows when it wants a shot.
         var hint = Highlight(fire.Transform, 1.25f, "Fire Hint");

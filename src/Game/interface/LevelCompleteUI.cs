@@ -255,6 +255,7 @@ public sealed class LevelCompleteUI : Component
     public void continuePressedSniper()
     {
         var popup = ReviewManagerScript.instance?.ShowRateUsSniper(rememberedLevel) ?? false;
+        DataManager.Instance?.NextLevelUnlock();
         GlobalGameManager.Instance?.LevelCompleteSniper();
         if (!popup) ContinueSniper();
     }

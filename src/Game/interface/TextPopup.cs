@@ -2,7 +2,7 @@ using System.Numerics;
 using Zarnik.Engine;
 using Zarnik.Engine.UI;
 
-/// <summary>One floating popup: rises 50 units a second, fades once its time is over and removes itself; all in game
+/// <summary>One floating popup: rises 50 window pixels a second, fades once its time is over and removes itself; all in game
 /// time, so it stands still and opaque during a pause.</summary>
 public sealed class TextPopup : Component
 {
@@ -31,8 +31,13 @@ public sealed class TextPopup : Component
     {
         if (!setupDone) return;
         var dt = Time.DeltaTime;
-        // Canvas units run downward: rising is a smaller y.
-        if (GetComponent<RectTransform>() is { } rt) rt.AnchoredPosition -= new Vector2(0f, dt * RiseSpeed);
+        // The speed is in window pixels, so the rise looks the same on every window size; canvas units run
+        // downward, so rising is a smaller y.
+        if (GetComponent<RectTransform>() is { } rt)
+        {
+            var pixelsPerUnit = GetComponentInParent<Canvas>()?.ScaleFactor ?? 1f;
+            rt.AnchoredPosition -= new Vector2(0f, dt * RiseSpeed / pixelsPerUnit);
+        }
         disableTimer -= dt;
         if (disableTimer >= 0f) return;
         textColor = textColor with { A = textColor.A - dt * FadeSpeed };

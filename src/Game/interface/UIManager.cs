@@ -339,6 +339,9 @@ public sealed class UIManager : Component
 
     public void VideoNotAvailablePanelShow() => VideoNotAvailable?.SetActive(true);
 
+    /// <summary>Id of the notice's closing tween animations.</summary>
+    public const string VideoNoticeCloseAnimationId = "2";
+
     public void OnRewardedVideoClose()
     {
         if (VideoNotAvailable) StartCoroutine(CloseVideoNotAvailable());
@@ -346,6 +349,7 @@ public sealed class UIManager : Component
 
     private IEnumerator CloseVideoNotAvailable()
     {
+        UITweenAnimation.PlayById(VideoNotAvailable!, VideoNoticeCloseAnimationId);
         yield return new WaitForSecondsRealtime(0f);
         VideoNotAvailable?.SetActive(false);
     }

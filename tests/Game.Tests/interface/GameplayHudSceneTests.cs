@@ -55,4 +55,47 @@ public sealed class GameplayHudSceneTests
             world.Shutdown();
         }
     }
+
+    [Fact]
+    public void In_the_city_a_prominent_fire_button_stands_alone_the_fly_button_leaves_while_climbing_and_both_go_with_the_robot_form()
+    {
+        var world = new World(new EngineOptions());
+        GameSetup.Install(world);
+        SceneCatalog.RegisterAll(world.Scenes);
+        world.LoadSceneNow(ZKConstants.GAMEPLAY_SCENE_NAME);
+        try
+        {
+            world.RunUntil(() => false, 1f);
+            var ui = UIManager.instance!;
+            var fire = ui.robotFireButton!;
+            ui.MakeRobotFireButtonProminent(true);
+            world.RunUntil(() => false, 1.6f);
+            Assert.False(ui.robotUI!.ActiveInHierarchy);
+            Assert.True(fire.ActiveInHierarchy);
+            Assert.True(fire.Transform.GetChild(0).GameObject.ActiveSelf, "the finger hint shows");
+
+            ui.MakeRobotFireButtonProminent(false);
+
+            // The fly button makes no sense on the rope or a wall.
+            var fly = ui.robotFlyingUI!;
+            var hero = PlayerManager.instance!.robotController!;
+            hero.isClimbing = true;
+            world.RunFrame(StartupWorlds.Frame, new DeviceSnapshot());
+            Assert.False(fly.ActiveSelf);
+            hero.isClimbing = false;
+            world.RunFrame(StartupWorlds.Frame, new DeviceSnapshot());
+            Assert.True(fly.ActiveSelf);
+
+            Tap(world, "ToBike");
+            Assert.Equal(PlayerManager.Player.bike, PlayerManager.instance!.playerState);
+            Assert.False(fire.ActiveInHierarchy);
+            Tap(world, "ToRobot");
+            Assert.True(fire.ActiveInHierarchy);
+            Assert.True(ui.robotUI.ActiveInHierarchy);
+        }
+        finally
+        {
+            world.Shutdown();
+        }
+    }
 }

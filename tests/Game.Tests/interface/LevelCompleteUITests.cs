@@ -163,21 +163,29 @@ public sealed class LevelCompleteUITests
     }
 
     [Theory]
-    // mode, level played, tutorial shown -> scene loaded, mode after
-    [InlineData(CurrentMode.BOSS, 9, 1, "BossMode ZK", CurrentMode.BOSS)]
-    [InlineData(CurrentMode.BOSS, 10, 1, "GamePlay", CurrentMode.OPENWORLD)]
-    [InlineData(CurrentMode.SNIPER, 3, 0, "GameplaySniper", CurrentMode.SNIPER)]
-    [InlineData(CurrentMode.SNIPER, 10, 0, "TutorialOpenWorld", CurrentMode.OPENWORLD)]
-    public void Sniper_and_boss_levels_lead_to_the_next_level_and_after_the_last_one_to_the_open_world(CurrentMode mode, int level, int tutorialShown, string expectedScene, CurrentMode modeAfter)
+    // mode, level played, tutorial shown -> scene loaded, mode after, sniper level selected after (-1: no sniper progress owner)
+    [InlineData(CurrentMode.BOSS, 9, 1, "BossMode ZK", CurrentMode.BOSS, -1)]
+    [InlineData(CurrentMode.BOSS, 10, 1, "GamePlay", CurrentMode.OPENWORLD, -1)]
+    [InlineData(CurrentMode.SNIPER, 3, 0, "GameplaySniper", CurrentMode.SNIPER, 4)]
+    [InlineData(CurrentMode.SNIPER, 10, 0, "TutorialOpenWorld", CurrentMode.OPENWORLD, 10)]
+    public void Sniper_and_boss_levels_lead_to_the_next_level_and_after_the_last_one_to_the_open_world(CurrentMode mode, int level, int tutorialShown, string expectedScene, CurrentMode modeAfter,
+        int sniperLevelAfter)
     {
         Screen screen = null!;
         GlobalGameManager hub = null!;
+        DataManager? data = null;
         var world = TestWorlds.Load(_ =>
         {
             hub = new GameObject("GGM").AddComponent<GlobalGameManager>();
             hub.currentGameMode = mode;
             hub.selectedBossLevelIndex = level;
             hub.selectedLevelIndexS = level;
+            // The next sniper level reloads this same scene: only the first load's owner is the one that persists.
+            if (sniperLevelAfter >= 0 && data is null)
+            {
+                data = new GameObject("Data").AddComponent<DataManager>();
+                data.currentLevelSelected = level;
+            }
             hub.remoteSettingsBossMode.bossModeRemoteSettings.showRateUsAfterBossModeQuests.Clear();
             screen = Screen.Build();
         }, sceneName: mode == CurrentMode.BOSS ? ZKConstants.BOSS_MODE_SCENE_NAME : ZKConstants.SNIPER_MODE_SCENE_NAME);
@@ -195,9 +203,49 @@ public sealed class LevelCompleteUITests
             Assert.Equal(modeAfter, hub.currentGameMode);
             Assert.Equal(expectedScene, SceneManager.ActiveSceneName);
             Assert.True(world.ActiveScene!.LoadTime > 1.5, "the next scene was loaded");
+            // A won sniper level selects the next one for the coming load, never past the last.
+            if (data is not null) Assert.Equal(sniperLevelAfter, data.currentLevelSelected);
             // The coins come a second after the way on, even though the screen went with its scene.
             world.Steps(60);
             Assert.Equal(120, Prefs.GetInt(ZKConstants.COINS_PREF));
+        }
+        finally
+        {
+            world.Shutdown();
+        }
+    }
+
+    [Theory]
+    // button, the scene it is pressed in -> the event logged (stored level 2 is the third)
+    [InlineData("home", "GameplaySniper", "ZK_L_HB_3")]
+    [InlineData("retry", "GameplaySniper", "ZK_L_RB_3")]
+    [InlineData("restart boss", "BossMode ZK", "ZK_L_HB_3")]
+    public void Home_and_retry_in_the_sniper_scene_and_the_boss_restart_lead_to_the_main_menu(string button, string sceneName, string expectedEvent)
+    {
+        Screen screen = null!;
+        var world = TestWorlds.Load(_ =>
+        {
+            new GameObject("FbAnalytics").AddComponent<FbAnalytics>();
+            new GameObject("GGM").AddComponent<GlobalGameManager>();
+            screen = Screen.Build();
+            screen.Ui.isSniperScene = sceneName == ZKConstants.SNIPER_MODE_SCENE_NAME;
+        }, sceneName: sceneName);
+        try
+        {
+            world.Scenes.Register(ZKConstants.MAINMENU_SCENE_NAME, _ => { });
+            Prefs.SetInt("CurrentLevel", 2);
+            world.Steps(1);
+            var analytics = (LocalAnalyticsService)world.Services.Analytics;
+            Action press = button switch
+            {
+                "home" => screen.Ui.homeButtonPressed,
+                "retry" => screen.Ui.retryPressed,
+                _ => screen.Ui.RestartBossMode,
+            };
+            press();
+            world.Steps(2);
+            Assert.Equal(expectedEvent, analytics.EventNames[^1]);
+            Assert.Equal(ZKConstants.MAINMENU_SCENE_NAME, SceneManager.ActiveSceneName);
         }
         finally
         {

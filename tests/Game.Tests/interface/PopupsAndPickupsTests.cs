@@ -38,7 +38,10 @@ public sealed class PopupsAndPickupsTests
         hud.Run(3.9f);
         Assert.Equal(0, hud.Coins);
         Assert.Equal(1f, popup.GetComponent<Text>()!.Color.A);
-        Assert.Equal(startY - 3.9f * TextPopup.RiseSpeed, popup.GetComponent<RectTransform>()!.AnchoredPosition.Y, 2f);
+        // The rise is in window pixels: the 1280x720 window shows the 1920x1080 canvas at two thirds.
+        var pixelsPerUnit = popup.GetComponentInParent<Canvas>()!.ScaleFactor;
+        Assert.NotEqual(1f, pixelsPerUnit, 2);
+        Assert.Equal(3.9f * TextPopup.RiseSpeed, (startY - popup.GetComponent<RectTransform>()!.AnchoredPosition.Y) * pixelsPerUnit, 2f);
         hud.Run(0.2f);
         Assert.Equal(150, hud.Coins);
         Assert.Single(Live());
@@ -153,6 +156,37 @@ public sealed class PopupsAndPickupsTests
         hud.Steps(3);
         Assert.Equal(0, hud.Coins);
         Assert.Equal(removed, pickup.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData("Player", true)]
+    [InlineData("NPC", false)]
+    public void A_marker_shows_its_message_half_a_unit_above_itself_for_the_hero_only(string tag, bool shown)
+    {
+        GameObject body = null!;
+        TextPopupController popups = null!;
+        using var hud = HudWorld.Load(more: h =>
+        {
+            popups = Popups(h);
+            var cam = GameObject.Create("Cam", new Vector3(0f, 0f, -10f)).AddComponent<Camera>();
+            popups.mainCam = cam;
+            (_, body) = Touchable<CreateTextPopupOnTrigger>(tag);
+        });
+        hud.Steps(2);
+        body.Transform.Position = Vector3.Zero;
+        hud.Steps(1);
+
+        var live = Live();
+        Assert.Equal(shown, live.Length == 1);
+        if (!shown) return;
+        Assert.Equal("Item Collected", live[0].GetComponent<Text>()!.Value);
+        var canvas = popups.GetComponent<Canvas>()!;
+        var screen = popups.mainCam!.WorldToScreenPoint(new Vector3(0f, 0.5f, 0f));
+        var expected = canvas.ScreenToCanvas(new Vector2(screen.X, screen.Y));
+        var placed = live[0].GetComponent<RectTransform>()!.AnchoredPosition;
+        Assert.Equal(expected.X, placed.X, 1f);
+        // It has risen for at most a frame since it was placed.
+        Assert.Equal(expected.Y, placed.Y, 3f);
     }
 
     [Fact]

@@ -290,6 +290,34 @@ public sealed class UIManagerTests
     }
 
     [Fact]
+    public void Closing_the_no_video_notice_plays_its_closing_animations_and_hides_it_the_next_frame_even_while_paused()
+    {
+        using var hud = HudWorld.Load();
+        var notice = new GameObject("No Video", hud.Ui.Transform);
+        UITweenAnimation Anim(string id)
+        {
+            var a = new GameObject("Anim " + id, notice.Transform).AddComponent<UITweenAnimation>();
+            a.Id = id;
+            a.AutoPlay = false;
+            a.Kind = UITweenAnimationKind.Pulse;
+            return a;
+        }
+        var closing = Anim(UIManager.VideoNoticeCloseAnimationId);
+        var other = Anim("1");
+        hud.Ui.VideoNotAvailable = notice;
+        hud.Ui.VideoNotAvailablePanelShow();
+        Time.TimeScale = 0f;
+
+        hud.Ui.OnRewardedVideoClose();
+
+        Assert.True(closing.IsPlaying);
+        Assert.False(other.IsPlaying);
+        Assert.True(notice.ActiveSelf);
+        hud.Steps(1);
+        Assert.False(notice.ActiveSelf);
+    }
+
+    [Fact]
     public void The_fade_image_counts_as_active_only_while_it_is_up_in_the_hierarchy()
     {
         using var hud = HudWorld.Load();

@@ -13,4 +13,11 @@ public sealed class DataManager : SingletonBase<DataManager>
     public int totalLevelsZombie = 5;
     public int totalLevelsSpecial = 5;
     public bool newModeUnlocked;
+
+    /// <summary>After a won level: the next one is selected, never past the last sniper level; the record is not touched.</summary>
+    public void NextLevelUnlock()
+    {
+        var total = GlobalGameManager.Instance?.totalSniperModeLevels ?? 11;
+        if (currentLevelSelected < total - 1) currentLevelSelected++;
+    }
 }
