@@ -17,6 +17,16 @@ internal static class StartupWorlds
         return world;
     }
 
+    /// <summary>A headless world set up as the executable sets it up (scenes, input bindings, control kit, effects),
+    /// with <paramref name="firstScene"/> loaded.</summary>
+    public static World Installed(string firstScene)
+    {
+        var world = new World(new EngineOptions { Headless = true });
+        GameSetup.Install(world);
+        world.LoadSceneNow(firstScene);
+        return world;
+    }
+
     /// <summary>Replaces the gameplay scenes with empty ones, so a test of a road does not depend on what they hold.</summary>
     public static void StubGameplayScenes(this World world)
     {

@@ -217,9 +217,7 @@ public sealed class HudControlsTests
     [InlineData(KeyCode.P)]
     public void In_the_game_scene_the_pause_key_pauses_and_a_second_press_resumes(KeyCode key)
     {
-        var world = new World(new EngineOptions { Headless = true });
-        GameSetup.Install(world);
-        world.LoadSceneNow(ZKConstants.GAMEPLAY_SCENE_NAME);
+        var world = Zarnik.Game.Tests.Foundation.StartupWorlds.Installed(ZKConstants.GAMEPLAY_SCENE_NAME);
         try
         {
             var idle = new DeviceSnapshot();

@@ -9,9 +9,7 @@ public sealed class MoneyPickupsSceneTests
     [Fact]
     public void The_open_world_has_money_near_the_start_and_the_hero_walking_into_it_collects_five_hundred()
     {
-        var world = new World(new EngineOptions { Headless = true });
-        GameSetup.Install(world);
-        world.LoadSceneNow(ZKConstants.GAMEPLAY_SCENE_NAME);
+        var world = Zarnik.Game.Tests.Foundation.StartupWorlds.Installed(ZKConstants.GAMEPLAY_SCENE_NAME);
         try
         {
             var idle = new DeviceSnapshot();
