@@ -10,6 +10,22 @@ public sealed partial class PhysicsWorld
 
     private bool HitsTriggers(QueryTriggerInteraction q) => q == QueryTriggerInteraction.Collide || (q == QueryTriggerInteraction.UseGlobal && QueriesHitTriggers);
 
+    // One hit of a ray or a cast: with a list every hit is collected and the search goes on to its limit; without one
+    // only the nearest is kept and the search narrows to it.
+    private static float Record(in RaycastHit hit, List<RaycastHit>? all, ref bool found, ref float best, ref RaycastHit kept, float limit)
+    {
+        if (all is not null)
+        {
+            all.Add(hit);
+            return limit;
+        }
+        if (found && hit.Distance >= best) return best;
+        best = hit.Distance;
+        kept = hit;
+        found = true;
+        return best;
+    }
+
     private static bool Accept(Collider c, ColliderProxy p, int mask, bool triggers, Rigidbody? ignoreBody)
     {
         if (!triggers && c.IsTrigger) return false;
@@ -429,16 +445,7 @@ public sealed partial class PhysicsWorld
             if (!Geometry.RayAabb(origin, Direction, p.Shape.Min, p.Shape.Max, best, out _)) return limit;
             if (!RayShape(p.Shape, origin, Direction, best, out var t, out var n)) return limit;
             var hit = new RaycastHit { Point = origin + Direction * t, Normal = n, Distance = t, Collider = c };
-            if (all is not null)
-            {
-                all.Add(hit);
-                return limit;
-            }
-            if (Found && t >= best) return best;
-            best = t;
-            Hit = hit;
-            Found = true;
-            return best;
+            return Record(hit, all, ref Found, ref best, ref Hit, limit);
         }
     }
 
@@ -478,16 +485,7 @@ public sealed partial class PhysicsWorld
             if (!Geometry.RayAabb(center, direction, p.Shape.Min - extents, p.Shape.Max + extents, best, out _)) return limit;
             if (!CastShape(shape, direction, p.Shape, best, out var t, out var n, out var point)) return limit;
             var hit = new RaycastHit { Point = point, Normal = n, Distance = t, Collider = c };
-            if (all is not null)
-            {
-                all.Add(hit);
-                return limit;
-            }
-            if (Found && t >= best) return best;
-            best = t;
-            Hit = hit;
-            Found = true;
-            return best;
+            return Record(hit, all, ref Found, ref best, ref Hit, limit);
         }
     }
 }

@@ -39,6 +39,17 @@ public sealed class Camera : Component
 
     public static IReadOnlyList<Camera> AllCameras => EnabledCameras;
 
+    /// <summary>A new object "Main Camera", tagged as the main camera, with a camera of these settings.</summary>
+    public static Camera CreateMain(Color? background = null, float fieldOfView = 60f, float nearClipPlane = 0.3f, float farClipPlane = 1000f)
+    {
+        var camera = new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+        if (background is { } b) camera.BackgroundColor = b;
+        camera.FieldOfView = fieldOfView;
+        camera.NearClipPlane = nearClipPlane;
+        camera.FarClipPlane = farClipPlane;
+        return camera;
+    }
+
     public float Aspect => World.Current is { } w ? w.ScreenWidth / (float)Math.Max(1, w.ScreenHeight) : 16f / 9f;
 
     protected override void OnEnable() => EnabledCameras.Add(this);

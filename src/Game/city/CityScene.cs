@@ -29,13 +29,8 @@ public static class CityScene
         var layout = CityGenerator.Generate(config);
         CityBuilder.Create(layout);
 
-        var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
-        var camera = cam.AddComponent<Camera>();
-        camera.FieldOfView = 60f;
-        camera.NearClipPlane = 0.5f;
-        camera.FarClipPlane = 1800f;
         Color.TryParse(config.colors.sky, out var sky);
-        camera.BackgroundColor = sky;
+        var cam = Camera.CreateMain(sky, 60f, 0.5f, 1800f).GameObject;
         var fly = cam.AddComponent<FreeFlyCamera>();
         var pose = pendingPose ?? StreetPose;
         fly.SetPose(pose.Position, pose.Pitch, pose.Yaw);

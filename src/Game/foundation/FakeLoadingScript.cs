@@ -25,6 +25,7 @@ public class FakeLoadingScript : Component
     public bool loadingNextScene;
 
     private readonly List<Action> oneShot = new();
+    private int shownPercent = -1;
 
     /// <summary>Adds <paramref name="listener"/> to <see cref="onFakeLoadingComplete"/> for the next fill; it is removed once it has run.</summary>
     public void AddOneShotListener(Action listener)
@@ -32,6 +33,21 @@ public class FakeLoadingScript : Component
         ArgumentNullException.ThrowIfNull(listener);
         onFakeLoadingComplete.AddListener(listener);
         oneShot.Add(listener);
+    }
+
+    /// <summary>Shows the screen from an empty bar; <paramref name="whenFull"/> runs once it is full, on this fill only.</summary>
+    public void ShowThen(Action whenFull, string? destination = null)
+    {
+        AddOneShotListener(whenFull);
+        GameObject.SetActive(true);
+        World.Current?.Trace.Write(TraceTopics.Scene, "loading screen shown" + (destination is null ? string.Empty : " for " + destination));
+    }
+
+    /// <summary>Leaves through <paramref name="screen"/> when there is one, else runs <paramref name="next"/> at once.</summary>
+    public static void ShowThenOrRun(FakeLoadingScript? screen, Action next)
+    {
+        if (screen is null) next();
+        else screen.ShowThen(next);
     }
 
     protected override void OnEnable()
@@ -50,12 +66,18 @@ public class FakeLoadingScript : Component
             loadingNextScene = true;
             Complete();
         }
-        if (loadingTextPercentage) loadingTextPercentage!.Value = Mathf.RoundToInt(sld.Value) + " %";
+        var percent = Mathf.RoundToInt(sld.Value);
+        if (loadingTextPercentage && percent != shownPercent)
+        {
+            shownPercent = percent;
+            loadingTextPercentage!.Value = percent + " %";
+        }
     }
 
     protected override void OnDisable()
     {
         loadingNextScene = false;
+        shownPercent = -1;
         if (sld is null) return;
         // A fill still running would reach 100 behind the next one and end it early.
         Tweens.Kill(sld);

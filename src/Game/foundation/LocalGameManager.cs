@@ -283,16 +283,7 @@ public sealed class LocalGameManager : Component
     /// <summary>The loading screen the HUD shows before a scene change; the scene builder sets it.</summary>
     public FakeLoadingScript? loadingScreen;
 
-    private void LoadBehindLoadingScreen(Action next)
-    {
-        if (loadingScreen is null)
-        {
-            next();
-            return;
-        }
-        loadingScreen.AddOneShotListener(next);
-        loadingScreen.GameObject.SetActive(true);
-    }
+    private void LoadBehindLoadingScreen(Action next) => FakeLoadingScript.ShowThenOrRun(loadingScreen, next);
 
     private static void ReloadActiveScene()
     {

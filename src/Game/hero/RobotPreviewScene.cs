@@ -21,12 +21,7 @@ public static class RobotPreviewScene
         RenderSettings.LightColor = new Color(0.95f, 0.9f, 0.82f);
         RenderSettings.AmbientLight = new Color(0.42f, 0.45f, 0.52f);
 
-        var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
-        var camera = cam.AddComponent<Camera>();
-        camera.FieldOfView = 50f;
-        camera.NearClipPlane = 0.1f;
-        camera.FarClipPlane = 400f;
-        camera.BackgroundColor = new Color(0.55f, 0.68f, 0.84f);
+        var camera = Camera.CreateMain(new Color(0.55f, 0.68f, 0.84f), 50f, 0.1f, 400f);
 
         Stage();
 
@@ -44,7 +39,7 @@ public static class RobotPreviewScene
 
         var driver = hero.AddComponent<RobotRigPreviewDriver>();
         driver.controls = controls;
-        driver.cameraTransform = cam.Transform;
+        driver.cameraTransform = camera.Transform;
         driver.readout = text;
     }
 

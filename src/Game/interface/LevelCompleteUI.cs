@@ -355,13 +355,6 @@ public sealed class LevelCompleteUI : Component
     private static void LoadThroughLoading(string sceneName)
     {
         Time.TimeScale = 1f;
-        var loading = FindObjectOfType<FakeLoadingScript>(includeInactive: true);
-        if (loading is null)
-        {
-            SceneManager.LoadScene(sceneName);
-            return;
-        }
-        loading.AddOneShotListener(() => SceneManager.LoadScene(sceneName));
-        loading.GameObject.SetActive(true);
+        FakeLoadingScript.ShowThenOrRun(FindObjectOfType<FakeLoadingScript>(includeInactive: true), () => SceneManager.LoadScene(sceneName));
     }
 }

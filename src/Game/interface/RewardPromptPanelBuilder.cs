@@ -71,6 +71,7 @@ public static class RewardPromptPanelBuilder
         var pictureScript = picture.GameObject.AddComponent<RewardPromptPicture>();
         pictureScript.icon = pictogramIcon;
         pictureScript.gate = gate;
+        pictureScript.panel = panel;
 
         var text = UiFactory.Rect(box.Transform, "Reward Prompt Text", AnchorPreset.MiddleCenter, new Vector2(0f, 95f), new Vector2(820f, 110f));
         panel.rewardText = UiFactory.Label(text, string.Empty, 36f, UiFactory.Paper);

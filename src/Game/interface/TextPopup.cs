@@ -14,7 +14,15 @@ public sealed class TextPopup : Component
     public Color textColor = new(1f, 0f, 0f, 1f);
     public float disableTimer;
 
-    protected override void Start() => disableTimer = TextPopupController.Instance?.popupDisableTimer ?? 4f;
+    private RectTransform? rect;
+    private Canvas? canvas;
+
+    protected override void Start()
+    {
+        disableTimer = TextPopupController.Instance?.popupDisableTimer ?? 4f;
+        rect = GetComponent<RectTransform>();
+        canvas = GetComponentInParent<Canvas>();
+    }
 
     public void SetUp(string val)
     {
@@ -33,10 +41,10 @@ public sealed class TextPopup : Component
         var dt = Time.DeltaTime;
         // The speed is in window pixels, so the rise looks the same on every window size; canvas units run
         // downward, so rising is a smaller y.
-        if (GetComponent<RectTransform>() is { } rt)
+        if (rect is not null)
         {
-            var pixelsPerUnit = GetComponentInParent<Canvas>()?.ScaleFactor ?? 1f;
-            rt.AnchoredPosition -= new Vector2(0f, dt * RiseSpeed / pixelsPerUnit);
+            var pixelsPerUnit = canvas?.ScaleFactor ?? 1f;
+            rect.AnchoredPosition -= new Vector2(0f, dt * RiseSpeed / pixelsPerUnit);
         }
         disableTimer -= dt;
         if (disableTimer >= 0f) return;

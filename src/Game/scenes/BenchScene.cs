@@ -10,8 +10,7 @@ public static class BenchScene
 
     public static void Build(Scene scene)
     {
-        var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
-        cam.AddComponent<Camera>();
+        var cam = Camera.CreateMain().GameObject;
         cam.Transform.Position = new Vector3(0f, 40f, -70f);
         cam.Transform.LookAt(Vector3.Zero);
         for (var i = 0; i < ObjectCount; i++)

@@ -33,12 +33,8 @@ public static class GamePlayScene
         var lowEndSpawner = new GameObject("TrafficSpawnerLowEnd");
         lowEndSpawner.SetActive(false);
 
-        var camObject = new GameObject("Main Camera") { Tag = "MainCamera" };
-        var camera = camObject.AddComponent<Camera>();
-        camera.FieldOfView = 60f;
-        camera.NearClipPlane = 0.5f;
-        camera.FarClipPlane = 1800f;
-        if (Color.TryParse(config.colors.sky, out var sky)) camera.BackgroundColor = sky;
+        var camera = Camera.CreateMain(Color.TryParse(config.colors.sky, out var sky) ? sky : null, 60f, 0.5f, 1800f);
+        var camObject = camera.GameObject;
         // The developer fly camera stays on the object, switched off: the chase camera owns the view.
         var fly = camObject.AddComponent<FreeFlyCamera>();
         var pose = CityScene.StartPose ?? CameraStart;

@@ -49,8 +49,6 @@ public static class LoadingScreenBuilder
     {
         ArgumentNullException.ThrowIfNull(screen);
         if (screen.Transform.Find(DestinationName)?.GameObject.GetComponent<Text>() is { } line) line.Value = destination ?? string.Empty;
-        screen.AddOneShotListener(whenFull);
-        screen.GameObject.SetActive(true);
-        World.Current?.Trace.Write(TraceTopics.Scene, "loading screen shown" + (destination is null ? string.Empty : " for " + destination));
+        screen.ShowThen(whenFull, destination);
     }
 }

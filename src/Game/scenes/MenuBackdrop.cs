@@ -22,12 +22,8 @@ public static class MenuBackdrop
         RenderSettings.LightColor = new Color(1f, 0.86f, 0.7f);
         RenderSettings.AmbientLight = new Color(0.32f, 0.36f, 0.48f);
 
-        var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
-        var camera = cam.AddComponent<Camera>();
-        camera.FieldOfView = 42f;
-        camera.NearClipPlane = 0.1f;
-        camera.FarClipPlane = 300f;
-        camera.BackgroundColor = new Color(0.11f, 0.13f, 0.22f);
+        var camera = Camera.CreateMain(new Color(0.11f, 0.13f, 0.22f), 42f, 0.1f, 300f);
+        var cam = camera.GameObject;
         cam.Transform.Position = new Vector3(0f, 1.75f, -6.4f);
         cam.Transform.LookAt(new Vector3(0f, 1.05f, 0f));
 

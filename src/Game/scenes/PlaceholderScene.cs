@@ -13,8 +13,7 @@ public static class PlaceholderScene
     public static Canvas Build(Scene scene, string title, string subtitle, string? leadsTo = null, float after = 2f)
     {
         PersistentServices.Create();
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camera.AddComponent<Camera>().BackgroundColor = UiFactory.Ink;
+        Camera.CreateMain(UiFactory.Ink);
 
         var canvas = UiFactory.Canvas("Canvas");
         var root = canvas.Transform;

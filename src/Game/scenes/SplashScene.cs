@@ -10,8 +10,7 @@ public static class SplashScene
     public static void Build(Scene scene)
     {
         PersistentServices.Create();
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camera.AddComponent<Camera>().BackgroundColor = UiFactory.Ink;
+        Camera.CreateMain(UiFactory.Ink);
 
         var canvas = UiFactory.Canvas("Canvas");
         var root = canvas.Transform;

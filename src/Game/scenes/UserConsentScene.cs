@@ -28,8 +28,7 @@ public static class UserConsentScene
 
         PersistentServices.Create();
         AdsWrapperBuilder.Create();
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camera.AddComponent<Camera>().BackgroundColor = UiFactory.Ink;
+        Camera.CreateMain(UiFactory.Ink);
 
         var canvas = UiFactory.Canvas("Canvas");
         var root = canvas.Transform;

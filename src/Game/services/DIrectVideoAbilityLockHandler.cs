@@ -121,15 +121,7 @@ public class DIrectVideoAbilityLockHandler : Component
         Tweens.DelayedCall(1f, () => buttonClicked = false);
         StartCoroutine(ggm.IsConnectedToInternet(connected =>
         {
-            if (!this || RewardPromptPanel.Instance is not { } panel) return;
-            if (!connected) panel.ShowInternetNotAvailableMessage();
-            else if (!BrenvikAdsHelperClass.IsRewardedAvailable()) panel.ShowAdNotAvailableMessage();
-            else
-            {
-                panel.unlockedAbility = abilityType;
-                panel.SetSelectedType(RewardPromptType.PLAYER_ABILITY);
-                panel.WatchRewardedVideo(false);
-            }
+            if (this) RewardPromptPanel.Instance?.WatchAbilityVideo(connected, abilityType, false);
         }));
     }
 

@@ -89,15 +89,7 @@ public class LockAbilityScript : Component
         if (GlobalGameManager.Instance is not { } ggm) return;
         StartCoroutine(ggm.IsConnectedToInternet(connected =>
         {
-            if (!this || RewardPromptPanel.Instance is not { } panel) return;
-            if (!connected) panel.ShowInternetNotAvailableMessage();
-            else if (!BrenvikAdsHelperClass.IsRewardedAvailable()) panel.ShowAdNotAvailableMessage();
-            else
-            {
-                panel.unlockedAbility = abilityType;
-                panel.SetSelectedType(RewardPromptType.PLAYER_ABILITY);
-                panel.WatchRewardedVideo(true);
-            }
+            if (this) RewardPromptPanel.Instance?.WatchAbilityVideo(connected, abilityType, true);
         }));
     }
 

@@ -123,6 +123,20 @@ public class RewardPromptPanel : Component
         adNotAvailablePanel?.SetActive(true);
     }
 
+    /// <summary>After a connectivity probe: tells the player what is missing, or plays the video for
+    /// <paramref name="ability"/>.</summary>
+    public void WatchAbilityVideo(bool connected, SpecialAbilityType ability, bool setTimeScaleToZero)
+    {
+        if (!connected) ShowInternetNotAvailableMessage();
+        else if (!BrenvikAdsHelperClass.IsRewardedAvailable()) ShowAdNotAvailableMessage();
+        else
+        {
+            unlockedAbility = ability;
+            SetSelectedType(RewardPromptType.PLAYER_ABILITY);
+            WatchRewardedVideo(setTimeScaleToZero);
+        }
+    }
+
     public void DisableNotAvailablePanel()
     {
         if (adNotAvailablePanel is { ActiveSelf: true }) adNotAvailablePanel.SetActive(false);

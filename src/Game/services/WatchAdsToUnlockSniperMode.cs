@@ -152,10 +152,9 @@ public class WatchAdsToUnlockSniperMode : Component
         var panel = Panel;
         switch (selectedType)
         {
-            case RewardPromptType.MODE:
+            case RewardPromptType.MODE or RewardPromptType.CMMODE:
                 invokeEventAfterPanelClosed = true;
-                if (Prefs.GetInt(ZKConstants.MODE_WV_COUNT) < (Ggm?.videosToWatchCount ?? 3)) EnableMPrompt();
-                Time.TimeScale = 1f;
+                ReopenModePromptWhileLocked();
                 break;
             case RewardPromptType.CMLEVEL:
                 panel?.EnableNotificationPopup("CONGRATULATIONS! LEVEL UNLOCKED SUCCESSFULLY", RewardPromptType.CMLEVEL);
@@ -163,11 +162,6 @@ public class WatchAdsToUnlockSniperMode : Component
                 break;
             case RewardPromptType.SNIPERLEVEL:
                 panel?.EnableNotificationPopup("CONGRATULATIONS! SNIPER LEVEL UNLOCKED SUCCESSFULLY", RewardPromptType.SNIPERLEVEL);
-                Time.TimeScale = 1f;
-                break;
-            case RewardPromptType.CMMODE:
-                invokeEventAfterPanelClosed = true;
-                if (Prefs.GetInt(ZKConstants.CM_MODE_WV_COUNT) < (Ggm?.videosToWatchCount ?? 3)) EnableModePromptCM();
                 Time.TimeScale = 1f;
                 break;
             case RewardPromptType.INTROCUTSCENE:
@@ -208,14 +202,8 @@ public class WatchAdsToUnlockSniperMode : Component
         var panel = Panel;
         switch (selectedType)
         {
-            case RewardPromptType.MODE:
-                if (Prefs.GetInt(ZKConstants.MODE_WV_COUNT) < (Ggm?.videosToWatchCount ?? 3)) EnableMPrompt();
-                Time.TimeScale = 1f;
-                RaiseOwed();
-                break;
-            case RewardPromptType.CMMODE:
-                if (Prefs.GetInt(ZKConstants.CM_MODE_WV_COUNT) < (Ggm?.videosToWatchCount ?? 3)) EnableModePromptCM();
-                Time.TimeScale = 1f;
+            case RewardPromptType.MODE or RewardPromptType.CMMODE:
+                ReopenModePromptWhileLocked();
                 RaiseOwed();
                 break;
             case RewardPromptType.CMLEVEL:
@@ -244,6 +232,19 @@ public class WatchAdsToUnlockSniperMode : Component
                 Raise(selectedType);
                 break;
         }
+    }
+
+    // While the mode is still locked (the count read before the mode selection counts this video) the prompt opens
+    // again for the next video; play goes on under it.
+    private void ReopenModePromptWhileLocked()
+    {
+        var total = Ggm?.videosToWatchCount ?? 3;
+        if (selectedType == RewardPromptType.MODE)
+        {
+            if (Prefs.GetInt(ZKConstants.MODE_WV_COUNT) < total) EnableMPrompt();
+        }
+        else if (Prefs.GetInt(ZKConstants.CM_MODE_WV_COUNT) < total) EnableModePromptCM();
+        Time.TimeScale = 1f;
     }
 
     private void OweBehindPopup(string title, string text, Sprite? sprite)

@@ -27,4 +27,28 @@ public class RewardPromptPanelBuilderTests
             world.Shutdown();
         }
     }
+
+    [Fact]
+    public void The_picture_shows_what_the_video_is_for_and_keeps_it_for_a_prompt_without_a_type()
+    {
+        var world = new World();
+        world.Scenes.Register("A", _ => RewardPromptPanelBuilder.Create());
+        try
+        {
+            world.LoadSceneNow("A");
+            var panel = RewardPromptPanel.Instance!;
+            var icon = EngineObject.FindObjectsOfType<YVK.ControlIcon>(includeInactive: true).Single(i => i.GameObject.Name == "Reward Prompt Pictogram");
+            panel.watchAdsToUnlockScript!.EnableMPrompt();
+            Assert.Equal(YVK.ControlIconKind.Crosshair, icon.Kind);
+            // Opened again while it is up.
+            panel.watchAdsToUnlockScript.EnableSTPrompt();
+            Assert.Equal(YVK.ControlIconKind.ArrowRight, icon.Kind);
+            panel.EnablePrompt("DONE", "", Sprite.Circle, RewardPromptType.NONE, false, false);
+            Assert.Equal(YVK.ControlIconKind.ArrowRight, icon.Kind);
+        }
+        finally
+        {
+            world.Shutdown();
+        }
+    }
 }
