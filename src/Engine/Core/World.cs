@@ -38,6 +38,8 @@ public sealed partial class World : IFrameDriver
 
     public World(EngineOptions? options = null)
     {
+        // A new world is a new run: nothing a run kept in statics reaches it.
+        RunStateRegistry.ResetAll();
         Options = options ?? new EngineOptions();
         Trace = new TraceWriter();
         Trace.SetClock(() => Clock.UnscaledTime);

@@ -25,12 +25,15 @@ public sealed class UIManager : Component
     public const int FirstRewardCoins = 20000;
     public const float FirstRewardRobotHeight = 0.78f;
 
+    [RunState]
     public static UIManager? instance;
 
     /// <summary>Messages for the quest package ("Spawn:Wave", "Conversation:Complete").</summary>
+    [field: RunState]
     public static event Action<string>? questPackageMessageEvent;
 
     /// <summary>The call-again loop asks the open-world quest manager to ring again.</summary>
+    [field: RunState]
     public static event Action? callAgainEvent;
 
     // ---- canvases and HUD objects ----

@@ -4,6 +4,7 @@ using Zarnik.Engine.UI;
 /// <summary>The scene's objective panel: shows a statement under a heading, then hides itself 1.75 s later.</summary>
 public sealed class ObjectiveManager : Component
 {
+    [RunState]
     public static ObjectiveManager? instance;
 
     public GameObject? panel;

@@ -12,8 +12,8 @@ public class AdsManagerWrapper : Component
     /// <summary>Real seconds between the first loads; real time, so a paused consent screen cannot stall them.</summary>
     public const float LoadStagger = 0.2f;
 
+    [RunState]
     private static AdsManagerWrapper? instance;
-    private static World? instanceWorld;
 
     public BannerBGImage? bannerBGImage;
     public Interstitial? _inter;
@@ -32,12 +32,8 @@ public class AdsManagerWrapper : Component
     /// <summary>The live wrapper of this run, or none.</summary>
     public static AdsManagerWrapper? Instance
     {
-        get => instance && ReferenceEquals(instanceWorld, World.Current) ? instance : null;
-        private set
-        {
-            instance = value;
-            instanceWorld = value is null ? null : World.Current;
-        }
+        get => instance ? instance : null;
+        private set => instance = value;
     }
 
     private static IAdsService Service => AdsPlatform.Service;

@@ -3,17 +3,13 @@ using Zarnik.Engine;
 /// <summary>The per-screen ad hooks that menus and gameplay call; most forward to the facade and several do nothing.</summary>
 public class CustomAdsManager : Component
 {
+    [RunState]
     private static CustomAdsManager? current;
-    private static World? currentWorld;
 
     public static CustomAdsManager? instance
     {
-        get => current && ReferenceEquals(currentWorld, World.Current) ? current : null;
-        private set
-        {
-            current = value;
-            currentWorld = value is null ? null : World.Current;
-        }
+        get => current ? current : null;
+        private set => current = value;
     }
 
     protected override void Awake()

@@ -8,6 +8,7 @@ using Zarnik.Engine.UI;
 public class DIrectVideoAbilityLockHandler : Component
 {
     /// <summary>Raised with an ability's type when its special attack starts; each lock counts its own uses from it.</summary>
+    [field: RunState]
     public static event Action<SpecialAbilityType>? specialAttackPerformedEvent;
 
     public SpecialAbilityType abilityType = SpecialAbilityType.NEW_GROUND_SMASH;

@@ -8,6 +8,7 @@ using Zarnik.Engine.UI;
 /// </summary>
 public class RateUsScript : Component
 {
+    [field: RunState]
     public static event Action? continueGameFlowEvent;
 
     public StoreReviewClient? reviewManager;

@@ -44,6 +44,7 @@ public class RemoteConfigDataFetcher : Component
     private bool fetched;
 
     /// <summary>Raised after a successful fetch has been applied.</summary>
+    [field: RunState]
     public static event RemoteConfigDataFetched? RemoteConfigDataFetchedEvent;
 
     /// <summary>Texts read by the last fetch or offline read, by remote key; keys without a value are absent.</summary>

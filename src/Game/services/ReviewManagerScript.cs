@@ -6,22 +6,19 @@ using Zarnik.Engine;
 /// </summary>
 public class ReviewManagerScript : Component
 {
+    [field: RunState]
     public static event Action? continueGameFlowEvent;
 
+    [RunState]
     private static ReviewManagerScript? current;
-    private static World? currentWorld;
 
     public GameObject? rateUsPopup;
     public int completedQuestNumberOW;
 
     public static ReviewManagerScript? instance
     {
-        get => current && ReferenceEquals(currentWorld, World.Current) ? current : null;
-        private set
-        {
-            current = value;
-            currentWorld = value is null ? null : World.Current;
-        }
+        get => current ? current : null;
+        private set => current = value;
     }
 
     public int CompleteQuestNumber { get => completedQuestNumberOW; set => completedQuestNumberOW = value; }

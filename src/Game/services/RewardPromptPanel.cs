@@ -11,8 +11,8 @@ public class RewardPromptPanel : Component
     public const string AdNotAvailableText = "AD NOT AVAILABLE!\n PLEASE TRY AGAIN LATER";
     public const string InternetNotAvailableText = "NETWORK NOT AVAILABLE!\n PLEASE CHECK YOUR CONNECTION\nAND TRY AGAIN LATER";
 
+    [RunState]
     private static RewardPromptPanel? current;
-    private static World? currentWorld;
 
     public WatchAdsToUnlockSniperMode? watchAdsToUnlockScript;
     public GameObject? rewardUIParent;
@@ -42,12 +42,8 @@ public class RewardPromptPanel : Component
 
     public static RewardPromptPanel? Instance
     {
-        get => current && ReferenceEquals(currentWorld, World.Current) ? current : null;
-        private set
-        {
-            current = value;
-            currentWorld = value is null ? null : World.Current;
-        }
+        get => current ? current : null;
+        private set => current = value;
     }
 
     public bool ShopEnabled { get => shopEnabled; set => shopEnabled = value; }

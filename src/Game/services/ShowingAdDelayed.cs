@@ -8,6 +8,7 @@ using Zarnik.Engine.UI;
 /// </summary>
 public class ShowingAdDelayed : Component
 {
+    [field: RunState]
     public static event ShowingAdDelayedEvents? onShowingAdEvent;
 
     public Text? text;

@@ -10,20 +10,26 @@ using Zarnik.Engine.UI;
 public sealed class StoreReviewClient
 {
     /// <summary>Error the next requests answer with.</summary>
+    [field: RunState]
     public static ReviewErrorCode RequestError { get; set; }
 
     /// <summary>Error the next launches answer with.</summary>
+    [field: RunState]
     public static ReviewErrorCode LaunchError { get; set; }
 
+    [field: RunState]
     public static int RequestFrames { get; set; } = 2;
 
     /// <summary>Seconds of real time the review card stays up.</summary>
+    [field: RunState]
     public static float LaunchSeconds { get; set; } = 1.5f;
 
     /// <summary>Launches that showed the card, over the whole run.</summary>
+    [field: RunState]
     public static int LaunchesShown { get; private set; }
 
     /// <summary>Puts the scripted outcome back to "both steps succeed".</summary>
+    [RunState]
     public static void ResetScript()
     {
         RequestError = ReviewErrorCode.NoError;

@@ -4,6 +4,7 @@ using Zarnik.Engine.UI;
 /// <summary>The continue button of the open-world level-complete screen.</summary>
 public class TapToContinueClicked : Component
 {
+    [field: RunState]
     public static event Action? showRateUsPopupEvent;
 
     protected override void Start() => GetComponent<Button>()?.OnClick.AddListener(OnTapToContinue);

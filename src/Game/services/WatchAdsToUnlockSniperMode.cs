@@ -9,7 +9,9 @@ using Zarnik.Engine.UI;
 /// </summary>
 public class WatchAdsToUnlockSniperMode : Component
 {
+    [field: RunState]
     public static event RewardedVideoWatched? rewardedVideoWatchedEvent;
+    [field: RunState]
     public static event RewardedVideoWatched? rewardedVideoSkipped;
 
     public Sprite? ModeSprite;

@@ -8,6 +8,7 @@ public sealed class CheckGrounded : CharacterAbility
 {
     public delegate void OnGrounded(bool isGrounded);
 
+    [field: RunState]
     public static event OnGrounded? onGroundedEvent;
 
     public bool isGrounded;

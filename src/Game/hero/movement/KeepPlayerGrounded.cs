@@ -11,6 +11,7 @@ public sealed class KeepPlayerGrounded : Component, ICollisionStayHandler, IColl
 {
     public delegate void CollidingWithSomething(bool isColliding);
 
+    [field: RunState]
     public static event CollidingWithSomething? CollidingWithSomethingEvent;
 
     public ZarnikController? heroController;

@@ -17,6 +17,7 @@ public sealed class StrafeMovementAbility : CharacterAbility
     public bool canStrafe;
 
     /// <summary>Whether auto-aim is on; the aim lock sets it when there is one.</summary>
+    [RunState]
     public static Func<bool>? isAutoAimOn;
 
     public override void FixedUpdateSteps()
