@@ -146,8 +146,10 @@ public static class GamePlayScene
         var statement = UiFactory.Rect(panel.Transform, "Statement", AnchorPreset.StretchBottom, new Vector2(0f, -30f), new Vector2(-60f, 70f));
         var statementText = UiFactory.Label(statement, string.Empty, 32f, UiFactory.Paper);
         manager.panel = panel.GameObject;
-        manager.headingText = headingText;
-        manager.statementText = statementText;
+        manager.missionStatement = headingText;
+        manager.txt = statementText;
+        panel.GameObject.AddComponent<Animator>().Controller = ObjectiveManager.PanelController();
+        panel.GameObject.AddComponent<ObjectivePanelAnimation>();
         panel.GameObject.SetActive(false);
         return manager;
     }
