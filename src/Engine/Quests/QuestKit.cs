@@ -12,7 +12,7 @@ public sealed class QuestKit
 
     internal QuestKit(World world)
     {
-        Messages.Sent += (a, _) =>
+        Messages.Sending += a =>
         {
             var text = a.FirstValue is null ? a.Composite : a.Composite + " " + a.FirstValueAsText();
             world.Trace.Write(TraceTopic, "message " + text);

@@ -9,8 +9,8 @@ public sealed class QuestMessageSystem
 {
     private readonly Dictionary<(string Message, string Parameter), IMessageHandler[]> listeners = new();
 
-    /// <summary>Every message sent, heard or not (the trace and tools read it).</summary>
-    public event Action<MessageArgs, int>? Sent;
+    /// <summary>Every message as it is sent, before its listeners hear it, heard or not (the trace and tools read it).</summary>
+    public event Action<MessageArgs>? Sending;
 
     public void AddListener(IMessageHandler handler, string message, string parameter)
     {
@@ -42,6 +42,7 @@ public sealed class QuestMessageSystem
     public int SendMessage(object? sender, string message, string parameter, params object?[] values)
     {
         var args = new MessageArgs(sender, message ?? string.Empty, parameter ?? string.Empty, values ?? []);
+        Sending?.Invoke(args);
         var heard = 0;
         // The array of a pair is replaced on every change, never written in place: this is the send's own snapshot.
         if (listeners.TryGetValue((args.Message, args.Parameter), out var list))
@@ -52,7 +53,6 @@ public sealed class QuestMessageSystem
                 h.OnMessage(args);
             }
         }
-        Sent?.Invoke(args, heard);
         return heard;
     }
 

@@ -28,7 +28,7 @@ internal static class QuestTraceLines
     public static List<string> Sent(World world)
     {
         var sent = new List<string>();
-        world.Quests.Messages.Sent += (a, _) => sent.Add(a.Composite);
+        world.Quests.Messages.Sending += a => sent.Add(a.Composite);
         return sent;
     }
 }

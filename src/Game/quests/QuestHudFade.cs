@@ -1,0 +1,23 @@
+using Zarnik.Engine;
+using Zarnik.Engine.UI;
+
+/// <summary>Draws the quest HUD's animator: the card fades while the animator is in its "Hidden" state.</summary>
+public sealed class QuestHudFade : Component
+{
+    public const float HiddenAlpha = 0.15f;
+
+    private Animator? animator;
+    private CanvasGroup? group;
+
+    protected override void Awake()
+    {
+        animator = GetComponent<Animator>();
+        group = GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (animator is null || group is null) return;
+        group.Alpha = animator.GetCurrentAnimatorStateInfo(0).IsName("Hidden") ? HiddenAlpha : 1f;
+    }
+}
