@@ -75,14 +75,15 @@ public static class QuestHudBuilder
 
     private static void Heading(QuestRelatedUI q, Transform parent)
     {
-        var heading = UiFactory.Rect(parent, "Heading", AnchorPreset.TopCenter, new Vector2(0f, GamePlayScene.BelowBanner + 300f), new Vector2(1300f, 80f));
-        q.headingText = UiFactory.Label(heading, string.Empty, 48f, UiFactory.Paper);
+        // Left of centre like the objective panel, so a long heading stays clear of the special attacks.
+        var heading = UiFactory.Rect(parent, "Heading", AnchorPreset.TopCenter, new Vector2(-160f, GamePlayScene.BelowBanner + 320f), new Vector2(1000f, 80f));
+        q.headingText = UiFactory.Label(heading, string.Empty, 46f, UiFactory.Paper);
         heading.GameObject.SetActive(false);
     }
 
     private static void Countdown(QuestRelatedUI q, Transform parent)
     {
-        var next = UiFactory.Rect(parent, "Next Quest", AnchorPreset.TopCenter, new Vector2(0f, GamePlayScene.BelowBanner + 390f), new Vector2(560f, 70f));
+        var next = UiFactory.Rect(parent, "Next Quest", AnchorPreset.TopCenter, new Vector2(-160f, GamePlayScene.BelowBanner + 410f), new Vector2(560f, 70f));
         UiFactory.Image(next, Card, Sprite.Rounded(22f));
         q.nextQuestText = UiFactory.Label(UiFactory.Fill(next.Transform, "Next Quest Text", 8f), string.Empty, 34f, UiFactory.Paper);
         q.nextQuestParent = next.GameObject;
@@ -128,10 +129,11 @@ public static class QuestHudBuilder
         return dialogue;
     }
 
-    /// <summary>The quest canvas: the package's tracker line with the task icon, under the menu button.</summary>
+    /// <summary>The quest canvas: the package's tracker line with the task icon, under the stamina bar and clear of the
+    /// form buttons on the left and the special attacks on the right.</summary>
     private static void Tracker(UIManager ui, QuestPanels panels, Transform parent)
     {
-        var tracker = UiFactory.Rect(parent, "Quest Tracker", AnchorPreset.TopLeft, new Vector2(40f, GamePlayScene.BelowBanner + 110f), new Vector2(560f, 120f));
+        var tracker = UiFactory.Rect(parent, "Quest Tracker", AnchorPreset.TopCenter, new Vector2(-160f, GamePlayScene.BelowBanner + 100f), new Vector2(560f, 120f));
         ui.questPackageCanvas = tracker.GameObject.AddComponent<CanvasGroup>();
         var card = UiFactory.Fill(tracker.Transform, "Quest Tracker Card");
         UiFactory.Image(card, Card, Sprite.Rounded(24f));

@@ -18,6 +18,7 @@ public sealed class QuestLab : Component, IMessageHandler
 
     public QuestRelatedUI? questUI;
     public QuestGiver? giver;
+    public EnableDialogueCamBasedOnQuest? dialogueCameras;
 
     protected override void Awake() => Instance = this;
 
@@ -32,13 +33,17 @@ public sealed class QuestLab : Component, IMessageHandler
         m.AddListener(this, "Heading", "Text");
         m.AddListener(this, "Dialogue", "Text");
         questUI?.eventOnCallPicked.AddListener(Begin);
+        questUI?.dialogueContinueButton?.OnClick.AddListener(CloseDialogue);
     }
 
     protected override void OnDisable()
     {
         World.Current?.Quests.Messages.RemoveAll(this);
         questUI?.eventOnCallPicked.RemoveListener(Begin);
+        questUI?.dialogueContinueButton?.OnClick.RemoveListener(CloseDialogue);
     }
+
+    private void CloseDialogue() => dialogueCameras?.EnableCam(QuestDialogueType.NPC, false);
 
     /// <summary>The giver calls.</summary>
     public static void Ring() => Instance?.questUI?.EnableCall(Instance.giver?.displayName ?? Caller, true);
@@ -67,6 +72,10 @@ public sealed class QuestLab : Component, IMessageHandler
     {
         if (questUI is null) return;
         if (args.Message == "Heading") questUI.ShowHeading(args.FirstValueAsText());
-        else questUI.EnableDialogue(giver?.displayName ?? Caller, args.FirstValueAsText(), true);
+        else
+        {
+            questUI.EnableDialogue(giver?.displayName ?? Caller, args.FirstValueAsText(), true);
+            if (questUI.dialogueParent is { ActiveSelf: true }) dialogueCameras?.EnableCam(QuestDialogueType.NPC, true);
+        }
     }
 }

@@ -46,6 +46,7 @@ public static class QuestLabScene
         var lab = kit.AddComponent<QuestLab>();
         lab.questUI = panels?.questUI;
         lab.giver = giver;
+        lab.dialogueCameras = panels?.dialogueCameras;
         TasksOnDialogueClosedAfterCutscene.openWorldQuestUI = panels?.questUI;
     }
 
@@ -63,7 +64,8 @@ public static class QuestLabScene
             target.dataSource = kills;
         }
         var van = new GameObject("Gang Van", root.Transform);
-        van.Transform.LocalPosition = new Vector3(0f, 0f, 6f);
+        // Local +Z faces the hero: the van stands behind its gang.
+        van.Transform.LocalPosition = new Vector3(0f, 0f, -6f);
         ShapeRenderer.Add(van, PrimitiveShape.Cube, VanPaint, new Vector3(2.2f, 2.1f, 5f), new Vector3(0f, 1.25f, 0f));
         ShapeRenderer.Add(van, PrimitiveShape.Cube, new Color(0.55f, 0.7f, 0.8f), new Vector3(2f, 0.7f, 0.1f), new Vector3(0f, 1.7f, -2.52f));
         foreach (var x in new[] { -1f, 1f })
