@@ -53,6 +53,9 @@ public static class QuestHudBuilder
         q.callerNameText = UiFactory.Label(name, string.Empty, 62f, UiFactory.Paper);
         q.pickCallButton = UiFactory.Button(call.Transform, PickCallButton, "ANSWER", AnchorPreset.BottomCenter, new Vector2(-170f, -34f), new Vector2(280f, 96f), () => { }, Answer);
         q.declineCallButton = UiFactory.Button(call.Transform, DeclineCallButton, "DECLINE", AnchorPreset.BottomCenter, new Vector2(170f, -34f), new Vector2(280f, 96f), () => { }, Decline);
+        // Their handlers come with each call.
+        q.pickCallButton.OnClick.RemoveAllListeners();
+        q.declineCallButton.OnClick.RemoveAllListeners();
         q.callUIParent = call.GameObject;
         call.GameObject.SetActive(false);
     }
@@ -68,6 +71,7 @@ public static class QuestHudBuilder
         q.dialogueContinueButton = UiFactory.Button(box.Transform, DialogueContinueButton, "CONTINUE", AnchorPreset.BottomRight, new Vector2(-34f, -30f), new Vector2(260f, 84f), () => { });
         // The box closes on continue whoever drives it; the managers add their own handlers at run time.
         var boxObject = box.GameObject;
+        q.dialogueContinueButton.OnClick.RemoveAllListeners();
         q.dialogueContinueButton.OnClick.AddPersistentListener(() => boxObject.SetActive(false));
         q.dialogueParent = boxObject;
         boxObject.SetActive(false);
@@ -93,6 +97,7 @@ public static class QuestHudBuilder
     private static void Skip(QuestRelatedUI q, Transform parent)
     {
         q.skipCutsceneButton = UiFactory.Button(parent, "Skip Cutscene Button", "SKIP", AnchorPreset.TopRight, new Vector2(-40f, GamePlayScene.BelowBanner + 10f), new Vector2(220f, 80f), () => { });
+        q.skipCutsceneButton.OnClick.RemoveAllListeners();
         q.skipCutsceneButton.GameObject.SetActive(false);
         var timer = UiFactory.Rect(parent, "Skip Cutscene Timer", AnchorPreset.TopRight, new Vector2(-280f, GamePlayScene.BelowBanner + 10f), new Vector2(80f, 80f));
         UiFactory.Image(timer, Card, Sprite.Circle);
@@ -124,6 +129,7 @@ public static class QuestHudBuilder
         var body = UiFactory.Rect(box.Transform, "General Dialogue Text", AnchorPreset.StretchAll, new Vector2(-140f, 0f), new Vector2(-360f, -60f));
         dialogue.bodyText = UiFactory.Label(body, string.Empty, 40f, UiFactory.Paper, TextAnchor.MiddleLeft);
         dialogue.dialogueContinueButton = UiFactory.Button(box.Transform, "General Dialogue Continue Button", "CONTINUE", AnchorPreset.BottomRight, new Vector2(-34f, -30f), new Vector2(260f, 84f), () => { });
+        dialogue.dialogueContinueButton.OnClick.RemoveAllListeners();
         dialogue.dialogue = box.GameObject;
         box.GameObject.SetActive(false);
         return dialogue;
