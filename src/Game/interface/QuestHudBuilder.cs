@@ -9,7 +9,7 @@ namespace Zarnik.Game;
 /// The quest panels of "GamePlay" on a canvas of their own above the gameplay HUD (a call must show while the HUD is
 /// hidden): the incoming call, the dialogue box, the heading line, the next-quest countdown, the skip-cutscene
 /// controls, the quest content panel, the general dialogue box, the quest canvas with its tracker line and task icon,
-/// and the dialogue cameras on the hero's forms.
+/// the dialogue cameras on the hero's forms, and the quest route.
 /// </summary>
 public static class QuestHudBuilder
 {
@@ -40,6 +40,9 @@ public static class QuestHudBuilder
         Tracker(ui, panels, canvas.Transform);
         q.inOutVehicleBtn = ui.getInOutCarBtn;
         if (players is not null) panels.dialogueCameras = DialogueCameras(canvas.GameObject, players);
+        var route = new GameObject("QuestRoute");
+        panels.route = route.AddComponent<DrawPathBasedOnPlayerAndQuestLocation>();
+        panels.route.m_PathCreator = route.AddComponent<mapPathCreator>();
         return panels;
     }
 

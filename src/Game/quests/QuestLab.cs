@@ -12,13 +12,17 @@ public sealed class QuestLab : Component, IMessageHandler
     public const string Caller = "LAB";
 
     /// <summary>How far ahead of the hero the quest's objects are placed.</summary>
-    public const float SpawnAhead = 14f;
+    public const float SpawnAhead = 30f;
+
+    /// <summary>The anchor of the quest's objects that the route leads to.</summary>
+    public const string LocationAnchor = "QuestLocation";
 
     public static QuestLab? Instance;
 
     public QuestRelatedUI? questUI;
     public QuestGiver? giver;
     public EnableDialogueCamBasedOnQuest? dialogueCameras;
+    public DrawPathBasedOnPlayerAndQuestLocation? route;
 
     protected override void Awake() => Instance = this;
 
@@ -65,7 +69,12 @@ public sealed class QuestLab : Component, IMessageHandler
             giver.Transform.Position = robot.Transform.Position + forward * SpawnAhead;
             giver.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-forward.X, -forward.Z));
         }
-        giver.StartCurrentQuest();
+        var quest = giver.StartCurrentQuest();
+        if (route is not null && quest?.Root is { } root)
+        {
+            route.UpdateCurrentQuest(root.Transform.Find(LocationAnchor));
+            route.StartPathCalculation();
+        }
     }
 
     void IMessageHandler.OnMessage(MessageArgs args)

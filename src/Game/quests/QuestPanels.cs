@@ -11,4 +11,5 @@ public sealed class QuestPanels : Component
 
     public GeneralDialogue? generalDialogue;
     public EnableDialogueCamBasedOnQuest? dialogueCameras;
+    public DrawPathBasedOnPlayerAndQuestLocation? route;
 }

@@ -47,6 +47,7 @@ public static class QuestLabScene
         lab.questUI = panels?.questUI;
         lab.giver = giver;
         lab.dialogueCameras = panels?.dialogueCameras;
+        lab.route = panels?.route;
         TasksOnDialogueClosedAfterCutscene.openWorldQuestUI = panels?.questUI;
     }
 
@@ -72,6 +73,7 @@ public static class QuestLabScene
             foreach (var z in new[] { -1.6f, 1.6f })
                 ShapeRenderer.Add(van, PrimitiveShape.Cylinder, new Color(0.08f, 0.08f, 0.08f), new Vector3(0.75f, 0.3f, 0.75f), new Vector3(x * 1.05f, 0.38f, z));
         van.AddComponent<QuestLabTarget>().isVan = true;
+        new GameObject(QuestLab.LocationAnchor, root.Transform).Transform.LocalPosition = new Vector3(0f, 0f, -2f);
         return root;
     }
 }
