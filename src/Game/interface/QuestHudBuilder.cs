@@ -150,7 +150,7 @@ public static class QuestHudBuilder
         animator.Controller = AnimateQuestHUDOnNextTask.HudController();
         var hook = card.GameObject.AddComponent<AnimateQuestHUDOnNextTask>();
         hook.hudAnimator = animator;
-        card.GameObject.AddComponent<QuestHudFade>();
+        var fade = card.GameObject.AddComponent<QuestHudFade>();
         var icon = UiFactory.Rect(card.Transform, "Task Icon", AnchorPreset.MiddleLeft, new Vector2(24f, 0f), new Vector2(72f, 72f));
         var iconImage = UiFactory.Image(icon, UiFactory.Accent, Sprite.Circle);
         var taskIcon = card.GameObject.AddComponent<ChangeCurrentTaskSprite>();
@@ -166,9 +166,8 @@ public static class QuestHudBuilder
         UiFactory.Label(title, "QUEST", 26f, UiFactory.Muted, TextAnchor.MiddleLeft);
         var line = UiFactory.Rect(card.Transform, "Quest Tracker Text", AnchorPreset.TopLeft, new Vector2(118f, 52f), new Vector2(420f, 52f));
         panels.trackerText = UiFactory.Label(line, string.Empty, 32f, UiFactory.Paper, TextAnchor.MiddleLeft);
+        fade.line = panels.trackerText;
         panels.questHud = hook;
-        // Empty until a quest gives it a line.
-        tracker.GameObject.SetActive(false);
     }
 
     /// <summary>Close cameras on the robot, the bike and the car, facing the hero, off until a dialogue shows.</summary>

@@ -61,7 +61,6 @@ public sealed class QuestLab : Component, IMessageHandler
         SoundManager.Instance?.PlayPhoneRinging(false);
         questUI?.callUIParent?.SetActive(false);
         UIManager.instance?.RenderAllGameplayCanvases(true);
-        UIManager.instance?.questPackageCanvas?.GameObject.SetActive(true);
         if (PlayerManager.instance?.robot is { } robot)
         {
             var forward = Vector3.Transform(Vector3.UnitZ, robot.Transform.Rotation) with { Y = 0f };
