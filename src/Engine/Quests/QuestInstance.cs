@@ -9,6 +9,7 @@ public sealed class QuestInstance : IMessageHandler
     private readonly Dictionary<QuestCondition, int> heard = new();
     private readonly HashSet<QuestCondition> met = new();
     private float stepTime;
+    private bool entering;
 
     internal QuestInstance(QuestJournal journal, QuestDefinition definition, GameObject? root)
     {
@@ -65,7 +66,16 @@ public sealed class QuestInstance : IMessageHandler
             journal.Trace($"step {Id} {k}");
             journal.StepShown();
             Listen(step);
-            journal.RunActions(this, step.Actions);
+            // A step's wait counts what its own actions caused, but only once they have all run.
+            entering = true;
+            try
+            {
+                journal.RunActions(this, step.Actions);
+            }
+            finally
+            {
+                entering = false;
+            }
             if (StepIndex != k || IsDone) return;
             if (step.Until is not null && !Evaluate(step.Until)) return;
             var next = step.Next ?? k + 1;
@@ -107,11 +117,13 @@ public sealed class QuestInstance : IMessageHandler
 
     internal void Recheck()
     {
+        if (entering) return;
         if (Current?.Until is { } until && Evaluate(until)) Advance();
     }
 
     internal void Tick(float dt, IQuestTraveller? traveller)
     {
+        if (entering) return;
         if (Current?.Until is not { } until) return;
         stepTime += dt;
         var live = until.Flatten().Any(c => c.Kind is QuestConditionKind.Timer or QuestConditionKind.Arrival);

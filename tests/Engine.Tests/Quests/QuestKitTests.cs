@@ -232,6 +232,23 @@ public sealed class QuestKitTests
         Assert.True(q.IsDone);
     }
 
+    [Fact]
+    public void A_step_its_own_actions_satisfy_sends_all_of_them_before_it_moves_on()
+    {
+        using var t = new TestWorld();
+        var (journal, sent) = Journal(t);
+        var echo = new Ear(new List<string>(), "echo") { also = _ => QuestKit.Send(null, "Location:Reached") };
+        t.World.Quests.Messages.AddListener(echo, "Heading", "Text");
+        var def = QuestDefinitionReader.Read("""
+            { "id": "self", "steps": [
+              { "actions": [ { "send": "Heading:Text", "value": "A" }, { "send": "Dialogue:Text", "value": "B" } ], "until": { "message": "Location:Reached" } },
+              { "actions": [ { "send": "Heading:Text", "value": "C" } ], "until": { "timer": 5 } } ] }
+            """, "self");
+        var q = journal.Start(def);
+        Assert.Equal(1, q.StepIndex);
+        Assert.Equal(["Heading:Text A", "Location:Reached", "Dialogue:Text B", "Heading:Text C", "Location:Reached"], sent);
+    }
+
     [Theory]
     [InlineData("""{ "steps": [ {} ] }""", "\"id\" is missing")]
     [InlineData("""{ "id": "x", "steps": [] }""", "non-empty")]
