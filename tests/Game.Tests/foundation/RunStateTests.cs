@@ -19,6 +19,7 @@ public sealed class RunStateTests
         "Zarnik.Engine.TweenRunner.current", // follows World.Current
         "MenuContent.shipped", // parsed shipped content, never changed
         "YVK.HeroAnimator.loaded", // parsed shipped content, never changed
+        "QuestContent.shipped", // parsed shipped content, never changed
         "YVK.CityScene.pendingPose", // a developer pose that may be set before the world starts
     };
 
