@@ -84,17 +84,138 @@ public abstract class Component : EngineObject
     protected virtual void OnApplicationPause(bool paused) { }
     protected virtual void OnApplicationQuit() { }
 
-    internal void CallAwake() => Awake();
-    internal void CallOnEnable() => OnEnable();
-    internal void CallStart() => Start();
-    internal void CallFixedUpdate() => FixedUpdate();
-    internal void CallUpdate() => Update();
-    internal void CallLateUpdate() => LateUpdate();
-    internal void CallOnDisable() => OnDisable();
-    internal void CallOnDestroy() => OnDestroy();
-    internal void CallOnApplicationFocus(bool focus) => OnApplicationFocus(focus);
-    internal void CallOnApplicationPause(bool paused) => OnApplicationPause(paused);
-    internal void CallOnApplicationQuit() => OnApplicationQuit();
+    // Each hook is caught on its own: a failing component is logged and the frame goes on (see World.ReportCallbackError).
+    internal void CallAwake()
+    {
+        try
+        {
+            Awake();
+        }
+        catch (Exception e)
+        {
+            World.ReportCallbackError(this, "Awake", e);
+        }
+    }
+
+    internal void CallOnEnable()
+    {
+        try
+        {
+            OnEnable();
+        }
+        catch (Exception e)
+        {
+            World.ReportCallbackError(this, "OnEnable", e);
+        }
+    }
+
+    internal void CallStart()
+    {
+        try
+        {
+            Start();
+        }
+        catch (Exception e)
+        {
+            World.ReportCallbackError(this, "Start", e);
+        }
+    }
+
+    internal void CallFixedUpdate()
+    {
+        try
+        {
+            FixedUpdate();
+        }
+        catch (Exception e)
+        {
+            World.ReportCallbackError(this, "FixedUpdate", e);
+        }
+    }
+
+    internal void CallUpdate()
+    {
+        try
+        {
+            Update();
+        }
+        catch (Exception e)
+        {
+            World.ReportCallbackError(this, "Update", e);
+        }
+    }
+
+    internal void CallLateUpdate()
+    {
+        try
+        {
+            LateUpdate();
+        }
+        catch (Exception e)
+        {
+            World.ReportCallbackError(this, "LateUpdate", e);
+        }
+    }
+
+    internal void CallOnDisable()
+    {
+        try
+        {
+            OnDisable();
+        }
+        catch (Exception e)
+        {
+            World.ReportCallbackError(this, "OnDisable", e);
+        }
+    }
+
+    internal void CallOnDestroy()
+    {
+        try
+        {
+            OnDestroy();
+        }
+        catch (Exception e)
+        {
+            World.ReportCallbackError(this, "OnDestroy", e);
+        }
+    }
+
+    internal void CallOnApplicationFocus(bool focus)
+    {
+        try
+        {
+            OnApplicationFocus(focus);
+        }
+        catch (Exception e)
+        {
+            World.ReportCallbackError(this, "OnApplicationFocus", e);
+        }
+    }
+
+    internal void CallOnApplicationPause(bool paused)
+    {
+        try
+        {
+            OnApplicationPause(paused);
+        }
+        catch (Exception e)
+        {
+            World.ReportCallbackError(this, "OnApplicationPause", e);
+        }
+    }
+
+    internal void CallOnApplicationQuit()
+    {
+        try
+        {
+            OnApplicationQuit();
+        }
+        catch (Exception e)
+        {
+            World.ReportCallbackError(this, "OnApplicationQuit", e);
+        }
+    }
 
     /// <summary>A shallow copy used by cloning; the cloner then fixes every field.</summary>
     internal Component CloneShallow()
