@@ -10,8 +10,7 @@ try
 }
 catch (ArgumentException e)
 {
-    Console.Error.WriteLine("Zarnik: " + e.Message);
-    Console.Error.WriteLine(CommandLine.Usage);
+    Console.Error.WriteLine($"Zarnik: {e.Message} (see --help)");
     return 2;
 }
 if (options.Help)
