@@ -84,136 +84,29 @@ public abstract class Component : EngineObject
     protected virtual void OnApplicationPause(bool paused) { }
     protected virtual void OnApplicationQuit() { }
 
-    // Each hook is caught on its own: a failing component is logged and the frame goes on (see World.ReportCallbackError).
-    internal void CallAwake()
-    {
-        try
-        {
-            Awake();
-        }
-        catch (Exception e)
-        {
-            World.ReportCallbackError(this, "Awake", e);
-        }
-    }
+    internal void CallAwake() => Guard(static c => c.Awake(), "Awake");
+    internal void CallOnEnable() => Guard(static c => c.OnEnable(), "OnEnable");
+    internal void CallStart() => Guard(static c => c.Start(), "Start");
+    internal void CallFixedUpdate() => Guard(static c => c.FixedUpdate(), "FixedUpdate");
+    internal void CallUpdate() => Guard(static c => c.Update(), "Update");
+    internal void CallLateUpdate() => Guard(static c => c.LateUpdate(), "LateUpdate");
+    internal void CallOnDisable() => Guard(static c => c.OnDisable(), "OnDisable");
+    internal void CallOnDestroy() => Guard(static c => c.OnDestroy(), "OnDestroy");
+    internal void CallOnApplicationFocus(bool focus) => Guard(focus ? static c => c.OnApplicationFocus(true) : static c => c.OnApplicationFocus(false), "OnApplicationFocus");
+    internal void CallOnApplicationPause(bool paused) => Guard(paused ? static c => c.OnApplicationPause(true) : static c => c.OnApplicationPause(false), "OnApplicationPause");
+    internal void CallOnApplicationQuit() => Guard(static c => c.OnApplicationQuit(), "OnApplicationQuit");
 
-    internal void CallOnEnable()
+    // Each hook is caught on its own: a failing component is logged and the frame goes on. The hooks are static
+    // lambdas, cached once, so the guard costs no allocation per call.
+    private void Guard(Action<Component> hook, string name)
     {
         try
         {
-            OnEnable();
+            hook(this);
         }
         catch (Exception e)
         {
-            World.ReportCallbackError(this, "OnEnable", e);
-        }
-    }
-
-    internal void CallStart()
-    {
-        try
-        {
-            Start();
-        }
-        catch (Exception e)
-        {
-            World.ReportCallbackError(this, "Start", e);
-        }
-    }
-
-    internal void CallFixedUpdate()
-    {
-        try
-        {
-            FixedUpdate();
-        }
-        catch (Exception e)
-        {
-            World.ReportCallbackError(this, "FixedUpdate", e);
-        }
-    }
-
-    internal void CallUpdate()
-    {
-        try
-        {
-            Update();
-        }
-        catch (Exception e)
-        {
-            World.ReportCallbackError(this, "Update", e);
-        }
-    }
-
-    internal void CallLateUpdate()
-    {
-        try
-        {
-            LateUpdate();
-        }
-        catch (Exception e)
-        {
-            World.ReportCallbackError(this, "LateUpdate", e);
-        }
-    }
-
-    internal void CallOnDisable()
-    {
-        try
-        {
-            OnDisable();
-        }
-        catch (Exception e)
-        {
-            World.ReportCallbackError(this, "OnDisable", e);
-        }
-    }
-
-    internal void CallOnDestroy()
-    {
-        try
-        {
-            OnDestroy();
-        }
-        catch (Exception e)
-        {
-            World.ReportCallbackError(this, "OnDestroy", e);
-        }
-    }
-
-    internal void CallOnApplicationFocus(bool focus)
-    {
-        try
-        {
-            OnApplicationFocus(focus);
-        }
-        catch (Exception e)
-        {
-            World.ReportCallbackError(this, "OnApplicationFocus", e);
-        }
-    }
-
-    internal void CallOnApplicationPause(bool paused)
-    {
-        try
-        {
-            OnApplicationPause(paused);
-        }
-        catch (Exception e)
-        {
-            World.ReportCallbackError(this, "OnApplicationPause", e);
-        }
-    }
-
-    internal void CallOnApplicationQuit()
-    {
-        try
-        {
-            OnApplicationQuit();
-        }
-        catch (Exception e)
-        {
-            World.ReportCallbackError(this, "OnApplicationQuit", e);
+            World.ReportCallbackError(this, name, e);
         }
     }
 
