@@ -44,7 +44,7 @@ public sealed class CallbackErrorTests
         t.Frames(3);
 
         Assert.Equal(3, later!.Updates);
-        // The component stays, as a failing Awake leaves it in engines of this kind, and keeps updating.
+        // A failing hook does not remove its component: it stays and keeps updating.
         Assert.True(bad!);
         Assert.Equal(3, bad!.Updates);
         var errors = t.World.Log.Entries.Where(e => e.Level == LogLevel.Error).ToArray();
