@@ -43,7 +43,8 @@ public sealed partial class World : IFrameDriver
         Options = options ?? new EngineOptions();
         Trace = new TraceWriter();
         Trace.SetClock(() => Clock.UnscaledTime);
-        Log = new EngineLog(Trace);
+        Log = new EngineLog(Trace) { EchoProblemsToStderr = Options.EchoProblemsToStderr };
+        if (Options.TraceTopics is { } topics) Trace.Enable(topics);
         Routines = new RoutineRunner(this);
         Invoker = new Invoker(this);
         Random = new RandomSource(Options.Seed);
@@ -586,6 +587,26 @@ public sealed partial class World : IFrameDriver
     internal IEnumerable<GameObject> FindGameObjectsWithTag(string tag) =>
         AllObjects().Where(g => !g.IsDestroyed && g.ActiveInHierarchy && g.CompareTag(tag)).ToArray();
 
+    // ---------------------------------------------------------------- failing components
+
+    /// <summary>Exceptions caught in component callbacks since the world started (a headless or scripted run then exits 1).</summary>
+    public int CallbackErrors { get; private set; }
+
+    /// <summary>Logs an exception a component's callback threw, with its object, type and stack; the caller goes on.
+    /// Without a running world the exception stands.</summary>
+    internal static void ReportCallbackError(Component? component, string hook, Exception e)
+    {
+        var world = Current;
+        if (world is null)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e).Throw();
+            return;
+        }
+        world.CallbackErrors++;
+        var where = component is null ? "(no component)" : $"'{component.GameObjectOrNull?.Name ?? "?"}' ({component.GetType().FullName})";
+        world.Log.Error($"Exception in {hook} of {where}: {e}");
+    }
+
     // ---------------------------------------------------------------- application
 
     public void RequestQuit() => quitRequested = true;
@@ -607,17 +628,18 @@ public sealed partial class World : IFrameDriver
     private IEnumerable<Component> LiveComponents() =>
         AllObjects().ToArray().SelectMany(g => g.Components.ToArray()).Where(c => c.awoken && !c.IsDestroyed && c.enabledState);
 
-    /// <summary>Ends the run: every live component hears the quit, preferences are flushed, then every object is destroyed.</summary>
+    /// <summary>Ends the run: every live component hears the quit, every object is destroyed, then preferences are flushed.</summary>
     public void Shutdown()
     {
         if (shutDown) return;
         Current = this;
         IsQuitting = true;
         foreach (var c in LiveComponents()) c.CallOnApplicationQuit();
-        Prefs.Save();
         foreach (var s in loadedScenes.ToArray()) UnloadScene(s);
         foreach (var root in PersistentScene.RootObjects.ToArray()) Destroy(root, 0f);
         FlushDestroyed();
+        // Last, so what components store as they are disabled and destroyed reaches the file.
+        Prefs.Save();
         shutDown = true;
     }
 

@@ -44,7 +44,7 @@ public sealed class HudPanelHandler : Component
     {
         var stored = Prefs.GetInt(ZKConstants.COINS_PREF);
         currentCoins = stored;
-        coinsTo = stored + addition;
+        coinsTo = CoinMath.Add(stored, addition);
         canLerpScore = true;
         coinsRefreshedEvent?.Invoke(coinsTo);
     }

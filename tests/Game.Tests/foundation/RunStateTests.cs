@@ -17,6 +17,7 @@ public sealed class RunStateTests
         "Zarnik.Engine.World.current", // the world itself
         "Zarnik.Engine.EngineObject.nextId", // ids stay unique across worlds
         "Zarnik.Engine.TweenRunner.current", // follows World.Current
+        "Zarnik.Engine.AtomicFile.writes", // temp-file names stay unique for the whole process
         "MenuContent.shipped", // parsed shipped content, never changed
         "YVK.HeroAnimator.loaded", // parsed shipped content, never changed
         "QuestContent.shipped", // parsed shipped content, never changed

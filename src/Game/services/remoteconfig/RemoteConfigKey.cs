@@ -130,7 +130,8 @@ internal sealed class RemoteConfigKey
         return problem is null;
     }
 
-    /// <summary>Reads a record of type <typeparamref name="T"/> with the plain-record reader (fixed type, unknown members ignored).</summary>
+    /// <summary>Reads a record of type <typeparamref name="T"/> with the plain-record reader (fixed type, unknown members
+    /// ignored); a null or non-finite value anywhere refuses the whole record, so readers never meet a hole.</summary>
     public static Func<string, (object? record, string? error)> RecordOf<T>() where T : class =>
-        text => JsonRecords.TryRead<T>(text, out var record, out var error) ? (record, null) : (null, error);
+        text => JsonRecords.TryReadComplete<T>(text, out var record, out var error) ? (record, null) : (null, error);
 }

@@ -35,7 +35,7 @@ public sealed class RewardedVideoSettings
     public int GetTotalVideosToWatchForGivenCategory(ShopItemMainCategory cat)
     {
         foreach (var s in shopItemRewardedSettingsList)
-            if (s.categoryType == cat) return s.rewardedVideosToWatchCount;
+            if (s is not null && s.categoryType == cat) return s.rewardedVideosToWatchCount;
         return 0;
     }
 
@@ -44,14 +44,14 @@ public sealed class RewardedVideoSettings
     public AbilitiesRewardedSettings? GetSettingsForGivenAbility(SpecialAbilityType cat)
     {
         foreach (var s in specialAbilitiesRewardedSettingsList)
-            if (s.abilityType == cat) return s;
+            if (s is not null && s.abilityType == cat) return s;
         return null;
     }
 
     public NewAbilitiesAttackSettings? GetAttackSettingsForGivenAbility(SpecialAbilityType cat)
     {
         foreach (var s in newAbilitiesSettingsList.abilitiesSettingsList)
-            if (s.abilityType == cat) return s;
+            if (s is not null && s.abilityType == cat) return s;
         return null;
     }
 }
