@@ -53,6 +53,9 @@ public sealed class PlayerManager : Component
     /// <summary>Camera rig object shown again when the robot comes back.</summary>
     public GameObject? invectorCamera;
     public ZarnikController? robotController;
+    public FlyingAbility? flyingAbility;
+    public ControlButton? sprintButton;
+    public ControlJoystick? robotJoyStick;
     public GameObject? bike;
     public List<GameObject?> bikeStuff = new();
     public Component? bikeCamera;
@@ -80,6 +83,7 @@ public sealed class PlayerManager : Component
     public float testHealth = 50f;
     public float testMaxHealth = 50f;
     public bool rotateRobotTowardsPath = true;
+    public ControlButton? jumpbtn;
 
     /// <summary>The robot's health when play starts, whatever its maximum.</summary>
     public const float StartHealth = 2000f;
@@ -183,6 +187,72 @@ public sealed class PlayerManager : Component
         playerChangedEvent?.Invoke(activeCamera, currentPlayer);
     }
 
+    // ---------------------------------------------------------------- direct transforms (scene bindings; no event)
+
+    /// <summary>Robot to bike, any other form back to the robot.</summary>
+    public void TransforPlayer()
+    {
+        if (playerState == Player.robot) TransformToBike();
+        else TransformToRobot();
+    }
+
+    public void TransformToBike()
+    {
+        if (robot is null || bike is null) return;
+        robot.SetActive(false);
+        HelperFunctionsZK.EnableObjects(robotStuff, false);
+        bike.Transform.SetPositionAndRotation(robot.Transform.Position, robot.Transform.Rotation);
+        SetComponentEnabled(bikeCamera, true);
+        activeCopCarTarget = bike.Transform;
+        CopyHealth(robot, bike);
+        HelperFunctionsZK.EnableObjects(bikeStuff, true);
+        bike.SetActive(true);
+        currentPlayer = bike.Transform;
+        playerState = Player.bike;
+    }
+
+    public void TransformToRobot()
+    {
+        if (robot is null || bike is null) return;
+        bike.SetActive(false);
+        HelperFunctionsZK.EnableObjects(bikeStuff, false);
+        robot.Transform.SetPositionAndRotation(bike.Transform.Position, bike.Transform.Rotation);
+        invectorCamera?.SetActive(true);
+        activeCamera = robotCam;
+        activeCopCarTarget = robot.Transform;
+        CopyHealth(bike, robot);
+        HelperFunctionsZK.EnableObjects(robotStuff, true);
+        robot.SetActive(true);
+        currentPlayer = robot.Transform;
+        playerState = Player.robot;
+    }
+
+    public void TransformToCar()
+    {
+        if (robot is null || bike is null || car is null) return;
+        bike.Transform.SetPositionAndRotation(robot.Transform.Position, robot.Transform.Rotation);
+        robot.SetActive(false);
+        bike.SetActive(false);
+        if (carCamera is not null)
+        {
+            carCamera.Transform.SetPositionAndRotation(bike.Transform.Position, bike.Transform.Rotation);
+            carCamera.SetActive(true);
+            activeCamera = carCamera.GetComponent<Camera>() ?? activeCamera;
+        }
+        HelperFunctionsZK.EnableObjects(bikeStuff, false);
+        HelperFunctionsZK.EnableObjects(robotStuff, false);
+        car.SetActive(true);
+        HelperFunctionsZK.EnableObjects(carStuff, true);
+        CopyHealth(robot, car);
+        currentPlayer = car.Transform;
+        playerState = Player.car;
+    }
+
+    private static void CopyHealth(GameObject from, GameObject to)
+    {
+        if (from.GetComponent<Health>() is { } source && to.GetComponent<Health>() is { } target) target.currentHealth = source.currentHealth;
+    }
+
     private static void SetComponentEnabled(Component? component, bool enabled)
     {
         if (component is not null) component.Enabled = enabled;
@@ -194,10 +264,16 @@ public sealed class PlayerManager : Component
         if (playerState == Player.robot)
         {
             // Jumping is how the robot lets go of a wall.
-            if (robotController is { isClimbing: true }) InputHandler.PressButton("Jump");
+            if (robotController is { isClimbing: true })
+            {
+                if (jumpbtn is not null) jumpbtn.PressManually();
+                else InputHandler.PressButton("Jump");
+            }
             if (playerState == Player.robot && !isRobotFlying()) return;
         }
         if (playerState == Player.bike) EnablePlayer(Player.robot);
+        // Taken back in flight, the robot must fall again: gravity on, ground controls back.
+        if (playerState == Player.robot && isRobotFlying()) HardEndFlying();
         EnableRobot(true);
         SetRobotAsActivePlayer();
     }
@@ -270,6 +346,8 @@ public sealed class PlayerManager : Component
         robot.Transform.LocalEulerAngles = new Vector3(0f, robot.Transform.LocalEulerAngles.Y, 0f);
     }
 
+    public void HardEndFlying() => flyingAbility?.HardEndFlying();
+
     public bool isRobotFlying() => robotController is { isFlying: true };
 
     public bool isClimbing() => robotController is { isClimbing: true };
@@ -277,13 +355,18 @@ public sealed class PlayerManager : Component
     public void DisableRobotMovement()
     {
         if (playerState != Player.robot) return;
+        // Through the kit, so a key or code hold of sprint ends too, not just the on-screen button's.
         InputHandler.ReleaseButton("Sprint");
         ResetRobotJoystick();
     }
 
     public void DisableRobotMovement(bool inTrigger, Transform? triggeredVehicle) => DisableRobotMovement();
 
-    private static void ResetRobotJoystick() => InputHandler.ResetJoystick();
+    private void ResetRobotJoystick()
+    {
+        robotJoyStick?.ResetInputs();
+        InputHandler.ResetJoystick();
+    }
 
     public void MakePlayerRBNonKinematic()
     {
@@ -356,6 +439,25 @@ public sealed class PlayerManager : Component
     }
 
     public void SetCanRotateRobotTowardsPath(bool canRotate) => rotateRobotTowardsPath = canRotate;
+
+    /// <summary>A new route was drawn: the robot turns toward it now when allowed. (Deferring the turn to a
+    /// dialogue's continue press needs the map and the quest dialogues.)</summary>
+    public void RotateRobotTowardsPath(bool calculationStarted, IReadOnlyList<Vector3>? roadLine)
+    {
+        if (rotateRobotTowardsPath) UpdateRotationBtnClick(calculationStarted, roadLine);
+    }
+
+    /// <summary>The robot faces the route's second point, level, and the camera swings behind him.</summary>
+    public void UpdateRotationBtnClick(bool calculationStarted, IReadOnlyList<Vector3>? roadLine)
+    {
+        if (playerState != Player.robot || !calculationStarted || roadLine is not { Count: > 1 } || robot is null) return;
+        var t = robot.Transform;
+        var to = roadLine[1] - t.Position;
+        to.Y = 0f;
+        if (to.LengthSquared() < 1e-6f) return;
+        t.Rotation = Rotations.LookRotation(Vector3.Normalize(to), Vector3.UnitY);
+        HardResetCamera();
+    }
 
     public void EnableActiveSpawner(bool enable) => activeSpawner?.GameObject.SetActive(enable);
 

@@ -24,9 +24,26 @@ public sealed class PlayerSpawnScript : Component
     }
 
     // The hero's death in the open world is what sends him to the hospital.
-    protected override void OnEnable() => EventManager.onPlayerDied += OnPlayerDied;
+    protected override void OnEnable()
+    {
+        EventManager.onPlayerDied += OnPlayerDied;
+        LevelFailedScreen.lfScreenDisabledEvent += RespawnNowIfPending;
+    }
 
-    protected override void OnDisable() => EventManager.onPlayerDied -= OnPlayerDied;
+    protected override void OnDisable()
+    {
+        EventManager.onPlayerDied -= OnPlayerDied;
+        LevelFailedScreen.lfScreenDisabledEvent -= RespawnNowIfPending;
+    }
+
+    // CONTINUE on the fail panel is the player asking to play on: the hospital respawn happens at once instead of
+    // leaving the robot lying dead with no HUD for the rest of the wait.
+    private void RespawnNowIfPending()
+    {
+        if (!IsInvoking(nameof(SpawnAtHospital))) return;
+        CancelInvoke(nameof(SpawnAtHospital));
+        SpawnAtHospital();
+    }
 
     private void OnPlayerDied()
     {
