@@ -112,18 +112,28 @@ public sealed class GlobalGameManager : Singleton<GlobalGameManager>
     /// </summary>
     public void addToCoins(int addition, bool playCoinCounter)
     {
-        var menuDisplay = PermenentUIPanelHandler.Instance is { } holder && holder.hud ? holder.hud : null;
-        menuDisplay?.refreshView(addition, playCoinCounter);
-        // The shop's, the sniper HUD's and the gameplay HUD's displays: whichever are live now.
-        foreach (var display in HudPanelHandler.LiveDisplays)
-            if (display != menuDisplay && display) display.refreshViewDontUpdatePref(addition, playCoinCounter);
+        // The persistent menu display first, the gameplay HUD's last; the shop's and the sniper scene's come between
+        // them once those scenes have panels.
+        var told = new List<HudPanelHandler>();
+        void Tell(HudPanelHandler? display)
+        {
+            if (display is null || !display || told.Contains(display)) return;
+            told.Add(display);
+            display.refreshView(addition, playCoinCounter);
+        }
+        Tell(PermenentUIPanelHandler.Instance is { } holder && holder ? holder.hud : null);
+        Tell(UIManager.instance is { } ui && ui ? ui.coinPnl : null);
+        // Any other live display (a scene's own counter) is told too, so none shows a stale balance.
+        foreach (var display in HudPanelHandler.LiveDisplays) Tell(display);
         Prefs.SetInt(ZKConstants.COINS_PREF, Prefs.GetInt(ZKConstants.COINS_PREF) + addition);
     }
 
     /// <summary>Shows "+i" at the point and pays <paramref name="i"/> coins when the popup's time is over (game time).</summary>
     public void AddPoints(int i, Vector3 popUpPosition)
     {
-        StartCoroutine(PayAfter(i, defaultPopupPayDelay));
+        var popups = TextPopupController.Instance;
+        popups?.CreatePopup(popUpPosition, "+" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        StartCoroutine(PayAfter(i, popups?.popupDisableTimer ?? defaultPopupPayDelay));
     }
 
     // Each popup pays its own amount, however many overlap.

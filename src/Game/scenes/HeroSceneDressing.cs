@@ -148,46 +148,44 @@ public static class HeroSceneDressing
     }
 
     /// <summary>
-    /// A rooftop near <paramref name="near"/> for the hero's home: the nearest building without a parapet whose
-    /// roof lies between <see cref="MinHomeRoof"/> and <see cref="MaxHomeRoof"/>, standing
-    /// <see cref="HomeEdgeInset"/> in from the roof's edge closest to <paramref name="near"/> and facing out over
-    /// it. Null when the city has no such roof.
+    /// A rooftop near <paramref name="near"/> for the hero's home: on the nearest flat roof (no parapet, gable or
+    /// tier) between <see cref="MinHomeRoof"/> and <see cref="MaxHomeRoof"/> high, <see cref="HomeEdgeInset"/> in
+    /// from an edge (the one facing <paramref name="near"/> first) and clear of the roof's fittings, facing out over
+    /// that edge. Null when the city has no such roof.
     /// </summary>
     public static (Vector3 Position, float Yaw)? RooftopHome(CityLayout layout, Vector3 near)
     {
-        BuildingLot? best = null;
-        var bestDistance = float.MaxValue;
-        foreach (var lot in layout.Buildings)
+        var lots = layout.Buildings
+            .Where(l => !l.Parapet && l.Height >= MinHomeRoof && l.Height <= MaxHomeRoof
+                && l.Footprint.Width >= 3f * HomeEdgeInset && l.Footprint.Depth >= 3f * HomeEdgeInset
+                && l.RoofDetails.All(d => d.Kind is not (RoofDetailKind.Gable or RoofDetailKind.Tier)))
+            .OrderBy(l => Vector2.DistanceSquared(new Vector2(l.Footprint.CenterX, l.Footprint.CenterZ), new Vector2(near.X, near.Z)));
+        foreach (var lot in lots)
         {
-            if (lot.Parapet || lot.Height < MinHomeRoof || lot.Height > MaxHomeRoof) continue;
-            if (lot.Footprint.Width < 3f * HomeEdgeInset || lot.Footprint.Depth < 3f * HomeEdgeInset) continue;
-            var c = lot.Footprint.Center();
-            var d = (c.X - near.X) * (c.X - near.X) + (c.Z - near.Z) * (c.Z - near.Z);
-            if (d < bestDistance)
+            var f = lot.Footprint;
+            // Edges as (outward normal, yaw), the one facing the point first.
+            var to = new Vector2(near.X - f.CenterX, near.Z - f.CenterZ);
+            (Vector2 Normal, float Yaw)[] edges = [(Vector2.UnitX, 90f), (-Vector2.UnitX, -90f), (Vector2.UnitY, 0f), (-Vector2.UnitY, 180f)];
+            foreach (var (normal, yaw) in edges.OrderByDescending(e => Vector2.Dot(e.Normal, to) / (e.Normal.X != 0f ? f.Width : f.Depth)))
             {
-                bestDistance = d;
-                best = lot;
+                var halfAlong = (normal.X != 0f ? f.Depth : f.Width) * 0.5f - HomeEdgeInset;
+                for (var step = 0f; step <= halfAlong; step += 2f)
+                    foreach (var along in step == 0f ? [0f] : new[] { step, -step })
+                    {
+                        var x = normal.X != 0f ? (normal.X > 0f ? f.MaxX - HomeEdgeInset : f.MinX + HomeEdgeInset) : f.CenterX + along;
+                        var z = normal.Y != 0f ? (normal.Y > 0f ? f.MaxZ - HomeEdgeInset : f.MinZ + HomeEdgeInset) : f.CenterZ + along;
+                        if (ClearOfFittings(lot, x, z)) return (new Vector3(x, lot.RoofY, z), yaw);
+                    }
             }
         }
-        if (best is null) return null;
-        var f = best.Footprint;
-        // The edge facing the point: the side whose outward normal points most toward it.
-        var to = new Vector2(near.X - f.CenterX, near.Z - f.CenterZ);
-        var alongX = MathF.Abs(to.X) / f.Width > MathF.Abs(to.Y) / f.Depth;
-        Vector3 position;
-        float yaw;
-        if (alongX)
-        {
-            var x = to.X >= 0f ? f.MaxX - HomeEdgeInset : f.MinX + HomeEdgeInset;
-            position = new Vector3(x, best.RoofY, f.CenterZ);
-            yaw = to.X >= 0f ? 90f : -90f;
-        }
-        else
-        {
-            var z = to.Y >= 0f ? f.MaxZ - HomeEdgeInset : f.MinZ + HomeEdgeInset;
-            position = new Vector3(f.CenterX, best.RoofY, z);
-            yaw = to.Y >= 0f ? 0f : 180f;
-        }
-        return (position, yaw);
+        return null;
+    }
+
+    private static bool ClearOfFittings(BuildingLot lot, float x, float z)
+    {
+        const float margin = 1.5f;
+        foreach (var d in lot.RoofDetails)
+            if (MathF.Abs(x - d.Center.X) < d.Size.X * 0.5f + margin && MathF.Abs(z - d.Center.Z) < d.Size.Z * 0.5f + margin) return false;
+        return true;
     }
 }
