@@ -60,9 +60,10 @@ public sealed class PlayerSpawnScript : Component
 
     public void SpawnAtHospital()
     {
-        // The robot's own health is healed, so the controller hears the heal and the hero is alive again; a heal of
-        // anything else would leave him dead and frozen at the hospital.
-        robot?.GetComponent<Health>()?.HealPlayer();
+        LocalGameManager.instance?.HealPlayer();
+        // The robot must come back alive whichever form was the player: a heal of anything else would leave him
+        // dead and frozen at the hospital.
+        if (robot?.GetComponent<Health>() is { } health && (health.isDead || health.currentHealth <= 0f)) health.HealPlayer();
         if (robot is not null && playerHospitalPosition is not null)
         {
             var t = playerHospitalPosition.Transform;

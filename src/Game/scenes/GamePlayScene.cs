@@ -84,6 +84,7 @@ public static class GamePlayScene
         manager.openWorldModeObject = openWorld;
         manager.carrerModeObject = career;
         manager.loadingScreen = loading;
+        manager.lowEndDeviceOptimizations = optimizations;
         manager.completeAllMissionsClip = GameSounds.Shared.Get(GameSounds.RadioChatter1);
 
         RateUsPopupBuilder.Create();

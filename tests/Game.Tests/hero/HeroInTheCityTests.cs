@@ -152,4 +152,26 @@ public sealed class HeroInTheCityTests : IDisposable
         panel.watchAdsToUnlockScript.GiveRewardManually();
         Assert.Equal(refilled ? stamina.maxStamina : 10f, stamina.currentStamina);
     }
+
+    [Fact]
+    public void A_panel_that_stops_the_bike_hides_it_only_while_it_is_up_and_the_on_foot_guard_hides_the_form_buttons()
+    {
+        Tap("ToBike");
+        Assert.Equal(PlayerManager.Player.bike, Players.playerState);
+        var bike = Players.bike!;
+        var panel = new GameObject("Panel");
+        panel.AddComponent<StopBikeSoundOnEnable>();
+        Assert.False(bike.ActiveSelf);
+        panel.SetActive(false);
+        Assert.True(bike.ActiveSelf);
+
+        Tap("ToRobot");
+        var ui = UIManager.instance!;
+        Assert.True(ui.transformRobotToBikeBtn!.ActiveSelf);
+        new GameObject("On Foot").AddComponent<DisableTransformationButtonsAndGetinCarFunctionality>();
+        Frames(1);
+        Assert.False(ui.transformRobotToBikeBtn.ActiveSelf);
+        Assert.False(ui.transformRobotToFlyingBtn!.ActiveSelf);
+        Assert.False(ui.canEnableGetInCarButton);
+    }
 }
