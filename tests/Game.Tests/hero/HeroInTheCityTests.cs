@@ -35,10 +35,16 @@ public sealed class HeroInTheCityTests : IDisposable
     {
         var ui = UIManager.instance!;
         var jump = InputHandler.FindButton("Jump")!.GameObject;
-        var special = InputHandler.FindButton("SuperKick")!.GameObject;
+        var special = world.AllObjects().First(g => g.GetComponent<ControlButton>()?.ButtonName == "SuperKick");
         var rise = world.AllObjects().First(g => g.Name == "Fly Up Button");
         Assert.True(jump.ActiveInHierarchy);
         Assert.False(rise.ActiveSelf);
+        // No attack of the hero starts from the kick button, so it is not offered, until one does.
+        Assert.False(special.ActiveSelf);
+        var kick = Robot.AddComponent<KickStandIn>();
+        Players.robotController!.allAbilities = [.. Players.robotController.allAbilities, kick];
+        Frames(1);
+        Assert.True(special.ActiveSelf);
 
         Tap("FlyingInput");
         Frames(10);
@@ -60,6 +66,37 @@ public sealed class HeroInTheCityTests : IDisposable
         Assert.True(Robot.Transform.Position.Y < high - 0.5f, $"the robot fell from {high} to {Robot.Transform.Position.Y}");
         Assert.False(rise.ActiveSelf);
         Assert.True(jump.ActiveSelf);
+        Assert.True(special.ActiveSelf);
+        kick.isAbilityActive = false;
+        Frames(1);
+        Assert.False(special.ActiveSelf);
+    }
+
+    private sealed class KickStandIn : CharacterAbility
+    {
+        public override string? StartButton => "SuperKick";
+
+        public override void OnDead() { }
+    }
+
+    [Fact]
+    public void Use_count_circles_and_key_badges_never_overlap()
+    {
+        var uses = world.AllObjects().Where(g => g.Name.EndsWith(" Uses", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(uses);
+        var checkedPairs = 0;
+        foreach (var circle in uses)
+        {
+            var button = circle.Transform.Parent!;
+            var key = button.GameObject.GetComponent<ControlButton>() is { } b ? button.Find(b.ButtonName + " Key") : null;
+            if (key is null) continue;
+            var a = circle.GetComponent<Zarnik.Engine.UI.RectTransform>()!.ScreenRect;
+            var k = key.GameObject.GetComponent<Zarnik.Engine.UI.RectTransform>()!.ScreenRect;
+            var overlap = a.X < k.XMax && k.X < a.XMax && a.Y < k.YMax && k.Y < a.YMax;
+            Assert.False(overlap, $"{circle.Name} overlaps {key.GameObject.Name}");
+            checkedPairs++;
+        }
+        Assert.True(checkedPairs > 0);
     }
 
     [Fact]
