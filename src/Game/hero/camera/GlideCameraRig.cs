@@ -20,6 +20,9 @@ public sealed class GlideCameraRig : Component
 
     public float smoothing = 4f;
 
+    /// <summary>What the view may not pass through (the hero camera's own mask).</summary>
+    public int cullingLayer = 1 << 0;
+
     private Vector3 heading = Vector3.UnitZ;
     private Vector3 position;
     private Quaternion rotation = Quaternion.Identity;
@@ -45,6 +48,12 @@ public sealed class GlideCameraRig : Component
         var wanted = hero.Position - heading * distance + new Vector3(0f, height, 0f);
         var t = 1f - MathF.Exp(-smoothing * Time.DeltaTime);
         position = Vector3.Lerp(position, wanted, t);
+        // Walls between the hero and the view pull the view in front of them, as the hero camera does.
+        var focus = hero.Position + new Vector3(0f, 1.2f, 0f);
+        var back = position - focus;
+        var length = back.Length();
+        if (length > 0.01f && Physics.Raycast(focus, back / length, out var hit, length + 0.3f, cullingLayer, QueryTriggerInteraction.Ignore))
+            position = focus + back / length * MathF.Max(0.5f, hit.Distance - 0.3f);
         var look = hero.Position + heading * lookAhead - position;
         if (look.LengthSquared() > 1e-6f) rotation = Quaternion.Slerp(rotation, Rotations.LookRotation(Vector3.Normalize(look)), t);
         cameraTransform.SetPositionAndRotation(position, rotation);
