@@ -199,32 +199,31 @@ public sealed class PlayerManager : Component
     public void TransformToBike()
     {
         if (robot is null || bike is null) return;
-        robot.SetActive(false);
-        HelperFunctionsZK.EnableObjects(robotStuff, false);
-        bike.Transform.SetPositionAndRotation(robot.Transform.Position, robot.Transform.Rotation);
         SetComponentEnabled(bikeCamera, true);
-        activeCopCarTarget = bike.Transform;
-        CopyHealth(robot, bike);
-        HelperFunctionsZK.EnableObjects(bikeStuff, true);
-        bike.SetActive(true);
-        currentPlayer = bike.Transform;
-        playerState = Player.bike;
+        Swap(robot, robotStuff, bike, bikeStuff, Player.bike);
     }
 
     public void TransformToRobot()
     {
         if (robot is null || bike is null) return;
-        bike.SetActive(false);
-        HelperFunctionsZK.EnableObjects(bikeStuff, false);
-        robot.Transform.SetPositionAndRotation(bike.Transform.Position, bike.Transform.Rotation);
         invectorCamera?.SetActive(true);
         activeCamera = robotCam;
-        activeCopCarTarget = robot.Transform;
-        CopyHealth(bike, robot);
-        HelperFunctionsZK.EnableObjects(robotStuff, true);
-        robot.SetActive(true);
-        currentPlayer = robot.Transform;
-        playerState = Player.robot;
+        Swap(bike, bikeStuff, robot, robotStuff, Player.robot);
+    }
+
+    /// <summary>The one form hides, the other takes its pose and health, becomes the police target and the player.</summary>
+    private void Swap(GameObject from, List<GameObject?> fromStuff, GameObject to, List<GameObject?> toStuff, Player state)
+    {
+        from.SetActive(false);
+        HelperFunctionsZK.EnableObjects(fromStuff, false);
+        to.Transform.SetPositionAndRotation(from.Transform.Position, from.Transform.Rotation);
+        activeCopCarTarget = to.Transform;
+        HelperFunctionsZK.EnableObjects(toStuff, true);
+        to.SetActive(true);
+        // After the activation: a form woken for the first time fills its health at waking.
+        CopyHealth(from, to);
+        currentPlayer = to.Transform;
+        playerState = state;
     }
 
     public void TransformToCar()

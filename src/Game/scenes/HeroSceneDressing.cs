@@ -59,24 +59,30 @@ public static class HeroSceneDressing
         climbLock.touchPad = controls.TouchPad;
     }
 
-    private static GameObject GlideParticles(Transform robot)
+    private static GameObject GlideParticles(Transform robot) =>
+        Streaks(robot, "Glide Particles", new Vector3(0f, 1.2f, -0.4f), 60f, 0.2f, 4f, 0.5f, 0.6f, 0.18f,
+            new Color(0.85f, 0.95f, 1f, 0.85f), new Color(0.6f, 0.8f, 1f, 0f));
+
+    /// <summary>A hidden looping trail behind the hero (streaming backward from him), shown by its ability.</summary>
+    private static GameObject Streaks(Transform robot, string name, Vector3 local, float rate, float spread, float speed, float life,
+        float radius, float size, Color start, Color end)
     {
-        var go = new GameObject("Glide Particles", robot);
-        go.Transform.LocalPosition = new Vector3(0f, 1.2f, -0.4f);
+        var go = new GameObject(name, robot);
+        go.Transform.LocalPosition = local;
         var e = go.AddComponent<ParticleEmitter>();
         e.Burst = 0;
-        e.RatePerSecond = 60f;
+        e.RatePerSecond = rate;
         e.Loop = true;
         e.Duration = 1f;
         e.Direction = -Vector3.UnitZ;
-        e.Spread = 0.2f;
-        e.Speed = 4f;
-        e.Lifetime = 0.5f;
-        e.EmitRadius = 0.6f;
-        e.StartSize = 0.18f;
+        e.Spread = spread;
+        e.Speed = speed;
+        e.Lifetime = life;
+        e.EmitRadius = radius;
+        e.StartSize = size;
         e.EndSize = 0.02f;
-        e.StartColor = new Color(0.85f, 0.95f, 1f, 0.85f);
-        e.EndColor = new Color(0.6f, 0.8f, 1f, 0f);
+        e.StartColor = start;
+        e.EndColor = end;
         go.SetActive(false);
         return go;
     }
@@ -114,27 +120,9 @@ public static class HeroSceneDressing
         return go;
     }
 
-    private static GameObject SprintTrail(Transform robot)
-    {
-        var go = new GameObject("Sprint Particles", robot);
-        go.Transform.LocalPosition = new Vector3(0f, 0.9f, -0.3f);
-        var e = go.AddComponent<ParticleEmitter>();
-        e.Burst = 0;
-        e.RatePerSecond = 45f;
-        e.Loop = true;
-        e.Duration = 1f;
-        e.Direction = -Vector3.UnitZ;
-        e.Spread = 0.3f;
-        e.Speed = 2f;
-        e.Lifetime = 0.4f;
-        e.EmitRadius = 0.4f;
-        e.StartSize = 0.2f;
-        e.EndSize = 0.02f;
-        e.StartColor = new Color(1f, 0.7f, 0.25f, 0.8f);
-        e.EndColor = new Color(1f, 0.4f, 0.1f, 0f);
-        go.SetActive(false);
-        return go;
-    }
+    private static GameObject SprintTrail(Transform robot) =>
+        Streaks(robot, "Sprint Particles", new Vector3(0f, 0.9f, -0.3f), 45f, 0.3f, 2f, 0.4f, 0.4f, 0.2f,
+            new Color(1f, 0.7f, 0.25f, 0.8f), new Color(1f, 0.4f, 0.1f, 0f));
 
     /// <summary>The full-screen red flash of a hit, clear until the hero is hurt; it never takes a touch.</summary>
     private static Image DamageFlash(Transform hud)

@@ -154,4 +154,32 @@ public sealed class PlayerManagerTests : IDisposable
     [InlineData(-5f, 0f, 90f, 0f)]
     public void Clamp_angle_wraps_before_it_clamps(float angle, float min, float max, float expected) =>
         Assert.Equal(expected, PlayerManager.ClampAngle(angle, min, max), 0.001f);
+
+    [Fact]
+    public void The_direct_transform_swaps_robot_and_bike_with_pose_and_health_and_announces_nothing()
+    {
+        var m = Build();
+        var robot = m.robot!;
+        robot.Transform.Position = new Vector3(30f, 0f, 4f);
+        robot.GetComponent<Health>()!.currentHealth = 700f;
+        events.Clear();
+
+        m.TransforPlayer();
+        Assert.Equal(Player.bike, m.playerState);
+        Assert.False(robot.ActiveSelf);
+        Assert.True(m.bike!.ActiveSelf);
+        Assert.Equal(robot.Transform.Position, m.bike.Transform.Position);
+        Assert.Equal(700f, m.bike.GetComponent<Health>()!.currentHealth);
+        Assert.Same(m.bike.Transform, m.currentPlayer);
+        Assert.Same(m.bike.Transform, m.activeCopCarTarget);
+
+        m.bike.GetComponent<Health>()!.currentHealth = 400f;
+        m.TransforPlayer();
+        Assert.Equal(Player.robot, m.playerState);
+        Assert.True(robot.ActiveSelf);
+        Assert.False(m.bike.ActiveSelf);
+        Assert.Equal(400f, robot.GetComponent<Health>()!.currentHealth);
+        Assert.Same(m.robotCam, m.activeCamera);
+        Assert.Empty(events);
+    }
 }
