@@ -182,4 +182,27 @@ public sealed class PlayerManagerTests : IDisposable
         Assert.Same(m.robotCam, m.activeCamera);
         Assert.Empty(events);
     }
+
+    [Theory]
+    [InlineData(true, true, Player.robot, true)]
+    [InlineData(false, true, Player.robot, false)]
+    [InlineData(true, false, Player.robot, false)]
+    [InlineData(true, true, Player.bike, false)]
+    public void A_new_route_turns_the_robot_level_toward_its_second_point_only_when_allowed(bool started, bool allowed, Player form, bool turns)
+    {
+        var m = Build();
+        if (form != Player.robot) m.EnablePlayer(form);
+        m.SetCanRotateRobotTowardsPath(allowed);
+        var robot = m.robot!.Transform;
+        var before = robot.Rotation;
+        // The second point lies due west and far above: the turn keeps the robot upright.
+        m.RotateRobotTowardsPath(started, [robot.Position, robot.Position + new Vector3(-10f, 30f, 0f), Vector3.Zero]);
+        if (!turns)
+        {
+            Assert.Equal(before, robot.Rotation);
+            return;
+        }
+        Assert.Equal(-1f, robot.Forward.X, 3);
+        Assert.Equal(0f, robot.Forward.Y, 3);
+    }
 }
