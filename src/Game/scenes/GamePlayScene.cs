@@ -88,7 +88,7 @@ public static class GamePlayScene
         manager.completeAllMissionsClip = GameSounds.Shared.Get(GameSounds.RadioChatter1);
 
         RateUsPopupBuilder.Create();
-        PermanentUIBuilder.Ensure();
+        var permanentUi = PermanentUIBuilder.Ensure();
         var hudParts = GameplayHudBuilder.Build(hud.Transform, controls, players, manager, camera);
         // No quest can hand out the form buttons yet, so the HUD offers them from the start.
         hudParts.Manager.formButtonsWaitForWeaponQuest = false;
@@ -104,7 +104,7 @@ public static class GamePlayScene
             coinRect.AnchorMin = coinRect.AnchorMax = coinRect.Pivot = Vector2.Zero;
             coinRect.AnchoredPosition = new Vector2(392f, BelowBanner - 6f);
         }
-        HeroSceneDressing.Dress(controls, players, heroCam, hud.Transform);
+        HeroSceneDressing.Dress(controls, players, heroCam, hud.Transform, permanentUi.hud?.powerPanelFiller);
         var respawn = new GameObject("PlayerSpawn").AddComponent<PlayerSpawnScript>();
         respawn.robot = players.robot;
         respawn.playerHospitalPosition = GameObject.Create("Hospital", spawn.Position);

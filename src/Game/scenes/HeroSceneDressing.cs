@@ -20,7 +20,8 @@ public static class HeroSceneDressing
     /// <summary>How far in from the roof's edge the hero starts, facing it.</summary>
     public const float HomeEdgeInset = 2.5f;
 
-    public static void Dress(HeroControls controls, PlayerManager players, ZarnikCamera heroCam, Transform hud)
+    /// <param name="healthBar">The persistent HUD's power bar, which the vehicle forms fill while they are the player.</param>
+    public static void Dress(HeroControls controls, PlayerManager players, ZarnikCamera heroCam, Transform hud, Image? healthBar)
     {
         var robot = players.robot!;
         var controller = players.robotController!;
@@ -51,6 +52,11 @@ public static class HeroSceneDressing
         if (robot.GetComponent<FreeMovementAbility>() is { } free) free.sprintParticles = SprintTrail(robot.Transform);
 
         if (robot.GetComponent<Health>() is { } health) health.damageImage = DamageFlash(hud);
+        // Riding a vehicle form, the same bar shows that form's health (only the player form is awake to fill it).
+        if (healthBar is { } bar)
+            foreach (var data in players.playerDataList)
+                if (data.playerType != PlayerManager.Player.robot && data.player is { } form && form.GetComponent<Health>() is not null)
+                    form.AddComponent<HealthUIUpdater>().healthUI = bar;
 
         var offsets = heroCam.GameObject.AddComponent<ChangeCameraFOVDuringSprint>();
         offsets.targetFlyingOffset = new Vector3(0f, 1.1f, 8f);

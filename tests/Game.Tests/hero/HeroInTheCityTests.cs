@@ -121,6 +121,16 @@ public sealed class HeroInTheCityTests : IDisposable
     }
 
     [Fact]
+    public void On_the_bike_the_health_bar_shows_the_bike_health()
+    {
+        Tap("ToBike");
+        var health = Players.bike!.GetComponent<Health>()!;
+        health.ApplyDamage(health.maxHealth * 0.25f, false);
+        Frames(1);
+        Assert.Equal(health.currentHealth / health.maxHealth, PermenentUIPanelHandler.Instance!.hud!.powerPanelFiller!.FillAmount, 3);
+    }
+
+    [Fact]
     public void The_hero_starts_on_a_rooftop_and_walking_off_its_edge_glides_with_the_glide_camera_and_particles_then_lands_in_dust()
     {
         var controller = Players.robotController!;
