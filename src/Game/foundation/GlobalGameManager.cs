@@ -107,23 +107,34 @@ public sealed class GlobalGameManager : Singleton<GlobalGameManager>
     public int getCurrentCoins() => Prefs.GetInt(ZKConstants.COINS_PREF);
 
     /// <summary>
-    /// The only writer of the coin balance (spending passes a negative amount; nothing clamps it). Every live coin
+    /// The only writer of the coin balance (spending passes a negative amount; the sum saturates at the int range). Every live coin
     /// display is told first, so it counts from the old stored balance to the new one; then the balance is stored.
     /// </summary>
     public void addToCoins(int addition, bool playCoinCounter)
     {
-        var menuDisplay = PermenentUIPanelHandler.Instance is { } holder && holder.hud ? holder.hud : null;
-        menuDisplay?.refreshView(addition, playCoinCounter);
-        // The shop's, the sniper HUD's and the gameplay HUD's displays: whichever are live now.
+        // The persistent menu display first, the gameplay HUD's last; the shop's, the sniper scene's and any other
+        // live display between them, so none shows a stale balance.
+        var gameplay = UIManager.instance is { } ui && ui ? ui.coinPnl : null;
+        var told = new List<HudPanelHandler>();
+        void Tell(HudPanelHandler? display)
+        {
+            if (display is null || !display || told.Contains(display)) return;
+            told.Add(display);
+            display.refreshView(addition, playCoinCounter);
+        }
+        Tell(PermenentUIPanelHandler.Instance is { } holder && holder ? holder.hud : null);
         foreach (var display in HudPanelHandler.LiveDisplays)
-            if (display != menuDisplay && display) display.refreshViewDontUpdatePref(addition, playCoinCounter);
+            if (display != gameplay) Tell(display);
+        Tell(gameplay);
         Prefs.SetInt(ZKConstants.COINS_PREF, CoinMath.Add(Prefs.GetInt(ZKConstants.COINS_PREF), addition));
     }
 
     /// <summary>Shows "+i" at the point and pays <paramref name="i"/> coins when the popup's time is over (game time).</summary>
     public void AddPoints(int i, Vector3 popUpPosition)
     {
-        StartCoroutine(PayAfter(i, defaultPopupPayDelay));
+        var popups = TextPopupController.Instance;
+        popups?.CreatePopup(popUpPosition, "+" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        StartCoroutine(PayAfter(i, popups?.popupDisableTimer ?? defaultPopupPayDelay));
     }
 
     // Each popup pays its own amount, however many overlap.

@@ -16,8 +16,8 @@ public static class LoadingScreenBuilder
     /// <summary>The line that names where the player is going.</summary>
     public const string DestinationName = "Destination";
 
-    /// <summary>Seconds the bar takes to fill: long enough for the player to see where he is going.</summary>
-    public const float DefaultFillTime = 1.5f;
+    /// <summary>Seconds the bar takes to fill; each road adds its own short wait after it.</summary>
+    public const float DefaultFillTime = 0.5f;
 
     public static FakeLoadingScript Build(Transform? parent = null, float fillTime = DefaultFillTime, int sortingOrder = 100)
     {

@@ -47,6 +47,9 @@ public sealed class LocalGameManager : Component
     public List<CanvasGroup?> canvasGroups = new();
     public AudioClip? completeAllMissionsClip;
     public GameObject? trafficContainer;
+
+    /// <summary>The scene's device settings, for the Parts that change the view distance.</summary>
+    public LowEndDeviceOptimizations? lowEndDeviceOptimizations;
     public UIEvent OnStart = new();
     public UIEvent OnEnd = new();
 
@@ -384,12 +387,18 @@ public sealed class LocalGameManager : Component
 
     public void EnableAdObject()
     {
+        if (UIManager.instance is { } ui && ui)
+        {
+            if (!ui.isUIManagerCanvasEnabled()) ui.EnableUIManagerCanvas(true);
+            ui.EnableTutorialCanvas(false);
+        }
         if (addObject) addObject!.SetActive(true);
         SoundManager.Instance?.PauseNarrator(true);
     }
 
     public void ResumeGameAfterAd()
     {
+        if (UIManager.instance is { } ui && ui) ui.EnableTutorialCanvas(true);
         Time.TimeScale = 1f;
         SoundManager.Instance?.PauseNarrator(false);
         onTapToContinuePressedEvent?.Invoke();
@@ -430,6 +439,22 @@ public sealed class LocalGameManager : Component
             UIManager.instance?.VideoNotAvailablePanelShow();
         }
     }
+
+    /// <summary>Back from a death: the fail is over, the current player is whole again and play runs.</summary>
+    public void HealPlayer()
+    {
+        isLevelFailed = false;
+        if (PlayerManager.instance?.currentPlayer?.GameObject.GetComponent<Health>() is { } health)
+        {
+            // The robot heals through his own health, so his controller hears it and stands up; a vehicle form's
+            // health is simply filled.
+            if (health.isPlayer) health.HealPlayer();
+            else health.currentHealth = VehicleHealAmount;
+        }
+        Time.TimeScale = 1f;
+    }
+
+    public const float VehicleHealAmount = 20000f;
 
     public void RewardedVideoPanelClose() => totalPointToCollect = Math.Max(0, totalPointToCollect - 500);
 

@@ -24,7 +24,7 @@ public sealed class HandleGamePlayButtons : Component
     {
         if (zarnikController is not { } c) return;
         var abilities = c.isGrounded && !c.isRopeActive && !c.isFlying && !c.customAction && !c.isTornadoActive;
-        foreach (var b in abilitiesButtons) b.SetActive(abilities);
+        foreach (var b in abilitiesButtons) b.SetActive(abilities && Available(c, b));
         foreach (var b in flyingButton) b.SetActive(c.isFlying);
         if (ropeButton is null) return;
         if (c.isFlying || c.customAction || c.isTornadoActive)
@@ -33,6 +33,21 @@ public sealed class HandleGamePlayButtons : Component
             return;
         }
         ropeButton.SetActive(RopeHasTarget());
+    }
+
+    /// <summary>
+    /// An ability button counts only when something of the hero can start from it here: an active ability that names
+    /// it, or a data-driven attack entry bound to it. A button that would do nothing is not offered.
+    /// </summary>
+    public static bool Available(ZarnikController hero, GameObject button)
+    {
+        if (button.GetComponent<ControlButton>() is not { } control) return true;
+        var name = control.ButtonName;
+        foreach (var a in hero.allAbilities)
+            if (a is { isAbilityActive: true } && a.StartButton == name) return true;
+        foreach (var entry in hero.allSpecialAttacks)
+            if (entry.InputName == name) return true;
+        return false;
     }
 
     private bool RopeHasTarget()

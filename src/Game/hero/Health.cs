@@ -47,12 +47,19 @@ public sealed class Health : Component, IHitable
         if (isPlayer) zarnikController = GetComponent<ZarnikController>();
     }
 
+    /// <summary>Only a health with a flash image (the hero's) drives the HUD: the flash, then the health bar.</summary>
     protected override void Update()
     {
         if (damageImage is null) return;
         damageImage.Color = damaged ? flashColor : Color.Lerp(damageImage.Color, Color.Clear, flashSpeed * Time.DeltaTime);
         damaged = false;
+        if (HealthBar() is not { } bar || maxHealth <= 0f) return;
+        bar.FillAmount = Mathf.Lerp(bar.FillAmount, currentHealth / maxHealth, 2f * Time.FixedDeltaTime);
     }
+
+    /// <summary>The persistent HUD's power bar.</summary>
+    private static Image? HealthBar() =>
+        PermenentUIPanelHandler.Instance is { hud: { } hud } && hud && hud.powerPanelFiller ? hud.powerPanelFiller : null;
 
     public void ApplyDamage(HitableData hitableData)
     {

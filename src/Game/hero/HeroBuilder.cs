@@ -82,6 +82,7 @@ public static class HeroBuilder
         var manager = managerObject.AddComponent<PlayerManager>();
         manager.robot = robot;
         manager.robotController = controller;
+        manager.flyingAbility = robot.GetComponent<FlyingAbility>();
         manager.robotCam = camera;
         manager.robotStuff = robotStuff?.ToList() ?? new List<GameObject?>();
         manager.bike = bike;

@@ -55,6 +55,9 @@ public sealed class PlayerManager : Component
     /// <summary>Camera rig object shown again when the robot comes back.</summary>
     public GameObject? invectorCamera;
     public ZarnikController? robotController;
+    public FlyingAbility? flyingAbility;
+    public ControlButton? sprintButton;
+    public ControlJoystick? robotJoyStick;
     public GameObject? bike;
     public List<GameObject?> bikeStuff = new();
     public Component? bikeCamera;
@@ -82,6 +85,7 @@ public sealed class PlayerManager : Component
     public float testHealth = 50f;
     public float testMaxHealth = 50f;
     public bool rotateRobotTowardsPath = true;
+    public ControlButton? jumpbtn;
 
     /// <summary>The robot's health when play starts, whatever its maximum.</summary>
     public const float StartHealth = 2000f;
@@ -185,6 +189,71 @@ public sealed class PlayerManager : Component
         playerChangedEvent?.Invoke(activeCamera, currentPlayer);
     }
 
+    // ---------------------------------------------------------------- direct transforms (scene bindings; no event)
+
+    /// <summary>Robot to bike, any other form back to the robot.</summary>
+    public void TransforPlayer()
+    {
+        if (playerState == Player.robot) TransformToBike();
+        else TransformToRobot();
+    }
+
+    public void TransformToBike()
+    {
+        if (robot is null || bike is null) return;
+        SetComponentEnabled(bikeCamera, true);
+        Swap(robot, robotStuff, bike, bikeStuff, Player.bike);
+    }
+
+    public void TransformToRobot()
+    {
+        if (robot is null || bike is null) return;
+        invectorCamera?.SetActive(true);
+        activeCamera = robotCam;
+        Swap(bike, bikeStuff, robot, robotStuff, Player.robot);
+    }
+
+    /// <summary>The one form hides, the other takes its pose and health, becomes the police target and the player.</summary>
+    private void Swap(GameObject from, List<GameObject?> fromStuff, GameObject to, List<GameObject?> toStuff, Player state)
+    {
+        from.SetActive(false);
+        HelperFunctionsZK.EnableObjects(fromStuff, false);
+        to.Transform.SetPositionAndRotation(from.Transform.Position, from.Transform.Rotation);
+        activeCopCarTarget = to.Transform;
+        HelperFunctionsZK.EnableObjects(toStuff, true);
+        to.SetActive(true);
+        // After the activation: a form woken for the first time fills its health at waking.
+        CopyHealth(from, to);
+        currentPlayer = to.Transform;
+        playerState = state;
+    }
+
+    public void TransformToCar()
+    {
+        if (robot is null || bike is null || car is null) return;
+        bike.Transform.SetPositionAndRotation(robot.Transform.Position, robot.Transform.Rotation);
+        robot.SetActive(false);
+        bike.SetActive(false);
+        if (carCamera is not null)
+        {
+            carCamera.Transform.SetPositionAndRotation(bike.Transform.Position, bike.Transform.Rotation);
+            carCamera.SetActive(true);
+            activeCamera = carCamera.GetComponent<Camera>() ?? activeCamera;
+        }
+        HelperFunctionsZK.EnableObjects(bikeStuff, false);
+        HelperFunctionsZK.EnableObjects(robotStuff, false);
+        car.SetActive(true);
+        HelperFunctionsZK.EnableObjects(carStuff, true);
+        CopyHealth(robot, car);
+        currentPlayer = car.Transform;
+        playerState = Player.car;
+    }
+
+    private static void CopyHealth(GameObject from, GameObject to)
+    {
+        if (from.GetComponent<Health>() is { } source && to.GetComponent<Health>() is { } target) target.currentHealth = source.currentHealth;
+    }
+
     private static void SetComponentEnabled(Component? component, bool enabled)
     {
         if (component is not null) component.Enabled = enabled;
@@ -196,10 +265,16 @@ public sealed class PlayerManager : Component
         if (playerState == Player.robot)
         {
             // Jumping is how the robot lets go of a wall.
-            if (robotController is { isClimbing: true }) InputHandler.PressButton("Jump");
+            if (robotController is { isClimbing: true })
+            {
+                if (jumpbtn is not null) jumpbtn.PressManually();
+                else InputHandler.PressButton("Jump");
+            }
             if (playerState == Player.robot && !isRobotFlying()) return;
         }
         if (playerState == Player.bike) EnablePlayer(Player.robot);
+        // Taken back in flight, the robot must fall again: gravity on, ground controls back.
+        if (playerState == Player.robot && isRobotFlying()) HardEndFlying();
         EnableRobot(true);
         SetRobotAsActivePlayer();
     }
@@ -272,6 +347,8 @@ public sealed class PlayerManager : Component
         robot.Transform.LocalEulerAngles = new Vector3(0f, robot.Transform.LocalEulerAngles.Y, 0f);
     }
 
+    public void HardEndFlying() => flyingAbility?.HardEndFlying();
+
     public bool isRobotFlying() => robotController is { isFlying: true };
 
     public bool isClimbing() => robotController is { isClimbing: true };
@@ -279,13 +356,18 @@ public sealed class PlayerManager : Component
     public void DisableRobotMovement()
     {
         if (playerState != Player.robot) return;
+        // Through the kit, so a key or code hold of sprint ends too, not just the on-screen button's.
         InputHandler.ReleaseButton("Sprint");
         ResetRobotJoystick();
     }
 
     public void DisableRobotMovement(bool inTrigger, Transform? triggeredVehicle) => DisableRobotMovement();
 
-    private static void ResetRobotJoystick() => InputHandler.ResetJoystick();
+    private void ResetRobotJoystick()
+    {
+        robotJoyStick?.ResetInputs();
+        InputHandler.ResetJoystick();
+    }
 
     public void MakePlayerRBNonKinematic()
     {
@@ -358,6 +440,25 @@ public sealed class PlayerManager : Component
     }
 
     public void SetCanRotateRobotTowardsPath(bool canRotate) => rotateRobotTowardsPath = canRotate;
+
+    /// <summary>A new route was drawn: the robot turns toward it now when allowed. (Deferring the turn to a
+    /// dialogue's continue press needs the map and the quest dialogues.)</summary>
+    public void RotateRobotTowardsPath(bool calculationStarted, IReadOnlyList<Vector3>? roadLine)
+    {
+        if (rotateRobotTowardsPath) UpdateRotationBtnClick(calculationStarted, roadLine);
+    }
+
+    /// <summary>The robot faces the route's second point, level, and the camera swings behind him.</summary>
+    public void UpdateRotationBtnClick(bool calculationStarted, IReadOnlyList<Vector3>? roadLine)
+    {
+        if (playerState != Player.robot || !calculationStarted || roadLine is not { Count: > 1 } || robot is null) return;
+        var t = robot.Transform;
+        var to = roadLine[1] - t.Position;
+        to.Y = 0f;
+        if (to.LengthSquared() < 1e-6f) return;
+        t.Rotation = Rotations.LookRotation(Vector3.Normalize(to), Vector3.UnitY);
+        HardResetCamera();
+    }
 
     public void EnableActiveSpawner(bool enable) => activeSpawner?.GameObject.SetActive(enable);
 

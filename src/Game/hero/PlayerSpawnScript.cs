@@ -25,9 +25,26 @@ public sealed class PlayerSpawnScript : Component
     }
 
     // The hero's death in the open world is what sends him to the hospital.
-    protected override void OnEnable() => EventManager.onPlayerDied += OnPlayerDied;
+    protected override void OnEnable()
+    {
+        EventManager.onPlayerDied += OnPlayerDied;
+        LevelFailedScreen.lfScreenDisabledEvent += RespawnNowIfPending;
+    }
 
-    protected override void OnDisable() => EventManager.onPlayerDied -= OnPlayerDied;
+    protected override void OnDisable()
+    {
+        EventManager.onPlayerDied -= OnPlayerDied;
+        LevelFailedScreen.lfScreenDisabledEvent -= RespawnNowIfPending;
+    }
+
+    // CONTINUE on the fail panel is the player asking to play on: the hospital respawn happens at once instead of
+    // leaving the robot lying dead with no HUD for the rest of the wait.
+    private void RespawnNowIfPending()
+    {
+        if (!IsInvoking(nameof(SpawnAtHospital))) return;
+        CancelInvoke(nameof(SpawnAtHospital));
+        SpawnAtHospital();
+    }
 
     private void OnPlayerDied()
     {
@@ -44,9 +61,10 @@ public sealed class PlayerSpawnScript : Component
 
     public void SpawnAtHospital()
     {
-        // The robot's own health is healed, so the controller hears the heal and the hero is alive again; a heal of
-        // anything else would leave him dead and frozen at the hospital.
-        robot?.GetComponent<Health>()?.HealPlayer();
+        LocalGameManager.instance?.HealPlayer();
+        // The robot must come back alive whichever form was the player: a heal of anything else would leave him
+        // dead and frozen at the hospital.
+        if (robot?.GetComponent<Health>() is { } health && (health.isDead || health.currentHealth <= 0f)) health.HealPlayer();
         if (robot is not null && playerHospitalPosition is not null)
         {
             var t = playerHospitalPosition.Transform;

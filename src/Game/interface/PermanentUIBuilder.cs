@@ -39,6 +39,7 @@ public static class PermanentUIBuilder
         var hud = panel.GameObject.AddComponent<HudPanelHandler>();
         hud.coinText = text;
         holder.hud = hud;
+        holder.PlayerPower = BuildPowerBar(panel.Transform, hud);
 
         var loading = LoadingScreenBuilder.Build(canvas.Transform).GameObject;
         // A new tip every time the screen comes up.
@@ -47,5 +48,22 @@ public static class PermanentUIBuilder
         tips.loadingText = StartupScreens.Tip(loading.Transform, string.Empty);
         holder.loadingScreen = loading;
         return holder;
+    }
+
+    /// <summary>The hero's health bar just under the coin display, hidden until a gameplay scene shows it.</summary>
+    private static GameObject BuildPowerBar(Transform coinPanel, HudPanelHandler hud)
+    {
+        var bar = UiFactory.Rect(coinPanel, "Player Power", AnchorPreset.BottomLeft, new Vector2(0f, 10f), new Vector2(380f, 30f));
+        // Hung by its top edge, 10 units under the panel.
+        bar.Pivot = Vector2.Zero;
+        UiFactory.Image(bar, new Color(0.06f, 0.08f, 0.14f, 0.88f), Sprite.Rounded(14f).WithOutline(UiFactory.Accent.WithAlpha(0.7f), 2f));
+        var fillRect = UiFactory.Fill(bar.Transform, "Power Panel Filler", 5f);
+        var fill = UiFactory.Image(fillRect, new Color(0.9f, 0.2f, 0.22f));
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 1f;
+        hud.powerPanelFiller = fill;
+        bar.GameObject.SetActive(false);
+        return bar.GameObject;
     }
 }

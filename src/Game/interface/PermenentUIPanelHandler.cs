@@ -59,6 +59,8 @@ public sealed class PermenentUIPanelHandler : Component
         Hide(sniperlevelPanel);
         Hide(bossPanel);
         Hide(quitPanel);
+        // Only the gameplay scene shows the hero's bar again (its scene manager does, at its start).
+        Hide(PlayerPower);
     }
 
     private static void Hide(GameObject? go)

@@ -60,7 +60,9 @@ public static class GamePlayScene
         var controls = HeroControlsBuilder.Build(hud.Transform);
         AbilityLocksBuilder.Attach(controls);
         var spawn = HeroSpawn(layout);
-        MoneyPickupsBuilder.Create(layout, spawn.Position);
+        // Home is a rooftop, so the opening objective (jump off and glide) can be done where play starts.
+        var home = HeroSceneDressing.RooftopHome(layout, spawn.Position);
+        MoneyPickupsBuilder.Create(layout, home?.Position ?? spawn.Position);
         var players = HeroBuilder.CreatePlayer(spawn.Position, spawn.Yaw, camera, [controls.Root.GameObject]);
         follow.target = players.robot?.Transform;
         var switcher = camObject.AddComponent<FormCameraSwitch>();
@@ -82,10 +84,11 @@ public static class GamePlayScene
         manager.openWorldModeObject = openWorld;
         manager.carrerModeObject = career;
         manager.loadingScreen = loading;
+        manager.lowEndDeviceOptimizations = optimizations;
         manager.completeAllMissionsClip = GameSounds.Shared.Get(GameSounds.RadioChatter1);
 
         RateUsPopupBuilder.Create();
-        PermanentUIBuilder.Ensure();
+        var permanentUi = PermanentUIBuilder.Ensure();
         var hudParts = GameplayHudBuilder.Build(hud.Transform, controls, players, manager, camera);
         // No quest can hand out the form buttons yet, so the HUD offers them from the start.
         hudParts.Manager.formButtonsWaitForWeaponQuest = false;
@@ -101,9 +104,15 @@ public static class GamePlayScene
             coinRect.AnchorMin = coinRect.AnchorMax = coinRect.Pivot = Vector2.Zero;
             coinRect.AnchoredPosition = new Vector2(392f, BelowBanner - 6f);
         }
+        HeroSceneDressing.Dress(controls, players, heroCam, hud.Transform, permanentUi.hud?.powerPanelFiller);
         var respawn = new GameObject("PlayerSpawn").AddComponent<PlayerSpawnScript>();
         respawn.robot = players.robot;
         respawn.playerHospitalPosition = GameObject.Create("Hospital", spawn.Position);
+        if (home is { } roof)
+        {
+            respawn.playerHomePosition = GameObject.Create("Home", roof.Position);
+            respawn.playerHomePosition.Transform.Rotation = Rotations.Euler(0f, roof.Yaw, 0f);
+        }
         objective.GameObject.SetActive(true);
         QuestHudBuilder.Build(hudParts.Manager, players);
     }

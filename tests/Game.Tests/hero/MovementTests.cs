@@ -256,4 +256,38 @@ public sealed class MovementTests
         Assert.Equal(1, stamina.promptsScheduled);
         Assert.False(stamina.staminaFull);
     }
+
+    [Theory]
+    [InlineData("NPC", false)]
+    [InlineData("Enemy", false)]
+    [InlineData("TrafficCar", false)]
+    [InlineData("Untagged", true)]
+    public void A_jump_while_pressing_into_a_person_an_enemy_or_a_car_is_refused(string tag, bool jumps)
+    {
+        // A stand-in body in the hero's way, tagged as the thing it plays.
+        var m = MovementWorlds.Robot(extra: () =>
+        {
+            var block = new GameObject("Stand-in") { Tag = tag };
+            block.Transform.Position = new Vector3(0f, 1f, 1.6f);
+            block.AddComponent<BoxCollider>().Size = new Vector3(3f, 2f, 1f);
+        });
+        m.World.Frames(15);
+        var ground = m.Body.Position.Y;
+        var apex = ground;
+        try
+        {
+            Input.SetVirtualAxis("Vertical", 1f);
+            m.World.Frames(30);
+            Input.SetVirtualButton("Jump", true);
+            m.World.Steps(1);
+            Input.SetVirtualButton("Jump", false);
+            for (var i = 0; i < 40; i++)
+            {
+                m.World.Steps(1);
+                apex = MathF.Max(apex, m.Body.Position.Y);
+            }
+        }
+        finally { Release(); }
+        Assert.True(jumps == apex - ground > 0.1f, $"rose {apex - ground}");
+    }
 }

@@ -154,4 +154,55 @@ public sealed class PlayerManagerTests : IDisposable
     [InlineData(-5f, 0f, 90f, 0f)]
     public void Clamp_angle_wraps_before_it_clamps(float angle, float min, float max, float expected) =>
         Assert.Equal(expected, PlayerManager.ClampAngle(angle, min, max), 0.001f);
+
+    [Fact]
+    public void The_direct_transform_swaps_robot_and_bike_with_pose_and_health_and_announces_nothing()
+    {
+        var m = Build();
+        var robot = m.robot!;
+        robot.Transform.Position = new Vector3(30f, 0f, 4f);
+        robot.GetComponent<Health>()!.currentHealth = 700f;
+        events.Clear();
+
+        m.TransforPlayer();
+        Assert.Equal(Player.bike, m.playerState);
+        Assert.False(robot.ActiveSelf);
+        Assert.True(m.bike!.ActiveSelf);
+        Assert.Equal(robot.Transform.Position, m.bike.Transform.Position);
+        Assert.Equal(700f, m.bike.GetComponent<Health>()!.currentHealth);
+        Assert.Same(m.bike.Transform, m.currentPlayer);
+        Assert.Same(m.bike.Transform, m.activeCopCarTarget);
+
+        m.bike.GetComponent<Health>()!.currentHealth = 400f;
+        m.TransforPlayer();
+        Assert.Equal(Player.robot, m.playerState);
+        Assert.True(robot.ActiveSelf);
+        Assert.False(m.bike.ActiveSelf);
+        Assert.Equal(400f, robot.GetComponent<Health>()!.currentHealth);
+        Assert.Same(m.robotCam, m.activeCamera);
+        Assert.Empty(events);
+    }
+
+    [Theory]
+    [InlineData(true, true, Player.robot, true)]
+    [InlineData(false, true, Player.robot, false)]
+    [InlineData(true, false, Player.robot, false)]
+    [InlineData(true, true, Player.bike, false)]
+    public void A_new_route_turns_the_robot_level_toward_its_second_point_only_when_allowed(bool started, bool allowed, Player form, bool turns)
+    {
+        var m = Build();
+        if (form != Player.robot) m.EnablePlayer(form);
+        m.SetCanRotateRobotTowardsPath(allowed);
+        var robot = m.robot!.Transform;
+        var before = robot.Rotation;
+        // The second point lies due west and far above: the turn keeps the robot upright.
+        m.RotateRobotTowardsPath(started, [robot.Position, robot.Position + new Vector3(-10f, 30f, 0f), Vector3.Zero]);
+        if (!turns)
+        {
+            Assert.Equal(before, robot.Rotation);
+            return;
+        }
+        Assert.Equal(-1f, robot.Forward.X, 3);
+        Assert.Equal(0f, robot.Forward.Y, 3);
+    }
 }

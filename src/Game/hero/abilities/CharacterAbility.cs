@@ -26,6 +26,10 @@ public abstract class CharacterAbility : Component
 
     public bool isBossMode;
 
+    /// <summary>The on-screen button that starts this ability, if it has one of its own (the HUD shows that button
+    /// only while the ability is in the hero's list and switched on).</summary>
+    public virtual string? StartButton => null;
+
     /// <summary>Mission music down while an attack plays.</summary>
     public virtual void ReduceBGMVolume()
     {

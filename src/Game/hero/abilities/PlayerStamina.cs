@@ -60,7 +60,18 @@ public sealed class PlayerStamina : Component
         RefreshHud();
     }
 
-    protected override void OnDisable() => Prefs.SetInt(CurrentStaminaKey, (int)MathF.Truncate(currentStamina));
+    protected override void OnEnable()
+    {
+        WatchAdsToUnlockSniperMode.rewardedVideoWatchedEvent += RestoreStamina;
+        EventManager.onLazerAttackUpdated += isDoingLazerAttack;
+    }
+
+    protected override void OnDisable()
+    {
+        WatchAdsToUnlockSniperMode.rewardedVideoWatchedEvent -= RestoreStamina;
+        EventManager.onLazerAttackUpdated -= isDoingLazerAttack;
+        Prefs.SetInt(CurrentStaminaKey, (int)MathF.Truncate(currentStamina));
+    }
 
     protected override void OnDestroy()
     {
@@ -140,9 +151,19 @@ public sealed class PlayerStamina : Component
         HelperFunctionsZK.DelayedCall(ShowWatchRewardedPrompt, 2f);
     }
 
-    /// <summary>The restore offer; the rewarded prompt that shows it is not in this scene yet, so nothing opens.</summary>
+    /// <summary>The restore offer through the rewarded prompt; its action button pauses play until answered.</summary>
     public void ShowWatchRewardedPrompt()
     {
+        FbAnalytics.Instance?.LogEvent("RESTORE_STAMINA_POPUP_SHOWN");
+        RewardPromptPanel.Instance?.EnablePrompt("RESTORE STAMINA", "WATCH AD TO RESTORE STAMINA", staminaSprite, RewardPromptType.PLAYER_STAMINA, true, false);
+    }
+
+    /// <summary>The rewarded gate paid out; only a stamina reward refills.</summary>
+    public void RestoreStamina(RewardPromptType rewardType)
+    {
+        if (rewardType != RewardPromptType.PLAYER_STAMINA) return;
+        FbAnalytics.Instance?.LogEvent("STAMINA_RESTORED");
+        RestoreStamina();
     }
 
     public void ShowStaminaPromptIfLowOnStamina()

@@ -10,6 +10,9 @@ public abstract class FullScreenAdComponent<TAd> : AdFamilyComponent<TAd> where 
     /// <summary>Name used in the status lines ("interstitial", "Rewarded").</summary>
     protected abstract string StatusName { get; }
 
+    /// <summary>The status line of each load error.</summary>
+    protected virtual string LoadErrorLine => StatusName + " failed to load";
+
     /// <summary>Line logged when every unit failed to show.</summary>
     protected abstract string GiveUpLine { get; }
 
@@ -53,7 +56,7 @@ public abstract class FullScreenAdComponent<TAd> : AdFamilyComponent<TAd> where 
         }
         if (ad is null)
         {
-            AdsPlatform.Status(StatusName + " failed to load");
+            AdsPlatform.Status(LoadErrorLine);
             if (NextUnit(null)) LoadAd();
             return;
         }

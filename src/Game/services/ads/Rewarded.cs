@@ -13,6 +13,8 @@ public class Rewarded : FullScreenAdComponent<IRewardedAd>
 
     protected override string StatusName => "Rewarded";
 
+    protected override string LoadErrorLine => "Rewarded failed to Load";
+
     protected override string GiveUpLine => "Rewarded Failed to Load";
 
     protected override void RequestAd(AdRequest request, Action<IRewardedAd?, AdError?> answered) =>

@@ -59,7 +59,8 @@ public static class AbilityLocksBuilder
         handler.showRewardedButton = overlay.GameObject.GetComponent<Button>();
         overlay.GameObject.SetActive(false);
 
-        var badge = UiFactory.Rect(button.Transform, button.Name + " Uses", AnchorPreset.TopRight, new Vector2(-4f, 4f), new Vector2(34f, 34f));
+        // Upper left: the upper right holds the key badge.
+        var badge = UiFactory.Rect(button.Transform, button.Name + " Uses", AnchorPreset.TopLeft, new Vector2(4f, 4f), new Vector2(34f, 34f));
         UiFactory.Image(badge, UiFactory.Accent, Sprite.Circle).RaycastTarget = false;
         handler.attackLeftText = UiFactory.Label(UiFactory.Fill(badge.Transform, button.Name + " Uses Text"), string.Empty, 22f, UiFactory.Ink);
         handler.attacksLeftUI = badge.GameObject;
