@@ -21,6 +21,7 @@ public static class MainMenuScene
         PersistentServices.Create();
         var stage = MenuBackdrop.Build();
         var holder = PermanentUIBuilder.Ensure();
+        ZKShop.ShopBuilder.Ensure();
         // The top strip belongs to the banner the menu shows: the coin display sits at the top right below it.
         if (holder.hud is { } coins && coins.GetComponent<RectTransform>() is { } coinRect)
         {
