@@ -33,6 +33,7 @@ public static class MainMenuScene
         var handlerObject = new GameObject("MainMenuUIHandler");
         var menu = handlerObject.AddComponent<MainMenuUIHandler>();
         menu.mainCanvas = canvas.GameObject;
+        handlerObject.AddComponent<ZKShop.HandleMainMenuEventsOnShopOpened>().mainCanvas = canvas.GameObject;
         menu.links = MenuContent.Shipped.links;
         var root = canvas.Transform;
 

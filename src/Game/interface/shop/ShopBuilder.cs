@@ -119,7 +119,7 @@ public static class ShopBuilder
         ui.robotAnimator = animator;
         ui.cameraTransform = camera.Transform;
         ui.camDefaultPosition = View(studio.Transform, "Camera Default View", 5.2f, 1.35f, new Vector3(0f, 1.0f, 0f), -0.55f);
-        ui.camFacePosition = View(studio.Transform, "Camera Face View", 1.45f, 1.72f, new Vector3(0f, 1.68f, 0f), -0.16f);
+        ui.camFacePosition = View(studio.Transform, "Camera Face View", 2.3f, 1.8f, new Vector3(0f, 1.72f, 0f), -0.28f);
         ui.camBikePosition = View(studio.Transform, "Camera Bike View", 5.6f, 1.5f, new Vector3(0f, 0.7f, 0f), -0.6f);
         camera.Transform.Position = ui.camDefaultPosition.Position;
         camera.Transform.Rotation = ui.camDefaultPosition.Rotation;
@@ -218,15 +218,12 @@ public static class ShopBuilder
     private static void Tabs(Transform t, ShopUI ui, List<ShopItemsClass> catalogue, float top)
     {
         var tabs = UiFactory.Rect(t, "Shop Tabs", AnchorPreset.TopLeft, new Vector2(40f, top), new Vector2(320f, 8 * 92f));
-        tabs.Pivot = new Vector2(0f, 1f);
         var tabGroup = tabs.GameObject.AddComponent<ToggleGroup>();
         var cards = UiFactory.Rect(t, "Shop Items", AnchorPreset.BottomLeft, new Vector2(400f, -40f), new Vector2(1000f, 230f));
-        cards.Pivot = new Vector2(0f, 0f);
         for (var k = 0; k < catalogue.Count; k++)
         {
             var entry = catalogue[k];
             var tab = UiFactory.Rect(tabs.Transform, TabName(entry.itemCategory), AnchorPreset.TopLeft, new Vector2(0f, k * 92f), new Vector2(320f, 80f));
-            tab.Pivot = new Vector2(0f, 1f);
             var face = UiFactory.Image(tab, MenuArt.Card, Sprite.Rounded(18f).WithOutline(MenuArt.CardEdge, 2f));
             var on = UiFactory.Fill(tab.Transform, "Chosen", 0f);
             var mark = UiFactory.Image(on, UiFactory.Accent, Sprite.Rounded(18f));
@@ -251,20 +248,17 @@ public static class ShopBuilder
 
     private static Toggle ItemCard(ToggleGroup group, ShopItemMainCategory category, int j, ShopItem item)
     {
-        var card = UiFactory.Rect(group.Transform, ItemName(category, j), AnchorPreset.BottomLeft, new Vector2(j * 240f, 0f), new Vector2(220f, 220f));
-        card.Pivot = new Vector2(0f, 0f);
+        var card = UiFactory.Rect(group.Transform, ItemName(category, j), AnchorPreset.BottomLeft, new Vector2(j * 205f, 0f), new Vector2(190f, 220f));
         var face = UiFactory.Image(card, MenuArt.Card, Sprite.Rounded(24f).WithOutline(MenuArt.CardEdge, 2f));
-        var selected = UiFactory.Image(UiFactory.Fill(card.Transform, "Selected", -6f), Color.White, Sprite.Rounded(30f).WithOutline(Color.White, 6f));
-        selected.Color = Color.White;
-        // The selection ring is only an outline: the card stays readable through it.
-        selected.Sprite = Sprite.Rounded(30f).WithOutline(Color.White, 6f) with { };
-        var pictureRect = UiFactory.Rect(card.Transform, "Picture", AnchorPreset.MiddleCenter, new Vector2(0f, -16f), new Vector2(140f, 140f));
+        // The selection mark: a bar along the card's foot, green on the item on show.
+        var selected = UiFactory.Image(UiFactory.Rect(card.Transform, "Selected", AnchorPreset.BottomCenter, Vector2.Zero, new Vector2(150f, 8f)), Color.White, Sprite.Rounded(4f));
+        var pictureRect = UiFactory.Rect(card.Transform, "Picture", AnchorPreset.MiddleCenter, new Vector2(0f, -16f), new Vector2(130f, 130f));
         var picture = pictureRect.GameObject.AddComponent<ControlIcon>();
         picture.Kind = item.picture;
         picture.Accent = item.pictureColor;
         picture.Glow = Color.Lerp(item.pictureColor, Color.White, 0.5f);
-        var name = UiFactory.Rect(card.Transform, "Name", AnchorPreset.BottomCenter, new Vector2(0f, -10f), new Vector2(210f, 40f));
-        UiFactory.Label(name, item.itemName, 24f, UiFactory.Paper).Wrap = false;
+        var name = UiFactory.Rect(card.Transform, "Name", AnchorPreset.BottomCenter, new Vector2(0f, -14f), new Vector2(180f, 40f));
+        UiFactory.Label(name, item.itemName, 22f, UiFactory.Paper).Wrap = false;
         var bought = UiFactory.Rect(card.Transform, "Bought", AnchorPreset.TopRight, new Vector2(-12f, 12f), new Vector2(40f, 40f));
         var boughtImage = UiFactory.Image(bought, Color.White, Sprite.Circle.WithOutline(MenuArt.Badge, 3f));
         var check = UiFactory.Fill(bought.Transform, "Check");
@@ -282,8 +276,7 @@ public static class ShopBuilder
 
     private static void ItemPanel(Transform t, ShopUI ui, float top)
     {
-        var panel = UiFactory.Rect(t, "Shop Item Panel", AnchorPreset.TopRight, new Vector2(-40f, top), new Vector2(600f, 730f));
-        panel.Pivot = new Vector2(1f, 1f);
+        var panel = UiFactory.Rect(t, "Shop Item Panel", AnchorPreset.TopRight, new Vector2(-40f, top), new Vector2(600f, 650f));
         UiFactory.Image(panel, PanelColor, Sprite.Rounded(30f).WithOutline(MenuArt.CardEdge, 2f));
         var p = panel.Transform;
         ui.mainCategoryText = Line(p, "Category", 30f, UiFactory.Accent, 30f, 40f);
@@ -292,14 +285,11 @@ public static class ShopBuilder
         ui.itemDescription.Wrap = true;
         for (var r = 0; r < ShopCatalogue.MaxUpgradeRows; r++)
         {
-            var row = UiFactory.Rect(p, "Stat " + r, AnchorPreset.TopLeft, new Vector2(40f, 260f + r * 64f), new Vector2(520f, 52f));
-            row.Pivot = new Vector2(0f, 1f);
+            var row = UiFactory.Rect(p, "Stat " + r, AnchorPreset.TopLeft, new Vector2(40f, 236f + r * 58f), new Vector2(520f, 52f));
             var item = row.GameObject.AddComponent<UpgradeUIItem>();
             var name = UiFactory.Rect(row.Transform, "Stat Name", AnchorPreset.MiddleLeft, Vector2.Zero, new Vector2(180f, 44f));
-            name.Pivot = new Vector2(0f, 0.5f);
             item.upgradeName = UiFactory.Label(name, string.Empty, 28f, UiFactory.Paper, TextAnchor.MiddleLeft);
             var bar = UiFactory.Rect(row.Transform, "Stat Bar", AnchorPreset.MiddleLeft, new Vector2(190f, 0f), new Vector2(330f, 26f));
-            bar.Pivot = new Vector2(0f, 0.5f);
             UiFactory.Image(bar, MenuArt.Badge, Sprite.Rounded(13f));
             var fill = UiFactory.Image(UiFactory.Fill(bar.Transform, "Stat Fill", 3f), UiFactory.Accent, Sprite.Rounded(10f));
             fill.Type = ImageType.Filled;
@@ -310,15 +300,12 @@ public static class ShopBuilder
             ui.upgradesUI.allUpgradeUIItems.Add(item);
         }
 
-        var price = UiFactory.Rect(p, "Price", AnchorPreset.TopLeft, new Vector2(40f, 470f), new Vector2(520f, 70f));
-        price.Pivot = new Vector2(0f, 1f);
+        var price = UiFactory.Rect(p, "Price", AnchorPreset.TopLeft, new Vector2(40f, 412f), new Vector2(520f, 64f));
         Coin(price.Transform, AnchorPreset.MiddleLeft, new Vector2(0f, 0f), 56f);
         var amount = UiFactory.Rect(price.Transform, "Price Text", AnchorPreset.MiddleLeft, new Vector2(72f, 0f), new Vector2(300f, 64f));
-        amount.Pivot = new Vector2(0f, 0.5f);
         ui.coinsText = UiFactory.Label(amount, string.Empty, 52f, new Color(1f, 0.82f, 0.3f), TextAnchor.MiddleLeft);
 
-        var purchased = UiFactory.Rect(p, "Purchased", AnchorPreset.TopLeft, new Vector2(40f, 545f), new Vector2(520f, 44f));
-        purchased.Pivot = new Vector2(0f, 1f);
+        var purchased = UiFactory.Rect(p, "Purchased", AnchorPreset.TopLeft, new Vector2(40f, 478f), new Vector2(520f, 40f));
         ui.itemPurchasedText = UiFactory.Label(purchased, string.Empty, 30f, ToggleItem.Marked, TextAnchor.MiddleLeft);
         ui.itemPurchasedText.Wrap = false;
         purchased.GameObject.SetActive(false);
@@ -341,7 +328,6 @@ public static class ShopBuilder
     private static Text Line(Transform p, string name, float size, Color color, float y, float height)
     {
         var rt = UiFactory.Rect(p, name, AnchorPreset.TopLeft, new Vector2(40f, y), new Vector2(520f, height));
-        rt.Pivot = new Vector2(0f, 1f);
         var text = UiFactory.Label(rt, string.Empty, size, color, TextAnchor.UpperLeft);
         text.Wrap = false;
         return text;

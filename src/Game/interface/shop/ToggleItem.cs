@@ -19,6 +19,9 @@ public sealed class ToggleItem : Component
 
     public void IsBought(bool isBought)
     {
-        if (isBoughtImage) isBoughtImage!.Color = isBought ? Marked : Color.White;
+        if (!isBoughtImage) return;
+        isBoughtImage!.Color = isBought ? Marked : Color.White;
+        // The tick inside the mark shows only on an owned item.
+        if (isBoughtImage.Transform.ChildCount > 0) isBoughtImage.Transform.GetChild(0).GameObject.SetActive(isBought);
     }
 }
