@@ -42,6 +42,15 @@ public static class ZKShopDataFile
         }
     }
 
+    /// <summary>Record <paramref name="index"/> of the file as "{bought, equipped, watched}", or "none" (developer probes).</summary>
+    public static string Record(int index)
+    {
+        var records = Read(file);
+        if (records is null || index < 0 || index >= records.Count) return "none";
+        var r = records[index];
+        return $"{{{(r.isBought ? "true" : "false")}, {(r.isEquipped ? "true" : "false")}, {r.watchedVideoCount}}}";
+    }
+
     /// <summary>Replaces the file with <paramref name="records"/>; false (logged) when it cannot be written.</summary>
     public static bool Write(string path, IReadOnlyList<unlockedStatus> records)
     {
