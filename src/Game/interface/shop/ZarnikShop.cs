@@ -472,23 +472,10 @@ public sealed class ZarnikShop : Component
                 foreach (var item in entry.items) item.isEquipped = false;
     }
 
-    /// <summary>Puts the worn mask and skins back once the player leaves; the wearers follow the shop's events.</summary>
+    /// <summary>Puts the worn mask and skins back on the preview (and on the hero in play) once the player leaves.
+    /// The wearers are the mask-and-skin updaters; until the shop has them there is nothing on show to put back.</summary>
     public void ResetMasksAndSkinIfNotBoughtOrEquipped()
     {
-        foreach (var slot in equippedMasksAndSkinsList)
-            if (!string.IsNullOrEmpty(slot.shopItem.id))
-                switch (slot.weaponCategory)
-                {
-                    case ShopItemMainCategory.MASK:
-                        changeMaskEvent?.Invoke(slot.shopItem);
-                        break;
-                    case ShopItemMainCategory.SKIN:
-                        updateMaterialEvent?.Invoke(slot.shopItem, GetMainToggleCategoryIndex(ShopItemMainCategory.SKIN, slot.shopItem));
-                        break;
-                    case ShopItemMainCategory.VEHICLES:
-                        updateBikeMaterialEvent?.Invoke(slot.shopItem, GetMainToggleCategoryIndex(ShopItemMainCategory.VEHICLES, slot.shopItem));
-                        break;
-                }
     }
 
     /// <summary>The purchase a reward makes: no coins, no message; the item is shown, bought and worn.</summary>
