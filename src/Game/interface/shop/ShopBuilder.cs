@@ -318,7 +318,7 @@ public static class ShopBuilder
         ui.unlockItemByVideoBtn = MenuArt.Button(p, VideoName, "WATCH VIDEO", AnchorPreset.BottomRight, new Vector2(-40f, -30f), size, () => { }, new Color(0.25f, 0.45f, 0.95f), 30f);
         var videoLabel = ui.unlockItemByVideoBtn.Transform.Find(VideoName + " Caption")!;
         videoLabel.GameObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-16f, -40f);
-        videoLabel.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, 14f);
+        videoLabel.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -16f);
         ui.itemCategoryUnlockByVideoText = videoLabel.GameObject.GetComponent<Text>();
         var count = UiFactory.Rect(ui.unlockItemByVideoBtn.Transform, "Video Count", AnchorPreset.BottomCenter, new Vector2(0f, -8f), new Vector2(230f, 34f));
         ui.watchedVideoCountText = UiFactory.Label(count, string.Empty, 28f, UiFactory.Paper);
