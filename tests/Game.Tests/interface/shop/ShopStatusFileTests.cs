@@ -68,9 +68,10 @@ public sealed class ShopStatusFileTests
     [Fact]
     public void A_purchase_is_on_disk_with_its_coins_at_once_and_a_restart_wears_the_later_item_of_a_slot()
     {
-        var first = new ShopWorld(coins: 10000);
-        try
+        string folder;
+        using (var first = new ShopWorld(coins: 10000, keepFolder: true))
         {
+            folder = first.Folder;
             var rifle = first.Choose(ShopItemMainCategory.RIFLE, 0);
             first.Click(ShopBuilder.BuyName);
             // No focus loss, no quit: the file and the stored coins already agree, as after a crash here.
@@ -85,22 +86,11 @@ public sealed class ShopStatusFileTests
             first.Shop.BuyAndEquipItemWithoutUIChange(first.Item(ShopItemMainCategory.MASK, "MSK0"), ShopItemMainCategory.MASK);
             Assert.Equal("MSK0", MaskSlot(first.Shop));
         }
-        finally
-        {
-            first.Dispose();
-        }
 
-        using var second = new ShopWorld(first.Folder);
-        try
-        {
-            Assert.True(second.Item(ShopItemMainCategory.RIFLE, "R0") is { isBought: true, isEquipped: true });
-            Assert.False(second.Item(ShopItemMainCategory.RIFLE, "R1").isBought);
-            Assert.Equal("MSK2", MaskSlot(second.Shop));
-        }
-        finally
-        {
-            second.DeleteFolder();
-        }
+        using var second = new ShopWorld(folder);
+        Assert.True(second.Item(ShopItemMainCategory.RIFLE, "R0") is { isBought: true, isEquipped: true });
+        Assert.False(second.Item(ShopItemMainCategory.RIFLE, "R1").isBought);
+        Assert.Equal("MSK2", MaskSlot(second.Shop));
     }
 
     private static string MaskSlot(ZarnikShop shop) => shop.equippedMasksAndSkinsList.Single(s => s.weaponCategory == ShopItemMainCategory.MASK).shopItem.id;
@@ -109,17 +99,10 @@ public sealed class ShopStatusFileTests
     public void A_new_version_wipes_the_file_the_shop_writes()
     {
         using var w = new ShopWorld(coins: 10000);
-        try
-        {
-            w.Choose(ShopItemMainCategory.MELEE, 0);
-            w.Click(ShopBuilder.BuyName);
-            Assert.True(File.Exists(ZKShopDataFile.file));
-            StoredDataWipe.WipeAll();
-            Assert.False(File.Exists(w.DataFile));
-        }
-        finally
-        {
-            w.DeleteFolder();
-        }
+        w.Choose(ShopItemMainCategory.MELEE, 0);
+        w.Click(ShopBuilder.BuyName);
+        Assert.True(File.Exists(ZKShopDataFile.file));
+        StoredDataWipe.WipeAll();
+        Assert.False(File.Exists(w.DataFile));
     }
 }

@@ -7,15 +7,18 @@ namespace Zarnik.Game.Tests.Interface.Shop;
 
 /// <summary>
 /// The main menu with its shop, headless at 30 frames per second, on a data folder of its own (kept across a
-/// restart: a new <see cref="ShopWorld"/> on the same folder is the next run), with simulated ads whose rewarded
+/// restart when <c>keepFolder</c> is set: a new <see cref="ShopWorld"/> on the same folder is the next run), with simulated ads whose rewarded
 /// videos play for a second and close by themselves.
 /// </summary>
 internal sealed class ShopWorld : IDisposable
 {
     public const float Frame = 1f / 30f;
 
-    public ShopWorld(string? folder = null, Action<GlobalGameManager>? manager = null, int coins = 0)
+    private readonly bool keepFolder;
+
+    public ShopWorld(string? folder = null, Action<GlobalGameManager>? manager = null, int coins = 0, bool keepFolder = false)
     {
+        this.keepFolder = keepFolder;
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "zarnik-shop-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
         World = new World(new EngineOptions { DataFolder = Folder });
@@ -80,21 +83,12 @@ internal sealed class ShopWorld : IDisposable
 
     public bool Shown(string name) => GameObject.Find(name) is { ActiveInHierarchy: true };
 
-    /// <summary>Ends this run as a player quitting would.</summary>
+    /// <summary>Ends this run as a player quitting would (the quit writes the data folder), then removes the folder
+    /// unless it is kept for the next run.</summary>
     public void Dispose()
     {
         World.Shutdown();
         World.Current = null;
-    }
-
-    public void DeleteFolder()
-    {
-        try
-        {
-            Directory.Delete(Folder, true);
-        }
-        catch (IOException)
-        {
-        }
+        if (!keepFolder && Directory.Exists(Folder)) Directory.Delete(Folder, true);
     }
 }
