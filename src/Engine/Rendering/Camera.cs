@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Zarnik.Engine;
 
 /// <summary>
-/// A perspective camera. The main camera is the enabled camera tagged "MainCamera" (else the one with the highest depth).
+/// A perspective camera. The main camera is the enabled camera tagged "MainCamera" with the highest depth (the first
+/// enabled on a tie), else the untagged one with the highest depth.
 /// Viewport points run 0..1 from the bottom-left, with z the distance along the view; screen points are window pixels
 /// from the top-left, like the pointer.
 /// </summary>
@@ -27,13 +28,17 @@ public sealed class Camera : Component
         get
         {
             Camera? best = null;
+            Camera? tagged = null;
             foreach (var c in EnabledCameras)
             {
                 if (!c.IsActiveAndEnabled || World.Current is null || c.GameObject.Scene is null) continue;
-                if (c.CompareTag("MainCamera")) return c;
-                if (best is null || c.Depth > best.Depth) best = c;
+                if (c.CompareTag("MainCamera"))
+                {
+                    if (tagged is null || c.Depth > tagged.Depth) tagged = c;
+                }
+                else if (best is null || c.Depth > best.Depth) best = c;
             }
-            return best;
+            return tagged ?? best;
         }
     }
 

@@ -129,6 +129,8 @@ public sealed class LocalGameManager : Component
             sound.CityBgSound(sound.citybg, false);
             sound.MisssionBgSound(sound.enemyShooting, false);
         }
+        // CONTINUE belongs to the menu's road; in play the shop closes with BACK.
+        ZKShop.ZarnikShop.Instance?.UpdateButtonsGP();
         Invoke(nameof(ShowObjective), 2f);
         if (textPoints is not null) textPoints.Value = currentPoint.ToString(System.Globalization.CultureInfo.InvariantCulture);
         FbAnalytics.Instance?.LogEvent(HelperFunctionsZK.isCareerMode() ? "ZK_CM_ST" : "ZK_OW_ST");

@@ -58,6 +58,7 @@ public sealed class MainMenuUIHandler : Component
         CustomAdsManager.ShowBannerAd();
         openPanel(PanelType.MainMenu);
         if (GlobalSoundManager.Instance is { } sound) sound.playBgSound(sound.mainMenuBGSound);
+        ZKShop.ZarnikShop.Instance?.UpdateButtonsTextMM();
         FbAnalytics.Instance?.LogEvent("MM_LD");
     }
 

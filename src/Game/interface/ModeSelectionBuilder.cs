@@ -9,6 +9,7 @@ public static class ModeSelectionBuilder
 {
     public const string PanelName = "Mode Selection";
     public const string PlayName = "Mode Play Button";
+    public const string ShopName = "Mode Shop Button";
 
     /// <summary>Entry object names, in entry order.</summary>
     public static readonly string[] EntryNames = ["Open World Entry", "Boss Entry", "Sniper Entry", "Career Entry"];
@@ -53,6 +54,9 @@ public static class ModeSelectionBuilder
         pulse.Kind = UITweenAnimationKind.Pulse;
         pulse.PulseScale = 1.06f;
         pulse.Duration = 0.5f;
+        // The shop answers this button's event; a run with no shop leaves it doing nothing.
+        var shop = MenuArt.Button(t, ShopName, "SHOP", AnchorPreset.BottomLeft, new Vector2(60f, -90f), new Vector2(300f, 110f), () => { }, new Color(0.25f, 0.45f, 0.95f), 50f);
+        shop.GameObject.AddComponent<ZKShop.OpenShopButton>();
         root.GameObject.SetActive(false);
         return ui;
     }

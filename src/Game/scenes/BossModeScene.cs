@@ -4,5 +4,9 @@ namespace Zarnik.Game;
 
 public static class BossModeScene
 {
-    public static void Build(Scene scene) => GameplayPlaceholder.Build(scene, "BOSS MODE");
+    public static void Build(Scene scene)
+    {
+        GameplayPlaceholder.Build(scene, "BOSS MODE");
+        ZKShop.ShopBuilder.Ensure();
+    }
 }

@@ -21,6 +21,7 @@ public static class MainMenuScene
         PersistentServices.Create();
         var stage = MenuBackdrop.Build();
         var holder = PermanentUIBuilder.Ensure();
+        ZKShop.ShopBuilder.Ensure();
         // The top strip belongs to the banner the menu shows: the coin display sits at the top right below it.
         if (holder.hud is { } coins && coins.GetComponent<RectTransform>() is { } coinRect)
         {
@@ -32,6 +33,7 @@ public static class MainMenuScene
         var handlerObject = new GameObject("MainMenuUIHandler");
         var menu = handlerObject.AddComponent<MainMenuUIHandler>();
         menu.mainCanvas = canvas.GameObject;
+        handlerObject.AddComponent<ZKShop.HandleMainMenuEventsOnShopOpened>().mainCanvas = canvas.GameObject;
         menu.links = MenuContent.Shipped.links;
         var root = canvas.Transform;
 

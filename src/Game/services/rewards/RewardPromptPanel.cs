@@ -68,6 +68,22 @@ public class RewardPromptPanel : Component
         if (current == this) Instance = null;
     }
 
+    protected override void OnEnable()
+    {
+        ZKShop.ZarnikShop.shopEnabledEvent += CacheShopActiveStatus;
+        ZKShop.ZarnikShop.shopBackPressedEvent += ShopClosedByBack;
+    }
+
+    protected override void OnDisable()
+    {
+        ZKShop.ZarnikShop.shopEnabledEvent -= CacheShopActiveStatus;
+        ZKShop.ZarnikShop.shopBackPressedEvent -= ShopClosedByBack;
+    }
+
+    // BACK in the menu announces only this: without it the prompt would think the shop still open and leave later
+    // prompts paused.
+    private void ShopClosedByBack() => shopEnabled = false;
+
     public void EnablePrompt(string titleText, string rewardText, Sprite? rewardSprite, RewardPromptType rewardType, bool enableActionButton, bool setTimeScaleToZero)
     {
         if (!IsPromptOpen) timeScaleBeforeOpen = Time.TimeScale;
