@@ -40,6 +40,9 @@ public static class EffectLibrary
             Make("bullet_Trail", Tracer(new Color(1f, 0.92f, 0.6f))),
             Make("Bullet", Tracer(new Color(1f, 0.8f, 0.4f))),
             Make("PointSource", PointSource()),
+            Make("BulletLine", GunTracer()),
+            Make("Rpg", Rocket()),
+            Make("explosion", Explosion(new Color(1f, 0.6f, 0.2f), 2f)),
         };
         return new ObjectPooler { pools = pools.ToArray() };
     }
@@ -133,6 +136,42 @@ public static class EffectLibrary
         var t = GameObject.CreateTemplate("tracer");
         var r = ShapeRenderer.Add(t, PrimitiveShape.Cube, color, new Vector3(0.05f, 0.05f, 1.2f));
         r.Unlit = true;
+        return t;
+    }
+
+    // The ray-cast guns' tracer: a line the shot draws from the muzzle to the hit point.
+    private static GameObject GunTracer()
+    {
+        var t = GameObject.CreateTemplate("gun tracer");
+        t.AddComponent<BulletLine>();
+        return t;
+    }
+
+    // The launcher's rocket: a body without gravity that bursts on its first solid contact.
+    private static GameObject Rocket()
+    {
+        var t = GameObject.CreateTemplate("rocket");
+        ShapeRenderer.Add(t, PrimitiveShape.Cylinder, new Color(0.35f, 0.4f, 0.32f), new Vector3(0.14f, 0.5f, 0.14f)).LocalRotation =
+            Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        ShapeRenderer.Add(t, PrimitiveShape.Sphere, new Color(0.8f, 0.2f, 0.1f), new Vector3(0.15f), new Vector3(0f, 0f, 0.25f));
+        var body = t.AddComponent<Rigidbody>();
+        body.Mass = 1f;
+        body.UseGravity = false;
+        var c = t.AddComponent<SphereCollider>();
+        c.Radius = 0.2f;
+        c.IsTrigger = true;
+        t.AddComponent<RpgProjectile>();
+        var flame = t.AddComponent<ParticleEmitter>();
+        flame.Burst = 0;
+        flame.RatePerSecond = 60f;
+        flame.Loop = true;
+        flame.Duration = 1f;
+        flame.Speed = 1f;
+        flame.Lifetime = 0.3f;
+        flame.StartSize = 0.25f;
+        flame.EndSize = 0.05f;
+        flame.StartColor = new Color(1f, 0.75f, 0.3f);
+        flame.EndColor = new Color(0.5f, 0.5f, 0.5f, 0f);
         return t;
     }
 

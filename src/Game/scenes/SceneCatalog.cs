@@ -29,5 +29,6 @@ public static class SceneCatalog
         scenes.RegisterExtra(BenchSceneName, BenchScene.Build);
         scenes.RegisterExtra("__City", YVK.CityScene.Build);
         scenes.RegisterExtra(YVK.RobotPreviewScene.SceneName, YVK.RobotPreviewScene.Build);
+        scenes.RegisterExtra(RangeScene.SceneName, RangeScene.Build);
     }
 }
