@@ -46,6 +46,7 @@ public static class HeroCombatBuilder
         var inventory = robot.AddComponent<CharacterInventory>();
         inventory.weapons = weapons.ToArray();
         robot.AddComponent<WeaponCycleInput>().inventory = inventory;
+        robot.AddComponent<InventoryGamePlayUIUpdater>();
 
         var shooter = robot.AddComponent<ShooterAbility>();
         var melee = robot.AddComponent<MelleAbility>();
