@@ -83,6 +83,8 @@ public sealed class AimLockController : Component
     public void TurnOnAutoAim(bool on)
     {
         disableAutoAim = !on;
+        // No search runs while off: a lock kept from before would still turn the hero and bend his shots.
+        if (!on) aimLockTarget = null;
         lockedCrossHairColor = on ? LockedColor : Color.White;
         lockedCrossHair = ScreenCentre;
         returnT = 1f;
