@@ -23,7 +23,7 @@ internal static class CombatWorlds
         public void Hold(string button, bool held) => World.Input.SetVirtualButton(button, held);
 
         /// <summary>Stands the hero <paramref name="gap"/> metres short of the 10 m target's face.</summary>
-        public void StandBeforeTarget10(float gap = 0.9f)
+        public void StandBeforeTarget10(float gap = 0.6f)
         {
             var body = Controller.mRidibody!;
             body.Position = new Vector3(0f, 0f, 9.85f - gap - 0.35f);
@@ -33,7 +33,11 @@ internal static class CombatWorlds
 
     public static Range Load()
     {
-        var world = TestWorlds.Load(RangeScene.Build, sceneName: RangeScene.SceneName);
+        // With the effect pools, as the game installs them: tracers, impacts and rockets come from there.
+        var world = new World(new EngineOptions());
+        EffectLibrary.Register(world.Resources);
+        world.Scenes.Register(RangeScene.SceneName, RangeScene.Build);
+        world.LoadSceneNow(RangeScene.SceneName);
         world.Frames(2);
         return new Range(world, RangeRecorder.Instance!);
     }

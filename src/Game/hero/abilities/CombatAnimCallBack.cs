@@ -8,15 +8,20 @@ public sealed class CombatAnimCallBack : StateMachineBehaviour
     public BodyPart part;
 
     /// <summary>Shared by every copy: the unarmed ability found first (found again once it is destroyed, as after a
-    /// scene load).</summary>
+    /// scene load or in a new run).</summary>
     public static CombatAbility? combat;
+    private static World? foundIn;
     public float enableColliderNormalizedTime = 0.3f;
     public float disableCameraNormalizeTime = 0.6f;
     public bool enableTrigger;
 
     public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
-        if (combat is null || !combat) combat = animator.GetComponentInChildren<CombatAbility>();
+        if (combat is null || !combat || !ReferenceEquals(foundIn, World.Current))
+        {
+            combat = animator.GetComponentInChildren<CombatAbility>();
+            foundIn = World.Current;
+        }
         enableTrigger = false;
     }
 
