@@ -6,9 +6,9 @@ public static class CombatEffects
     /// <summary>A magazine out and a new one in: two clacks and the slide.</summary>
     public static void Reload(float[] buffer, SynthRandom random)
     {
-        foreach (var (at, low, high, gain) in new[] { (0.05f, 700f, 3500f, 0.8f), (0.55f, 900f, 5000f, 1f), (0.85f, 1500f, 7000f, 0.7f) })
+        foreach (var (at, low, high, gain) in new[] { (0.02f, 700f, 3500f, 0.8f), (0.45f, 900f, 5000f, 1f), (0.7f, 1500f, 7000f, 0.7f) })
         {
-            var clack = SoundSynth.Noise(random, 0.04f, Envelope.Strike(0.04f, 0.0004f));
+            var clack = SoundSynth.Noise(random, 0.09f, Envelope.Strike(0.09f, 0.0004f));
             SoundSynth.BandPass(clack, low, high);
             SoundSynth.Mix(buffer, clack, at, gain);
         }

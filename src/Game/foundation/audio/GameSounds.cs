@@ -65,7 +65,7 @@ public sealed class GameSounds
         new(EngineLoop, SoundSynth.Frames(1f), true, GameEffects.EngineLoop),
         new(QuestComplete, SoundSynth.Frames(2.6f), false, GameMusic.QuestComplete),
         new(MissionStart, SoundSynth.Frames(2f), false, GameMusic.MissionStart),
-        new(Reload, SoundSynth.Frames(1.1f), false, CombatEffects.Reload),
+        new(Reload, SoundSynth.Frames(0.85f), false, CombatEffects.Reload),
         new(EmptyClick, SoundSynth.Frames(0.12f), false, CombatEffects.EmptyClick),
         new(Punch, SoundSynth.Frames(0.3f), false, CombatEffects.Punch),
         new(Hit, SoundSynth.Frames(0.25f), false, CombatEffects.Hit),

@@ -13,7 +13,19 @@ public sealed class AimLockController : Component
 {
     public delegate void CurrentTarget(Transform? currentTarget);
 
-    public static AimLockController? instance;
+    private static AimLockController? current;
+    private static World? currentIn;
+
+    /// <summary>The scene's auto-aim; one run's controller is never another run's.</summary>
+    public static AimLockController? instance
+    {
+        get => ReferenceEquals(currentIn, World.Current) && current is not null && current ? current : null;
+        set
+        {
+            current = value;
+            currentIn = World.Current;
+        }
+    }
 
     /// <summary>Raised every frame of the search with the locked target, or none.</summary>
     public static event CurrentTarget? getCurrentTargetEvent;
@@ -56,7 +68,7 @@ public sealed class AimLockController : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        if (ReferenceEquals(current, this)) current = null;
     }
 
     protected override void OnEnable() => AutoAimToggle.turnOnAutoAimEvent += TurnOnAutoAim;

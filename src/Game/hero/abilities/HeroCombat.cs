@@ -60,7 +60,7 @@ public static class HeroCombatBuilder
         cloth.particleSystem = ClothBlast(robot);
         controller.allAbilities = [.. controller.allAbilities, shooter, fists, melee, cloth];
 
-        var aimLock = AimLockController.instance is { } existing && existing ? existing : CreateAimLock(controller.cam);
+        var aimLock = AimLockController.instance ?? CreateAimLock(controller.cam);
         var turn = robot.AddComponent<RotateRobotTowardsTargetIfShooting>();
         turn.player = controller;
         turn.playerCamera = controller.cameraTrans?.GetComponent<ZarnikCamera>();

@@ -22,6 +22,12 @@ public sealed class RangeTarget : Component, IHitable, IAimLockable
         if (hitableData.isRangedWeapon) bulletHits++;
         records.Add(hitableData);
         CombatAudio.Play(this, Zarnik.Game.GameSounds.Hit);
+        // Bullets show their own impact; a blow or a blast gets sparks at the chest.
+        if (!hitableData.isRangedWeapon && ObjectPoolerHandler.objectPooler?.GetObject(GetHitFx()) is { } fx)
+        {
+            fx.Transform.Position = Transform.Position + new System.Numerics.Vector3(0f, lockOffset, -0.2f);
+            fx.SetActive(true);
+        }
     }
 
     public string GetHitFx() => "spark";
