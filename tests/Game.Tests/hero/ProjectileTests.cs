@@ -104,4 +104,36 @@ public sealed class ProjectileTests
         world.Frames(31);
         Assert.False(line.GameObject.ActiveSelf);
     }
+
+    private sealed class Wreck : Component, IVehicleHealth
+    {
+        public bool IsHealthEnabled => false;
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_launcher_bullet_hurts_what_it_strikes_unless_it_is_a_wreck_and_always_ends(bool wreck, int hits)
+    {
+        Dummy? car = null;
+        ProjectileLauncher? launcher = null;
+        var world = TestWorlds.Load(_ =>
+        {
+            car = Receiver("Car", new Vector3(0f, 0f, 8f));
+            if (wreck) car.GameObject.AddComponent<Wreck>();
+            var bullet = GameObject.CreateTemplate("Bullet");
+            var body = bullet.AddComponent<Rigidbody>();
+            body.UseGravity = false;
+            bullet.AddComponent<SphereCollider>().Radius = 0.1f;
+            bullet.AddComponent<HandleBulletCollisionCustom>();
+            launcher = new GameObject("Launcher").AddComponent<ProjectileLauncher>();
+            launcher.weapons.Add(new LauncherWeapon { projectile = bullet, speed = 40f });
+        });
+        var shot = launcher!.LaunchWeapon(0)!;
+        Assert.Null(launcher.LaunchWeapon(0));
+        Assert.Null(launcher.LaunchWeapon(7));
+        world.Frames(20);
+        Assert.Equal(hits, car!.records.Count);
+        Assert.False(shot.ActiveSelf);
+    }
 }
