@@ -97,18 +97,24 @@ public static class EffectLibrary
     {
         var t = GameObject.CreateTemplate("orb");
         ShapeRenderer.Add(t, PrimitiveShape.Sphere, color, new Vector3(size));
+        Trail(t, 40f, 0.5f, 0.4f, size * 0.6f, color.WithAlpha(0.8f), color.WithAlpha(0f));
+        return t;
+    }
+
+    /// <summary>A steady stream of particles behind a flying object.</summary>
+    private static void Trail(GameObject t, float rate, float speed, float life, float size, Color start, Color end)
+    {
         var trail = t.AddComponent<ParticleEmitter>();
         trail.Burst = 0;
-        trail.RatePerSecond = 40f;
+        trail.RatePerSecond = rate;
         trail.Loop = true;
         trail.Duration = 1f;
-        trail.Speed = 0.5f;
-        trail.Lifetime = 0.4f;
-        trail.StartSize = size * 0.6f;
+        trail.Speed = speed;
+        trail.Lifetime = life;
+        trail.StartSize = size;
         trail.EndSize = 0.05f;
-        trail.StartColor = color.WithAlpha(0.8f);
-        trail.EndColor = color.WithAlpha(0f);
-        return t;
+        trail.StartColor = start;
+        trail.EndColor = end;
     }
 
     private static GameObject Tornado()
@@ -161,17 +167,7 @@ public static class EffectLibrary
         c.Radius = 0.2f;
         c.IsTrigger = true;
         t.AddComponent<RpgProjectile>();
-        var flame = t.AddComponent<ParticleEmitter>();
-        flame.Burst = 0;
-        flame.RatePerSecond = 60f;
-        flame.Loop = true;
-        flame.Duration = 1f;
-        flame.Speed = 1f;
-        flame.Lifetime = 0.3f;
-        flame.StartSize = 0.25f;
-        flame.EndSize = 0.05f;
-        flame.StartColor = new Color(1f, 0.75f, 0.3f);
-        flame.EndColor = new Color(0.5f, 0.5f, 0.5f, 0f);
+        Trail(t, 60f, 1f, 0.3f, 0.25f, new Color(1f, 0.75f, 0.3f), new Color(0.5f, 0.5f, 0.5f, 0f));
         return t;
     }
 

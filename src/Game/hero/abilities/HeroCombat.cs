@@ -165,34 +165,29 @@ public static class HeroCombatBuilder
     {
         var muzzle = new GameObject("Muzzle", gun.Transform);
         muzzle.Transform.LocalPosition = new Vector3(0f, 0.04f, z);
-        var e = muzzle.AddComponent<ParticleEmitter>();
-        e.PlayOnEnable = false;
-        e.Burst = 10;
-        e.Duration = 0.05f;
-        e.Speed = 2.5f;
-        e.Lifetime = 0.08f;
-        e.StartSize = 0.16f;
-        e.EndSize = 0.04f;
-        e.StartColor = new Color(1f, 0.92f, 0.5f);
-        e.EndColor = new Color(1f, 0.45f, 0.1f, 0f);
-        e.Gravity = 0f;
-        return e;
+        return Flash(muzzle, 10, 2.5f, 0.08f, 0.16f, new Color(1f, 0.92f, 0.5f), new Color(1f, 0.45f, 0.1f, 0f));
     }
 
     private static ParticleEmitter ClothBlast(GameObject robot)
     {
         var go = new GameObject("Cloth Blast", robot.Transform);
         go.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        return Flash(go, 60, 9f, 0.7f, 0.5f, new Color(0.5f, 0.9f, 1f), new Color(0.7f, 0.3f, 1f, 0f));
+    }
+
+    /// <summary>A burst played on demand (not on enable), without gravity.</summary>
+    private static ParticleEmitter Flash(GameObject go, int count, float speed, float life, float size, Color start, Color end)
+    {
         var e = go.AddComponent<ParticleEmitter>();
         e.PlayOnEnable = false;
-        e.Burst = 60;
-        e.Duration = 0.1f;
-        e.Speed = 9f;
-        e.Lifetime = 0.7f;
-        e.StartSize = 0.5f;
-        e.EndSize = 0.1f;
-        e.StartColor = new Color(0.5f, 0.9f, 1f);
-        e.EndColor = new Color(0.7f, 0.3f, 1f, 0f);
+        e.Burst = count;
+        e.Duration = 0.05f;
+        e.Speed = speed;
+        e.Lifetime = life;
+        e.StartSize = size;
+        e.EndSize = size * 0.25f;
+        e.StartColor = start;
+        e.EndColor = end;
         e.Gravity = 0f;
         return e;
     }
