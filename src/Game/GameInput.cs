@@ -37,6 +37,9 @@ public static class GameInput
             .Button("ToFlyingCar", KeyCode.M)
             .Button("ToRobot", KeyCode.U)
             .Button("GetInOut", KeyCode.I)
+            // The weapons: Tab steps forward through fist and each weapon, the key left of 1 steps back.
+            .Button("NextWeapon", KeyCode.Tab)
+            .Button("PreviousWeapon", KeyCode.Grave)
             .Button("Submit", KeyCode.Enter).ButtonPad("Submit", PadButton.South)
             .Button("Cancel", KeyCode.Escape).ButtonPad("Cancel", PadButton.East, PadButton.Start);
         // The hero's attack and ability keys come from the hero's own button table.

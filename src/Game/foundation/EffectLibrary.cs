@@ -40,6 +40,9 @@ public static class EffectLibrary
             Make("bullet_Trail", Tracer(new Color(1f, 0.92f, 0.6f))),
             Make("Bullet", Tracer(new Color(1f, 0.8f, 0.4f))),
             Make("PointSource", PointSource()),
+            Make("BulletLine", GunTracer()),
+            Make("Rpg", Rocket()),
+            Make("explosion", Explosion(new Color(1f, 0.6f, 0.2f), 2f)),
         };
         return new ObjectPooler { pools = pools.ToArray() };
     }
@@ -94,18 +97,24 @@ public static class EffectLibrary
     {
         var t = GameObject.CreateTemplate("orb");
         ShapeRenderer.Add(t, PrimitiveShape.Sphere, color, new Vector3(size));
+        Trail(t, 40f, 0.5f, 0.4f, size * 0.6f, color.WithAlpha(0.8f), color.WithAlpha(0f));
+        return t;
+    }
+
+    /// <summary>A steady stream of particles behind a flying object.</summary>
+    private static void Trail(GameObject t, float rate, float speed, float life, float size, Color start, Color end)
+    {
         var trail = t.AddComponent<ParticleEmitter>();
         trail.Burst = 0;
-        trail.RatePerSecond = 40f;
+        trail.RatePerSecond = rate;
         trail.Loop = true;
         trail.Duration = 1f;
-        trail.Speed = 0.5f;
-        trail.Lifetime = 0.4f;
-        trail.StartSize = size * 0.6f;
+        trail.Speed = speed;
+        trail.Lifetime = life;
+        trail.StartSize = size;
         trail.EndSize = 0.05f;
-        trail.StartColor = color.WithAlpha(0.8f);
-        trail.EndColor = color.WithAlpha(0f);
-        return t;
+        trail.StartColor = start;
+        trail.EndColor = end;
     }
 
     private static GameObject Tornado()
@@ -133,6 +142,32 @@ public static class EffectLibrary
         var t = GameObject.CreateTemplate("tracer");
         var r = ShapeRenderer.Add(t, PrimitiveShape.Cube, color, new Vector3(0.05f, 0.05f, 1.2f));
         r.Unlit = true;
+        return t;
+    }
+
+    // The ray-cast guns' tracer: a line the shot draws from the muzzle to the hit point.
+    private static GameObject GunTracer()
+    {
+        var t = GameObject.CreateTemplate("gun tracer");
+        t.AddComponent<BulletLine>();
+        return t;
+    }
+
+    // The launcher's rocket: a body without gravity that bursts on its first solid contact.
+    private static GameObject Rocket()
+    {
+        var t = GameObject.CreateTemplate("rocket");
+        ShapeRenderer.Add(t, PrimitiveShape.Cylinder, new Color(0.35f, 0.4f, 0.32f), new Vector3(0.14f, 0.5f, 0.14f)).LocalRotation =
+            Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        ShapeRenderer.Add(t, PrimitiveShape.Sphere, new Color(0.8f, 0.2f, 0.1f), new Vector3(0.15f), new Vector3(0f, 0f, 0.25f));
+        var body = t.AddComponent<Rigidbody>();
+        body.Mass = 1f;
+        body.UseGravity = false;
+        var c = t.AddComponent<SphereCollider>();
+        c.Radius = 0.2f;
+        c.IsTrigger = true;
+        t.AddComponent<RpgProjectile>();
+        Trail(t, 60f, 1f, 0.3f, 0.25f, new Color(1f, 0.75f, 0.3f), new Color(0.5f, 0.5f, 0.5f, 0f));
         return t;
     }
 

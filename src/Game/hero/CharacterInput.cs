@@ -105,7 +105,7 @@ public sealed class CharacterInput : Component
             var forward = cam?.Forward ?? Vector3.UnitZ;
             var right = cam?.Right ?? Vector3.UnitX;
             freeMovementDirection = forward * vertical + right * horizontal;
-            strafeMovementDirection = forward;
+            strafeMovementDirection = StrafeDirection(forward);
         }
 
         BuildModel();
@@ -118,6 +118,15 @@ public sealed class CharacterInput : Component
         }
 
         ResetInputs();
+    }
+
+    /// <summary>Facing while strafing: toward the auto-aim's locked target in the open world, else the camera's forward.</summary>
+    private Vector3 StrafeDirection(Vector3 cameraForward)
+    {
+        if (!HelperFunctionsZK.IsGamplaySceneLoaded() || AimLockController.instance is not { } aim || !aim.isAutoAimOn() || !aim.IsLocked)
+            return cameraForward;
+        var d = aim.aimLockTarget!.Transform.Position - Transform.Position;
+        return d.LengthSquared() > 1e-8f ? Vector3.Normalize(d) : cameraForward;
     }
 
     private void BuildModel()

@@ -73,6 +73,7 @@ public static class HeroBuilder
         var rotation = Rotations.Euler(0f, yaw, 0f);
         var controller = CreateRobot(position, rotation, camera);
         AddMovement(controller);
+        HeroCombatBuilder.Add(controller);
         var robot = controller.GameObject;
         var bike = FormBodies.Create(FormBodies.BikeTemplate(), position, rotation);
         var car = FormBodies.Create(FormBodies.CarTemplate(), position, rotation);

@@ -67,7 +67,7 @@ public sealed class Hitbox : Component, ITriggerEnterHandler
             if (isMeleeWeapon) record.meleeHitPoint = other.ClosestPointOnBounds(Transform.Position);
         }
         ihitables.Add(target);
-        target.ApplyDamage(record);
+        CombatHits.Deliver(target, record);
     }
 
     /// <summary>Throws a kicked car up and away from the hero.</summary>

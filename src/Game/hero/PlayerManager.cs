@@ -73,6 +73,9 @@ public sealed class PlayerManager : Component
     public Transform? activeCopCarTarget;
     public Camera? activeCamera;
     public Camera? robotCam;
+
+    /// <summary>The robot's weapon inventory, found on first use.</summary>
+    public CharacterInventory? cInventory;
     public float lastTransformationTimeStamp;
     public Transform? trafficSpawner;
     public Transform? lowEndtrafficSpawner;
@@ -514,4 +517,12 @@ public sealed class PlayerManager : Component
     public void showUnlockManager() { }
 
     public void ResetMiniMapPlayer() { }
+
+    /// <summary>Equips the rifle ("RF0") unless it is already the robot's current weapon.</summary>
+    public void EquipRifleIfNotEquipped()
+    {
+        if (cInventory is null || !cInventory) cInventory = robot?.GetComponent<CharacterInventory>();
+        if (cInventory is null || cInventory.currentWeapon is { weaponIdShop: HeroCombatBuilder.RifleId }) return;
+        cInventory.EquipWeaponByID(HeroCombatBuilder.RifleId);
+    }
 }

@@ -75,6 +75,7 @@ public sealed class ZarnikController : Component, IAnimatorMoveHandler, IAnimato
     protected override void OnDisable()
     {
         customAction = false;
+        isChangingCloth = false;
         if (subscribedHealth is null) return;
         subscribedHealth.OnDead -= OnDead;
         subscribedHealth.OnHealed -= OnHeal;

@@ -70,6 +70,7 @@ public static class GamePlayScene
         switcher.formCamera = follow;
         switcher.robot = players.robot?.Transform;
         BuildStaminaBar(hud.Transform, players.robot!.GetComponent<PlayerStamina>()!);
+        CrossHairBuilder.Build(hud.Transform, players.robot!.GetComponent<ShooterAbility>());
         var touchPadSwitch = players.robot!.AddComponent<DisableTouchPadDuringSpecialAttack>();
         touchPadSwitch.heroController = players.robotController;
         touchPadSwitch.touchPad = controls.TouchPad.GameObject;

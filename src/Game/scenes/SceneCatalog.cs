@@ -30,5 +30,6 @@ public static class SceneCatalog
         scenes.RegisterExtra("__City", YVK.CityScene.Build);
         scenes.RegisterExtra(QuestLabScene.SceneName, QuestLabScene.Build);
         scenes.RegisterExtra(YVK.RobotPreviewScene.SceneName, YVK.RobotPreviewScene.Build);
+        scenes.RegisterExtra(RangeScene.SceneName, RangeScene.Build);
     }
 }

@@ -31,6 +31,12 @@ public sealed class GameSounds
     public const string EngineLoop = "EngineLoop";
     public const string QuestComplete = "QuestComplete";
     public const string MissionStart = "MissionStart";
+    public const string Reload = "Reload";
+    public const string EmptyClick = "EmptyClick";
+    public const string Punch = "Punch";
+    public const string Hit = "Hit";
+    public const string Swish = "Swish";
+    public const string Blast = "Blast";
 
     /// <summary>Seed of <see cref="Shared"/>.</summary>
     public const int DefaultSeed = 1;
@@ -59,6 +65,12 @@ public sealed class GameSounds
         new(EngineLoop, SoundSynth.Frames(1f), true, GameEffects.EngineLoop),
         new(QuestComplete, SoundSynth.Frames(2.6f), false, GameMusic.QuestComplete),
         new(MissionStart, SoundSynth.Frames(2f), false, GameMusic.MissionStart),
+        new(Reload, SoundSynth.Frames(0.85f), false, CombatEffects.Reload),
+        new(EmptyClick, SoundSynth.Frames(0.12f), false, CombatEffects.EmptyClick),
+        new(Punch, SoundSynth.Frames(0.3f), false, CombatEffects.Punch),
+        new(Hit, SoundSynth.Frames(0.25f), false, CombatEffects.Hit),
+        new(Swish, SoundSynth.Frames(0.35f), false, CombatEffects.Swish),
+        new(Blast, SoundSynth.Frames(1.6f), false, CombatEffects.Blast),
     ];
 
     private static readonly Dictionary<string, Recipe> ByName = Recipes.ToDictionary(r => r.Name, StringComparer.Ordinal);

@@ -1,0 +1,112 @@
+using Zarnik.Engine;
+using Zarnik.Game;
+
+namespace YVK;
+
+/// <summary>
+/// The weapons the hero carries (children of the robot, at most one shown) and which is equipped: none is the fist,
+/// index -1. Every change is announced on the ability hub's weapon-equipped signal; the gun and melee abilities show
+/// the weapon. On the shop's preview model (<see cref="isShopInventory"/>) it only shows and reports the weapon.
+/// </summary>
+public sealed class CharacterInventory : Component
+{
+    public delegate void ShopWeaponEquipped(Weapon wpn);
+
+    [field: RunState]
+    public static event ShopWeaponEquipped? shopWeaponEquippedEvent;
+
+    public bool isShopInventory;
+    public Weapon[] weapons = [];
+    public Weapon? currentWeapon;
+
+    /// <summary>Index of the last weapon chosen by index; -1 is the fist. Equipping by id leaves it where it was.</summary>
+    public int currentIndex = -1;
+
+    protected override void OnEnable() => CheckGrounded.onGroundedEvent += IsGrounded;
+
+    protected override void OnDisable() => CheckGrounded.onGroundedEvent -= IsGrounded;
+
+    public void OnEquipWeapon(int i)
+    {
+        HideCurrent();
+        if (i < 0 || i >= weapons.Length)
+        {
+            currentIndex = -1;
+            EquipWeapon(null);
+            return;
+        }
+        currentIndex = i;
+        EquipWeapon(weapons[i]);
+    }
+
+    public void NextWepon()
+    {
+        currentIndex++;
+        if (currentIndex > weapons.Length - 1) currentIndex = -1;
+        OnEquipWeapon(currentIndex);
+    }
+
+    public void PreviousWeapon()
+    {
+        currentIndex--;
+        if (currentIndex < -1) currentIndex = weapons.Length - 1;
+        OnEquipWeapon(currentIndex);
+    }
+
+    /// <summary>Makes <paramref name="weapon"/> current and raises the hub signal; the listeners show it.</summary>
+    public void EquipWeapon(Weapon? weapon)
+    {
+        currentWeapon = weapon;
+        EventManager.DoFireEquipWeapon(weapon);
+    }
+
+    /// <summary>Equips the weapon with shop id <paramref name="weaponID"/>. An id that names no weapon changes nothing:
+    /// hiding the hand weapon first would leave the hero holding nothing the abilities know of.</summary>
+    public void EquipWeaponByID(string weaponID)
+    {
+        var weapon = GetWeaponByID(weaponID);
+        if (weapon is null)
+        {
+            Debug.LogWarning($"CharacterInventory: no weapon with the shop id '{weaponID}'.");
+            return;
+        }
+        HideCurrent();
+        currentWeapon = weapon;
+        weapon.GameObject.SetActive(true);
+        if (isShopInventory)
+        {
+            shopWeaponEquippedEvent?.Invoke(weapon);
+            return;
+        }
+        if (weapon is RangedWeapon) SoundManager.Instance?.PlayWeaponEquipSound();
+        EventManager.DoFireEquipWeapon(weapon);
+        GlobalGameManager.Instance?.SetEquippedWeapon(weapon);
+    }
+
+    public void ActivateFist()
+    {
+        HideCurrent();
+        EquipWeapon(null);
+    }
+
+    public void DisableCurrentWeapon() => HideCurrent();
+
+    public Weapon? GetWeaponByID(string weaponID)
+    {
+        foreach (var w in weapons)
+            if (w && string.Equals(w.weaponIdShop, weaponID, StringComparison.Ordinal)) return w;
+        return null;
+    }
+
+    /// <summary>Back on the ground with the weapon put away (after the rope): announce it again until a listener shows it.</summary>
+    public void IsGrounded(bool isGrounded)
+    {
+        if (isShopInventory || !isGrounded) return;
+        if (currentWeapon && !currentWeapon!.GameObject.ActiveSelf) EquipWeapon(currentWeapon);
+    }
+
+    private void HideCurrent()
+    {
+        if (currentWeapon) currentWeapon!.GameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,42 @@
+using System.Globalization;
+using Zarnik.Engine;
+
+namespace YVK;
+
+/// <summary>
+/// The one road by which an attack's damage reaches a receiver: every hit box, gun, projectile and blast delivers through
+/// <see cref="Deliver"/>, so the "combat" trace shows every hit the same way, whoever dealt it.
+/// </summary>
+public static class CombatHits
+{
+    public const string TraceTopic = "combat";
+
+    public const string Melee = "melee";
+    public const string Bullet = "bullet";
+    public const string Explosion = "explosion";
+    public const string Fire = "fire";
+    public const string Electric = "electric";
+    public const string Rope = "rope";
+    public const string Special = "special";
+
+    /// <summary>Applies <paramref name="record"/> to <paramref name="target"/> and traces it as
+    /// "hit &lt;object&gt; &lt;damage&gt; &lt;kind&gt;"; without a kind it is read from the record.</summary>
+    public static void Deliver(IHitable target, HitableData record, string? kind = null)
+    {
+        if (World.Current?.Trace is { } trace && trace.IsOn(TraceTopic))
+        {
+            var name = (target as Component)?.GameObject.Name ?? target.GetType().Name;
+            trace.Write(TraceTopic, string.Create(CultureInfo.InvariantCulture, $"hit {name} {record.damageAmount:0.##} {kind ?? KindOf(record)}"));
+        }
+        target.ApplyDamage(record);
+    }
+
+    /// <summary>The kind a record stands for: the blast, the element, the bullet, the beam, else a blow.</summary>
+    public static string KindOf(HitableData record) =>
+        record.isExplosion ? Explosion
+        : record.isElectricAttack ? Electric
+        : record.isRangedWeapon ? Bullet
+        : record.hasFire ? Fire
+        : record.isLazer ? Special
+        : Melee;
+}

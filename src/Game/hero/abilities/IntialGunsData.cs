@@ -1,0 +1,8 @@
+using Zarnik.Engine;
+
+namespace YVK;
+
+/// <summary>Marks the object that held the first guns' data; it has no fields and does nothing.</summary>
+public sealed class IntialGunsData : Component
+{
+}

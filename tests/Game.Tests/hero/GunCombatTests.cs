@@ -1,0 +1,85 @@
+using System.Numerics;
+using YVK;
+using Zarnik.Engine;
+using Zarnik.Game.Tests.Foundation;
+
+namespace Zarnik.Game.Tests.Hero;
+
+[Collection("World")]
+public sealed class GunCombatTests
+{
+    [Fact]
+    public void Held_fire_shoots_at_the_guns_rate_of_real_time_while_the_game_runs_at_half_speed()
+    {
+        var range = CombatWorlds.Load();
+        range.Inventory.EquipWeaponByID(HeroCombatBuilder.PistolId);
+        range.Frames(3);
+        var times = new List<float>();
+        void OnShot(bool shot)
+        {
+            if (shot) times.Add(Time.RealtimeSinceStartup);
+        }
+        ShooterAbility.shootingEvent += OnShot;
+        try
+        {
+            Time.TimeScale = 0.5f;
+            range.Hold("Fire1", true);
+            range.Seconds(2.5f);
+        }
+        finally
+        {
+            ShooterAbility.shootingEvent -= OnShot;
+        }
+        var gaps = times.Zip(times.Skip(1), (a, b) => b - a).ToList();
+        Assert.True(times.Count >= 8, $"{times.Count} shots");
+        // Each gap beats the 0.25 s rate and overshoots it by at most one physics step at half speed (0.04 s real).
+        Assert.All(gaps, g => Assert.InRange(g, 0.25f, 0.25f + 0.041f));
+    }
+
+    [Fact]
+    public void Every_ray_shot_hit_is_traced_once_with_its_target_damage_and_kind()
+    {
+        var range = CombatWorlds.Load();
+        var lines = CombatWorlds.RecordCombat(range.World);
+        range.Inventory.EquipWeaponByID(HeroCombatBuilder.PistolId);
+        range.Hold("Fire1", true);
+        range.Seconds(1.5f);
+        var target = range.Target(10);
+        Assert.True(target.bulletHits >= 4);
+        Assert.Equal(target.bulletHits, lines.Count);
+        Assert.All(lines, l => Assert.Matches(@"^t=\d+\.\d{3} combat hit Target 10m 25 bullet$", l));
+        var gun = (RangedWeapon)range.Inventory.currentWeapon!;
+        Assert.Equal(12f - range.Shooter.shotsFired, gun.currentAmmo);
+    }
+
+    [Fact]
+    public void An_empty_magazine_reloads_from_the_reserve_when_its_animation_ends()
+    {
+        var range = CombatWorlds.Load();
+        range.Inventory.EquipWeaponByID(HeroCombatBuilder.PistolId);
+        range.Frames(3);
+        var gun = (RangedWeapon)range.Inventory.currentWeapon!;
+        gun.currentAmmo = 0f;
+        var empties = 0;
+        void OnShot(bool shot)
+        {
+            if (!shot) empties++;
+        }
+        ShooterAbility.shootingEvent += OnShot;
+        try
+        {
+            range.Hold("Fire1", true);
+            range.Seconds(0.4f);
+            Assert.True(range.Shooter.isReloading);
+            Assert.True(empties > 1, "the empty attempt repeats while fire is held");
+            range.Hold("Fire1", false);
+            range.Seconds(1.5f);
+        }
+        finally
+        {
+            ShooterAbility.shootingEvent -= OnShot;
+        }
+        Assert.False(range.Shooter.isReloading);
+        Assert.Equal((12f, 36f), (gun.currentAmmo, gun.totalAmmo));
+    }
+}
