@@ -134,7 +134,9 @@ public sealed class TrafficSpawner : Component
         lane = null!;
         at = 0f;
         if (nearby.Count == 0) return false;
+        // The first fill stays nearer, so the streets round the hero are busy from the start.
         var min = firstFillDone ? minSpawnDistance : firstFillMinDistance;
+        var max = firstFillDone ? maxSpawnDistance : maxSpawnDistance * 0.6f;
         for (var attempt = 0; attempt < 24; attempt++)
         {
             var candidate = nearby[GameRandom.Range(0, nearby.Count)];
@@ -142,7 +144,7 @@ public sealed class TrafficSpawner : Component
             var s = GameRandom.Range(clearance, candidate.Length - clearance);
             var p = candidate.PointAt(s);
             var d = Flat(p - centre);
-            if (d < min || d > maxSpawnDistance) continue;
+            if (d < min || d > max) continue;
             if (firstFillDone && HelperFunctionsZK.ObjectOnScreen(p + Vector3.UnitY)) continue;
             if (!Free(candidate, s)) continue;
             lane = candidate;
