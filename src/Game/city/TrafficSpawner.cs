@@ -7,7 +7,7 @@ namespace YVK;
 /// <summary>
 /// Keeps traffic around the player: up to <see cref="maxCars"/> cars under "TrafficCarsContainer", placed on free
 /// lane spots between <see cref="minSpawnDistance"/> and <see cref="maxSpawnDistance"/> (off screen once the first
-/// fill is done), and cars left behind beyond <see cref="reuseDistance"/> and out of view switched off and reused,
+/// fill is done), and cars left behind beyond <see cref="reuseDistance"/> and out of view (or half as far again in view) switched off and reused,
 /// wrecked ones too once their wreck is cleared. The scene carries a default and a low-end spawner; the player
 /// manager switches on the one the device calls for. Traced under "traffic" every 10 s.
 /// </summary>
@@ -73,7 +73,9 @@ public sealed class TrafficSpawner : Component
         foreach (var car in cars)
         {
             if (!car || !InTraffic(car)) continue;
-            if (Flat(car.Transform.Position - centre) > reuseDistance && !HelperFunctionsZK.ObjectOnScreen(car.Transform.Position))
+            // In view it may stay until it is too small to tell apart.
+            var d = Flat(car.Transform.Position - centre);
+            if (d > reuseDistance && (d > reuseDistance * 1.5f || !HelperFunctionsZK.ObjectOnScreen(car.Transform.Position)))
             {
                 Park(car);
                 recycled++;
