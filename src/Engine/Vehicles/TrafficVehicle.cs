@@ -57,6 +57,9 @@ public sealed class TrafficVehicle : Component
     private float ignoreRayFor;
     private float lastYaw = float.NaN;
     private bool isBraking;
+    private const int RayEvery = 3;
+    private int rayCountdown;
+    private float lastObstacle = float.MaxValue;
 
     public TrafficLane? Lane => lane;
 
@@ -86,6 +89,8 @@ public sealed class TrafficVehicle : Component
         nextLane = Choose(onLane);
         blockedFor = 0f;
         ignoreRayFor = 0f;
+        rayCountdown = 0;
+        lastObstacle = float.MaxValue;
         lastYaw = float.NaN;
         if (IsActiveAndEnabled) lane.vehicles.Add(this);
         Pose(0f);
@@ -247,6 +252,18 @@ public sealed class TrafficVehicle : Component
             ignoreRayFor -= dt;
             return;
         }
+        // The ray is cast every third frame; in between the last hit stands (a car moves under a metre a frame).
+        if (rayCountdown-- > 0)
+        {
+            if (lastObstacle < gap)
+            {
+                gap = MathF.Max(lastObstacle - speed * dt * (RayEvery - 1 - rayCountdown), 0.01f);
+                leaderSpeed = 0f;
+            }
+            return;
+        }
+        rayCountdown = RayEvery - 1;
+        lastObstacle = float.MaxValue;
         var t = Transform;
         var forward = t.Forward;
         var origin = t.Position + forward * (length * 0.5f + 0.2f) + Vector3.UnitY * obstacleRayHeight;
@@ -259,7 +276,7 @@ public sealed class TrafficVehicle : Component
         if (hit.Collider?.AttachedRigidbody is { } body && ReferenceEquals(body.GameObject, GameObject)) return;
         if (speed < 0.3f)
         {
-            blockedFor += dt;
+            blockedFor += dt * RayEvery;
             if (blockedFor > obstacleGiveUpTime)
             {
                 blockedFor = 0f;
@@ -267,6 +284,7 @@ public sealed class TrafficVehicle : Component
                 return;
             }
         }
+        lastObstacle = hit.Distance;
         if (hit.Distance < gap)
         {
             gap = MathF.Max(hit.Distance, 0.01f);

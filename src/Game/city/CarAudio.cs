@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zarnik.Engine;
 
 namespace YVK;
@@ -5,7 +6,7 @@ namespace YVK;
 /// <summary>
 /// A car's engine sound: one looping source whose pitch and volume follow the car's speed, from its traffic driver
 /// while in traffic and from its body while driven. With a mixer set, the sources it creates play through the
-/// first group named <see cref="audioMixerGroupName"/>.
+/// first group named <see cref="audioMixerGroupName"/>. It plays only within earshot of the camera.
 /// </summary>
 public sealed class CarAudio : Component
 {
@@ -45,6 +46,14 @@ public sealed class CarAudio : Component
     protected override void Update()
     {
         if (engine is null) return;
+        // Out of earshot the source stops, so a street of cars costs only the few that can be heard.
+        var audible = Camera.Main is not { } ear || Vector3.DistanceSquared(ear.Transform.Position, Transform.Position) < maxDistance * maxDistance;
+        if (!audible)
+        {
+            if (engine.IsPlaying) engine.Stop();
+            return;
+        }
+        if (!engine.IsPlaying) engine.Play();
         var speed = traffic is { IsActiveAndEnabled: true } ? traffic.Speed : body?.Velocity.Length() ?? 0f;
         var k = Math.Clamp(speed / topSpeed, 0f, 1f);
         engine.Pitch = lowPitch + (highPitch - lowPitch) * k;

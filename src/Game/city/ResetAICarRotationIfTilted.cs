@@ -17,7 +17,8 @@ public sealed class ResetAICarRotationIfTilted : Component
 
     protected override void Update()
     {
-        if (rb is null || rb.IsKinematic) return;
+        // A body frozen in traffic cannot tip over.
+        if (rb is null || rb.IsKinematic || (rb.Constraints & RigidbodyConstraints.FreezeRotation) == RigidbodyConstraints.FreezeRotation) return;
         var roll = Transform.EulerAngles.Z % 360f;
         if (roll < 0f) roll += 360f;
         if (roll <= 60f || roll >= 300f) return;

@@ -156,6 +156,7 @@ public static class TrafficCarBuilder
         health.m_carType = gangVan ? TrafficCarType.GANGSTERVAN : type;
         health.isGangstersVan = gangVan;
         health.destroyableCar = Wreck(root, d, paint);
+        root.AddComponent<TrafficCarRenderer>();
         return root;
     }
 

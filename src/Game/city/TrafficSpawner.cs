@@ -30,6 +30,9 @@ public sealed class TrafficSpawner : Component
     /// <summary>Free road a new car needs ahead of and behind it, metres.</summary>
     public float clearance = 14f;
 
+    /// <summary>Cars farther than this from the player drive without colliders: nothing there can touch them.</summary>
+    public float collideDistance = 90f;
+
     public float checkInterval = 0.25f;
     public int spawnsPerCheck = 3;
     public float traceInterval = 10f;
@@ -79,7 +82,9 @@ public sealed class TrafficSpawner : Component
             {
                 Park(car);
                 recycled++;
+                continue;
             }
+            SetSolid(car, d <= collideDistance);
         }
         RefreshNearby(centre);
         var active = ActiveCount;
@@ -99,6 +104,7 @@ public sealed class TrafficSpawner : Component
         var vehicle = car.GetComponent<TrafficVehicle>()!;
         car.SetActive(true);
         vehicle.Place(lane, at, lane.SpeedLimit * 0.7f);
+        SetSolid(car, Flat(car.Transform.Position - centre) <= collideDistance);
         if (isReuse) reused++;
         else spawned++;
         return true;
@@ -175,6 +181,13 @@ public sealed class TrafficSpawner : Component
             var mid = lane.PointAt(lane.Length * 0.5f);
             if (Flat(mid - centre) <= maxSpawnDistance + lane.Length * 0.5f) nearby.Add(lane);
         }
+    }
+
+    /// <summary>Switches the car's body collider and push trigger (the wheels stay as the traffic state left them).</summary>
+    private static void SetSolid(GameObject car, bool solid)
+    {
+        if (car.GetComponent<BoxCollider>() is { } box && box.Enabled != solid) box.Enabled = solid;
+        if (car.GetComponentInChildren<PreventVehicleFromBeingPushedAway>()?.GetComponent<BoxCollider>() is { } guard && guard.Enabled != solid) guard.Enabled = solid;
     }
 
     private static void Park(GameObject car)

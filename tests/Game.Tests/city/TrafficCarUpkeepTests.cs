@@ -97,6 +97,8 @@ public sealed class TrafficCarUpkeepTests
         using var t = TrafficWorld.Load();
         var car = t.Car.Transform;
         var tilt = t.Car.GetComponent<ResetAICarRotationIfTilted>()!;
+        t.Body.Constraints = RigidbodyConstraints.FreezePosition; // out of traffic, held in the air for the test
+        car.Position = new Vector3(0f, 4f, 20f);
         car.Rotation = Rotations.Euler(0f, 40f, 90f);
         t.Run(2f);
         car.Rotation = Rotations.Euler(0f, 40f, 0f);
