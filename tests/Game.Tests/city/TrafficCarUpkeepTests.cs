@@ -23,6 +23,10 @@ public sealed class TrafficCarUpkeepTests
     {
         using var t = TrafficWorld.Load();
         var c = t.Controller;
+        // The copy's switches reach the copy's own parts.
+        Assert.Same(t.Car.Transform, c.wheelCollidersToDisableDuringDrive[0]!.Parent);
+        Assert.Same(t.Car.Transform, c.m_WheelColliders[0]!.Transform.Parent!.Parent);
+        Assert.Same(t.Traffic, c.carComponentsToDisableDuringDrive[0]);
         if (!handOver) c.DisableTrafficComponents(true, false);
         c.Enabled = true;
         c.DisableTrafficComponents(handOver, false);
