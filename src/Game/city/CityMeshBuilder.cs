@@ -454,12 +454,11 @@ internal sealed class CityMeshBuilder
         details.Add(CityShapes.Box(armCenter, new Vector3(0.14f, 0.14f, arm), prop.Yaw + 90f, colors.Pole));
         var head = p + new Vector3(0f, prop.Size - 0.95f, 0f) + overRoad * (arm - 0.2f);
         details.Add(CityShapes.Box(head, new Vector3(0.42f, 1.15f, 0.32f), prop.Yaw, housing));
-        // Until the light cycle exists every head shows red or green by its road's axis, so the junction reads right.
-        bool green = road.AlongX;
+        // Dark lenses: the light cycle lights its lamps in front of them.
         var front = head + f * 0.17f;
-        fine.Add(CityShapes.Sphere(front + new Vector3(0f, 0.34f, 0f), new Vector3(0.24f, 0.24f, 0.08f), green ? new Color(0.3f, 0.08f, 0.07f) : new Color(1f, 0.18f, 0.12f), unlit: true));
+        fine.Add(CityShapes.Sphere(front + new Vector3(0f, 0.34f, 0f), new Vector3(0.24f, 0.24f, 0.08f), new Color(0.3f, 0.08f, 0.07f), unlit: true));
         fine.Add(CityShapes.Sphere(front, new Vector3(0.24f, 0.24f, 0.08f), new Color(0.32f, 0.25f, 0.06f), unlit: true));
-        fine.Add(CityShapes.Sphere(front - new Vector3(0f, 0.34f, 0f), new Vector3(0.24f, 0.24f, 0.08f), green ? new Color(0.2f, 1f, 0.45f) : new Color(0.05f, 0.25f, 0.1f), unlit: true));
+        fine.Add(CityShapes.Sphere(front - new Vector3(0f, 0.34f, 0f), new Vector3(0.24f, 0.24f, 0.08f), new Color(0.05f, 0.25f, 0.1f), unlit: true));
         // A smaller head on the pole for the near lane.
         fine.Add(CityShapes.Box(p + new Vector3(0f, 2.6f, 0f) + f * 0.2f, new Vector3(0.3f, 0.8f, 0.25f), prop.Yaw, housing));
     }

@@ -25,13 +25,11 @@ public static class GamePlayScene
         var config = CityConfig.LoadDefault();
         CityScene.ApplyDaylight(config);
         var layout = CityGenerator.Generate(config);
-        CityBuilder.Create(layout);
+        var city = CityBuilder.Create(layout);
         CityColliders.Create(layout);
-        new GameObject("TrafficCarsContainer");
-        var spawner = new GameObject("TrafficSpawner");
-        spawner.SetActive(false);
-        var lowEndSpawner = new GameObject("TrafficSpawnerLowEnd");
-        lowEndSpawner.SetActive(false);
+        var traffic = TrafficBuilder.Create(layout, city);
+        var spawner = traffic.Default.GameObject;
+        var lowEndSpawner = traffic.LowEnd.GameObject;
 
         var camera = Camera.CreateMain(Color.TryParse(config.colors.sky, out var sky) ? sky : null, 60f, 0.5f, 1800f);
         var camObject = camera.GameObject;
@@ -64,6 +62,8 @@ public static class GamePlayScene
         var home = HeroSceneDressing.RooftopHome(layout, spawn.Position);
         MoneyPickupsBuilder.Create(layout, home?.Position ?? spawn.Position);
         var players = HeroBuilder.CreatePlayer(spawn.Position, spawn.Yaw, camera, [controls.Root.GameObject]);
+        players.trafficSpawner = spawner.Transform;
+        players.lowEndtrafficSpawner = lowEndSpawner.Transform;
         follow.target = players.robot?.Transform;
         var switcher = camObject.AddComponent<FormCameraSwitch>();
         switcher.heroCamera = heroCam;
