@@ -1,0 +1,14 @@
+using System.Numerics;
+
+/// <summary>The local position and local Euler angles of one part body, saved to put it back.</summary>
+public sealed class PositionAndRotData
+{
+    public Vector3 pos;
+    public Vector3 rot;
+
+    public PositionAndRotData(Vector3 pos, Vector3 rot)
+    {
+        this.pos = pos;
+        this.rot = rot;
+    }
+}
