@@ -187,7 +187,8 @@ public sealed class SectorManager : Component
             var around = GetAroundSectors(sector);
             var oldSet = new HashSet<int>(activeSectors);
             var newSet = new HashSet<int>(around);
-            if (speed > ExtraSectorsAtVelocity)
+            // Off the grid there is no block ahead (the coordinates of -1 would point at a far corner).
+            if (speed > ExtraSectorsAtVelocity && sector >= 0)
             {
                 var u = Vector3.Normalize(dynamicCenterVelocity);
                 GetSectorCoords(sector, out int x, out int z);

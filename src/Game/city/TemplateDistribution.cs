@@ -18,11 +18,24 @@ public sealed class TemplateDistribution
     /// <summary>A weighted pick; none for a mix without weight (no marker reached its sector).</summary>
     public GameObject? GetRandomTemplate()
     {
+        float total = Total;
+        return total > 0f ? Pick(GameRandom.Range(0f, total)) : null;
+    }
+
+    public float Total
+    {
+        get
+        {
+            float total = 0f;
+            foreach (var c in Chances) total += c.Percent;
+            return total;
+        }
+    }
+
+    /// <summary>The template at <paramref name="r"/> along the running sum of the weights (the last one at the very end).</summary>
+    internal GameObject? Pick(float r)
+    {
         if (Chances.Count == 0) return null;
-        float total = 0f;
-        foreach (var c in Chances) total += c.Percent;
-        if (!(total > 0f)) return null;
-        float r = GameRandom.Range(0f, total);
         float s = 0f;
         foreach (var c in Chances)
         {
@@ -35,8 +48,7 @@ public sealed class TemplateDistribution
     /// <summary>Scales the weights in place to a total of 100 (hundredths, halves to even); a mix without weight is left as it is.</summary>
     public TemplateDistribution Normalize()
     {
-        float total = 0f;
-        foreach (var c in Chances) total += c.Percent;
+        float total = Total;
         if (!(total > 0f)) return this;
         foreach (var c in Chances)
             c.Percent = (float)(Math.Round(100f / total * c.Percent * 100f, MidpointRounding.ToEven) / 100d);
