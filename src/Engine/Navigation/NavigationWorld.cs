@@ -9,7 +9,13 @@ namespace Zarnik.Engine;
 public sealed class NavigationWorld : IEngineSystem
 {
     /// <summary>Cells a path search may open before it settles for the nearest point it reached.</summary>
-    public const int MaxSearchNodes = 40000;
+    public const int MaxSearchNodes = 20000;
+
+    /// <summary>
+    /// Overweighting the distance estimate a little makes the search head for the target instead of flooding the
+    /// sidewalks round a dear road; paths come out at most this factor longer than the cheapest.
+    /// </summary>
+    public const float HeuristicWeight = 1.2f;
 
     private static readonly float Sqrt2 = MathF.Sqrt(2f);
 
@@ -224,16 +230,14 @@ public sealed class NavigationWorld : IEngineSystem
         int anchor = 0;
         while (anchor < cellPath.Count - 1)
         {
+            // Reach as far along the chain as a straight line allows; the first cell it cannot reach ends the leg.
             int next = anchor + 1;
             var from = anchor == 0 ? path.corners[0] : CellPoint(cellPath[anchor]);
-            for (int j = cellPath.Count - 1; j > anchor + 1; j--)
+            for (int j = anchor + 2; j < cellPath.Count; j++)
             {
                 var to = j == cellPath.Count - 1 ? end : CellPoint(cellPath[j]);
-                if (StraightAllowed(from, to, anchor, j, areaMask))
-                {
-                    next = j;
-                    break;
-                }
+                if (!StraightAllowed(from, to, anchor, j, areaMask)) break;
+                next = j;
             }
             if (next < cellPath.Count - 1) path.corners.Add(CellPoint(cellPath[next]));
             anchor = next;
@@ -256,7 +260,7 @@ public sealed class NavigationWorld : IEngineSystem
     private float Heuristic(int index, int gx, int gz)
     {
         int dx = Math.Abs(index % data!.Width - gx), dz = Math.Abs(index / data.Width - gz);
-        return Math.Max(dx, dz) + (Sqrt2 - 1f) * Math.Min(dx, dz);
+        return HeuristicWeight * (Math.Max(dx, dz) + (Sqrt2 - 1f) * Math.Min(dx, dz));
     }
 
     /// <summary>A straight line may replace the cells between two path cells when it stays on walkable cells no dearer than the dearest it skips.</summary>
