@@ -1,5 +1,5 @@
 /// <summary>The clip set of a mech enemy, by clip name.</summary>
-public sealed class AnimationClass
+public class AnimationClass
 {
     public string death = "death";
     public string walk = "walk";
