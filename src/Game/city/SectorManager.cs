@@ -7,7 +7,7 @@ using Zarnik.Engine;
 /// the set is recomputed on a timer that runs faster the faster the viewer moves, and above 15 m/s it also takes the
 /// block one sector ahead while spawns keep twice the distance.
 /// </summary>
-public sealed class SectorManager : Component
+public sealed class SectorManager : Component, IDrawable
 {
     public delegate void SectorStatusChange(int[] sectors);
 
@@ -207,5 +207,25 @@ public sealed class SectorManager : Component
             viewerSector = sector;
         }
         dynamicWorldCenterOld = DynamicWorldCenter;
+    }
+
+    /// <summary>With <see cref="IsDebug"/>: the grid in green, the last deactivated sectors red, the active ones flat magenta.</summary>
+    public void Draw(DrawList list)
+    {
+        if (!IsDebug) return;
+        var start = StartPoint();
+        var end = EndPoint();
+        var green = new Color(0.1f, 0.9f, 0.2f);
+        for (int i = 0; i <= SectorLineCount; i++)
+        {
+            float o = i * SectorSize;
+            list.Line(new Vector3(start.X + o, start.Y, start.Z), new Vector3(start.X + o, start.Y, end.Z), green);
+            list.Line(new Vector3(start.X, start.Y, start.Z + o), new Vector3(end.X, start.Y, start.Z + o), green);
+        }
+        float size = SectorSize * 0.95f;
+        foreach (int s in debugDeactiveSectors)
+            if (s >= 0) list.Meshes.Add(new MeshCommand(PrimitiveShape.Cube, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(GetSectorCenter(s)), new Color(1f, 0f, 0f, 0.5f)));
+        foreach (int s in activeSectors)
+            if (s >= 0) list.Meshes.Add(new MeshCommand(PrimitiveShape.Cube, Matrix4x4.CreateScale(size, 0.1f, size) * Matrix4x4.CreateTranslation(GetSectorCenter(s)), new Color(1f, 0f, 1f, 0.4f)));
     }
 }

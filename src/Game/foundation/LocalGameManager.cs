@@ -62,8 +62,8 @@ public sealed class LocalGameManager : Component
     public float startingTime;
     public float endingTime;
 
-    /// <summary>Index of the navigation area "Pedestrian"; the city's navigation data sets it.</summary>
-    public static int pedestrianAreaIndex = 3;
+    /// <summary>Index of the navigation area "Pedestrian".</summary>
+    public static int pedestrianAreaIndex = NavMesh.GetAreaFromName("Pedestrian");
 
     /// <summary>Seconds a coin popup stays before it pays, when the scene has no popup controller to ask.</summary>
     public float popupPayDelay = 4f;
