@@ -206,18 +206,18 @@ public sealed class NavMeshAgent : Component
     private Vector3 Constrain(Vector3 position, Vector3 move)
     {
         var nav = World.Require().Navigation;
-        var target = Separate(position + Flat(move));
-        if (nav.Data is null) return target;
-        if (!nav.IsWalkable(target, areaMask))
+        var moved = Separate(position + Flat(move));
+        if (nav.Data is null) return moved;
+        if (!nav.IsWalkable(moved, areaMask))
         {
-            var alongX = position + new Vector3(target.X - position.X, 0f, 0f);
-            var alongZ = position + new Vector3(0f, 0f, target.Z - position.Z);
-            if (nav.IsWalkable(alongX, areaMask)) target = alongX;
-            else if (nav.IsWalkable(alongZ, areaMask)) target = alongZ;
-            else target = position;
+            var alongX = position + new Vector3(moved.X - position.X, 0f, 0f);
+            var alongZ = position + new Vector3(0f, 0f, moved.Z - position.Z);
+            if (nav.IsWalkable(alongX, areaMask)) moved = alongX;
+            else if (nav.IsWalkable(alongZ, areaMask)) moved = alongZ;
+            else moved = position;
         }
-        target.Y = nav.HeightAt(target, position.Y);
-        return target;
+        moved.Y = nav.HeightAt(moved, position.Y);
+        return moved;
     }
 
     private Vector3 Separate(Vector3 p)

@@ -46,6 +46,10 @@ public class PedestrianMixTests
             Assert.Equal(15f, far.Chances.Single(c => c.Template == bad).Percent, 1);
             Assert.True(world.Log.Contains("Weight object 'Weights 2' contains not suitable prefab = Lamp"));
             Assert.Equal(3, mixes.Count);
+
+            // The nearest node is looked up in the position's own sector only.
+            Assert.Same(nav.humanNavigationPath![0], nav.FindClosestPedestrianPoint(new Vector3(90f, 0f, 90f)));
+            Assert.Null(nav.FindClosestPedestrianPoint(new Vector3(-250f, 0f, -250f)));
         }
         finally
         {
