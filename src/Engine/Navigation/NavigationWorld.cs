@@ -4,7 +4,7 @@ namespace Zarnik.Engine;
 
 /// <summary>
 /// The navigation state of one world: the mesh the loaded scene generated, the area costs, the live agents and the
-/// search buffers reused by every path query. A scene load drops the mesh with the scene.
+/// search buffers reused by every path query. A scene load drops the mesh and the costs with the scene.
 /// </summary>
 public sealed class NavigationWorld : IEngineSystem
 {
@@ -73,7 +73,12 @@ public sealed class NavigationWorld : IEngineSystem
         areaCosts[area] = Math.Max(1f, value);
     }
 
-    void IEngineSystem.SceneUnloading(Scene scene) => Data = null;
+    /// <summary>The mesh and the costs its scene set go with the scene.</summary>
+    void IEngineSystem.SceneUnloading(Scene scene)
+    {
+        Data = null;
+        Array.Fill(areaCosts, 1f);
+    }
 
     // ---------------------------------------------------------------- sampling
 

@@ -87,6 +87,17 @@ public sealed class NavMeshTests : IDisposable
     }
 
     [Fact]
+    public void ASceneLoad_DropsTheMeshAndItsCosts()
+    {
+        w.LoadEmpty();
+        Block();
+        NavMesh.SetAreaCost(NavMesh.RoadArea, 6f);
+        w.LoadEmpty();
+        Assert.Null(w.World.Navigation.Data);
+        Assert.Equal(1f, NavMesh.GetAreaCost(NavMesh.RoadArea));
+    }
+
+    [Fact]
     public void Obstacle_CarvesWhileEnabled_AndARaycastStopsAtIt()
     {
         var path = new NavMeshPath();
