@@ -59,13 +59,13 @@ internal sealed class CommandLine
                 case "--headless": c.Headless = true; break;
                 case "--scene": c.Scene = Next(); break;
                 case "--seconds": c.Seconds = ParseFloat(a, Next()); break;
-                case "--data": c.DataFolder = Next(); break;
+                case "--data": c.DataFolder = ParseFolder(a, Next()); break;
                 case "--offline": c.Offline = true; break;
                 case "--seed": c.Seed = ParseInt(a, Next()); break;
                 case "--app-version": c.AppVersion = Next(); break;
-                case "--memory-mb": c.MemoryMb = ParseInt(a, Next()); break;
+                case "--memory-mb": c.MemoryMb = ParsePositive(a, Next()); break;
                 case "--script": c.ScriptFile = Next(); break;
-                case "--trace": c.Trace = Next(); break;
+                case "--trace": c.Trace = ParseTopics(a, Next()); break;
                 case "--probe": c.Probes.Add(Next()); break;
                 case "--bench": c.Bench = true; break;
                 case "--list-scenes": c.ListScenes = true; break;
@@ -82,6 +82,26 @@ internal sealed class CommandLine
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v >= 0 && float.IsFinite(v)
             ? v
             : throw new ArgumentException($"{option} expects a number of seconds, got '{text}'");
+
+    // An empty folder would quietly fall back to the player's real saves; a file cannot hold them.
+    private static string ParseFolder(string option, string text)
+    {
+        if (string.IsNullOrWhiteSpace(text)) throw new ArgumentException($"{option} needs a folder, got an empty text");
+        if (File.Exists(text)) throw new ArgumentException($"{option} expects a folder, but '{text}' is a file");
+        return text;
+    }
+
+    private static int ParsePositive(string option, string text) =>
+        ParseInt(option, text) is var v && v > 0 ? v : throw new ArgumentException($"{option} must be positive, got '{text}'");
+
+    private static string ParseTopics(string option, string text)
+    {
+        var unknown = text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Where(t => !t.Equals("all", StringComparison.OrdinalIgnoreCase) && !Engine.TraceTopics.Known.Contains(t)).ToArray();
+        if (unknown.Length > 0)
+            throw new ArgumentException($"{option}: unknown topic(s) {string.Join(", ", unknown.Select(t => "'" + t + "'"))}; known: all, {string.Join(", ", Engine.TraceTopics.Known)}");
+        return text;
+    }
 
     private static int ParseInt(string option, string text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)

@@ -10,14 +10,27 @@ try
 }
 catch (ArgumentException e)
 {
-    Console.Error.WriteLine("Zarnik: " + e.Message);
-    Console.Error.WriteLine(CommandLine.Usage);
+    Console.Error.WriteLine($"Zarnik: {e.Message} (see --help)");
     return 2;
 }
 if (options.Help)
 {
     Console.WriteLine(CommandLine.Usage);
     return 0;
+}
+// A script that cannot be read is a bad command line, found before anything starts.
+ScriptRunner? scriptRunner = null;
+if (options.ScriptFile is { } scriptFile)
+{
+    try
+    {
+        scriptRunner = ScriptRunner.FromFile(scriptFile);
+    }
+    catch (ScriptException e)
+    {
+        Console.Error.WriteLine("Zarnik: " + e.Message);
+        return 2;
+    }
 }
 if (options.CheckImage is { } image)
 {
@@ -36,6 +49,8 @@ try
         SystemMemoryMb = options.MemoryMb ?? SystemInfo.DetectSystemMemoryMb(),
         Offline = options.Offline,
         Headless = options.Headless,
+        TraceTopics = options.Trace,
+        EchoProblemsToStderr = true,
 #if DEBUG
         IsDebugBuild = true,
 #endif
@@ -50,8 +65,6 @@ try
         return 1;
     }
     var world = new World(engineOptions);
-    if (options.Trace is { } topics) world.Trace.Enable(topics);
-    world.Log.EchoProblemsToStderr = true;
     GameSetup.Install(world);
     // Only a player's own window opens links; headless and scripted runs keep the opener that opens nothing.
     if (!options.Headless && options.ScriptFile is null) world.Services.Set<IUrlOpener>(new SystemUrlOpener());
@@ -67,13 +80,20 @@ try
         Console.Error.WriteLine($"Zarnik: unknown scene '{start}'. Scenes: {string.Join(", ", world.Scenes.All.Select(s => '"' + s.Name + '"'))}");
         return 2;
     }
-    if (options.ScriptFile is { } script) ScriptRunner.FromFile(script).Attach(world);
+    scriptRunner?.Attach(world);
 
     var driver = new SessionDriver(world, options.Seconds, options.Probes, options.Bench);
     world.LoadSceneNow(start);
-    return options.Headless
+    var code = options.Headless
         ? HeadlessHost.Run(driver, buildDrawList: options.Bench)
         : WindowHost.Run(driver, new WindowHostOptions());
+    // The window plays on through a failing component; headless and scripted runs are checks, so they fail.
+    if (code == 0 && world.CallbackErrors > 0 && (options.Headless || scriptRunner is not null))
+    {
+        Console.Error.WriteLine($"Zarnik: {world.CallbackErrors} component callback(s) threw during the run (logged above).");
+        return 1;
+    }
+    return code;
 }
 catch (ScriptException e)
 {

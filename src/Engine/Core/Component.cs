@@ -84,17 +84,31 @@ public abstract class Component : EngineObject
     protected virtual void OnApplicationPause(bool paused) { }
     protected virtual void OnApplicationQuit() { }
 
-    internal void CallAwake() => Awake();
-    internal void CallOnEnable() => OnEnable();
-    internal void CallStart() => Start();
-    internal void CallFixedUpdate() => FixedUpdate();
-    internal void CallUpdate() => Update();
-    internal void CallLateUpdate() => LateUpdate();
-    internal void CallOnDisable() => OnDisable();
-    internal void CallOnDestroy() => OnDestroy();
-    internal void CallOnApplicationFocus(bool focus) => OnApplicationFocus(focus);
-    internal void CallOnApplicationPause(bool paused) => OnApplicationPause(paused);
-    internal void CallOnApplicationQuit() => OnApplicationQuit();
+    internal void CallAwake() => Guard(static c => c.Awake(), "Awake");
+    internal void CallOnEnable() => Guard(static c => c.OnEnable(), "OnEnable");
+    internal void CallStart() => Guard(static c => c.Start(), "Start");
+    internal void CallFixedUpdate() => Guard(static c => c.FixedUpdate(), "FixedUpdate");
+    internal void CallUpdate() => Guard(static c => c.Update(), "Update");
+    internal void CallLateUpdate() => Guard(static c => c.LateUpdate(), "LateUpdate");
+    internal void CallOnDisable() => Guard(static c => c.OnDisable(), "OnDisable");
+    internal void CallOnDestroy() => Guard(static c => c.OnDestroy(), "OnDestroy");
+    internal void CallOnApplicationFocus(bool focus) => Guard(focus ? static c => c.OnApplicationFocus(true) : static c => c.OnApplicationFocus(false), "OnApplicationFocus");
+    internal void CallOnApplicationPause(bool paused) => Guard(paused ? static c => c.OnApplicationPause(true) : static c => c.OnApplicationPause(false), "OnApplicationPause");
+    internal void CallOnApplicationQuit() => Guard(static c => c.OnApplicationQuit(), "OnApplicationQuit");
+
+    // Each hook is caught on its own: a failing component is logged and the frame goes on. The hooks are static
+    // lambdas, cached once, so the guard costs no allocation per call.
+    private void Guard(Action<Component> hook, string name)
+    {
+        try
+        {
+            hook(this);
+        }
+        catch (Exception e)
+        {
+            World.ReportCallbackError(this, name, e);
+        }
+    }
 
     /// <summary>A shallow copy used by cloning; the cloner then fixes every field.</summary>
     internal Component CloneShallow()

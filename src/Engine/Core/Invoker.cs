@@ -77,7 +77,14 @@ public sealed class Invoker
                 }
                 if (e.Repeat >= 0f) e.Due += e.Repeat;
                 else e.Cancelled = true;
-                e.Action();
+                try
+                {
+                    e.Action();
+                }
+                catch (Exception ex)
+                {
+                    World.ReportCallbackError(e.Owner, e.Name, ex);
+                }
             }
         }
         entries.RemoveAll(e => e.Cancelled || !e.Owner);

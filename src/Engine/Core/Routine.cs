@@ -77,7 +77,15 @@ public sealed class RoutineRunner
             }
             if (afterFixedStep != r.WaitsForFixed) continue;
             if (!Ready(r)) continue;
-            Advance(r);
+            try
+            {
+                Advance(r);
+            }
+            catch (Exception e)
+            {
+                r.Stop();
+                World.ReportCallbackError(r.Owner, "a routine", e);
+            }
         }
         if (!afterFixedStep) routines.RemoveAll(r => r.IsDone);
     }

@@ -38,10 +38,13 @@ public sealed partial class World : IFrameDriver
 
     public World(EngineOptions? options = null)
     {
+        // A new world is a new run: nothing a run kept in statics reaches it.
+        RunStateRegistry.ResetAll();
         Options = options ?? new EngineOptions();
         Trace = new TraceWriter();
         Trace.SetClock(() => Clock.UnscaledTime);
-        Log = new EngineLog(Trace);
+        Log = new EngineLog(Trace) { EchoProblemsToStderr = Options.EchoProblemsToStderr };
+        if (Options.TraceTopics is { } topics) Trace.Enable(topics);
         Routines = new RoutineRunner(this);
         Invoker = new Invoker(this);
         Random = new RandomSource(Options.Seed);
@@ -208,6 +211,22 @@ public sealed partial class World : IFrameDriver
     {
         var devices = new DeviceSnapshot();
         for (var i = 0; i < frames && !quitRequested; i++) RunFrame(frameSeconds, devices);
+    }
+
+    /// <summary>
+    /// Headless convenience: runs frames until <paramref name="done"/> holds after a frame, at most
+    /// <paramref name="maxSeconds"/> of them; answers the frames run, or -1 when the bound was reached first.
+    /// </summary>
+    public int StepUntil(Func<bool> done, float maxSeconds, float frameSeconds = 1f / 30f)
+    {
+        var devices = new DeviceSnapshot();
+        var max = (int)MathF.Ceiling(maxSeconds / frameSeconds - 1e-4f);
+        for (var i = 1; i <= max && !quitRequested; i++)
+        {
+            RunFrame(frameSeconds, devices);
+            if (done()) return i;
+        }
+        return -1;
     }
 
     private void RunStarts()
@@ -568,6 +587,26 @@ public sealed partial class World : IFrameDriver
     internal IEnumerable<GameObject> FindGameObjectsWithTag(string tag) =>
         AllObjects().Where(g => !g.IsDestroyed && g.ActiveInHierarchy && g.CompareTag(tag)).ToArray();
 
+    // ---------------------------------------------------------------- failing components
+
+    /// <summary>Exceptions caught in component callbacks since the world started (a headless or scripted run then exits 1).</summary>
+    public int CallbackErrors { get; private set; }
+
+    /// <summary>Logs an exception a component's callback threw, with its object, type and stack; the caller goes on.
+    /// Without a running world the exception stands.</summary>
+    internal static void ReportCallbackError(Component? component, string hook, Exception e)
+    {
+        var world = Current;
+        if (world is null)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e).Throw();
+            return;
+        }
+        world.CallbackErrors++;
+        var where = component is null ? "(no component)" : $"'{component.GameObjectOrNull?.Name ?? "?"}' ({component.GetType().FullName})";
+        world.Log.Error($"Exception in {hook} of {where}: {e}");
+    }
+
     // ---------------------------------------------------------------- application
 
     public void RequestQuit() => quitRequested = true;
@@ -589,17 +628,18 @@ public sealed partial class World : IFrameDriver
     private IEnumerable<Component> LiveComponents() =>
         AllObjects().ToArray().SelectMany(g => g.Components.ToArray()).Where(c => c.awoken && !c.IsDestroyed && c.enabledState);
 
-    /// <summary>Ends the run: every live component hears the quit, preferences are flushed, then every object is destroyed.</summary>
+    /// <summary>Ends the run: every live component hears the quit, every object is destroyed, then preferences are flushed.</summary>
     public void Shutdown()
     {
         if (shutDown) return;
         Current = this;
         IsQuitting = true;
         foreach (var c in LiveComponents()) c.CallOnApplicationQuit();
-        Prefs.Save();
         foreach (var s in loadedScenes.ToArray()) UnloadScene(s);
         foreach (var root in PersistentScene.RootObjects.ToArray()) Destroy(root, 0f);
         FlushDestroyed();
+        // Last, so what components store as they are disabled and destroyed reaches the file.
+        Prefs.Save();
         shutDown = true;
     }
 

@@ -12,4 +12,12 @@ public static class TraceTopics
     public const string Input = "input";
     public const string Script = "script";
     public const string Audio = "audio";
+    public const string Quest = "quest";
+
+    /// <summary>Every topic a run may switch on: the engine's and those the game's subsystems write.</summary>
+    public static readonly IReadOnlySet<string> Known = new HashSet<string>(StringComparer.OrdinalIgnoreCase)
+    {
+        Scene, Log, Analytics, Ads, Prefs, Event, Input, Script, Audio,
+        "combat", "city", "traffic", "vehicle", "wanted", "quest", "shop", "map", "ui", "sniper", "zombie", "boss",
+    };
 }

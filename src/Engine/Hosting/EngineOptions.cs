@@ -25,4 +25,10 @@ public sealed record EngineOptions
     public int ScreenWidth { get; init; } = 1280;
 
     public int ScreenHeight { get; init; } = 720;
+
+    /// <summary>Trace topics (comma list or "all") on from the first line, so warnings of the world's own set-up show.</summary>
+    public string? TraceTopics { get; init; }
+
+    /// <summary>Warnings and errors also go to standard error from the world's first line on.</summary>
+    public bool EchoProblemsToStderr { get; init; }
 }

@@ -7,7 +7,7 @@ namespace Zarnik.Engine;
 /// <summary>
 /// Developer access to the game's statics by dotted path: "Type.member.member" reads from the type's static member,
 /// or from its static Instance/instance when the type has no static member of that name. Types are found by full or
-/// short name in the loaded assemblies; "Type.Method(a,b)" reads what a call answers.
+/// short name in the game's own loaded assemblies ("Zarnik" and "Zarnik.*"), never in the system's; "Type.Method(a,b)" reads what a call answers.
 /// </summary>
 public static class ReflectionPaths
 {
@@ -103,7 +103,7 @@ public static class ReflectionPaths
     private static (Type type, string[] rest)? ResolveType(string path)
     {
         var parts = path.Split('.');
-        var types = AppDomain.CurrentDomain.GetAssemblies().Where(a => !a.IsDynamic).SelectMany(SafeTypes).ToArray();
+        var types = AppDomain.CurrentDomain.GetAssemblies().Where(a => !a.IsDynamic && IsGameAssembly(a)).SelectMany(SafeTypes).ToArray();
         for (var n = parts.Length; n >= 1; n--)
         {
             var name = string.Join('.', parts.Take(n));
@@ -117,6 +117,10 @@ public static class ReflectionPaths
         }
         return null;
     }
+
+    // A developer path reaches the game, not the runtime: "System.IO.File.Delete" must find nothing to call.
+    private static bool IsGameAssembly(Assembly a) =>
+        a.GetName().Name is { } name && (name == "Zarnik" || name.StartsWith("Zarnik.", StringComparison.Ordinal));
 
     private static IEnumerable<Type> SafeTypes(Assembly a)
     {

@@ -26,7 +26,16 @@ public sealed class ScriptRunner
     public static ScriptRunner FromFile(string path)
     {
         if (!File.Exists(path)) throw new ScriptException($"Script file not found: {path}");
-        return new ScriptRunner(Parse(File.ReadAllLines(path)));
+        string[] lines;
+        try
+        {
+            lines = File.ReadAllLines(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ScriptException($"Script file {path} cannot be read: {e.Message}");
+        }
+        return new ScriptRunner(Parse(lines));
     }
 
     public static List<ScriptAction> Parse(IEnumerable<string> lines)

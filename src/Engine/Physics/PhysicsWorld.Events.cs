@@ -140,11 +140,18 @@ public sealed partial class PhysicsWorld
         {
             var c = comps[i];
             if (!c.IsActiveAndEnabled) continue;
-            switch (kind)
+            try
             {
-                case PairEvent.Enter when c is ITriggerEnterHandler h: h.OnTriggerEnter(other); break;
-                case PairEvent.Stay when c is ITriggerStayHandler h: h.OnTriggerStay(other); break;
-                case PairEvent.Exit when c is ITriggerExitHandler h: h.OnTriggerExit(other); break;
+                switch (kind)
+                {
+                    case PairEvent.Enter when c is ITriggerEnterHandler h: h.OnTriggerEnter(other); break;
+                    case PairEvent.Stay when c is ITriggerStayHandler h: h.OnTriggerStay(other); break;
+                    case PairEvent.Exit when c is ITriggerExitHandler h: h.OnTriggerExit(other); break;
+                }
+            }
+            catch (Exception e)
+            {
+                World.ReportCallbackError(c, "OnTrigger" + kind, e);
             }
         }
     }
@@ -182,11 +189,18 @@ public sealed partial class PhysicsWorld
         {
             var c = comps[i];
             if (!c.IsActiveAndEnabled) continue;
-            switch (kind)
+            try
             {
-                case PairEvent.Enter when c is ICollisionEnterHandler h: h.OnCollisionEnter(collision); break;
-                case PairEvent.Stay when c is ICollisionStayHandler h: h.OnCollisionStay(collision); break;
-                case PairEvent.Exit when c is ICollisionExitHandler h: h.OnCollisionExit(collision); break;
+                switch (kind)
+                {
+                    case PairEvent.Enter when c is ICollisionEnterHandler h: h.OnCollisionEnter(collision); break;
+                    case PairEvent.Stay when c is ICollisionStayHandler h: h.OnCollisionStay(collision); break;
+                    case PairEvent.Exit when c is ICollisionExitHandler h: h.OnCollisionExit(collision); break;
+                }
+            }
+            catch (Exception e)
+            {
+                World.ReportCallbackError(c, "OnCollision" + kind, e);
             }
         }
     }

@@ -3,31 +3,50 @@ namespace Zarnik.Engine;
 /// <summary>Writes files so that a crash mid-write never leaves a half file: temp file, flush, then rename.</summary>
 public static class AtomicFile
 {
-    public static void WriteAllText(string path, string contents)
-    {
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        using (var writer = new StreamWriter(stream))
+    private static int writes;
+
+    public static void WriteAllText(string path, string contents) =>
+        Write(path, stream =>
         {
+            using var writer = new StreamWriter(stream, leaveOpen: true);
             writer.Write(contents);
             writer.Flush();
-            stream.Flush(true);
-        }
-        File.Move(temp, path, true);
-    }
+        });
 
-    public static void WriteAllBytes(string path, byte[] contents)
+    public static void WriteAllBytes(string path, byte[] contents) => Write(path, stream => stream.Write(contents));
+
+    // Each writer has its own temp file (process and write number), so two games on one folder never truncate each
+    // other's half-written file just before its rename.
+    private static void Write(string path, Action<FileStream> fill)
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        var temp = $"{path}.{Environment.ProcessId}-{Interlocked.Increment(ref writes)}.tmp";
+        try
         {
-            stream.Write(contents);
-            stream.Flush(true);
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                fill(stream);
+                stream.Flush(true);
+            }
+            File.Move(temp, path, true);
         }
-        File.Move(temp, path, true);
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    private static void TryDelete(string temp)
+    {
+        try
+        {
+            File.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more to do: the temp name is this writer's alone and harms no other file.
+        }
     }
 }

@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -48,6 +50,54 @@ public static class JsonRecords
             error = e.Message;
             return false;
         }
+    }
+
+    /// <summary>
+    /// Reads a record from outside input (remote configuration): as <see cref="TryRead{T}"/>, and refused as well when
+    /// any member anywhere in it is null or a non-finite number, so a half-valid record is never applied or stored.
+    /// </summary>
+    public static bool TryReadComplete<T>(string? text, out T? record, out string? error) where T : class
+    {
+        if (!TryRead(text, out record, out error)) return false;
+        error = FindGap(record!);
+        if (error is null) return true;
+        record = null;
+        return false;
+    }
+
+    /// <summary>Where <paramref name="record"/> holds a null member or list entry, or a NaN or infinite number; null when nowhere.</summary>
+    public static string? FindGap(object record) => FindGap(record, record.GetType().Name, new HashSet<object>(ReferenceEqualityComparer.Instance), 0);
+
+    private static string? FindGap(object? value, string path, HashSet<object> seen, int depth)
+    {
+        switch (value)
+        {
+            case null:
+                return path + " is null";
+            case float f:
+                return float.IsFinite(f) ? null : path + " is not a finite number";
+            case double d:
+                return double.IsFinite(d) ? null : path + " is not a finite number";
+            case string:
+                return null;
+        }
+        var type = value.GetType();
+        if (type.IsPrimitive || type.IsEnum || value is decimal || depth > 32 || !seen.Add(value)) return null;
+        if (value is IEnumerable items)
+        {
+            var i = 0;
+            foreach (var item in items)
+                if (FindGap(item, $"{path}[{i++}]", seen, depth + 1) is { } gap) return gap;
+            return null;
+        }
+        foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public))
+            if (FindGap(field.GetValue(value), path + "." + field.Name, seen, depth + 1) is { } gap) return gap;
+        foreach (var property in type.GetProperties(BindingFlags.Instance | BindingFlags.Public))
+        {
+            if (property.GetIndexParameters().Length > 0 || property.GetMethod is null || property.SetMethod is null) continue;
+            if (FindGap(property.GetValue(value), path + "." + property.Name, seen, depth + 1) is { } gap) return gap;
+        }
+        return null;
     }
 
     /// <summary>Reads a record, or answers a fresh default one (and logs a warning) when the text is unreadable.</summary>

@@ -24,4 +24,7 @@ public static class Prefs
     public static void DeleteAll() => Store.DeleteAll();
 
     public static void Save() => Store.Save();
+
+    /// <summary>The stored file was there but could not be read whole (see <see cref="PrefsStore.IsDamaged"/>).</summary>
+    public static bool IsDamaged => Store.IsDamaged;
 }

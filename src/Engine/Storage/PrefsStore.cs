@@ -7,7 +7,8 @@ namespace Zarnik.Engine;
 /// <summary>
 /// Stored preferences: integers, floats and strings by key, held in memory and written to one JSON file by
 /// <see cref="Save"/>. A key holds one type at a time; reading it as another type answers the default.
-/// A missing or corrupt file reads as empty (one log line), never as an error.
+/// A missing file reads as empty; an unreadable entry is skipped on its own and a file that does not parse is kept
+/// aside as "prefs.json.bad" (each logged), never an error.
 /// </summary>
 public sealed class PrefsStore
 {
@@ -29,6 +30,12 @@ public sealed class PrefsStore
     public string? FilePath { get; }
 
     public bool IsDirty { get; private set; }
+
+    /// <summary>The file was there but not all of it could be read: no one may take this run for a first run.</summary>
+    public bool IsDamaged { get; private set; }
+
+    /// <summary>The file could not be read, so saving would overwrite what is there unseen: saves write nothing.</summary>
+    public bool WritesBlocked { get; private set; }
 
     public int Count => ints.Count + floats.Count + strings.Count;
 
@@ -89,7 +96,7 @@ public sealed class PrefsStore
     {
         IsDirty = false;
         trace?.Invoke("save");
-        if (FilePath is null) return;
+        if (FilePath is null || WritesBlocked) return;
         var root = new JsonObject
         {
             ["ints"] = ToNode(ints, v => JsonValue.Create(v)),
@@ -117,35 +124,110 @@ public sealed class PrefsStore
         return o;
     }
 
-    private static float ReadFloat(JsonNode node)
-    {
-        var value = node.AsValue();
-        if (value.TryGetValue<float>(out var f)) return f;
-        if (value.TryGetValue<double>(out var d)) return (float)d;
-        return float.Parse(value.GetValue<string>(), CultureInfo.InvariantCulture);
-    }
-
     private void Load()
     {
-        if (FilePath is null || !File.Exists(FilePath)) return;
+        if (FilePath is null) return;
+        string text;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(FilePath)) as JsonObject ?? throw new JsonException("not an object");
-            if (root["ints"] is JsonObject i)
-                foreach (var (k, v) in i) ints[k] = v!.GetValue<int>();
-            if (root["floats"] is JsonObject f)
-                foreach (var (k, v) in f) floats[k] = ReadFloat(v!);
-            if (root["strings"] is JsonObject s)
-                foreach (var (k, v) in s) strings[k] = v!.GetValue<string>();
+            if (Directory.Exists(FilePath)) throw new IOException("it is a folder");
+            if (!File.Exists(FilePath)) return;
+            text = File.ReadAllText(FilePath);
         }
-        // ArgumentException: a key twice in one table; UnauthorizedAccessException: a file we may not read.
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException or NullReferenceException
-                                      or ArgumentException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            ints.Clear();
-            floats.Clear();
-            strings.Clear();
-            log?.Invoke($"Stored preferences in {FilePath} are unreadable and were read as empty ({e.Message}).");
+            // Writing now would replace progress we merely could not see.
+            IsDamaged = true;
+            WritesBlocked = true;
+            log?.Invoke($"Stored preferences in {FilePath} cannot be read ({e.Message}); this run keeps them in memory and writes none.");
+            return;
+        }
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(text, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                document.Dispose();
+                throw new JsonException("not an object");
+            }
+        }
+        catch (JsonException e)
+        {
+            IsDamaged = true;
+            SetAside(e.Message);
+            return;
+        }
+        using (document)
+        {
+            var root = document.RootElement;
+            ReadTable(root, "ints", ints, (JsonElement v, out int value) =>
+            {
+                value = 0;
+                return v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out value);
+            });
+            ReadTable(root, "floats", floats, TryReadFloat);
+            ReadTable(root, "strings", strings, (JsonElement v, out string value) =>
+            {
+                value = v.ValueKind == JsonValueKind.String ? v.GetString()! : string.Empty;
+                return v.ValueKind == JsonValueKind.String;
+            });
         }
     }
+
+    private delegate bool EntryReader<T>(JsonElement element, out T value);
+
+    // One unreadable entry costs that entry alone; the first of a key given twice is kept.
+    private void ReadTable<T>(JsonElement root, string name, Dictionary<string, T> table, EntryReader<T> read)
+    {
+        if (!root.TryGetProperty(name, out var node)) return;
+        if (node.ValueKind != JsonValueKind.Object)
+        {
+            Skipped($"the table \"{name}\" is not an object");
+            return;
+        }
+        foreach (var entry in node.EnumerateObject())
+        {
+            if (table.ContainsKey(entry.Name)) Skipped($"\"{entry.Name}\" is given twice in \"{name}\"; the first is kept");
+            else if (read(entry.Value, out var value)) table[entry.Name] = value;
+            else Skipped($"\"{entry.Name}\" in \"{name}\" is unreadable ({Shorten(entry.Value.GetRawText())}); skipped");
+        }
+    }
+
+    private static bool TryReadFloat(JsonElement v, out float value)
+    {
+        value = 0f;
+        if (v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out var d))
+        {
+            value = (float)d;
+            return true;
+        }
+        // Save writes the non-finite values as text.
+        return v.ValueKind == JsonValueKind.String
+               && float.TryParse(v.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+    }
+
+    private void Skipped(string what)
+    {
+        IsDamaged = true;
+        log?.Invoke($"Stored preferences in {FilePath}: {what}.");
+    }
+
+    // The unreadable file is kept beside the new one (the newest bad file wins) so nothing is destroyed unseen.
+    private void SetAside(string problem)
+    {
+        var aside = FilePath + ".bad";
+        try
+        {
+            File.Move(FilePath!, aside, true);
+            log?.Invoke($"Stored preferences in {FilePath} are unreadable ({problem}); kept as {aside}, this run starts with none.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            WritesBlocked = true;
+            log?.Invoke($"Stored preferences in {FilePath} are unreadable ({problem}) and could not be kept aside ({e.Message}); this run writes none.");
+        }
+    }
+
+    private static string Shorten(string text) => text.Length <= 40 ? text : text[..37] + "...";
 }

@@ -351,7 +351,17 @@ public sealed class UISystem : IEngineSystem
         var click = FindUp<IPointerClickHandler>(top?.GameObject);
         SendUp(d);
         if (d.EligibleForClick && click is not null && ReferenceEquals(click, tracker.Click) && click.IsActiveAndEnabled)
-            ((IPointerClickHandler)click).OnPointerClick(d);
+        {
+            try
+            {
+                ((IPointerClickHandler)click).OnPointerClick(d);
+            }
+            catch (Exception e)
+            {
+                // A click handler is game code: it fails alone, like every other component callback.
+                World.ReportCallbackError(click, "OnPointerClick", e);
+            }
+        }
         if (d.IsDragging && tracker.Drag is { IsActiveAndEnabled: true } drag)
             (FindOn<IEndDragHandler>(drag.GameObject) as IEndDragHandler)?.OnEndDrag(d);
         tracker.Click = null;

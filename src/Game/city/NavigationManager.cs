@@ -19,6 +19,7 @@ public sealed class NavigationManager : Component, IDrawable
     private const string NotInitializedText = "TrafficManager is not initialized";
     private const float SpawnSpotRadius = 4f;
 
+    [RunState]
     public static NavigationManager? instance;
 
     public float SideWalkLineSize = 0.3f;

@@ -21,6 +21,7 @@ public sealed class SectorManager : Component, IDrawable
     public int SectorLineCount = 10;
     public bool IsDebug;
 
+    [RunState]
     private static SectorManager? instance;
 
     public readonly List<SectorStatusChange> activateSectors = new();

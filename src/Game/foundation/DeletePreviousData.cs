@@ -19,6 +19,14 @@ public class DeletePreviousData : Component
             Prefs.SetString(VersionKey, version);
             return;
         }
+        if (Prefs.IsDamaged)
+        {
+            // The stored version may be what could not be read: a damaged store is no first run, so nothing is wiped.
+            Debug.LogWarning("Stored preferences were damaged and hold no version; nothing is wiped.");
+            Prefs.SetString(VersionKey, version);
+            Prefs.Save();
+            return;
+        }
         StoredDataWipe.WipeAll();
         Prefs.SetString(VersionKey, version);
         Prefs.Save();

@@ -35,9 +35,16 @@ public class FakeLoadingScript : Component
         oneShot.Add(listener);
     }
 
-    /// <summary>Shows the screen from an empty bar; <paramref name="whenFull"/> runs once it is full, on this fill only.</summary>
+    /// <summary>Shows the screen from an empty bar; <paramref name="whenFull"/> runs once it is full, on this fill only.
+    /// While the screen is up with a load waiting, a further call is ignored.</summary>
     public void ShowThen(Action whenFull, string? destination = null)
     {
+        // A second ask while the screen is up (a double press of back) would run two loads on one fill.
+        if (GameObject.ActiveInHierarchy && oneShot.Count > 0)
+        {
+            World.Current?.Trace.Write(TraceTopics.Scene, "loading screen already up" + (destination is null ? string.Empty : "; not loading " + destination));
+            return;
+        }
         AddOneShotListener(whenFull);
         GameObject.SetActive(true);
         World.Current?.Trace.Write(TraceTopics.Scene, "loading screen shown" + (destination is null ? string.Empty : " for " + destination));

@@ -117,7 +117,7 @@ public sealed class GlobalGameManager : Singleton<GlobalGameManager>
         // The shop's, the sniper HUD's and the gameplay HUD's displays: whichever are live now.
         foreach (var display in HudPanelHandler.LiveDisplays)
             if (display != menuDisplay && display) display.refreshViewDontUpdatePref(addition, playCoinCounter);
-        Prefs.SetInt(ZKConstants.COINS_PREF, Prefs.GetInt(ZKConstants.COINS_PREF) + addition);
+        Prefs.SetInt(ZKConstants.COINS_PREF, CoinMath.Add(Prefs.GetInt(ZKConstants.COINS_PREF), addition));
     }
 
     /// <summary>Shows "+i" at the point and pays <paramref name="i"/> coins when the popup's time is over (game time).</summary>
@@ -176,7 +176,7 @@ public sealed class GlobalGameManager : Singleton<GlobalGameManager>
     /// <summary>Replaces the game record with one read from <paramref name="newData"/>; unreadable text keeps the current one.</summary>
     public void SetJsonData(string newData)
     {
-        if (JsonRecords.TryRead<JsonGameData>(newData, out var record, out var error)) m_JsonData = record!;
+        if (JsonRecords.TryReadComplete<JsonGameData>(newData, out var record, out var error)) m_JsonData = record!;
         else Debug.LogWarning($"Game record not applied: {error}");
     }
 

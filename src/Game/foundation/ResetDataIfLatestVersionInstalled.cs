@@ -13,6 +13,8 @@ public class ResetDataIfLatestVersionInstalled : Component
 
     protected override void Awake()
     {
+        // A guard lost to a damaged store counts as set: an unreadable entry never costs the player's progress.
+        if (Prefs.IsDamaged && !Prefs.HasKey(ClearedKey)) Prefs.SetInt(ClearedKey, 1);
         if (Application.Version == latestVersion && Prefs.GetInt(ClearedKey) == 0) Clear();
         if (isTestBuild && Prefs.GetInt(ClearedKey) == 0) Clear();
     }

@@ -14,6 +14,15 @@ public static class StoredDataWipe
         Prefs.DeleteAll();
         var path = ShopDataFilePath;
         // A missing file (or a data folder not made yet, on a first run) is no error.
-        if (path.Length > 0 && File.Exists(path)) File.Delete(path);
+        if (path.Length == 0 || !File.Exists(path)) return;
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A read-only or failing folder costs the wipe of this file, never the start.
+            Debug.LogWarning($"The shop's status file {path} could not be deleted ({e.Message}).");
+        }
     }
 }

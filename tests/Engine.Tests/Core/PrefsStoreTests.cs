@@ -60,25 +60,74 @@ public sealed class PrefsStoreTests : IDisposable
     [InlineData("\u0000\u0001\u00ff")]
     [InlineData("[1,2]")]
     [InlineData("null")]
-    [InlineData("{\"ints\":{\"good\":1,\"bad\":\"x\"}}")]
-    [InlineData("{\"ints\":{\"good\":1,\"bad\":1.5}}")]
-    [InlineData("{\"ints\":{\"good\":1,\"bad\":null}}")]
-    [InlineData("{\"ints\":{\"good\":1,\"good\":2}}")]
-    [InlineData("{\"floats\":{\"bad\":\"abc\"}}")]
-    [InlineData("{\"strings\":{\"bad\":5}}")]
-    public void A_corrupt_file_reads_as_empty_with_one_log_line_and_the_next_save_repairs_it(string contents)
+    public void A_file_that_does_not_parse_is_kept_aside_the_run_starts_empty_and_the_next_save_repairs_it(string contents)
     {
         File.WriteAllText(FilePath, contents);
 
         var store = Open();
         Assert.Equal(0, store.Count);
-        Assert.Single(log);
+        Assert.True(store.IsDamaged);
+        Assert.Contains(log, l => l.Contains("prefs.json.bad"));
+        Assert.Equal(contents, File.ReadAllText(FilePath + ".bad"));
 
         store.SetInt("good", 9);
         store.Save();
         log.Clear();
-        Assert.Equal(9, Open().GetInt("good"));
+        var again = Open();
+        Assert.Equal(9, again.GetInt("good"));
+        Assert.False(again.IsDamaged);
         Assert.Empty(log);
+    }
+
+    [Fact]
+    public void The_newest_unreadable_file_is_the_one_kept_aside()
+    {
+        File.WriteAllText(FilePath, "old {");
+        Open();
+        File.WriteAllText(FilePath, "new {");
+        Open();
+
+        Assert.Equal("new {", File.ReadAllText(FilePath + ".bad"));
+    }
+
+    [Theory]
+    [InlineData("{\"ints\":{\"CurrentCoins\":\"1234\",\"Level\":3},\"strings\":{\"CurrentVersion\":\"1.0.0\"}}", "CurrentCoins")]
+    [InlineData("{\"ints\":{\"CurrentCoins\":12.5,\"Level\":3},\"strings\":{\"CurrentVersion\":\"1.0.0\"}}", "CurrentCoins")]
+    [InlineData("{\"ints\":{\"CurrentCoins\":2147483648,\"Level\":3},\"strings\":{\"CurrentVersion\":\"1.0.0\"}}", "CurrentCoins")]
+    [InlineData("{\"ints\":{\"CurrentCoins\":null,\"Level\":3},\"strings\":{\"CurrentVersion\":\"1.0.0\"}}", "CurrentCoins")]
+    [InlineData("{\"ints\":{\"Level\":3,\"Level\":4},\"strings\":{\"CurrentVersion\":\"1.0.0\"}}", "Level")]
+    [InlineData("{\"ints\":{\"Level\":3},\"floats\":{\"Volume\":\"abc\"},\"strings\":{\"CurrentVersion\":\"1.0.0\"}}", "Volume")]
+    [InlineData("{\"ints\":{\"Level\":3},\"strings\":{\"CurrentVersion\":\"1.0.0\",\"Name\":5}}", "Name")]
+    [InlineData("{\"ints\":{\"Level\":3},\"floats\":[1],\"strings\":{\"CurrentVersion\":\"1.0.0\"}}", "floats")]
+    public void An_unreadable_entry_is_skipped_on_its_own_and_logged_with_its_key(string contents, string badKey)
+    {
+        File.WriteAllText(FilePath, contents);
+
+        var store = Open();
+
+        Assert.Equal(3, store.GetInt("Level"));
+        Assert.Equal("1.0.0", store.GetString("CurrentVersion"));
+        Assert.True(store.IsDamaged);
+        Assert.Contains(log, l => l.Contains('"' + badKey + '"'));
+        Assert.False(File.Exists(FilePath + ".bad"));
+        store.Save();
+        Assert.Equal(3, Open().GetInt("Level"));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_never_overwritten()
+    {
+        Directory.CreateDirectory(FilePath);
+
+        var store = Open();
+        store.SetInt("coins", 5);
+        store.Save();
+
+        Assert.True(store.IsDamaged);
+        Assert.True(store.WritesBlocked);
+        Assert.Single(log);
+        Assert.True(Directory.Exists(FilePath));
+        Assert.Equal(5, store.GetInt("coins"));
     }
 
     [Fact]
@@ -98,21 +147,30 @@ public sealed class PrefsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_save_that_cannot_be_written_keeps_the_previous_file_intact_and_logs_one_line()
+    public void Another_writers_temporary_file_does_not_stand_in_the_way_of_a_save()
     {
-        var store = Open();
-        store.SetInt("kept", 1);
-        store.Save();
-        var before = File.ReadAllText(FilePath);
-        // Block the temporary file the save writes first.
         Directory.CreateDirectory(FilePath + ".tmp");
+        var store = Open();
+        store.SetInt("b", 2);
+        store.Save();
+
+        Assert.Empty(log);
+        Assert.Equal(2, Open().GetInt("b"));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_logs_one_line_and_leaves_nothing_behind()
+    {
+        var sub = Path.Combine(folder, "sub");
+        var store = Open(Path.Combine(sub, "prefs.json"));
+        // The folder becomes a file: neither the temp file nor the folder can be made.
+        File.WriteAllText(sub, "in the way");
 
         store.SetInt("kept", 2);
         store.Save();
 
         Assert.Single(log);
-        Assert.Equal(before, File.ReadAllText(FilePath));
-        Assert.Equal(1, Open().GetInt("kept"));
+        Assert.Equal(new[] { "sub" }, Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
     }
 
     [Fact]

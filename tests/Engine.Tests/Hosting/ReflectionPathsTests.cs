@@ -22,4 +22,32 @@ public sealed class ReflectionPathsTests
         var e = Assert.Throws<ScriptException>(() => ReflectionPaths.Read("Prefs.GetInt(a,b,c)"));
         Assert.Contains("GetInt", e.Message);
     }
+
+    [Theory]
+    [InlineData("System.Environment.Exit(7)")]
+    [InlineData("System.IO.File.Exists(x)")]
+    [InlineData("Environment.ProcessorCount")]
+    [InlineData("Math.PI")]
+    public void Probes_reach_the_games_own_types_only(string path)
+    {
+        using var t = new TestWorld();
+        Assert.Contains("no type found", Assert.Throws<ScriptException>(() => ReflectionPaths.Read(path)).Message);
+    }
+
+    [Fact]
+    public void A_script_call_cannot_reach_a_system_method()
+    {
+        using var t = new TestWorld();
+        var file = Path.GetTempFileName();
+        try
+        {
+            var e = Assert.Throws<ScriptException>(() => ReflectionPaths.Call("System.IO.File.Delete", new[] { file }, "script line 1"));
+            Assert.Contains("no type found", e.Message);
+            Assert.True(File.Exists(file));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
 }

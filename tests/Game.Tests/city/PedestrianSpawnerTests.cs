@@ -157,6 +157,8 @@ public class PedestrianSpawnerTests
                 Assert.All(mix.Chances, c => Assert.NotNull(c.Template!.GetComponent<StateControllerNPC>()));
             }
             Assert.Equal(LivingCityScene.RoadCost, NavMesh.GetAreaCost(NavMesh.RoadArea));
+            // The scene manager's pedestrian mask names the mesh's own area.
+            Assert.Equal(NavMesh.GetAreaFromName("Pedestrian"), LocalGameManager.pedestrianAreaIndex);
         }
         finally
         {

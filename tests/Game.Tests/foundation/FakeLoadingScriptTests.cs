@@ -55,6 +55,27 @@ public sealed class FakeLoadingScriptTests
     }
 
     [Fact]
+    public void A_second_show_while_the_screen_is_up_queues_no_second_load()
+    {
+        var s = Build();
+        try
+        {
+            var loads = new List<string>();
+            LoadingScreenBuilder.Show(s.Script, () => loads.Add("first"));
+            s.World.RunFrames(3);
+            LoadingScreenBuilder.Show(s.Script, () => loads.Add("second"));
+
+            s.World.RunFrames(60);
+
+            Assert.Equal(new[] { "first" }, loads);
+        }
+        finally
+        {
+            s.World.Shutdown();
+        }
+    }
+
+    [Fact]
     public void Hiding_the_screen_before_it_is_full_resets_the_bar_and_showing_it_again_restarts_from_one()
     {
         var s = Build();

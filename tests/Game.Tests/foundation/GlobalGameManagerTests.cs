@@ -122,6 +122,31 @@ public class GlobalGameManagerTests
         }
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, 1, int.MaxValue)]
+    [InlineData(int.MaxValue - 10, 500, int.MaxValue)]
+    [InlineData(int.MinValue, -1, int.MinValue)]
+    [InlineData(2_000_000_000, -2_000_000_000, 0)]
+    public void Coins_hold_at_the_int_range_in_the_balance_and_the_display(int balance, int addition, int expected)
+    {
+        HudPanelHandler hud = null!;
+        var (world, ggm) = Start(_ =>
+        {
+            var holder = new GameObject("Holder");
+            holder.AddComponent<PermenentUIPanelHandler>().hud = hud = holder.AddComponent<HudPanelHandler>();
+        });
+        try
+        {
+            Prefs.SetInt(ZKConstants.COINS_PREF, balance);
+            ggm.addToCoins(addition, false);
+            Assert.Equal((expected, expected), (Prefs.GetInt(ZKConstants.COINS_PREF), hud.coinsTo));
+        }
+        finally
+        {
+            world.Shutdown();
+        }
+    }
+
     [Fact]
     public void Each_popup_pays_its_own_amount_after_four_game_seconds()
     {

@@ -168,4 +168,41 @@ public sealed class VersionWipeTests : IDisposable
             world.Shutdown();
         }
     }
+
+    [Theory]
+    [InlineData("{\"ints\":{\"CurrentCoins\":\"1234\",\"Level\":3},\"strings\":{\"CurrentVersion\":\"1.1\"}}", true)]
+    [InlineData("{\"ints\":{\"CurrentCoins\":12.5,\"Level\":3},\"strings\":{\"CurrentVersion\":\"1.1\"}}", true)]
+    [InlineData("{\"ints\":{\"CurrentCoins\":2147483648,\"Level\":3},\"strings\":{\"CurrentVersion\":\"1.1\"}}", true)]
+    [InlineData("{\"ints\":{\"CurrentCoins\":null,\"Level\":3},\"strings\":{\"CurrentVersion\":\"1.1\"}}", true)]
+    [InlineData("{\"ints\":{\"Level\":3,\"Level\":3},\"strings\":{\"CurrentVersion\":\"1.1\"}}", true)]
+    [InlineData("{\"ints\":{\"Level\":3},\"strings\":{\"CurrentVersion\":11}}", true)]
+    [InlineData("{\"ints\":{\"Level\":3}", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void Damaged_stored_preferences_are_never_taken_for_a_first_run(string? prefsFile, bool keepsOtherKeys)
+    {
+        if (prefsFile is null) Directory.CreateDirectory(PrefsFile); // a file that cannot be read at all
+        else File.WriteAllText(PrefsFile, prefsFile);
+        File.WriteAllText(ShopFile, "{}");
+
+        var world = Start("1.1", go =>
+        {
+            go.AddComponent<DeletePreviousData>();
+            go.AddComponent<ResetDataIfLatestVersionInstalled>().isTestBuild = true;
+        });
+        try
+        {
+            Assert.True(File.Exists(ShopFile));
+            Assert.Equal(keepsOtherKeys ? 3 : 0, Prefs.GetInt("Level"));
+            Assert.Equal("1.1", Prefs.GetString(DeletePreviousData.VersionKey));
+            Assert.Contains(world.Log.Entries, e => e.Level == LogLevel.Warning && e.Text.Contains("prefs.json"));
+        }
+        finally
+        {
+            world.Shutdown();
+        }
+        if (prefsFile is null) Assert.True(Directory.Exists(PrefsFile));
+        else if (!keepsOtherKeys) Assert.Equal(prefsFile, File.ReadAllText(PrefsFile + ".bad"));
+        else Assert.Contains("\"Level\": 3", File.ReadAllText(PrefsFile));
+    }
 }

@@ -306,6 +306,46 @@ public sealed class RemoteConfigDataFetcherTests : IDisposable
         Assert.Equal("15", Prefs.GetString("skipGpCutsceneTime"));
     }
 
+    [Theory]
+    [InlineData("bossModeRemoteSettings", "bossModeRemoteSettings", """{ "bossModeRemoteSettings": null }""")]
+    [InlineData("bossModeRemoteSettings", "bossModeRemoteSettings", """{ "bossModeRemoteSettings": { "newAbilitiesSettingsListBossMode": { "abilitiesSettingsList": [null] } } }""")]
+    [InlineData("newAbilitiesSettings", "newAbilitiesSettingsJson", """{ "abilitiesSettingsList": null }""")]
+    [InlineData("newAbilitiesSettings", "newAbilitiesSettingsJson", """{ "abilitiesSettingsList": [null] }""")]
+    [InlineData("rateUsSettings", "rateUsDataJSON", """{ "showRateUsAfterSniperModeQuests": null }""")]
+    [InlineData("jsonData", "jsonData", """{ "sprintMultiplier": "NaN" }""")]
+    [InlineData("jsonData", "jsonData", """{ "freeMoveMultiplier": "-Infinity" }""")]
+    public void A_record_with_a_null_or_non_finite_member_is_not_applied_nor_mirrored_and_gameplay_still_starts(string key, string mirror, string text)
+    {
+        Start(online: true, new Dictionary<string, object> { [key] = text });
+        var before = (ggm.remoteSettingsBossMode, Rvs.newAbilitiesSettingsList, ggm.rateUsSettings, ggm.m_JsonData);
+
+        world!.RunSeconds(3);
+
+        Assert.Equal(before, (ggm.remoteSettingsBossMode, Rvs.newAbilitiesSettingsList, ggm.rateUsSettings, ggm.m_JsonData));
+        Assert.Single(world.Log.Entries, e => e.Level == LogLevel.Warning && e.Text.Contains($"\"{key}\"") && e.Text.Contains("not applied"));
+        var stored = Prefs.GetString(mirror);
+        Assert.DoesNotContain("null", stored);
+        Assert.DoesNotContain("NaN", stored);
+        Assert.DoesNotContain("Infinity", stored);
+
+        // Offline, a later run applies the mirror: the gameplay scene comes up whole.
+        var mirrors = new Dictionary<string, string>();
+        foreach (var k in new[] { "bossModeRemoteSettings", "newAbilitiesSettingsJson", "rateUsDataJSON", "jsonData" }) mirrors[k] = Prefs.GetString(k);
+        world.Shutdown();
+        world = StartupWorlds.Game(ZKConstants.CONSENT_SCENE_NAME, new EngineOptions { Offline = true }, before: () =>
+        {
+            foreach (var (k, v) in mirrors) Prefs.SetString(k, v);
+            Prefs.SetString(mirror, text); // and a hole that reached the mirror in an older build
+            Prefs.SetInt(RemoteConfigDataFetcher.PrefSettedKey, 1);
+            Prefs.SetString(DeletePreviousData.VersionKey, new EngineOptions().AppVersion);
+        });
+        Assert.True(world.RunUntil(() => world.Log.Contains($"\"{key}\" value"), 15f) > 0);
+        Assert.Contains(world.Log.Entries, e => e.Text.Contains($"\"{key}\"") && e.Text.Contains("not applied"));
+        world.LoadSceneNow(ZKConstants.GAMEPLAY_SCENE_NAME);
+        world.RunSeconds(3);
+        Assert.Equal(0, world.CallbackErrors);
+    }
+
     [Fact]
     public void Json_keys_replace_their_records_whether_given_as_objects_or_as_text()
     {

@@ -25,14 +25,14 @@ public sealed class BossModeRemoteSettings
     public float GetDamageOfGivenCategory(SpecialAbilityType cat)
     {
         foreach (var e in newAbilitiesSettingsListBossMode.abilitiesSettingsList)
-            if (e.abilityType == cat) return e.abilityDamage;
+            if (e is not null && e.abilityType == cat) return e.abilityDamage;
         return 50f;
     }
 
     public NewAbilitiesAttackSettingsBossMode? GetAttackSettingsForGivenAbility(SpecialAbilityType cat)
     {
         foreach (var e in newAbilitiesSettingsListBossMode.abilitiesSettingsList)
-            if (e.abilityType == cat) return e;
+            if (e is not null && e.abilityType == cat) return e;
         return null;
     }
 }
