@@ -9,7 +9,7 @@ namespace Zarnik.Game;
 public static class PedestrianWatch
 {
     private const float GroupRadius = 60f;
-    private const float StandBack = 14f;
+    private const float StandBack = 8f;
     private const float StandAside = 1.6f;
 
     /// <summary>Script call "PedestrianWatch.StandBehindPedestrians"; does nothing before anyone has spawned.</summary>
