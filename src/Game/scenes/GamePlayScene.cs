@@ -81,6 +81,7 @@ public static class GamePlayScene
         optimizations.defaultTrafficSpawner = spawner;
         optimizations.lowEndTrafficSpawner = lowEndSpawner;
         optimizations.mainCam = camera;
+        optimizations.navigationManager = LivingCityScene.Create(layout, players.robot);
         var manager = managerObject.AddComponent<LocalGameManager>();
         manager.openWorldModeObject = openWorld;
         manager.carrerModeObject = career;
