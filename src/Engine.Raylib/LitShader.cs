@@ -8,9 +8,9 @@ using Shader = Raylib_cs.Shader;
 using ShaderUniformDataType = Raylib_cs.ShaderUniformDataType;
 
 /// <summary>
-/// The one shader of the 3D pass, instanced (per-instance model matrix and colour): wrapped Lambert from the sun,
-/// a sky/ground hemisphere ambient so faces turned away from the sun still read as different planes, and
-/// exponential distance fog. Unlit batches keep only the fog. Works in raylib axes (the caller converts).
+/// The one shader of the 3D pass, instanced (per-instance model matrix and colour): wrapped Lambert from the sun and
+/// a sky/ground hemisphere ambient so faces turned away from the sun still read as different planes, both per vertex,
+/// and exponential distance fog per pixel. Unlit batches keep only the fog. Works in raylib axes (the caller converts).
 /// The facade variant also reads a <see cref="FacadeInstance"/>'s window grid and paints it before the light.
 /// </summary>
 internal sealed class LitShader : IDisposable
@@ -30,18 +30,36 @@ internal sealed class LitShader : IDisposable
         layout(location = 10) in mat4 instanceTransform;
         layout(location = 14) in vec4 instanceColor;
         uniform mat4 viewProj;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform int unlit;
         out vec3 fragPosition;
-        out vec3 fragNormal;
+        out vec3 fragLight;
         out vec4 fragColor;
+
+        const float wrap = 0.3;
+        const vec3 skyTint = vec3(1.06, 1.08, 1.16);
+        const vec3 groundTint = vec3(0.78, 0.72, 0.66);
+
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             mat3 m = mat3(instanceTransform);
-            // Cofactors: the inverse transpose up to a scale the fragment stage normalises away.
-            // A mirroring model has a negative determinant; the sign keeps its normals facing out.
-            mat3 cof = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
-            float side = dot(m[0], cof[0]) < 0.0 ? -1.0 : 1.0;
-            fragNormal = side * (cof * vertexNormal);
+            // Light per vertex: exact on the flat faces most of the city is made of, and under software GL the
+            // fragment stage is the one that pays for every pixel of overdraw.
+            fragLight = vec3(1.0);
+            if (unlit == 0)
+            {
+                // Cofactors: the inverse transpose up to a scale the normalisation takes away.
+                // A mirroring model has a negative determinant; the sign keeps its normals facing out.
+                mat3 cof = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+                float side = dot(m[0], cof[0]) < 0.0 ? -1.0 : 1.0;
+                vec3 n = normalize(side * (cof * vertexNormal));
+                float diffuse = max((dot(n, -lightDir) + wrap) / (1.0 + wrap), 0.0);
+                vec3 hemi = ambient * mix(groundTint, skyTint, n.y * 0.5 + 0.5);
+                fragLight = hemi + lightColor * diffuse;
+            }
             fragPosition = world.xyz;
             fragColor = instanceColor;
             gl_Position = viewProj * world;
@@ -80,20 +98,12 @@ internal sealed class LitShader : IDisposable
     private const string FragmentSource = """
         #version 330
         in vec3 fragPosition;
-        in vec3 fragNormal;
+        in vec3 fragLight;
         in vec4 fragColor;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
         uniform vec3 viewPos;
         uniform float fogDensity;
         uniform vec3 fogColor;
-        uniform int unlit;
         out vec4 finalColor;
-
-        const float wrap = 0.3;
-        const vec3 skyTint = vec3(1.06, 1.08, 1.16);
-        const vec3 groundTint = vec3(0.78, 0.72, 0.66);
 
         #ifdef FACADE
         in vec2 gridPos;
@@ -157,13 +167,7 @@ internal sealed class LitShader : IDisposable
         #ifdef FACADE
             if (!windows(gridPos, rgb, rgb)) discard;
         #endif
-            if (unlit == 0)
-            {
-                vec3 n = normalize(fragNormal);
-                float diffuse = max((dot(n, -lightDir) + wrap) / (1.0 + wrap), 0.0);
-                vec3 hemi = ambient * mix(groundTint, skyTint, n.y * 0.5 + 0.5);
-                rgb *= hemi + lightColor * diffuse;
-            }
+            rgb *= fragLight;
             if (fogDensity > 0.0)
             {
                 float keep = exp(-fogDensity * length(fragPosition - viewPos));

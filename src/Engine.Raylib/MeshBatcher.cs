@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Zarnik.Engine.Raylib;
 
 /// <summary>
-/// Turns the frame's mesh commands into instance batches, CPU side only. Commands wholly outside the view are
-/// dropped. Opaque meshes are bucketed by mesh, detail, lighting and winding, so thousands of meshes cost a handful
+/// Turns the frame's mesh commands into instance batches, CPU side only. Commands wholly outside the view, or under a
+/// pixel on screen, are dropped. Opaque meshes are bucketed by mesh, detail, lighting and winding, so thousands of meshes cost a handful
 /// of draw calls, and each bucket runs front to back so hidden fragments fail the depth test before they are shaded.
 /// Window-painted planes go to their own front-to-back list. Translucent ones are sorted back to front and only
 /// consecutive equal pieces share a batch, so blending stays right.
@@ -15,6 +15,9 @@ internal sealed class MeshBatcher
 
     /// <summary>Curved meshes smaller than this on screen use the coarse level; its facets stay under about a pixel.</summary>
     public const float CoarseBelowPixels = 40f;
+
+    /// <summary>Meshes whose longest side covers less than this on screen are not drawn: a pixel's worth, at most, of colour.</summary>
+    public const float TinyBelowPixels = 1f;
 
     private static readonly int MeshCount = Enum.GetValues<UnitMesh>().Length;
 
@@ -54,7 +57,7 @@ internal sealed class MeshBatcher
 
     public int FacadeCount { get; private set; }
 
-    /// <summary>Commands of the last build dropped as wholly outside the view.</summary>
+    /// <summary>Commands of the last build dropped as wholly outside the view or too small to see.</summary>
     public int Culled { get; private set; }
 
     /// <summary>Batches from here on are translucent: they blend and must come after lines and billboards.</summary>
@@ -77,7 +80,9 @@ internal sealed class MeshBatcher
             var command = meshes[i];
             var color = new Vector4(Math.Clamp(command.Color.R, 0f, 1f), Math.Clamp(command.Color.G, 0f, 1f), Math.Clamp(command.Color.B, 0f, 1f), Math.Clamp(command.Color.A, 0f, 1f));
             if (color.W <= 0f) continue;
-            if (view is { } frustum && !frustum.Touches(command.Model.Translation, ViewFrustum.BoundingRadius(command.Model)))
+            float distanceSquared = Vector3.DistanceSquared(eye, command.Model.Translation);
+            if (view is { } frustum && (!frustum.Touches(command.Model.Translation, ViewFrustum.BoundingRadius(command.Model))
+                || IsSmallOnScreen(command.Model, distanceSquared, pixelsPerUnit, TinyBelowPixels)))
             {
                 Culled++;
                 continue;
@@ -96,9 +101,8 @@ internal sealed class MeshBatcher
                 n = 1;
             }
             bool translucent = color.W < OpaqueAlpha;
-            float distanceSquared = Vector3.DistanceSquared(eye, command.Model.Translation);
             // One level for the whole command, so a capsule's tube and caps meet on the same rim.
-            bool small = IsSmallOnScreen(command.Model, distanceSquared, pixelsPerUnit);
+            bool small = IsSmallOnScreen(command.Model, distanceSquared, pixelsPerUnit, CoarseBelowPixels);
 
             for (int p = 0; p < n; p++)
             {
@@ -138,12 +142,12 @@ internal sealed class MeshBatcher
     }
 
     /// <summary>Projected size from the longest local axis, an upper bound of the mesh's extent.</summary>
-    private static bool IsSmallOnScreen(in Matrix4x4 m, float distanceSquared, float pixelsPerUnit)
+    private static bool IsSmallOnScreen(in Matrix4x4 m, float distanceSquared, float pixelsPerUnit, float pixels)
     {
         float extentSquared = MathF.Max(
             MathF.Max(m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13, m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23),
             m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33);
-        float limit = CoarseBelowPixels / pixelsPerUnit;
+        float limit = pixels / pixelsPerUnit;
         return extentSquared < limit * limit * distanceSquared;
     }
 

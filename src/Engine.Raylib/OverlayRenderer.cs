@@ -20,6 +20,8 @@ internal sealed class OverlayRenderer : IDisposable
     private readonly UiFont _font;
     private readonly List<Vector2> _fan = new();
     private readonly HudCachePolicy _policy = new();
+    private readonly HudTiles _tiles = new();
+    private readonly List<(int X, int Y, int Width, int Height)> _runs = new();
     private RenderTexture2D _cache;
     private bool _clipping;
     private (int X, int Y, int W, int H) _clip;
@@ -78,17 +80,43 @@ internal sealed class OverlayRenderer : IDisposable
         DrawCommands(overlay);
         Rl.EndBlendMode();
         Rl.EndTextureMode();
+        MarkTiles(overlay, width, height);
         return true;
+    }
+
+    private void MarkTiles(List<Draw2DCommand> overlay, int width, int height)
+    {
+        _tiles.Reset(width, height);
+        foreach (var c in overlay)
+        {
+            if (ColorConvert.ToByte(c.Color.A) == 0) continue;
+            float x = c.X, y = c.Y, w = c.Width, h = c.Height;
+            if (c.Kind == Draw2DKind.Text)
+            {
+                if (c.Text is not { Length: > 0 } text) continue;
+                var size = _font.Measure(text, c.FontSize);
+                (x, y, w, h) = (MathF.Round(c.X), MathF.Round(c.Y), size.X, size.Y);
+            }
+            // What the clip leaves of it.
+            float x1 = MathF.Min(x + w, c.ClipX + c.ClipW), y1 = MathF.Min(y + h, c.ClipY + c.ClipH);
+            x = MathF.Max(x, c.ClipX);
+            y = MathF.Max(y, c.ClipY);
+            _tiles.Mark(x, y, x1 - x, y1 - y);
+        }
+        _tiles.Runs(_runs);
     }
 
     private void Show(int width, int height)
     {
         Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
-        // Render textures are stored bottom up.
-        Rl.DrawTextureRec(_cache.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Raylib_cs.Color.White);
+        foreach (var (x, y, w, h) in _runs)
+        {
+            // Render textures are stored bottom up: the source rectangle is flipped.
+            Rl.DrawTextureRec(_cache.Texture, new Rectangle(x, height - y - h, w, -h), new Vector2(x, y), Raylib_cs.Color.White);
+            Triangles += 2;
+        }
         Rl.EndBlendMode();
         DrawCalls++;
-        Triangles += 2;
     }
 
     public void Dispose()

@@ -1,0 +1,14 @@
+using System.Runtime.InteropServices;
+using Zarnik.Engine.Raylib;
+
+namespace Zarnik.Engine.Tests.Rendering;
+
+public class MallocTuningTests
+{
+    [Fact]
+    public void Thresholds_AreSetWhereGlibcIs_AndNothingHappensElsewhere()
+    {
+        bool glibc = OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out _);
+        Assert.Equal(glibc, MallocTuning.Apply());
+    }
+}
