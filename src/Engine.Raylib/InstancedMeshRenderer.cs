@@ -65,7 +65,7 @@ internal sealed class InstancedMeshRenderer : IDisposable
     {
         RaylibThread.AssertOwner();
         if (_facadeCount == 0) return;
-        var mesh = _meshes.Get(UnitMesh.Plane, coarse: false);
+        var mesh = _meshes.Get(UnitMesh.Plane, MeshDetail.Fine);
         Rlgl.EnableVertexArray(mesh.VaoId);
         Rlgl.EnableVertexBuffer(_facadeBuffer);
         for (uint column = 0; column < 4; column++)
@@ -90,7 +90,7 @@ internal sealed class InstancedMeshRenderer : IDisposable
         for (int i = from; i < to; i++)
         {
             var batch = batches[i];
-            var mesh = _meshes.Get(batch.Mesh, batch.Coarse);
+            var mesh = _meshes.Get(batch.Mesh, batch.Detail);
             Rlgl.EnableVertexArray(mesh.VaoId);
             Rlgl.EnableVertexBuffer(_buffer);
             int offset = batch.Start * MeshInstance.Stride;

@@ -2,4 +2,4 @@ namespace Zarnik.Engine.Raylib;
 
 /// <summary>A run of instances drawn with one call: same mesh and detail, lighting and winding.</summary>
 /// <param name="Start">First instance in <see cref="MeshBatcher.Instances"/>.</param>
-internal readonly record struct MeshBatch(UnitMesh Mesh, bool Coarse, bool Unlit, bool Mirrored, int Start, int Count);
+internal readonly record struct MeshBatch(UnitMesh Mesh, MeshDetail Detail, bool Unlit, bool Mirrored, int Start, int Count);

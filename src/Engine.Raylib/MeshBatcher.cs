@@ -16,6 +16,9 @@ internal sealed class MeshBatcher
     /// <summary>Curved meshes smaller than this on screen use the coarse level; its facets stay under about a pixel.</summary>
     public const float CoarseBelowPixels = 40f;
 
+    /// <summary>Below this they use the tiny level, whose facets stay as close.</summary>
+    public const float TinyMeshBelowPixels = 20f;
+
     /// <summary>Meshes whose longest side covers less than this on screen are not drawn: a pixel's worth, at most, of colour.</summary>
     public const float TinyBelowPixels = 1f;
 
@@ -35,7 +38,7 @@ internal sealed class MeshBatcher
 
     public MeshBatcher()
     {
-        _buckets = new MeshInstance[MeshCount * 8][];
+        _buckets = new MeshInstance[MeshCount * 16][];
         _bucketKeys = new float[_buckets.Length][];
         _bucketCounts = new int[_buckets.Length];
         for (int i = 0; i < _buckets.Length; i++)
@@ -102,16 +105,18 @@ internal sealed class MeshBatcher
             }
             bool translucent = color.W < OpaqueAlpha;
             // One level for the whole command, so a capsule's tube and caps meet on the same rim.
-            bool small = IsSmallOnScreen(command.Model, distanceSquared, pixelsPerUnit, CoarseBelowPixels);
+            var detail = !IsSmallOnScreen(command.Model, distanceSquared, pixelsPerUnit, CoarseBelowPixels) ? MeshDetail.Fine
+                : IsSmallOnScreen(command.Model, distanceSquared, pixelsPerUnit, TinyMeshBelowPixels) ? MeshDetail.Tiny
+                : MeshDetail.Coarse;
 
             for (int p = 0; p < n; p++)
             {
                 var (mesh, model) = parts[p];
-                bool coarse = small && PrimitiveGeometry.IsCurved(mesh);
+                var level = PrimitiveGeometry.IsCurved(mesh) ? detail : MeshDetail.Fine;
                 bool mirrored = Handedness.Mirrors(model);
                 var instance = new MeshInstance { Model = Handedness.MirrorZ(model), Color = color };
-                if (translucent) AddTranslucent(new TranslucentPiece(distanceSquared, _translucentCount, mesh, coarse, command.Unlit, mirrored, instance));
-                else AddOpaque(KeyOf(mesh, coarse, command.Unlit, mirrored), instance, distanceSquared);
+                if (translucent) AddTranslucent(new TranslucentPiece(distanceSquared, _translucentCount, mesh, level, command.Unlit, mirrored, instance));
+                else AddOpaque(KeyOf(mesh, level, command.Unlit, mirrored), instance, distanceSquared);
             }
         }
 
@@ -122,7 +127,7 @@ internal sealed class MeshBatcher
             if (count == 0) continue;
             int start = Reserve(count);
             NearestFirst(_buckets[key], _bucketKeys[key], count, _instances.AsSpan(start, count));
-            _batches.Add(new MeshBatch((UnitMesh)(key >> 3), (key & 4) != 0, (key & 2) != 0, (key & 1) != 0, start, count));
+            _batches.Add(new MeshBatch((UnitMesh)(key >> 4), (MeshDetail)((key >> 2) & 3), (key & 2) != 0, (key & 1) != 0, start, count));
         }
         FirstTranslucentBatch = _batches.Count;
         SortFacades();
@@ -134,10 +139,10 @@ internal sealed class MeshBatcher
             int at = Reserve(1);
             _instances[at] = piece.Instance;
             if (_batches.Count > FirstTranslucentBatch && _batches[^1] is var last
-                && last.Mesh == piece.Mesh && last.Coarse == piece.Coarse && last.Unlit == piece.Unlit && last.Mirrored == piece.Mirrored)
+                && last.Mesh == piece.Mesh && last.Detail == piece.Detail && last.Unlit == piece.Unlit && last.Mirrored == piece.Mirrored)
                 _batches[^1] = last with { Count = last.Count + 1 };
             else
-                _batches.Add(new MeshBatch(piece.Mesh, piece.Coarse, piece.Unlit, piece.Mirrored, at, 1));
+                _batches.Add(new MeshBatch(piece.Mesh, piece.Detail, piece.Unlit, piece.Mirrored, at, 1));
         }
     }
 
@@ -161,8 +166,8 @@ internal sealed class MeshBatcher
         _ => UnitMesh.Sphere, // capsules are split before this
     };
 
-    private static int KeyOf(UnitMesh mesh, bool coarse, bool unlit, bool mirrored) =>
-        ((int)mesh << 3) | (coarse ? 4 : 0) | (unlit ? 2 : 0) | (mirrored ? 1 : 0);
+    private static int KeyOf(UnitMesh mesh, MeshDetail detail, bool unlit, bool mirrored) =>
+        ((int)mesh << 4) | ((int)detail << 2) | (unlit ? 2 : 0) | (mirrored ? 1 : 0);
 
     private void AddOpaque(int key, in MeshInstance instance, float distanceSquared)
     {

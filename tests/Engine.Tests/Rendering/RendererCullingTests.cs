@@ -93,5 +93,27 @@ public class RendererCullingTests
         Assert.Equal(6f, packed.Glass.W);
     }
 
+    [Theory]
+    [InlineData(PrimitiveShape.Sphere, 10f, MeshDetail.Fine)] // 60 px across
+    [InlineData(PrimitiveShape.Sphere, 20f, MeshDetail.Coarse)] // 30 px
+    [InlineData(PrimitiveShape.Sphere, 100f, MeshDetail.Tiny)] // 6 px
+    [InlineData(PrimitiveShape.Cube, 100f, MeshDetail.Fine)] // flat shapes have one level
+    public void CurvedMeshes_LoseFacetsAsTheyShrinkOnScreen(PrimitiveShape shape, float distance, MeshDetail expected)
+    {
+        var batcher = new MeshBatcher();
+        batcher.Build([new(shape, Matrix4x4.CreateTranslation(0f, 0f, distance), Color.White)], Vector3.Zero, 600f, View);
+        Assert.Equal(expected, Assert.Single(batcher.Batches).Detail);
+    }
+
+    [Fact]
+    public void ACapsule_KeepsOneLevelForItsTubeAndCaps()
+    {
+        // 1 x 3 m at 80 m: 7.5 px by its width, 22.5 px by its length; the longest side decides, for all three parts.
+        var batcher = new MeshBatcher();
+        batcher.Build([new(PrimitiveShape.Capsule, Matrix4x4.CreateScale(1f, 3f, 1f) * Matrix4x4.CreateTranslation(0f, 0f, 80f), Color.White)], Vector3.Zero, 600f, View);
+        Assert.Equal(2, batcher.Batches.Count); // tube, and both caps in one batch
+        Assert.All(batcher.Batches, b => Assert.Equal(MeshDetail.Coarse, b.Detail));
+    }
+
     private static MeshCommand Cube(float x, float y, float z) => new(PrimitiveShape.Cube, Matrix4x4.CreateTranslation(x, y, z), Color.White);
 }
