@@ -10,30 +10,6 @@ namespace Zarnik.Game;
 /// </summary>
 public static class GameInput
 {
-    /// <summary>One-shot and held hero buttons on the keyboard (besides the movement and core action keys).</summary>
-    private static readonly (string Name, KeyCode Key)[] AbilityKeys =
-    [
-        ("SuperKick", KeyCode.Alpha1),
-        ("FireTorch", KeyCode.Alpha2),
-        ("FireThrow", KeyCode.Alpha3),
-        ("Tornado", KeyCode.Alpha4),
-        ("ThunderAttack", KeyCode.Alpha5),
-        ("SharkAttack", KeyCode.Alpha6),
-        ("RunAttack", KeyCode.Alpha7),
-        ("TornadoAttack", KeyCode.Alpha8),
-        ("Ttornado", KeyCode.Alpha9),
-        ("WeatherEffectInput", KeyCode.Alpha0),
-        ("BlueBlazeAttackInput", KeyCode.B),
-        ("FireRainAttackInput", KeyCode.G),
-        ("HammerMagicAttackInput", KeyCode.H),
-        ("SwordMagicAttackInput", KeyCode.J),
-        ("AttractionAttackInput", KeyCode.K),
-        ("BigFireBall", KeyCode.T),
-        ("HulkSmash", KeyCode.V),
-        ("LazerEye", KeyCode.L),
-        ("ChangeCloth", KeyCode.C),
-    ];
-
     public static void Install(InputState input) => input.Bindings = Create();
 
     public static InputBindings Create()
@@ -63,7 +39,10 @@ public static class GameInput
             .Button("GetInOut", KeyCode.I)
             .Button("Submit", KeyCode.Enter).ButtonPad("Submit", PadButton.South)
             .Button("Cancel", KeyCode.Escape).ButtonPad("Cancel", PadButton.East, PadButton.Start);
-        foreach (var (name, key) in AbilityKeys) b.Button(name, key);
+        // The hero's attack and ability keys come from the hero's own button table.
+        foreach (var button in YVK.HeroButtons.OneShots)
+            if (button.Key is { } key) b.Button(button.Name, key);
+        foreach (var (name, key) in YVK.HeroButtons.HeldKeys) b.Button(name, key);
         return b;
     }
 

@@ -20,6 +20,7 @@ public static class Application
     public static int TargetFrameRate { get => W.TargetFrameRate; set => W.TargetFrameRate = value; }
 
     /// <summary>Vertical sync interval the game asks for (0 = off). The window host keeps vsync off either way.</summary>
+    [field: RunState]
     public static int VSyncCount { get; set; }
 
     public static bool IsFocused => W.HasFocus;

@@ -12,5 +12,6 @@ public static class Screen
     /// <summary>Never sleep the display; a no-op on desktop.</summary>
     public const int NeverSleep = -1;
 
+    [field: RunState]
     public static int SleepTimeout { get; set; }
 }

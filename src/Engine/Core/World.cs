@@ -38,6 +38,8 @@ public sealed partial class World : IFrameDriver
 
     public World(EngineOptions? options = null)
     {
+        // A new world is a new run: nothing a run kept in statics reaches it.
+        RunStateRegistry.ResetAll();
         Options = options ?? new EngineOptions();
         Trace = new TraceWriter();
         Trace.SetClock(() => Clock.UnscaledTime);
@@ -208,6 +210,22 @@ public sealed partial class World : IFrameDriver
     {
         var devices = new DeviceSnapshot();
         for (var i = 0; i < frames && !quitRequested; i++) RunFrame(frameSeconds, devices);
+    }
+
+    /// <summary>
+    /// Headless convenience: runs frames until <paramref name="done"/> holds after a frame, at most
+    /// <paramref name="maxSeconds"/> of them; answers the frames run, or -1 when the bound was reached first.
+    /// </summary>
+    public int StepUntil(Func<bool> done, float maxSeconds, float frameSeconds = 1f / 30f)
+    {
+        var devices = new DeviceSnapshot();
+        var max = (int)MathF.Ceiling(maxSeconds / frameSeconds - 1e-4f);
+        for (var i = 1; i <= max && !quitRequested; i++)
+        {
+            RunFrame(frameSeconds, devices);
+            if (done()) return i;
+        }
+        return -1;
     }
 
     private void RunStarts()

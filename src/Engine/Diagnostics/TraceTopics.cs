@@ -12,4 +12,5 @@ public static class TraceTopics
     public const string Input = "input";
     public const string Script = "script";
     public const string Audio = "audio";
+    public const string Quest = "quest";
 }

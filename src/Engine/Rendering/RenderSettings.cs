@@ -5,20 +5,27 @@ namespace Zarnik.Engine;
 /// <summary>The scene-wide light, ambient colour and fog the lit shader uses.</summary>
 public static class RenderSettings
 {
+    [field: RunState]
     public static Vector3 LightDirection { get; set; } = Vector3.Normalize(new Vector3(-0.45f, -1f, 0.35f));
 
+    [field: RunState]
     public static Color LightColor { get; set; } = new(1f, 0.96f, 0.88f);
 
+    [field: RunState]
     public static Color AmbientLight { get; set; } = new(0.36f, 0.4f, 0.48f);
 
+    [field: RunState]
     public static bool Fog { get; set; }
 
+    [field: RunState]
     public static float FogDensity { get; set; } = 0.004f;
 
+    [field: RunState]
     public static Color FogColor { get; set; } = new(0.7f, 0.78f, 0.88f);
 
     internal static LightSetup Light => new(LightDirection, LightColor, AmbientLight, Fog ? FogDensity : 0f, FogColor);
 
+    [RunState]
     public static void Reset()
     {
         LightDirection = Vector3.Normalize(new Vector3(-0.45f, -1f, 0.35f));

@@ -8,8 +8,20 @@ namespace Zarnik.Engine.UI;
 public sealed class UIEvent
 {
     private Action[] listeners = [];
+    private Action[] persistent = [];
 
+    /// <summary>Runtime listeners; listeners set in scene data are counted by <see cref="PersistentCount"/>.</summary>
     public int ListenerCount => listeners.Length;
+
+    public int PersistentCount => persistent.Length;
+
+    /// <summary>A listener that belongs to scene data: it runs before the runtime ones and survives
+    /// <see cref="RemoveAllListeners"/>.</summary>
+    public void AddPersistentListener(Action listener)
+    {
+        ArgumentNullException.ThrowIfNull(listener);
+        persistent = [.. persistent, listener];
+    }
 
     public void AddListener(Action listener)
     {
@@ -29,11 +41,13 @@ public sealed class UIEvent
         return true;
     }
 
+    /// <summary>Removes every runtime listener; scene-data listeners stay.</summary>
     public void RemoveAllListeners() => listeners = [];
 
     public void Invoke()
     {
         // The array is never written in place, so this snapshot is safe against changes made by the listeners.
+        foreach (var listener in persistent) listener();
         foreach (var listener in listeners) listener();
     }
 }

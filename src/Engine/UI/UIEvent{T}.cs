@@ -5,8 +5,20 @@ namespace Zarnik.Engine.UI;
 public sealed class UIEvent<T>
 {
     private Action<T>[] listeners = [];
+    private Action<T>[] persistent = [];
 
+    /// <summary>Runtime listeners; listeners set in scene data are counted by <see cref="PersistentCount"/>.</summary>
     public int ListenerCount => listeners.Length;
+
+    public int PersistentCount => persistent.Length;
+
+    /// <summary>A listener that belongs to scene data: it runs before the runtime ones and survives
+    /// <see cref="RemoveAllListeners"/>.</summary>
+    public void AddPersistentListener(Action<T> listener)
+    {
+        ArgumentNullException.ThrowIfNull(listener);
+        persistent = [.. persistent, listener];
+    }
 
     public void AddListener(Action<T> listener)
     {
@@ -26,10 +38,12 @@ public sealed class UIEvent<T>
         return true;
     }
 
+    /// <summary>Removes every runtime listener; scene-data listeners stay.</summary>
     public void RemoveAllListeners() => listeners = [];
 
     public void Invoke(T value)
     {
+        foreach (var listener in persistent) listener(value);
         foreach (var listener in listeners) listener(value);
     }
 }

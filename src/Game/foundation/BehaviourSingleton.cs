@@ -5,6 +5,9 @@ public class BehaviourSingleton<T> : Component where T : Component, new()
 {
     private static T? _instance;
 
+    // Each closed type has its own statics; they belong to one run.
+    static BehaviourSingleton() => RunStateRegistry.Register(() => _instance = null);
+
     public static T Instance
     {
         get

@@ -6,6 +6,9 @@ public class BehaviourSingletonPersistent<T> : Component where T : BehaviourSing
     /// <summary>The stored manager or none; never searches and never creates.</summary>
     public static T? Instance { get; private set; }
 
+    // Each closed type has its own statics; they belong to one run.
+    static BehaviourSingletonPersistent() => RunStateRegistry.Register(() => Instance = null);
+
     /// <summary>The base creation step; subclasses run it first, then their own.</summary>
     protected override void Awake()
     {

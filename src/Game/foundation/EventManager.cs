@@ -1,3 +1,5 @@
+using Zarnik.Engine;
+
 namespace YVK;
 
 /// <summary>
@@ -8,46 +10,69 @@ namespace YVK;
 /// </summary>
 public static class EventManager
 {
+    [RunState]
     public static Action? onHulkSmahStart;
+    [RunState]
     public static Action? thuderAttackStarted;
+    [RunState]
     public static Action? runSmash;
+    [RunState]
     public static Action? sharkAttack;
+    [RunState]
     public static Action? tornadoAtack;
+    [RunState]
     public static Action? throwFireBallStarted;
+    [RunState]
     public static Action? throwTtornadoStarted;
+    [RunState]
     public static Action? superKickStarted;
+    [RunState]
     public static Action? WeatherEffectStarted;
+    [RunState]
     public static Action? RunMizzileAttackStarted;
+    [RunState]
     public static Action? AttrectionEffectStarted;
 
+    [field: RunState]
     public static event Action? triggerHandAnimation;
 
+    [field: RunState]
     public static event Action? clothChangeStartedEvent;
 
     /// <summary>True when the fire torch starts.</summary>
+    [field: RunState]
     public static event Action<bool>? fireTorchChangedEvent;
 
     /// <summary>The new flying state.</summary>
+    [field: RunState]
     public static event Action<bool>? onFlyChanged;
 
+    [field: RunState]
     public static event Action? endFlyingEvent;
 
+    [field: RunState]
     public static event Action? onJumpStarted;
 
     /// <summary>The new laser state.</summary>
+    [field: RunState]
     public static event Action<bool>? onLazerAttackUpdated;
 
     /// <summary>True shows the hand weapon, false hides it.</summary>
+    [field: RunState]
     public static event Action<bool>? showHideWeaponEvent;
 
     /// <summary>The new tornado-form state.</summary>
+    [field: RunState]
     public static event Action<bool>? onTorandoChangeEvent;
 
     /// <summary>The weapon just equipped; none for the fist.</summary>
+    [field: RunState]
     public static event Action<Weapon?>? onEquipWeaponEvent;
 
+    [field: RunState]
     public static event Action? onPlayerDied;
 
+    [field: RunState]
     public static event Action? endTornadoEvent;
 
     public static void DoFireHulkSmashStarted() => onHulkSmahStart?.Invoke();

@@ -9,6 +9,13 @@ public class ExpiringSingleton<T> : Component where T : Component, new()
 
     protected static bool applicationIsQuitting;
 
+    // Each closed type has its own statics; they belong to one run.
+    static ExpiringSingleton() => RunStateRegistry.Register(() =>
+    {
+        _instance = null;
+        applicationIsQuitting = false;
+    });
+
     public static T? Instance
     {
         get

@@ -16,16 +16,22 @@ public sealed class LocalGameManager : Component
     public delegate void OnGameOver();
     public delegate void GameManagerEvents();
 
+    [RunState]
     public static LocalGameManager? instance;
 
     /// <summary>Violent acts other than explosions counted since the last raise (kept across scene reloads).</summary>
+    [RunState]
     public static int currentVoilenceCount;
 
     /// <summary>Violent acts by explosion counted since the last raise.</summary>
+    [RunState]
     public static int currentVoilenceCountExplosion;
 
+    [field: RunState]
     public static event PlayerCausedVoilence? playerCausedVoilenceEvent;
+    [field: RunState]
     public static event OnGameOver? GameOverEvent;
+    [field: RunState]
     public static event GameManagerEvents? onTapToContinuePressedEvent;
 
     // ---- scene configuration ----
@@ -63,7 +69,11 @@ public sealed class LocalGameManager : Component
     public float endingTime;
 
     /// <summary>Index of the navigation area "Pedestrian"; the city's navigation data sets it.</summary>
+    [RunState]
     public static int pedestrianAreaIndex = 3;
+
+    [RunState]
+    private static void ResetRunDefaults() => pedestrianAreaIndex = 3;
 
     /// <summary>Seconds a coin popup stays before it pays, when the scene has no popup controller to ask.</summary>
     public float popupPayDelay = 4f;

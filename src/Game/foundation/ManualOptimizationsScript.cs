@@ -3,6 +3,7 @@ using Zarnik.Engine;
 /// <summary>Switches one heavy scene object on and off on request.</summary>
 public class ManualOptimizationsScript : Component
 {
+    [RunState]
     public static ManualOptimizationsScript? instance;
 
     public GameObject? bank;

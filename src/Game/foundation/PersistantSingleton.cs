@@ -9,6 +9,13 @@ public class PersistantSingleton<T> : Component where T : Component, new()
     /// <summary>Set when an object of the type is destroyed; the accessor does not look at it.</summary>
     protected static bool applicationIsQuitting;
 
+    // Each closed type has its own statics; they belong to one run.
+    static PersistantSingleton() => RunStateRegistry.Register(() =>
+    {
+        _instance = null;
+        applicationIsQuitting = false;
+    });
+
     public static T Instance
     {
         get

@@ -18,31 +18,20 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
     {
     }
 
-    // A new world is a new run of the application: the registry and the quit flag belong to one run.
-    private static World? run;
     private static bool quitting;
+
+    // A new world is a new run: each closed service type's registry and quit flag belong to one run.
+    static Singleton() => RunStateRegistry.Register(() =>
+    {
+        _instances = null;
+        quitting = false;
+    });
 
     /// <summary>Set once at quit by the base quit step and never cleared during the run.</summary>
     public static bool Quitting
     {
-        get
-        {
-            SyncRun();
-            return quitting;
-        }
-        private set
-        {
-            SyncRun();
-            quitting = value;
-        }
-    }
-
-    private static void SyncRun()
-    {
-        if (ReferenceEquals(run, World.Current)) return;
-        run = World.Current;
-        quitting = false;
-        _instances = null;
+        get => quitting;
+        private set => quitting = value;
     }
 
     /// <summary>The registered service object, or none (also none once quitting, or when it was destroyed).</summary>

@@ -9,6 +9,9 @@ public class SingletonBase<T> : Component where T : SingletonBase<T>
 {
     private static T? instance;
 
+    // Each closed type has its own statics; they belong to one run.
+    static SingletonBase() => RunStateRegistry.Register(() => instance = null);
+
     /// <summary>The cached manager, or the result of a fresh search while none is cached (the search repeats on each
     /// call while it finds none). Never creates one.</summary>
     public static T? Instance

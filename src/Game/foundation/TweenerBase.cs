@@ -14,6 +14,9 @@ public abstract class TweenerBase<TSelf> : Component where TSelf : TweenerBase<T
 
     private static TSelf? instance;
 
+    // Each closed type has its own statics; they belong to one run.
+    static TweenerBase() => RunStateRegistry.Register(() => instance = null);
+
     private readonly List<Tween> tweens = new();
     private readonly List<Tween> finishedTweens = new();
 

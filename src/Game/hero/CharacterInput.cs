@@ -59,26 +59,11 @@ public sealed class CharacterInput : Component
 
     protected override void Update()
     {
-        Latch(ref jumpInput, "Jump");
-        Latch(ref superKickInput, "SuperKick");
-        Latch(ref fireTorchInput, "FireTorch");
-        Latch(ref fireBallThrowInput, "FireThrow");
-        Latch(ref BigFireBallThrowInput, "BigFireBall");
-        Latch(ref ropeInput, "Rope");
-        Latch(ref changeClothInput, "ChangeCloth");
-        Latch(ref flyingInput, "FlyingInput");
-        Latch(ref torandoInput, "Tornado");
-        Latch(ref TtornadoInput, "Ttornado");
-        Latch(ref thunderAttackInput, "ThunderAttack");
-        Latch(ref runAttackInput, "RunAttack");
-        Latch(ref sharkAttackInput, "SharkAttack");
-        Latch(ref tornadoAttackInput, "TornadoAttack");
-        Latch(ref WeatherEffectInput, "WeatherEffectInput");
-        Latch(ref BlueBlazeAttackInput, "BlueBlazeAttackInput");
-        Latch(ref FireRainAttackInput, "FireRainAttackInput");
-        Latch(ref HammerMagicAttackInput, "HammerMagicAttackInput");
-        Latch(ref SwordMagicAttackInput, "SwordMagicAttackInput");
-        Latch(ref RunAttractionAttackInput, "AttractionAttackInput");
+        foreach (var button in HeroButtons.OneShots)
+        {
+            ref var latch = ref button.Latch(this);
+            if (!latch) latch = InputHandler.GetButtonDown(button.Name);
+        }
 
         fireInput = InputHandler.GetButton("Fire1");
         sprintInput = InputHandler.GetButton("Sprint");
@@ -100,11 +85,6 @@ public sealed class CharacterInput : Component
             specialAttackValue = true;
             return;
         }
-    }
-
-    private static void Latch(ref bool latch, string button)
-    {
-        if (!latch) latch = InputHandler.GetButtonDown(button);
     }
 
     protected override void FixedUpdate()
@@ -148,29 +128,11 @@ public sealed class CharacterInput : Component
         inputModel.vertical = vertical;
         inputModel.upDown = upDown;
         inputModel.leftRight = rightLeft;
-        inputModel.ropeInput = ropeInput;
-        inputModel.jumpInput = jumpInput;
         inputModel.fireInput = fireInput;
         inputModel.lazerAttack = lazerInput;
         inputModel.sprintInput = sprintInput;
-        inputModel.superKickInput = superKickInput;
-        inputModel.changeClothInput = changeClothInput;
-        inputModel.fireTorchInput = fireTorchInput;
-        inputModel.fireBallThrowInput = fireBallThrowInput;
-        inputModel.tornadoInput = torandoInput;
-        inputModel.flyingInput = flyingInput;
-        inputModel.thunderAttack = thunderAttackInput;
-        inputModel.sharkAttack = sharkAttackInput;
-        inputModel.runAttack = runAttackInput;
-        inputModel.WeatherEffect = WeatherEffectInput;
-        inputModel.BlueBlazeAttackInput = BlueBlazeAttackInput;
-        inputModel.FireRainAttackInput = FireRainAttackInput;
-        inputModel.HammerMagicAttackInput = HammerMagicAttackInput;
-        inputModel.SwordMagicAttackInput = SwordMagicAttackInput;
-        inputModel.Attraction_AttackBool = RunAttractionAttackInput;
         inputModel.hulkSmash = hulksmashInput;
-        inputModel.tornadoAttack = tornadoAttackInput;
-        inputModel.TtornadoInput = TtornadoInput;
+        foreach (var button in HeroButtons.OneShots) button.Model?.Invoke(ref inputModel, button.Latch(this));
     }
 
     public void LazerInput(bool value) => lazerInput = value;
@@ -180,26 +142,7 @@ public sealed class CharacterInput : Component
     /// <summary>Clears the one-shot latches and the special-attack latch; held states and axes stay.</summary>
     public void ResetInputs()
     {
-        jumpInput = false;
-        ropeInput = false;
-        changeClothInput = false;
-        superKickInput = false;
-        fireTorchInput = false;
-        fireBallThrowInput = false;
-        BigFireBallThrowInput = false;
-        flyingInput = false;
-        torandoInput = false;
-        RunAttractionAttackInput = false;
-        HammerMagicAttackInput = false;
-        SwordMagicAttackInput = false;
-        thunderAttackInput = false;
-        sharkAttackInput = false;
-        runAttackInput = false;
-        tornadoAttackInput = false;
-        TtornadoInput = false;
-        WeatherEffectInput = false;
-        BlueBlazeAttackInput = false;
-        FireRainAttackInput = false;
+        foreach (var button in HeroButtons.OneShots) button.Latch(this) = false;
         foreach (var move in allSpecialAttackMoves) move.value = false;
         specialAttackValue = false;
     }

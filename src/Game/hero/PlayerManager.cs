@@ -42,8 +42,10 @@ public sealed class PlayerManager : Component
     public delegate void PlayerChanged(Camera? activeCam, Transform? playerT);
 
     /// <summary>The player or its camera changed; listeners run after the switch is complete.</summary>
+    [field: RunState]
     public static event PlayerChanged? playerChangedEvent;
 
+    [RunState]
     public static PlayerManager? instance;
 
     public List<PlayerData> playerDataList = new();

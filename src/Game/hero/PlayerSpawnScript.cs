@@ -10,6 +10,7 @@ public sealed class PlayerSpawnScript : Component
 {
     public const float RespawnDelay = 7f;
 
+    [field: RunState]
     public static event Action? playerRespawnedAfterDeathEvent;
 
     public GameObject? robot;

@@ -5,6 +5,7 @@ public sealed class DisableGPUIOnEnable : Component
 {
     public delegate void DisableGPUI(bool enabled, bool disableMinimap, bool disableQuestCanvas, bool disableOffScreenIndicatorCanvas);
 
+    [field: RunState]
     public static event DisableGPUI? onDisableGPUIObjectEnabledEvent;
 
     public bool enableGpUIOnDisable = true;

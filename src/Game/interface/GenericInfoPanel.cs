@@ -5,6 +5,7 @@ using Zarnik.Engine.UI;
 /// optionally signalling the narrator to play the matching line.</summary>
 public sealed class GenericInfoPanel : Component
 {
+    [field: RunState]
     public static event Action? infoPanelEnabled;
 
     public GameObject? dialogueParent;

@@ -20,6 +20,7 @@ public sealed class HudPanelHandler : Component
     public UITweenAnimation? coinsAnimator;
 
     /// <summary>Raised with the target of every refresh.</summary>
+    [field: RunState]
     public static event Action<int>? coinsRefreshedEvent;
 
     /// <summary>The displays shown now in the running world: the ones the coin owner tells of a change.</summary>

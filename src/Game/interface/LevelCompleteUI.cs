@@ -19,7 +19,9 @@ public sealed class LevelCompleteUI : Component
     /// <summary>Coins per second of a failed timed mission.</summary>
     public const int FailedCoinsPerSecond = 5;
 
+    [field: RunState]
     public static event Action? showRateUsPopupEvent;
+    [field: RunState]
     public static event Action? unlockPanelClosed_SEvent;
 
     public UIEvent unlockPanelClosedEvent = new();

@@ -6,6 +6,7 @@ using Zarnik.Engine;
 /// goes, also when the hospital respawn hides it without its close button.</remarks>
 public sealed class LevelFailedScreen : Component
 {
+    [field: RunState]
     public static event Action? lfScreenDisabledEvent;
 
     public Camera? levelFailedCam;

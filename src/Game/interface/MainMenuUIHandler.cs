@@ -10,6 +10,7 @@ using Zarnik.Engine.UI;
 /// </summary>
 public sealed class MainMenuUIHandler : Component
 {
+    [RunState]
     public static MainMenuUIHandler? instance;
 
     public WatchAdsToUnlockSniperMode? watchAdsToUnlockLevelAndModes;

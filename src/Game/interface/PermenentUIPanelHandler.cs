@@ -8,6 +8,7 @@ using Zarnik.Engine;
 /// </summary>
 public sealed class PermenentUIPanelHandler : Component
 {
+    [field: RunState]
     public static PermenentUIPanelHandler? Instance { get; private set; }
 
     /// <summary>The menu's coin display.</summary>

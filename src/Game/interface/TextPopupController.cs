@@ -8,6 +8,7 @@ using Zarnik.Engine.UI;
 /// </summary>
 public sealed class TextPopupController : Component
 {
+    [RunState]
     private static TextPopupController? _instance;
 
     public GameObject? textTemplate;

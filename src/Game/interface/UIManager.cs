@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using YVK;
 using Zarnik.Engine;
+using Zarnik.Engine.Quests;
 using Zarnik.Engine.UI;
 
 /// <summary>
@@ -25,13 +26,8 @@ public sealed class UIManager : Component
     public const int FirstRewardCoins = 20000;
     public const float FirstRewardRobotHeight = 0.78f;
 
+    [RunState]
     public static UIManager? instance;
-
-    /// <summary>Messages for the quest package ("Spawn:Wave", "Conversation:Complete").</summary>
-    public static event Action<string>? questPackageMessageEvent;
-
-    /// <summary>The call-again loop asks the open-world quest manager to ring again.</summary>
-    public static event Action? callAgainEvent;
 
     // ---- canvases and HUD objects ----
     public EffectsCanvasRenderer? effectsCanvasRenderer;
@@ -64,6 +60,7 @@ public sealed class UIManager : Component
     public GenericInfoPanel? infoPanel;
     public Image? weaponImage;
     public GameObject? availableMissionUI;
+    public ChangeCurrentTaskSprite? currentTaskSprite;
 
     // ---- canvas groups ----
     public List<CanvasGroup?> gpCanvasGroups = new();
@@ -146,11 +143,13 @@ public sealed class UIManager : Component
     {
         isCareerMode = HelperFunctionsZK.isCareerMode();
         DisableGPUIOnEnable.onDisableGPUIObjectEnabledEvent += DisableGPUIExceptUIManager;
+        QuestContentPanel.questContentEnabledEvent += CacheQuestPanel;
     }
 
     protected override void OnDisable()
     {
         DisableGPUIOnEnable.onDisableGPUIObjectEnabledEvent -= DisableGPUIExceptUIManager;
+        QuestContentPanel.questContentEnabledEvent -= CacheQuestPanel;
     }
 
     protected override void OnDestroy()
@@ -373,7 +372,7 @@ public sealed class UIManager : Component
     public void WaveUIShown()
     {
         waveCompleteUI?.SetActive(false);
-        questPackageMessageEvent?.Invoke("Spawn:Wave");
+        QuestKit.Send(this, "Spawn:Wave");
     }
 
     public void EnableInfoPanel(string dialogueText, bool playNarration, float delay, bool showInfoUI) =>
@@ -410,7 +409,7 @@ public sealed class UIManager : Component
         Invoke(nameof(StartEquipWeaponTutorial), 4f);
     }
 
-    public void StartEquipWeaponTutorial() => questPackageMessageEvent?.Invoke("Conversation:Complete");
+    public void StartEquipWeaponTutorial() => QuestKit.Send(this, "Conversation:Complete");
 
     // ---------------------------------------------------------------- quest call and tutorial bookkeeping
 
@@ -435,14 +434,14 @@ public sealed class UIManager : Component
     {
         isMissionUIClicked = true;
         CancelCallInvoking();
-        callAgainEvent?.Invoke();
+        QuestRelatedUI.CallAgain();
     }
 
     public void CallAgain()
     {
         if (isMissionUIClicked) return;
         availableMissionUI?.SetActive(false);
-        callAgainEvent?.Invoke();
+        QuestRelatedUI.CallAgain();
     }
 
     public void SetmaskPreviouslyEnabled(bool enabled)
@@ -460,6 +459,9 @@ public sealed class UIManager : Component
     }
 
     public void CacheQuestPanel(GameObject? newPanel, object? details) => m_questContentCanvasGroup = newPanel?.GetComponent<CanvasGroup>();
+
+    /// <summary>The quest HUD's task icon (location, enemy, follow a person).</summary>
+    public void ChangeCurrentTaskSprite(int spriteType) => currentTaskSprite?.ChangeSprite((TaskSpriteType)spriteType);
 
     // ---------------------------------------------------------------- robot controls
 

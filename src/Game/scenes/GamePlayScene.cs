@@ -105,6 +105,7 @@ public static class GamePlayScene
         respawn.robot = players.robot;
         respawn.playerHospitalPosition = GameObject.Create("Hospital", spawn.Position);
         objective.GameObject.SetActive(true);
+        QuestHudBuilder.Build(hudParts.Manager, players);
     }
 
     /// <summary>The stamina bar at the top centre below the banner, with the low-stamina warning under it.</summary>
@@ -146,8 +147,10 @@ public static class GamePlayScene
         var statement = UiFactory.Rect(panel.Transform, "Statement", AnchorPreset.StretchBottom, new Vector2(0f, -30f), new Vector2(-60f, 70f));
         var statementText = UiFactory.Label(statement, string.Empty, 32f, UiFactory.Paper);
         manager.panel = panel.GameObject;
-        manager.headingText = headingText;
-        manager.statementText = statementText;
+        manager.missionStatement = headingText;
+        manager.txt = statementText;
+        panel.GameObject.AddComponent<Animator>().Controller = ObjectiveManager.PanelController();
+        panel.GameObject.AddComponent<ObjectivePanelAnimation>();
         panel.GameObject.SetActive(false);
         return manager;
     }

@@ -28,6 +28,7 @@ public static class SceneCatalog
         scenes.Register(ArenaSceneName, ArenaScene.Build);
         scenes.RegisterExtra(BenchSceneName, BenchScene.Build);
         scenes.RegisterExtra("__City", YVK.CityScene.Build);
+        scenes.RegisterExtra(QuestLabScene.SceneName, QuestLabScene.Build);
         scenes.RegisterExtra(YVK.RobotPreviewScene.SceneName, YVK.RobotPreviewScene.Build);
     }
 }

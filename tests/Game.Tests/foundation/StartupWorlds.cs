@@ -36,17 +36,7 @@ internal static class StartupWorlds
     }
 
     /// <summary>Runs frames until <paramref name="until"/> holds or <paramref name="seconds"/> of frames have run; returns the frames run.</summary>
-    public static int RunUntil(this World world, Func<bool> until, float seconds)
-    {
-        var devices = new DeviceSnapshot();
-        var max = (int)MathF.Ceiling(seconds / Frame);
-        for (var i = 1; i <= max; i++)
-        {
-            world.RunFrame(Frame, devices);
-            if (until()) return i;
-        }
-        return -1;
-    }
+    public static int RunUntil(this World world, Func<bool> until, float seconds) => world.StepUntil(until, seconds, Frame);
 
     public static T Find<T>() where T : class => EngineObject.FindObjectOfType<T>(true) ?? throw new InvalidOperationException(typeof(T).Name + " not found");
 }

@@ -216,7 +216,6 @@ public sealed class MovementTests
     public void Holding_sprint_drains_to_the_sprint_minimum_and_hovers_there_without_exhausting()
     {
         // No player manager here: the robot is the form in play. A long floor keeps him on the ground throughout.
-        PlayerManager.instance = null;
         var m = MovementWorlds.Robot(scene: ZKConstants.GAMEPLAY_SCENE_NAME, floorSize: 1200f);
         m.World.Steps(10);
         var stamina = m.Movement.Stamina;

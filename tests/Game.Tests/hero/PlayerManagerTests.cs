@@ -13,8 +13,6 @@ public sealed class PlayerManagerTests : IDisposable
     private World? world;
     private PlayerManager? manager;
 
-    public PlayerManagerTests() => PlayerManager.playerChangedEvent += Record;
-
     public void Dispose() => PlayerManager.playerChangedEvent -= Record;
 
     // What the manager looks like while its listeners run.
@@ -25,6 +23,8 @@ public sealed class PlayerManagerTests : IDisposable
     {
         world = TestWorlds.Load(_ =>
         {
+            // Listen from inside the new world: a new world starts with no listeners.
+            PlayerManager.playerChangedEvent += Record;
             HeroWorlds.Floor(200f);
             var camera = HeroWorlds.MakeCamera();
             manager = HeroBuilder.CreatePlayer(new Vector3(10f, 0f, 5f), 90f, camera);

@@ -15,11 +15,11 @@ public sealed class PlayerSpawnScriptTests
         GameObject? hospital = null;
         var respawns = 0;
         void OnRespawn() => respawns++;
-        PlayerSpawnScript.playerRespawnedAfterDeathEvent += OnRespawn;
         try
         {
             var world = TestWorlds.Load(_ =>
             {
+                PlayerSpawnScript.playerRespawnedAfterDeathEvent += OnRespawn;
                 HeroWorlds.Floor(100f);
                 var home = GameObject.Create("Home", new Vector3(3f, 0f, 3f));
                 hospital = GameObject.Create("Hospital", new Vector3(-20f, 0.2f, 15f));

@@ -94,10 +94,7 @@ public sealed class SmallHudComponentsTests
             banner.AddComponent<WaveBannerAnimator>().banner = banner.AddComponent<NextWaveUI>();
             h.Ui.waveCompleteUI = banner;
         });
-        var messages = new List<string>();
-        void OnMessage(string m) => messages.Add(m);
-        UIManager.questPackageMessageEvent += OnMessage;
-        try
+        var messages = QuestTraceLines.Sent(hud.World);
         {
             hud.Steps(1);
             hud.Ui.EnableWaveCompleteUI();
@@ -107,10 +104,6 @@ public sealed class SmallHudComponentsTests
             hud.Run(0.2f);
             Assert.False(hud.Ui.waveCompleteUI.ActiveSelf);
             Assert.Equal(["Spawn:Wave"], messages);
-        }
-        finally
-        {
-            UIManager.questPackageMessageEvent -= OnMessage;
         }
     }
 }

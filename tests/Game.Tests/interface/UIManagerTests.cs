@@ -211,24 +211,19 @@ public sealed class UIManagerTests
             h.Ui.availableMissionUI.SetActive(false);
         });
         hud.Hub.callAgainTimerAfterDecline = 10;
-        var rings = 0;
-        void Ring() => rings++;
-        UIManager.callAgainEvent += Ring;
-        try
+        var calls = QuestTraceLines.Count(hud.World, "call ");
         {
             hud.Steps(1);
+            new QuestRelatedUI().EnableCall("LAB", false);
+            int rings() => calls() - 1;
             hud.Ui.EnableAvailableMissionsUI(enable);
             Assert.Equal(enable, hud.Ui.availableMissionUI!.ActiveSelf);
             hud.Run(9.9f);
-            Assert.Equal(0, rings);
+            Assert.Equal(0, rings());
             hud.Run(0.2f);
             var ringsAgain = mode == CurrentMode.OPENWORLD;
-            Assert.Equal(ringsAgain ? 1 : 0, rings);
+            Assert.Equal(ringsAgain ? 1 : 0, rings());
             Assert.Equal(enable && !ringsAgain, hud.Ui.availableMissionUI.ActiveSelf);
-        }
-        finally
-        {
-            UIManager.callAgainEvent -= Ring;
         }
     }
 
@@ -236,24 +231,16 @@ public sealed class UIManagerTests
     public void Taking_the_offered_mission_calls_at_once_and_cancels_the_later_ring()
     {
         using var hud = HudWorld.Load(more: h => h.Ui.availableMissionUI = new GameObject("Available Mission"));
-        var rings = 0;
-        void Ring() => rings++;
-        UIManager.callAgainEvent += Ring;
-        try
-        {
-            hud.Steps(1);
-            hud.Ui.EnableAvailableMissionsUI(true);
-            hud.Run(5f);
-            hud.Ui.PlayMissionPressed();
-            Assert.Equal(1, rings);
-            Assert.False(hud.Ui.availableMissionUI!.ActiveSelf);
-            hud.Run(60f);
-            Assert.Equal(1, rings);
-        }
-        finally
-        {
-            UIManager.callAgainEvent -= Ring;
-        }
+        var calls = QuestTraceLines.Count(hud.World, "call ");
+        hud.Steps(1);
+        new QuestRelatedUI().EnableCall("LAB", false);
+        hud.Ui.EnableAvailableMissionsUI(true);
+        hud.Run(5f);
+        hud.Ui.PlayMissionPressed();
+        Assert.Equal(2, calls());
+        Assert.False(hud.Ui.availableMissionUI!.ActiveSelf);
+        hud.Run(60f);
+        Assert.Equal(2, calls());
     }
 
     [Fact]
@@ -265,10 +252,7 @@ public sealed class UIManagerTests
             robot = GameObject.Create("Robot", new System.Numerics.Vector3(3f, 40f, -7f));
             new GameObject("PlayerManager").AddComponent<PlayerManager>().robot = robot;
         });
-        var messages = new List<string>();
-        void OnMessage(string m) => messages.Add(m);
-        UIManager.questPackageMessageEvent += OnMessage;
-        try
+        var messages = QuestTraceLines.Sent(hud.World);
         {
             hud.Steps(1);
             foreach (var g in hud.Groups) Hide(g);
@@ -282,10 +266,6 @@ public sealed class UIManagerTests
             hud.Run(0.2f);
             Assert.Equal(UIManager.FirstRewardCoins, hud.Coins);
             Assert.Equal(["Conversation:Complete"], messages);
-        }
-        finally
-        {
-            UIManager.questPackageMessageEvent -= OnMessage;
         }
     }
 

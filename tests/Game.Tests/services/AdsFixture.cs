@@ -50,8 +50,7 @@ internal sealed class AdsFixture : IDisposable
     /// <summary>Runs frames until <paramref name="done"/> holds (at most a minute of frames).</summary>
     public void Until(Func<bool> done)
     {
-        for (var i = 0; i < 1800 && !done(); i++) Frames();
-        Assert.True(done(), "condition not reached within a minute of frames");
+        Assert.True(done() || World.StepUntil(done, 60f, Frame) > 0, "condition not reached within a minute of frames");
     }
 
     /// <summary>Initialises the service and runs until the wrapper accepts calls and the first loads have answered.</summary>

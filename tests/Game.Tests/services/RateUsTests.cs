@@ -9,13 +9,6 @@ public sealed class RateUsTests : IDisposable
     private int managerContinues;
     private int popupContinues;
 
-    public RateUsTests()
-    {
-        StoreReviewClient.ResetScript();
-        ReviewManagerScript.continueGameFlowEvent += OnManager;
-        RateUsScript.continueGameFlowEvent += OnPopup;
-    }
-
     public void Dispose()
     {
         ReviewManagerScript.continueGameFlowEvent -= OnManager;
@@ -29,11 +22,14 @@ public sealed class RateUsTests : IDisposable
 
     private static List<bool> Only(int index, int count = 6) => Enumerable.Range(0, count).Select(i => i == index).ToList();
 
-    private static (RewardFixture fx, ReviewManagerScript manager) Start(Action<GlobalGameManager>? settings = null)
+    private (RewardFixture fx, ReviewManagerScript manager) Start(Action<GlobalGameManager>? settings = null)
     {
         ReviewManagerScript manager = null!;
         var fx = new RewardFixture(ggm =>
         {
+            // A new world starts with no listeners and the store's default script.
+            ReviewManagerScript.continueGameFlowEvent += OnManager;
+            RateUsScript.continueGameFlowEvent += OnPopup;
             settings?.Invoke(ggm);
             manager = RateUsPopupBuilder.Create();
         });

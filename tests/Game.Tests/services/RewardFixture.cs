@@ -56,8 +56,7 @@ internal sealed class RewardFixture : IDisposable
 
     public void Until(Func<bool> done)
     {
-        for (var i = 0; i < 1800 && !done(); i++) Frames();
-        Assert.True(done(), "condition not reached within a minute of frames");
+        Assert.True(done() || World.StepUntil(done, 60f, Frame) > 0, "condition not reached within a minute of frames");
     }
 
     /// <summary>Runs until analytics are up and a rewarded ad is ready.</summary>

@@ -7,6 +7,9 @@ public class Singleton<T> : Component where T : Component, new()
 {
     protected static T? instance;
 
+    // Each closed type has its own statics; they belong to one run.
+    static Singleton() => RunStateRegistry.Register(() => instance = null);
+
     public static T Instance
     {
         get

@@ -7,6 +7,9 @@ public class SingletonInternal<T> : Component where T : Component
 {
     protected static T? instance;
 
+    // Each closed type has its own statics; they belong to one run.
+    static SingletonInternal() => RunStateRegistry.Register(() => instance = null);
+
     protected override void Awake()
     {
         if (!instance) instance = this as T;

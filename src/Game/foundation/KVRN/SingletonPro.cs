@@ -7,6 +7,9 @@ public class SingletonPro<T> : ROL where T : Component, new()
 {
     protected static T? instance;
 
+    // Each closed type has its own statics; they belong to one run.
+    static SingletonPro() => RunStateRegistry.Register(() => instance = null);
+
     public static T Instance
     {
         get

@@ -24,6 +24,7 @@ public class PoolManager : Component
     /// <summary>Print the debug listing.</summary>
     public bool showDebugs;
 
+    [RunState]
     private static PoolManager? instance;
 
     /// <summary>Record when each object was handed out.</summary>

@@ -5,6 +5,7 @@ public sealed class PlayMusicClipObject : Component
 {
     public delegate void MusicClipObjectEnabled(bool enabled, AudioClip? musicClip);
 
+    [field: RunState]
     public static event MusicClipObjectEnabled? onMusicClipObjectEnabledEvent;
 
     public AudioClip? musicClipToPlay;

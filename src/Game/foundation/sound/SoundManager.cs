@@ -9,6 +9,7 @@ using Zarnik.Engine;
 /// </summary>
 public sealed class SoundManager : Component
 {
+    [RunState]
     public static SoundManager? Instance;
 
     public AudioMixer? carRadioMixer;

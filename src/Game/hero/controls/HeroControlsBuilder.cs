@@ -71,7 +71,11 @@ public static class HeroControlsBuilder
     private const float SpecialFirstRow = 600f;
 
     /// <summary>Key hints on the buttons (the desktop's keys for each name); on by default.</summary>
+    [field: RunState]
     public static bool ShowKeyHints { get; set; } = true;
+
+    [RunState]
+    private static void ResetRunDefaults() => ShowKeyHints = true;
 
     public static HeroControls Build(Transform hudCanvas)
     {

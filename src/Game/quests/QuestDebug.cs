@@ -1,0 +1,33 @@
+using YVK;
+using Zarnik.Engine;
+using Zarnik.Engine.Quests;
+
+/// <summary>Developer shortcuts for quests: lethal hits on every spawned quest enemy, or on every spawned van.</summary>
+public static class QuestDebug
+{
+    public const float LethalDamage = 1_000_000f;
+
+    /// <summary>Hits every live "Enemy" object the quest spawners placed; answers how many were hit.</summary>
+    public static int HitEnemies() => HitSpawned(go => go.CompareTag("Enemy"));
+
+    /// <summary>Hits every van the quest spawners placed.</summary>
+    public static int WreckVans() => HitSpawned(go => go.Name.Contains("Van", StringComparison.OrdinalIgnoreCase) && !go.CompareTag("Enemy"));
+
+    private static int HitSpawned(Func<GameObject, bool> pick)
+    {
+        var world = World.Require();
+        var hit = 0;
+        var spawners = world.AllObjects().SelectMany(g => g.Components).OfType<QuestSpawner>().ToList();
+        foreach (var root in spawners.SelectMany(s => s.Spawned).Where(r => r).ToList())
+        {
+            foreach (var target in root.GetComponentsInChildren<Component>().OfType<IHitable>().ToList())
+            {
+                if (target is not Component c || !c || !pick(c.GameObject)) continue;
+                target.ApplyDamage(new HitableData { damageAmount = LethalDamage });
+                hit++;
+            }
+        }
+        world.Trace.Write(TraceTopics.Quest, $"debug hit {hit}");
+        return hit;
+    }
+}

@@ -1,0 +1,42 @@
+using YVK;
+using Zarnik.Engine;
+using Zarnik.Engine.Quests;
+
+/// <summary>
+/// A target of the quest lab: a gang member that reports its kill 2 s after it falls, or a gang van that reports its
+/// wreck once. It reports through <see cref="QuestKillReports"/>, the same road the city's enemies and cars take.
+/// </summary>
+public sealed class QuestLabTarget : Component, IHitable
+{
+    public const float ReportDelay = 2f;
+
+    public bool isVan;
+    public float health = 100f;
+    public QuestDataSource? dataSource;
+
+    public bool IsDead => health <= 0f;
+
+    public void ApplyDamage(HitableData hitableData)
+    {
+        if (IsDead) return;
+        health -= hitableData.damageAmount;
+        if (!IsDead) return;
+        if (isVan)
+        {
+            foreach (var r in GameObject.GetComponentsInChildren<ShapeRenderer>()) r.Color = new Color(0.12f, 0.12f, 0.12f);
+            QuestKillReports.VanDestroyed();
+            return;
+        }
+        // Falls where it stood; the kill counts once the body has settled.
+        Transform.Rotation = Transform.Rotation * System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitX, MathF.PI / 2f);
+        Invoke(nameof(Report), ReportDelay);
+    }
+
+    private void Report() => QuestKillReports.GangsterKilled(dataSource);
+
+    public string GetHitFx() => isVan ? "spark" : "blood";
+
+    public string GetElectricHitFX() => isVan ? "SparksVehicle" : string.Empty;
+
+    public string GetFireHitFX() => isVan ? "FireVehicle" : string.Empty;
+}

@@ -1,0 +1,20 @@
+using Zarnik.Engine;
+using Zarnik.Engine.Quests;
+
+/// <summary>Zeroes its data sources when a quest starts or is aborted, so a new quest counts from 0.</summary>
+public sealed class ResetDataSyncsOnQuestCompleteorAbort : Component
+{
+    public List<QuestDataSource?> dataSyncs = new();
+    public bool isCareerMode;
+
+    protected override void OnEnable() => isCareerMode = HelperFunctionsZK.isCareerMode();
+
+    /// <summary>The quest managers' start and abort events land here; the quest itself does not matter.</summary>
+    public void ResetDataSyncs(object? quest) => ResetData();
+
+    public void ResetData()
+    {
+        foreach (var source in dataSyncs)
+            if (source) source!.Push(0);
+    }
+}
