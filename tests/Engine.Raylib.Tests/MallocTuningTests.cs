@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
-using Zarnik.Engine.Raylib;
 
-namespace Zarnik.Engine.Tests.Rendering;
+namespace Zarnik.Engine.Raylib.Tests;
 
 public class MallocTuningTests
 {
