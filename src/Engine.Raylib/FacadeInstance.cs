@@ -4,8 +4,8 @@ using System.Runtime.InteropServices;
 namespace Zarnik.Engine.Raylib;
 
 /// <summary>
-/// One window-painted plane as the facade shader reads it: the model matrix (raylib axes), the wall colour of piers
-/// and bars, the <see cref="WindowGrid"/> packed into four vectors, and the glass and lit colours.
+/// One window-painted plane as the facade shader reads it: the model matrix (raylib axes), the wall colour, the
+/// <see cref="WindowGrid"/> packed into four vectors, and the glass and lit colours.
 /// </summary>
 [StructLayout(LayoutKind.Sequential)]
 internal struct FacadeInstance
@@ -23,6 +23,7 @@ internal struct FacadeInstance
     public Vector4 Bars;
     /// <summary>Glass colour; w is the highest bar's middle.</summary>
     public Vector4 Glass;
+    /// <summary>Lit colour; w is the piers' shade of the wall.</summary>
     public Vector4 Lit;
 
     public static FacadeInstance Of(in Matrix4x4 raylibModel, Vector4 color, WindowGrid grid) => new()
@@ -35,7 +36,7 @@ internal struct FacadeInstance
         // The seed travels as a float; 24 bits keep it exact.
         Bars = new Vector4(grid.BarStart, grid.BarEvery, grid.BarHeight, grid.Seed & 0xFFFFFF),
         Glass = Rgb(grid.Glass) with { W = MathF.Min(grid.BarEnd, 1e6f) },
-        Lit = Rgb(grid.Lit),
+        Lit = Rgb(grid.Lit) with { W = Math.Max(grid.PierShade, 0f) },
     };
 
     private static Vector4 Rgb(Color c) => new(Math.Clamp(c.R, 0f, 1f), Math.Clamp(c.G, 0f, 1f), Math.Clamp(c.B, 0f, 1f), 1f);

@@ -72,7 +72,7 @@ internal sealed class LitShader : IDisposable
             panes = gridPanes;
             bars = gridBars;
             glass = gridGlass;
-            lit = gridLit.rgb;
+            lit = gridLit;
             // A few depth steps towards the eye: the plane lies a hand's width off its wall and must win far away too.
             gl_Position.z -= 3.0e-7 * gl_Position.w;
         #endif
@@ -92,7 +92,7 @@ internal sealed class LitShader : IDisposable
         flat out vec4 panes;
         flat out vec4 bars;
         flat out vec4 glass;
-        flat out vec3 lit;
+        flat out vec4 lit;
         """;
 
     private const string FragmentSource = """
@@ -112,7 +112,7 @@ internal sealed class LitShader : IDisposable
         flat in vec4 panes;    // pier width, pane width, pane inset, lit share
         flat in vec4 bars;     // start, spacing, height, seed
         flat in vec4 glass;    // colour, highest bar
-        flat in vec3 lit;
+        flat in vec4 lit;      // colour, pier shade
 
         float hash(float a, float b, float seed)
         {
@@ -125,39 +125,36 @@ internal sealed class LitShader : IDisposable
             return float(h & 0xFFFFFFu) / 16777216.0;
         }
 
-        // The grid's colour here; false where the wall behind shows through.
-        bool windows(vec2 p, vec3 wall, out vec3 rgb)
+        // The grid's colour here: glass, a lit pane, a pier or bar, or the wall itself. Never discarded, so the
+        // plane stays opaque and hides its wall from the depth test.
+        vec3 windows(vec2 p, vec3 wall)
         {
-            rgb = wall;
+            vec3 pier = wall * lit.w;
             float seed = bars.w;
             if (bars.y > 0.0)
             {
                 float k = floor((p.y - bars.x) / bars.y + 0.5);
                 if (k >= 1.0 && bars.x + k * bars.y <= glass.w && abs(p.y - (bars.x + k * bars.y)) < bars.z * 0.5
-                    && p.x >= 0.0 && p.x <= columns.y * columns.z) return true;
+                    && p.x >= 0.0 && p.x <= columns.y * columns.z) return pier;
             }
             float row = floor(p.y / rows.y);
             float col = floor(p.x / columns.z);
-            if (row < 0.0 || row >= rows.x || col < 0.0 || col >= columns.y) return false;
+            if (row < 0.0 || row >= rows.x || col < 0.0 || col >= columns.y) return wall;
             float lowest = columns.x;
             float highest = (rows.x - 1.0) * rows.y + rows.w;
             float line = floor(p.x / columns.z + 0.5);
             if (panes.x > 0.0 && line >= 1.0 && line < columns.y && abs(p.x - line * columns.z) < panes.x * 0.5
-                && p.y >= lowest && p.y <= highest) return true;
+                && p.y >= lowest && p.y <= highest) return pier;
             float fy = p.y - row * rows.y;
             float bottom = row < 0.5 ? columns.x : rows.z;
             float fx = abs(p.x - (col + 0.5) * columns.z);
-            if (fy < bottom || fy > rows.w || fx > columns.w * 0.5) return false;
+            if (fy < bottom || fy > rows.w || fx > columns.w * 0.5) return wall;
             if (panes.y > 0.0 && fx < panes.y * 0.5 && fy >= bottom + panes.z && fy <= rows.w - panes.z
                 && hash(row, col, seed) < panes.w)
-            {
-                rgb = lit * (0.92 + 0.12 * hash(row, col, seed + 7.0));
-                return true;
-            }
+                return lit.rgb * (0.92 + 0.12 * hash(row, col, seed + 7.0));
             // A continuous band is one pane of glass per floor; separate strips vary one by one.
             float shadeCol = columns.w >= columns.z ? -1.0 : col;
-            rgb = glass.rgb * (0.86 + 0.28 * hash(row, shadeCol, seed + 3.0));
-            return true;
+            return glass.rgb * (0.86 + 0.28 * hash(row, shadeCol, seed + 3.0));
         }
         #endif
 
@@ -165,7 +162,7 @@ internal sealed class LitShader : IDisposable
         {
             vec3 rgb = fragColor.rgb;
         #ifdef FACADE
-            if (!windows(gridPos, rgb, rgb)) discard;
+            rgb = windows(gridPos, rgb);
         #endif
             rgb *= fragLight;
             if (fogDensity > 0.0)

@@ -55,7 +55,7 @@ internal sealed class MeshBatcher
 
     public IReadOnlyList<MeshBatch> Batches => _batches;
 
-    /// <summary>Window-painted planes of the frame, nearest first; opaque, drawn after the opaque batches.</summary>
+    /// <summary>Window-painted planes of the frame, nearest first; opaque, drawn before the opaque batches.</summary>
     public ReadOnlySpan<FacadeInstance> Facades => _facadeSorted.AsSpan(0, FacadeCount);
 
     public int FacadeCount { get; private set; }

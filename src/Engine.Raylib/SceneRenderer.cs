@@ -10,8 +10,9 @@ using Rlgl = Raylib_cs.Rlgl;
 using Texture2D = Raylib_cs.Texture2D;
 
 /// <summary>
-/// Replays the 3D part of a <see cref="DrawList"/>: opaque meshes front to back, window-painted planes, lines,
-/// billboards, then translucent meshes back to front; meshes wholly outside the view are not sent. Everything
+/// Replays the 3D part of a <see cref="DrawList"/>: window-painted planes (they lie in front of their walls, which
+/// then fail the depth test unshaded), opaque meshes front to back, lines, billboards, then translucent meshes back
+/// to front; meshes wholly outside the view are not sent. Everything
 /// crosses into raylib axes here and nowhere else.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -86,15 +87,15 @@ internal sealed class SceneRenderer : IDisposable
         var viewProj = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         var batches = _batcher.Batches;
 
-        BeginMeshes(viewProj, list.Light, camera.Position);
-        _instanced.DrawBatches(batches, 0, _batcher.FirstTranslucentBatch);
-        Rlgl.DisableShader();
         if (_batcher.FacadeCount > 0)
         {
             _facadeShader.Begin(viewProj, list.Light, Handedness.ToRaylib(list.Light.Direction), camera.Position);
             _instanced.DrawFacades();
             Rlgl.DisableShader();
         }
+        BeginMeshes(viewProj, list.Light, camera.Position);
+        _instanced.DrawBatches(batches, 0, _batcher.FirstTranslucentBatch);
+        Rlgl.DisableShader();
 
         if (list.Lines.Count + list.Billboards.Count > 0)
         {

@@ -3,8 +3,9 @@ namespace Zarnik.Engine;
 /// <summary>
 /// Windows painted on a plane by the window host's facade shader instead of being built from boxes: one quad a
 /// facade, however many windows it has. The plane's local X runs across (from its -X edge) and local Z up (from its
-/// -Z edge); all lengths are metres on the placed plane. Where nothing is painted the plane is see-through, so the
-/// wall behind it shows; piers and bars take the mesh command's colour.
+/// -Z edge); all lengths are metres on the placed plane. Where no window is painted the plane shows the mesh
+/// command's colour, which is its wall's: the plane hides the wall behind it, so the wall is not shaded twice.
+/// Piers and bars take that colour times <see cref="PierShade"/>.
 /// </summary>
 /// <remarks>
 /// Rows are floors: each has a glass band from <see cref="BandBottom"/> to <see cref="BandTop"/> above its floor
@@ -39,6 +40,8 @@ public sealed record WindowGrid
     public float BarHeight { get; init; }
     /// <summary>Bars are drawn only where their middle lies at or below this height.</summary>
     public float BarEnd { get; init; } = float.PositiveInfinity;
+    /// <summary>Piers and bars: the wall's colour times this.</summary>
+    public float PierShade { get; init; } = 1f;
     public Color Glass { get; init; } = new(0.2f, 0.25f, 0.3f);
     public Color Lit { get; init; } = new(1f, 0.9f, 0.6f);
 }

@@ -217,7 +217,7 @@ internal sealed class CityMeshBuilder
         bool gable = lot.RoofDetails.Any(r => r.Kind == RoofDetailKind.Gable);
         if (gable) bodies.Add(CityShapes.Slab(fp, lot.BaseY, lot.RoofY, lot.FacadeColor));
         else AddMass(fp, lot.BaseY, lot.RoofY, lot.FacadeColor, roofColor, lot.Parapet);
-        AddWindows(lot, fp, lot.BaseY, lot.RoofY, 0);
+        AddWindows(lot, fp, lot.BaseY, lot.RoofY, 0, lot.FacadeColor);
 
         int tier = 1;
         foreach (var r in lot.RoofDetails)
@@ -227,8 +227,9 @@ internal sealed class CityMeshBuilder
             switch (r.Kind)
             {
                 case RoofDetailKind.Tier:
-                    AddMass(rect, bottom, bottom + r.Size.Y, CityPalette.Shade(lot.FacadeColor, 1.04f), roofColor, true);
-                    AddWindows(lot, rect, bottom, bottom + r.Size.Y, tier++);
+                    var tierColor = CityPalette.Shade(lot.FacadeColor, 1.04f);
+                    AddMass(rect, bottom, bottom + r.Size.Y, tierColor, roofColor, true);
+                    AddWindows(lot, rect, bottom, bottom + r.Size.Y, tier++, tierColor);
                     break;
                 case RoofDetailKind.Gable:
                     bodies.Add(CityShapes.Gable(r.Center with { Y = bottom }, r.Size.X, r.Size.Z, r.Size.Y,
@@ -277,10 +278,10 @@ internal sealed class CityMeshBuilder
     }
 
     /// <summary>
-    /// Windows on the four facades of one mass: one window-painted plane per facade, standing just proud of the wall,
-    /// kept per facing so facades turned away from the camera are skipped.
+    /// Windows on the four facades of one mass: one window-painted plane per facade in the colour of its
+    /// <paramref name="wall"/>, standing just proud of it, kept per facing so facades turned away from the camera are skipped.
     /// </summary>
-    private void AddWindows(BuildingLot lot, CityRect fp, float y0, float y1, int mass)
+    private void AddWindows(BuildingLot lot, CityRect fp, float y0, float y1, int mass, Color wall)
     {
         if (lot.Windows == WindowStyle.None) return;
         for (int f = 0; f < 4; f++)
@@ -289,16 +290,16 @@ internal sealed class CityMeshBuilder
             switch (lot.Windows)
             {
                 case WindowStyle.Bands:
-                    Storeys(lot, facade, y0, y1, mass, f, margin: 0.6f, cell: 3f, pier: 0f, shopFront: true);
+                    Storeys(lot, facade, y0, y1, mass, f, wall, margin: 0.6f, cell: 3f, pier: 0f, shopFront: true);
                     break;
                 case WindowStyle.Grid:
-                    Storeys(lot, facade, y0, y1, mass, f, margin: 0.6f, cell: 3f, pier: 0.55f, shopFront: true);
+                    Storeys(lot, facade, y0, y1, mass, f, wall, margin: 0.6f, cell: 3f, pier: 0.55f, shopFront: true);
                     break;
                 case WindowStyle.Columns:
-                    Columns(lot, facade, y0, y1, mass, f);
+                    Columns(lot, facade, y0, y1, mass, f, wall);
                     break;
                 case WindowStyle.Punched:
-                    Storeys(lot, facade, y0, y1, mass, f, margin: 0.9f, cell: 2.8f, pier: -1.35f, shopFront: false);
+                    Storeys(lot, facade, y0, y1, mass, f, wall, margin: 0.9f, cell: 2.8f, pier: -1.35f, shopFront: false);
                     break;
             }
         }
@@ -319,7 +320,7 @@ internal sealed class CityMeshBuilder
     /// a negative <paramref name="pier"/> is the window width and the piers fill the rest), and a warm pane in a share
     /// of the windows: one painted plane for the whole facade.
     /// </summary>
-    private void Storeys(BuildingLot lot, CityFacade facade, float y0, float y1, int mass, int f, float margin, float cell, float pier, bool shopFront)
+    private void Storeys(BuildingLot lot, CityFacade facade, float y0, float y1, int mass, int f, Color wall, float margin, float cell, float pier, bool shopFront)
     {
         float fh = lot.FloorHeight;
         float w = facade.Width - 2f * margin;
@@ -354,15 +355,15 @@ internal sealed class CityMeshBuilder
             PaneInset = 0.06f,
             LitShare = lot.LitShare,
             Seed = PatternOf(lot, mass, f),
+            PierShade = pier < 0f ? 1f : 0.96f,
             Glass = DarkGlass(lot),
             Lit = colors.WindowLit,
         };
-        var wall = pier < 0f ? lot.FacadeColor : CityPalette.Shade(lot.FacadeColor, 0.96f);
         windows.Add(facade.Panel(y0, w, (rows - 1) * fh + bandTop + 0.01f, PanelProud, wall, grid), f + 1);
     }
 
     /// <summary>Full-height glass strips (towers), each dark or lit, crossed by a spandrel every three floors.</summary>
-    private void Columns(BuildingLot lot, CityFacade facade, float y0, float y1, int mass, int f)
+    private void Columns(BuildingLot lot, CityFacade facade, float y0, float y1, int mass, int f, Color wall)
     {
         float w = facade.Width - 1f;
         int cols = Math.Max(2, (int)(w / 2.6f));
@@ -387,10 +388,11 @@ internal sealed class CityMeshBuilder
             BarEvery = lot.FloorHeight * 3f,
             BarHeight = 0.6f,
             BarEnd = height - 1f,
+            PierShade = 0.97f,
             Glass = DarkGlass(lot),
             Lit = colors.WindowLit,
         };
-        windows.Add(facade.Panel(b0, w, height, PanelProud, CityPalette.Shade(lot.FacadeColor, 0.97f), grid), f + 1);
+        windows.Add(facade.Panel(b0, w, height, PanelProud, wall, grid), f + 1);
     }
 
     /// <summary>Stable 0..1 noise from four integers.</summary>
