@@ -90,7 +90,7 @@ internal sealed class InstancedMeshRenderer : IDisposable
         for (int i = from; i < to; i++)
         {
             var batch = batches[i];
-            var mesh = _meshes.Get(batch.Mesh, batch.Detail);
+            var mesh = _meshes.Get(batch);
             Rlgl.EnableVertexArray(mesh.VaoId);
             Rlgl.EnableVertexBuffer(_buffer);
             int offset = batch.Start * MeshInstance.Stride;

@@ -23,6 +23,10 @@ internal sealed class MeshBatcher
     public const float TinyBelowPixels = 1f;
 
     private static readonly int MeshCount = Enum.GetValues<UnitMesh>().Length;
+    private static readonly int DetailCount = Enum.GetValues<MeshDetail>().Length;
+
+    /// <summary>Whole mesh, or one of the eight half cubes.</summary>
+    private const int FaceSets = 9;
 
     private readonly MeshInstance[][] _buckets;
     private readonly float[][] _bucketKeys;
@@ -38,7 +42,7 @@ internal sealed class MeshBatcher
 
     public MeshBatcher()
     {
-        _buckets = new MeshInstance[MeshCount * 16][];
+        _buckets = new MeshInstance[MeshCount * DetailCount * FaceSets * 4][];
         _bucketKeys = new float[_buckets.Length][];
         _bucketCounts = new int[_buckets.Length];
         for (int i = 0; i < _buckets.Length; i++)
@@ -116,7 +120,11 @@ internal sealed class MeshBatcher
                 bool mirrored = Handedness.Mirrors(model);
                 var instance = new MeshInstance { Model = Handedness.MirrorZ(model), Color = color };
                 if (translucent) AddTranslucent(new TranslucentPiece(distanceSquared, _translucentCount, mesh, level, command.Unlit, mirrored, instance));
-                else AddOpaque(KeyOf(mesh, level, command.Unlit, mirrored), instance, distanceSquared);
+                else
+                {
+                    int faces = mesh == UnitMesh.Cube ? CubeFacesToward(model, eye) : 0;
+                    AddOpaque(KeyOf(mesh, level, faces, command.Unlit, mirrored), instance, distanceSquared);
+                }
             }
         }
 
@@ -127,7 +135,9 @@ internal sealed class MeshBatcher
             if (count == 0) continue;
             int start = Reserve(count);
             NearestFirst(_buckets[key], _bucketKeys[key], count, _instances.AsSpan(start, count));
-            _batches.Add(new MeshBatch((UnitMesh)(key >> 4), (MeshDetail)((key >> 2) & 3), (key & 2) != 0, (key & 1) != 0, start, count));
+            int rest = key >> 2;
+            _batches.Add(new MeshBatch((UnitMesh)(rest / FaceSets / DetailCount), (MeshDetail)(rest / FaceSets % DetailCount),
+                (key & 2) != 0, (key & 1) != 0, start, count, rest % FaceSets));
         }
         FirstTranslucentBatch = _batches.Count;
         SortFacades();
@@ -166,8 +176,19 @@ internal sealed class MeshBatcher
         _ => UnitMesh.Sphere, // capsules are split before this
     };
 
-    private static int KeyOf(UnitMesh mesh, MeshDetail detail, bool unlit, bool mirrored) =>
-        ((int)mesh << 4) | ((int)detail << 2) | (unlit ? 2 : 0) | (mirrored ? 1 : 0);
+    private static int KeyOf(UnitMesh mesh, MeshDetail detail, int faces, bool unlit, bool mirrored) =>
+        ((((int)mesh * DetailCount + (int)detail) * FaceSets + faces) << 2) | (unlit ? 2 : 0) | (mirrored ? 1 : 0);
+
+    /// <summary>
+    /// 1 + the half cube facing <paramref name="eye"/>, picked by the side of each face pair the eye is on in the cube's
+    /// own frame (read through the Z mirror, as the GPU reads the mesh); 0 when the placement cannot be inverted.
+    /// </summary>
+    internal static int CubeFacesToward(in Matrix4x4 model, Vector3 eye)
+    {
+        if (!Matrix4x4.Invert(model, out var inverse)) return 0;
+        var local = Vector3.Transform(eye, inverse);
+        return 1 + (local.X > 0f ? 1 : 0) + (local.Y > 0f ? 2 : 0) + (-local.Z > 0f ? 4 : 0);
+    }
 
     private void AddOpaque(int key, in MeshInstance instance, float distanceSquared)
     {

@@ -38,6 +38,20 @@ public static class PrimitiveGeometry
         };
     }
 
+    /// <summary>
+    /// The three faces of the unit cube that can face an eye in one octant: +X or -X by bit 0 of
+    /// <paramref name="faces"/>, +Y or -Y by bit 1, +Z or -Z by bit 2 (set: the + face). Seen from that octant it
+    /// looks exactly like the cube with half the triangles; the other three faces would only be culled.
+    /// </summary>
+    public static MeshData HalfCube(int faces)
+    {
+        var b = new MeshBuilder();
+        b.Face((faces & 1) != 0 ? Vector3.UnitX : -Vector3.UnitX, Vector3.UnitY);
+        b.Face((faces & 2) != 0 ? Vector3.UnitY : -Vector3.UnitY, Vector3.UnitZ);
+        b.Face((faces & 4) != 0 ? Vector3.UnitZ : -Vector3.UnitZ, Vector3.UnitY);
+        return b.ToMesh();
+    }
+
     /// <summary>Whether the mesh has coarser levels at all.</summary>
     public static bool IsCurved(UnitMesh mesh) => mesh is not (UnitMesh.Cube or UnitMesh.Plane);
 

@@ -11,6 +11,7 @@ internal sealed class PrimitiveMeshes : IDisposable
     private static readonly int Count = Enum.GetValues<UnitMesh>().Length;
     private static readonly MeshDetail[] Levels = Enum.GetValues<MeshDetail>();
     private readonly Mesh[] _meshes = new Mesh[Count * Levels.Length];
+    private readonly Mesh[] _halfCubes = new Mesh[8];
 
     public PrimitiveMeshes()
     {
@@ -21,12 +22,17 @@ internal sealed class PrimitiveMeshes : IDisposable
             foreach (var level in Levels.Skip(1))
                 _meshes[(int)level * Count + (int)kind] = PrimitiveGeometry.IsCurved(kind) ? Upload(PrimitiveGeometry.Build(kind, level)) : _meshes[(int)kind];
         }
+        for (int faces = 0; faces < _halfCubes.Length; faces++) _halfCubes[faces] = Upload(PrimitiveGeometry.HalfCube(faces));
     }
 
     public Mesh Get(UnitMesh kind, MeshDetail detail) => _meshes[(int)detail * Count + (int)kind];
 
+    /// <summary>The mesh of a batch: its cube faces when it has them, else its mesh and level.</summary>
+    public Mesh Get(in MeshBatch batch) => batch.CubeFaces > 0 ? _halfCubes[batch.CubeFaces - 1] : Get(batch.Mesh, batch.Detail);
+
     public void Dispose()
     {
+        foreach (var half in _halfCubes) Rl.UnloadMesh(half);
         foreach (var kind in Enum.GetValues<UnitMesh>())
         {
             Rl.UnloadMesh(Get(kind, MeshDetail.Fine));

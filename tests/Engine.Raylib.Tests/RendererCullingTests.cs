@@ -114,5 +114,30 @@ public class RendererCullingTests
         Assert.All(batcher.Batches, b => Assert.Equal(MeshDetail.Coarse, b.Detail));
     }
 
+    public static TheoryData<Matrix4x4, Vector3> CubeViews => new()
+    {
+        { Matrix4x4.CreateTranslation(0f, 0f, 10f), new Vector3(3f, 4f, 0f) },
+        { Matrix4x4.CreateTranslation(0f, 0f, 10f), new Vector3(-3f, -4f, 30f) },
+        { Matrix4x4.CreateScale(4f, 20f, 2f) * Matrix4x4.CreateRotationY(2.2f) * Matrix4x4.CreateTranslation(5f, 10f, 8f), new Vector3(-6f, 1.7f, -9f) },
+        { Matrix4x4.CreateScale(-1f, 2f, 1f) * Matrix4x4.CreateTranslation(1f, 0f, 6f), new Vector3(4f, 5f, 0f) }, // mirrored
+    };
+
+    [Theory]
+    [MemberData(nameof(CubeViews))]
+    public void Cubes_SendOnlyTheFacesThatCanFaceTheEye(Matrix4x4 model, Vector3 eye)
+    {
+        int faces = MeshBatcher.CubeFacesToward(model, eye);
+        Assert.InRange(faces, 1, 8);
+        var half = PrimitiveGeometry.HalfCube(faces - 1);
+        Assert.Equal(6, half.Indices.Length / 3);
+        // Every face of the whole cube that the eye sees (in the mesh's own axes, through the Z mirror) is in the half.
+        Matrix4x4.Invert(model, out var inverse);
+        var local = Vector3.Transform(eye, inverse);
+        var seen = new Vector3(local.X, local.Y, -local.Z);
+        var normals = half.Normals.Distinct().ToList();
+        foreach (var n in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ })
+            if (Vector3.Dot(seen - n * 0.5f, n) > 0f) Assert.Contains(n, normals);
+    }
+
     private static MeshCommand Cube(float x, float y, float z) => new(PrimitiveShape.Cube, Matrix4x4.CreateTranslation(x, y, z), Color.White);
 }
