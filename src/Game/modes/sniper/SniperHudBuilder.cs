@@ -59,7 +59,7 @@ public static class SniperHudBuilder
         ring.AnchorMin = Vector2.Zero;
         ring.AnchorMax = Vector2.One;
         ring.SizeDelta = Vector2.Zero;
-        UiFactory.Image(ring, new Color(1f, 1f, 1f, 0.8f), Sprite.Circle).RaycastTarget = false;
+        UiFactory.Image(ring, new Color(1f, 1f, 1f, 0.3f), Sprite.Circle).RaycastTarget = false;
         var dot = UiFactory.Rect(mark.Transform, "Dot", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(34f, 34f));
         UiFactory.Image(dot, new Color(0.05f, 0.05f, 0.05f, 0.01f), Sprite.Circle).RaycastTarget = false;
         var centre = UiFactory.Rect(mark.Transform, "Centre", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(8f, 8f));
