@@ -10,12 +10,10 @@ using Zarnik.Game;
 /// </summary>
 public static class SniperHudBuilder
 {
-    private static readonly Color Dim = new(0.01f, 0.02f, 0.05f, 0.72f);
-    private static readonly Color Card = new(0.07f, 0.09f, 0.15f, 0.96f);
-    private static readonly Color Gold = new(1f, 0.82f, 0.2f);
+    private static readonly Color Gold = GameplayHudBuilder.Gold;
+    private static readonly Color Muted = GameplayHudBuilder.Muted;
     private static readonly Color Red = new(0.95f, 0.3f, 0.25f);
     private static readonly Color Green = new(0.2f, 0.62f, 0.32f);
-    private static readonly Color Muted = new(0.3f, 0.34f, 0.42f);
 
     public static Canvas Build(GameManager manager, GamePlayUIHandler handler, PlayerHealthManager health, Camera camera, string levelName)
     {
@@ -71,14 +69,8 @@ public static class SniperHudBuilder
         return canvas;
     }
 
-    private static (GameObject Panel, RectTransform Card) Modal(Transform canvas, string name, Vector2 size, Color edge)
-    {
-        var panel = UiFactory.Fill(canvas, name);
-        UiFactory.Image(panel, Dim);
-        var card = UiFactory.Rect(panel.Transform, name + " Card", AnchorPreset.MiddleCenter, new Vector2(0f, 40f), size);
-        UiFactory.Image(card, Card, Sprite.Rounded(36f).WithOutline(edge, 5f));
-        return (panel.GameObject, card);
-    }
+    private static (GameObject Panel, RectTransform Card) Modal(Transform canvas, string name, Vector2 size, Color edge) =>
+        GameplayHudBuilder.Modal(canvas, name, size, edge);
 
     private static Text Line(RectTransform card, string name, string text, float size, Color color, float top) =>
         UiFactory.Label(UiFactory.Rect(card.Transform, name, AnchorPreset.StretchTop, new Vector2(0f, top), new Vector2(-60f, size * 1.25f)), text, size, color);
@@ -88,7 +80,7 @@ public static class SniperHudBuilder
         var (panel, card) = Modal(root, "Sniper Level Complete", new Vector2(960f, 640f), Gold);
         var screen = panel.AddComponent<LevelCompleteUI>();
         screen.isSniperScene = true;
-        screen.levelCompleteBG = card.GameObject;
+        // No background to drop for the ad: the card with its stars stays until the next level loads.
         screen.titleBG = Line(card, "Heading", "LEVEL COMPLETE", 76f, Gold, 40f);
         screen.titleText = Line(card, "Title", "TARGETS DOWN", 34f, UiFactory.Paper, 140f);
         screen.titleText.GameObject.SetActive(false);
