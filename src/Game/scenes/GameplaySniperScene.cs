@@ -26,6 +26,7 @@ public static class GameplaySniperScene
             content = new SniperContent();
         }
 
+        if (DataManager.Instance is { } data) data.allStaticData ??= SniperLevelBuilder.StaticData(content);
         SniperMapBuilder.Build(content.map);
         var player = new GameObject("Player");
         var pivot = new GameObject("Camera Pivot", player.Transform);

@@ -22,6 +22,7 @@ public sealed class SniperLevelTests
         Assert.True(s.Find(root)!.ActiveSelf);
         Assert.True(s.Manager.gameStarted);
         Assert.Equal(CurrentMode.SNIPER, GlobalGameManager.Instance!.currentGameMode);
+        Assert.NotNull(DataManager.Instance!.allStaticData);
         // The player stands where the record puts him.
         Assert.Equal(s.Manager.currentLevelData!.playerStartPostion!.Position, s.Manager.Player!.Transform.Position);
     }
@@ -143,31 +144,45 @@ public sealed class SniperLevelTests
     }
 
     [Fact]
-    public void A_walker_that_reaches_its_path_end_fails_the_level_and_a_lost_civilian_after_a_win_changes_nothing()
+    public void A_walker_that_reaches_its_street_s_end_fails_the_level_and_a_lost_civilian_after_a_win_changes_nothing()
     {
         using var s = SniperWorld.Start(0, 10);
-        var walker = Figure(CivilianType.ENEMEY);
-        var path = new GameObject("Test Path").AddComponent<SplinePath>();
-        path.SetPoints([Vector3.Zero, new Vector3(2f, 0f, 0f)]);
-        var follower = walker.GameObject.AddComponent<SplineFollower>();
-        follower.Path = path;
-        follower.PlayOnStart = true;
-        var script = new GameObject("Test Script");
-        script.SetActive(false);
-        var handler = script.AddComponent<LevelHandlerGamePlay>();
-        handler.enemies = [walker.GameObject];
-        handler.addLevelFailEventOnPathComplet = true;
-        script.SetActive(true);
+        var walker = s.Find("Downtown Level 10 Walker 3")!.GetComponent<SplineFollower>()!;
+        Assert.True(walker.IsMoving);
+        walker.Speed = 200f;
         s.World.RunSeconds(2f);
         Assert.True(s.Screens.levelFail!.ActiveSelf);
         Assert.Equal(1, s.Count("S_L10_F"));
 
         s.Play(0, 0);
         s.Manager.OnEliminatenemies();
-        Figure(CivilianType.LOCAL).GameObject.GetComponent<EnemyHealthManager>()!.Death(false);
+        Figure(CivilianType.LOCAL).Death(false);
         s.World.RunSeconds(4f);
         Assert.False(s.Screens.levelFail!.ActiveSelf);
         Assert.True(s.Screens.levelComplete!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_script_shows_its_hidden_enemies_one_after_another_within_its_delay()
+    {
+        using var s = SniperWorld.Start(0, 3);
+        var enemies = Enumerable.Range(0, 3).Select(i =>
+        {
+            var go = new GameObject("Late " + i);
+            go.SetActive(false);
+            return go;
+        }).ToArray();
+        var script = new GameObject("Test Script");
+        script.SetActive(false);
+        var handler = script.AddComponent<LevelHandlerGamePlay>();
+        handler.enemies = [.. enemies];
+        handler.enableOneAfterOther = true;
+        handler.delay = 1f;
+        script.SetActive(true);
+        Assert.True(enemies[0].ActiveSelf);
+        Assert.False(enemies[2].ActiveSelf);
+        s.World.RunSeconds(2.2f);
+        Assert.All(enemies, e => Assert.True(e.ActiveSelf));
     }
 
     [Fact]

@@ -35,6 +35,10 @@ public sealed class SniperSaveTests
         Assert.True(data.CheckGunLocked(1));
         Assert.False(data.CheckModeLocked(0));
         Assert.True(data.CheckModeLocked(1));
+        // A record without a mode list opens the first sub-mode when asked.
+        data.dataContainer.modes = null!;
+        Assert.False(data.CheckModeLocked(0));
+        Assert.Equal(["mode_0"], data.dataContainer.modes);
         Assert.Equal((11, 2, 1, 1), (data.totalLevel, data.totalLevelsAirport, data.totalLevelsZombie, data.totalLevelsSpecial));
     }
 

@@ -104,7 +104,7 @@ public sealed class DataManager : SingletonBase<DataManager>
 
     // ---------------------------------------------------------------- guns
 
-    public static string GetGunConcatinate(int gun) => SniperConstants.gun + Num(gun);
+    public string GetGunConcatinate(int gun) => SniperConstants.gun + Num(gun);
 
     public bool CheckGunLocked(int gun) => dataContainer.gunsModels?.ContainsKey(GetGunConcatinate(gun)) != true;
 

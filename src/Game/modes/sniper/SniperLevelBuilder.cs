@@ -54,6 +54,13 @@ public static class SniperLevelBuilder
         }
     }
 
+    /// <summary>The level texts the menus and panels read, by sub-mode: each level's name.</summary>
+    public static GameStaticDataContainer StaticData(SniperContent content)
+    {
+        LevelsData[] Texts(int m) => content.modes[m].Select(l => new LevelsData { levelName = l.name }).ToArray();
+        return new GameStaticDataContainer { levelData = Texts(0), airportLevelData = Texts(1), zombieModeData = Texts(2), specialModeData = Texts(3) };
+    }
+
     /// <summary>The record of one level with its content built under <paramref name="root"/>; figure positions are world points.</summary>
     public static GamePlayLevelsData Level(SniperLevelRecord r, GameObject root, string name)
     {
