@@ -1,0 +1,8 @@
+namespace Zarnik.Engine;
+
+public enum NavMeshPathStatus
+{
+    PathComplete,
+    PathPartial,
+    PathInvalid,
+}
