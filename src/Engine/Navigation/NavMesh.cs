@@ -36,10 +36,9 @@ public static class NavMesh
         {
             var p = raw[i];
             if (Vector3.DistanceSquared(p, kept[^1]) < 1e-4f) continue;
-            if (kept.Count >= 2 && i < raw.Count - 1 && Straight(kept[^2], kept[^1], p)) kept[^1] = p;
+            if (kept.Count >= 2 && Straight(kept[^2], kept[^1], p)) kept[^1] = p;
             else kept.Add(p);
         }
-        if (kept.Count >= 2 && Vector3.DistanceSquared(kept[^1], raw[^1]) > 1e-4f) kept.Add(raw[^1]);
         return kept.ToArray();
     }
 

@@ -10,6 +10,7 @@ using Zarnik.Engine;
 public sealed class mapPathCreator : Component
 {
     public const float MapLineY = -100f;
+    public const float BeatSlack = 1e-4f;
 
     public delegate void PathCalculationStarted(bool calculationStarted, LineRenderer? onRoadLR);
 
@@ -115,7 +116,8 @@ public sealed class mapPathCreator : Component
     {
         if (!startCalculation || StartTransform is null || !StartTransform.GameObject || EndTransform is null || !EndTransform.GameObject) return;
         t += Time.DeltaTime;
-        if (t < updateRate) return;
+        // A hair of slack: frame times summed in floats may fall a rounding short of the beat.
+        if (t < updateRate - BeatSlack) return;
         t = 0f;
         var start = StartTransform.Position;
         Drawpath = new NavMeshPath();
