@@ -96,6 +96,7 @@ public sealed class PlayerManager : Component
 
     protected override void OnEnable()
     {
+        mapPathCreator.pathCalculationStartedEvent += RotateRobotTowardsPath;
         Time.TimeScale = 1f;
         oo = GameObject.Find("MessagingCanvas");
         if (testing && robot?.GetComponent<Health>() is { } health)
@@ -104,6 +105,8 @@ public sealed class PlayerManager : Component
             health.maxHealth = testMaxHealth;
         }
     }
+
+    protected override void OnDisable() => mapPathCreator.pathCalculationStartedEvent -= RotateRobotTowardsPath;
 
     protected override void OnDestroy()
     {
@@ -358,6 +361,19 @@ public sealed class PlayerManager : Component
     }
 
     public void SetCanRotateRobotTowardsPath(bool canRotate) => rotateRobotTowardsPath = canRotate;
+
+    /// <summary>The first route drawn for a target turns the walking robot towards it (the line's second point) and
+    /// puts the camera behind him; a target marked to wait for the dialogue's continue press is left to the quest.</summary>
+    public void RotateRobotTowardsPath(bool calculationStarted, LineRenderer? roadLine)
+    {
+        if (!calculationStarted || playerState != Player.robot || robot is null || roadLine is not { PositionCount: > 1 }) return;
+        if (mapPathCreator.instance is { } route && route.RotateAfterContinue()) return;
+        if (!rotateRobotTowardsPath) return;
+        var to = roadLine.GetPosition(1) - robot.Transform.Position;
+        if (to.X * to.X + to.Z * to.Z < 1e-4f) return;
+        robot.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(to.X, to.Z));
+        HardResetCamera();
+    }
 
     public void EnableActiveSpawner(bool enable) => activeSpawner?.GameObject.SetActive(enable);
 
