@@ -76,10 +76,12 @@ public static class MapBuilder
         var bigPanel = UiFactory.Fill(bigCanvas.Transform, "Big Map");
         var bigView = bigPanel.GameObject.AddComponent<CameraImage>();
         bigView.Camera = bigCam;
-        var title = UiFactory.Rect(bigPanel.Transform, "Big Map Title", AnchorPreset.TopLeft, new Vector2(40f, GamePlayScene.BelowBanner), new Vector2(400f, 70f));
-        UiFactory.Label(title, "CITY MAP", 52f, UiFactory.Paper, TextAnchor.MiddleLeft);
-        var hint = UiFactory.Rect(bigPanel.Transform, "Big Map Hint", AnchorPreset.BottomLeft, new Vector2(40f, -30f), new Vector2(900f, 50f));
-        UiFactory.Label(hint, "DRAG TO PAN  -  WHEEL TO ZOOM", 30f, UiFactory.Muted, TextAnchor.MiddleLeft);
+        var title = UiFactory.Rect(bigPanel.Transform, "Big Map Title", AnchorPreset.TopLeft, new Vector2(40f, GamePlayScene.BelowBanner), new Vector2(300f, 80f));
+        UiFactory.Image(title, UiFactory.Ink.WithAlpha(0.75f), Sprite.Rounded(16f)).RaycastTarget = false;
+        UiFactory.Label(UiFactory.Fill(title.Transform, "Big Map Title Text", 20f), "CITY MAP", 52f, UiFactory.Paper, TextAnchor.MiddleLeft);
+        var hint = UiFactory.Rect(bigPanel.Transform, "Big Map Hint", AnchorPreset.BottomLeft, new Vector2(40f, -30f), new Vector2(600f, 60f));
+        UiFactory.Image(hint, UiFactory.Ink.WithAlpha(0.75f), Sprite.Rounded(16f)).RaycastTarget = false;
+        UiFactory.Label(UiFactory.Fill(hint.Transform, "Big Map Hint Text", 20f), "DRAG TO PAN  -  WHEEL TO ZOOM", 30f, UiFactory.Paper, TextAnchor.MiddleLeft);
         var questSide = UiFactory.Fill(bigPanel.Transform, "Big Map Quest Side").GameObject;
 
         var map = new GameObject("GameUI").AddComponent<GameUI>();
@@ -179,6 +181,8 @@ public static class MapBuilder
         rim.GameObject.SetActive(false);
         var drawer = target.AddComponent<OffScreenMapIconDrawer>();
         drawer.iconInfo.GraphicPrefab = rim.GameObject;
+        // The ring runs just inside the minimap's frame.
+        drawer.iconInfo.CompassSize = MinimapFrame.X - 40f;
 
         var arrow = new GameObject("Target Arrow", target.Transform);
         arrow.Transform.LocalPosition = new Vector3(0f, 9f, 0f);
