@@ -167,4 +167,51 @@ public sealed class BigMapTests
         w.Steps(2);
         Assert.Equal(new Vector3(30f, 100f, -40f), mini.Position);
     }
+
+    [Fact]
+    public void A_locking_object_locks_the_map_and_shop_buttons_while_shown_and_unlocks_them_when_asked()
+    {
+        GameObject locker = null!;
+        using var w = MapWorld.Load(m =>
+        {
+            m.Map.openMinimapButton = new GameObject("Map Button").AddComponent<Button>();
+            m.Map.openShopbutton = new GameObject("Shop Button").AddComponent<Button>();
+            locker = new GameObject("Walk To Car");
+            locker.SetActive(false);
+            locker.AddComponent<EnableDisableMiniMapInteractability>().enableMapInteractabilityOnDisable = true;
+        });
+        w.Steps(1);
+        locker.SetActive(true);
+        Assert.False(w.Map.openMinimapButton!.Interactable);
+        Assert.False(w.Map.openShopbutton!.Interactable);
+        locker.SetActive(false);
+        Assert.True(w.Map.openMinimapButton.Interactable);
+        Assert.True(w.Map.openShopbutton.Interactable);
+    }
+
+    [Fact]
+    public void In_dummy_mode_the_map_keeps_its_camera_and_leaves_the_scene_side_alone()
+    {
+        GameObject dummy = null!;
+        using var w = MapWorld.Load(m =>
+        {
+            dummy = GameObject.Create("Dummy", new Vector3(5f, 0f, 7f));
+            m.Map.useDummyPlayerAndCamera = true;
+            m.Map.dummyPlayer = dummy.Transform;
+            m.Map.dummyCamera = dummy.Transform;
+        });
+        var events = 0;
+        GameUI.bigMapEnabledEvent += _ => events++;
+        w.Steps(2);
+        Assert.Equal(new Vector3(5f, -95f, 7f), GameUI.instPlayerIcon!.Transform.Position);
+        var mini = w.Map.mapUI.miniMapView!.Transform.Position;
+        w.Big.OrthographicSize = -300f;
+        w.Map.ShowBigMap(true);
+        Assert.Equal(-300f, w.Big.OrthographicSize);
+        Assert.Equal(0, events);
+        Assert.True(w.Hud.Ui.storeButton!.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+        w.Map.ShowBigMap(false);
+        Assert.Equal(mini, w.Map.mapUI.miniMapView.Transform.Position);
+    }
 }
