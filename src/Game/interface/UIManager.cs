@@ -144,12 +144,14 @@ public sealed partial class UIManager : Component
         isCareerMode = HelperFunctionsZK.isCareerMode();
         DisableGPUIOnEnable.onDisableGPUIObjectEnabledEvent += DisableGPUIExceptUIManager;
         QuestContentPanel.questContentEnabledEvent += CacheQuestPanel;
+        EnableDisableObjectIfMapOpened.objectEnabledEvent += CacheMaskObject;
     }
 
     protected override void OnDisable()
     {
         DisableGPUIOnEnable.onDisableGPUIObjectEnabledEvent -= DisableGPUIExceptUIManager;
         QuestContentPanel.questContentEnabledEvent -= CacheQuestPanel;
+        EnableDisableObjectIfMapOpened.objectEnabledEvent -= CacheMaskObject;
     }
 
     protected override void OnDestroy()

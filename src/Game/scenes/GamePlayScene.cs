@@ -118,6 +118,7 @@ public static class GamePlayScene
         }
         objective.GameObject.SetActive(true);
         QuestHudBuilder.Build(hudParts.Manager, players);
+        MapBuilder.Build(layout, hud.Transform, hudParts.Manager, camera);
     }
 
     /// <summary>The stamina bar at the top centre below the banner, with the low-stamina warning under it.</summary>
