@@ -144,12 +144,16 @@ public sealed class UIManager : Component
         isCareerMode = HelperFunctionsZK.isCareerMode();
         DisableGPUIOnEnable.onDisableGPUIObjectEnabledEvent += DisableGPUIExceptUIManager;
         QuestContentPanel.questContentEnabledEvent += CacheQuestPanel;
+        QuestScript.MakeFireButtonProminentEvent += MakeRobotFireButtonProminent;
+        QuestScript.questEnabledEvent += CacheActiveQuest;
     }
 
     protected override void OnDisable()
     {
         DisableGPUIOnEnable.onDisableGPUIObjectEnabledEvent -= DisableGPUIExceptUIManager;
         QuestContentPanel.questContentEnabledEvent -= CacheQuestPanel;
+        QuestScript.MakeFireButtonProminentEvent -= MakeRobotFireButtonProminent;
+        QuestScript.questEnabledEvent -= CacheActiveQuest;
     }
 
     protected override void OnDestroy()
@@ -386,9 +390,9 @@ public sealed class UIManager : Component
         promptPopupParent?.SetActive(true);
     }
 
-    public void ShowSubtitle(string subtitleText) { }
+    public void ShowSubtitle(string subtitleText) => SubtitlesScript.instance?.ShowSubtitle(subtitleText);
 
-    public void HideSubtitle() { }
+    public void HideSubtitle() => SubtitlesScript.instance?.HideSubtitleUI();
 
     public void changeWeaponSprite(Sprite? newSprite)
     {
@@ -434,14 +438,21 @@ public sealed class UIManager : Component
     {
         isMissionUIClicked = true;
         CancelCallInvoking();
-        QuestRelatedUI.CallAgain();
+        RingAgain();
     }
 
     public void CallAgain()
     {
         if (isMissionUIClicked) return;
         availableMissionUI?.SetActive(false);
-        QuestRelatedUI.CallAgain();
+        RingAgain();
+    }
+
+    /// <summary>The quest manager rings its current giver again; without one, the last call of this world rings.</summary>
+    private static void RingAgain()
+    {
+        if (QuestManagerScript.instance is { } manager && manager) manager.CallAgain();
+        else QuestRelatedUI.CallAgain();
     }
 
     public void SetmaskPreviouslyEnabled(bool enabled)
@@ -451,6 +462,8 @@ public sealed class UIManager : Component
     }
 
     public void CacheMaskObject(bool enabled) => maskEnabled = enabled;
+
+    public void CacheActiveQuest(QuestScript activeQuest) => CacheActiveQuest(activeQuest, null);
 
     public void CacheActiveQuest(object? activeQuest, Transform? questVehicle = null)
     {

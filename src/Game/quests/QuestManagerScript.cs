@@ -90,7 +90,9 @@ public sealed partial class QuestManagerScript : Component, IMessageHandler
 
     protected override void Awake()
     {
-        if (instance is null || !instance) instance = this;
+        if (instance is not null && instance) return;
+        instance = this;
+        TasksOnDialogueClosedAfterCutscene.openWorldQuestUI = questUI;
     }
 
     protected override void OnDestroy()
@@ -128,6 +130,8 @@ public sealed partial class QuestManagerScript : Component, IMessageHandler
             questSettings.waitBeforeNextQuest = ggm.m_JsonData.waitBeforeNextQuest;
         }
         questUI.skipCutsceneButton?.OnClick.AddListener(SkipCutscene);
+        // The rewarded skip offer lives on the reward prompt's canvas, which outlives the scene.
+        if (RewardPromptPanel.Instance?.gpCutsceneTimerObject is { } offer) questUI.skipCutsceneTimer = offer;
     }
 
     private void AddListeners()
@@ -351,7 +355,8 @@ public sealed partial class QuestManagerScript : Component, IMessageHandler
         if (questUI.questContentPanel is not null)
         {
             questUI.EnableDialogue(lines, true);
-            OnDialogueEnabledEvent?.Invoke(QuestDialogueType.PLAYER, true);
+            // With dialogues on, a giver's line is not a quest line: no narration, no dialogue camera.
+            if (!DialoguesOn) OnDialogueEnabledEvent?.Invoke(QuestDialogueType.PLAYER, true);
         }
     }
 

@@ -105,7 +105,9 @@ public static class GamePlayScene
         respawn.robot = players.robot;
         respawn.playerHospitalPosition = GameObject.Create("Hospital", spawn.Position);
         objective.GameObject.SetActive(true);
-        QuestHudBuilder.Build(hudParts.Manager, players);
+        var questPanels = QuestHudBuilder.Build(hudParts.Manager, players);
+        CutsceneOverlayBuilder.Build();
+        QuestManagersBuilder.Build(questPanels, players);
     }
 
     /// <summary>The stamina bar at the top centre below the banner, with the low-stamina warning under it.</summary>

@@ -20,6 +20,8 @@ public static class QuestLabScene
     public static void Build(Scene scene)
     {
         GamePlayScene.Build(scene);
+        // The lab stands in for the quest managers: the scene's own stay off, so they neither ring nor hear its messages.
+        scene.RootObjects.FirstOrDefault(g => g.Name == QuestManagersBuilder.RootName)?.SetActive(false);
         var panels = scene.RootObjects.FirstOrDefault(g => g.Name == "QuestCanvas")?.GetComponent<QuestPanels>();
 
         var kit = new GameObject("QuestKit");
