@@ -82,7 +82,23 @@ public static class QuestManagersBuilder
         manager.questNarratorsList = [Narrator(root, "Quest1Narrator", GameSounds.RadioChatter1, GameSounds.RadioChatter2, GameSounds.RadioChatter3)];
         var cancel = managerObject.AddComponent<CallCancelScript>();
         cancel.questNames = ["VAN DESTROYER"];
+        ContentPanelName(panels, manager);
         return manager;
+    }
+
+    /// <summary>The quest content panel names the quest: the called one when the call is picked, the running one when
+    /// it announces itself.</summary>
+    private static void ContentPanelName(QuestPanels panels, QuestManagerScript manager)
+    {
+        // Its details stay off until the map shows them, so the name has a line of its own on the card.
+        if (panels.Transform.Find("Quest Panels/Quest Content Panel") is not { } panel) return;
+        var rt = UiFactory.Rect(panel, "Quest Content Name", AnchorPreset.StretchTop, new Vector2(0f, 24f), new Vector2(-48f, 60f));
+        var text = UiFactory.Label(rt, string.Empty, 38f, UiFactory.Accent, TextAnchor.MiddleLeft);
+        rt.GameObject.AddComponent<QuestNameTextScript>().m_Text = text;
+        manager.questUI.eventOnCallPicked.AddPersistentListener(() =>
+        {
+            if (manager.activeQuest is { } quest) text.Value = quest.Title.ToUpperInvariant();
+        });
     }
 
     private static QuestDataSource Source(GameObject root, string name, string counter)
@@ -201,8 +217,9 @@ public static class QuestManagersBuilder
         cam.FieldOfView = 50f;
         cam.NearClipPlane = 0.3f;
         cam.FarClipPlane = 600f;
-        var from = new Vector3(9f, 7f, 16f);
-        var to = new Vector3(3.2f, 2.4f, 7.5f);
+        // Down the hero's line of approach, which is clear of the buildings.
+        var from = new Vector3(-1.5f, 8f, 18f);
+        var to = new Vector3(1.2f, 2.6f, 8.5f);
         var target = new Vector3(0f, 1.2f, -2f);
         camObject.Transform.LocalPosition = from;
 

@@ -20,8 +20,13 @@ public static class QuestLabScene
     public static void Build(Scene scene)
     {
         GamePlayScene.Build(scene);
-        // The lab stands in for the quest managers: the scene's own stay off, so they neither ring nor hear its messages.
-        scene.RootObjects.FirstOrDefault(g => g.Name == QuestManagersBuilder.RootName)?.SetActive(false);
+        // The lab stands in for the quest managers: the scene's own go before they wake, so they neither ring nor hear
+        // its messages.
+        if (scene.RootObjects.FirstOrDefault(g => g.Name == QuestManagersBuilder.RootName) is { } managers)
+        {
+            managers.SetActive(false);
+            EngineObject.Destroy(managers);
+        }
         var panels = scene.RootObjects.FirstOrDefault(g => g.Name == "QuestCanvas")?.GetComponent<QuestPanels>();
 
         var kit = new GameObject("QuestKit");
