@@ -50,8 +50,21 @@ public sealed class RoutineRunner
     {
         ArgumentNullException.ThrowIfNull(body);
         var r = new Routine(owner, body, name);
-        Advance(r);
-        if (!r.IsDone) added.Add(r);
+        // Listed before its first pass, so a stop from inside that pass finds it.
+        added.Add(r);
+        try
+        {
+            Advance(r);
+        }
+        catch
+        {
+            r.Stop();
+            throw;
+        }
+        finally
+        {
+            if (r.IsDone) added.Remove(r);
+        }
         return r;
     }
 
