@@ -9,6 +9,8 @@ public sealed class CallCancelScript : Component
 {
     public const string CancelTheCall = "CancelTheCall";
     public const string StartQuestManually = "StartQuestManually";
+    public const string CancelButtonName = "Cancel Call Button";
+    public const string StartButtonName = "Start Cancelled Quest Button";
 
     public bool canCancelTheCall;
     public bool questCancelled;

@@ -400,6 +400,9 @@ public sealed partial class QuestManagerScript : Component, IMessageHandler
         questUI.questDetailsUI ??= detailsUI;
     }
 
+    /// <summary>The vehicle the hero last got into or out of (the in-vehicle event's listener).</summary>
+    public void UpdateControlValues(bool inVehicle, Transform? currentPlayerVehicle) => activePlayerVehicle = currentPlayerVehicle?.GameObject;
+
     public void DisableQuestRelatedUI() => EnableQuestCanvasGroups(false);
 
     public void EnableQuestRelatedUI() => EnableQuestCanvasGroups(true);

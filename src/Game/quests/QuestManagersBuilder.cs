@@ -82,8 +82,31 @@ public static class QuestManagersBuilder
         manager.questNarratorsList = [Narrator(root, "Quest1Narrator", GameSounds.RadioChatter1, GameSounds.RadioChatter2, GameSounds.RadioChatter3)];
         var cancel = managerObject.AddComponent<CallCancelScript>();
         cancel.questNames = ["VAN DESTROYER"];
+        CancelledCall(cancel, manager.questUI);
         ContentPanelName(panels, manager);
         return manager;
+    }
+
+    /// <summary>The call's cancel button (shown where the remote record allows it) and the card of the cancelled
+    /// quest with its start button.</summary>
+    private static void CancelledCall(CallCancelScript cancel, QuestRelatedUI ui)
+    {
+        if (ui.callUIParent?.Transform is not { } call || call.Parent is not { } panels) return;
+        cancel.callCancelButton = UiFactory.Button(call, CallCancelScript.CancelButtonName, "X", AnchorPreset.TopRight, new Vector2(-20f, 20f),
+            new Vector2(72f, 72f), () => { }, new Color(0.35f, 0.38f, 0.45f));
+        cancel.callCancelButton.OnClick.RemoveAllListeners();
+        var card = UiFactory.Rect(panels, "Cancelled Quest", AnchorPreset.MiddleRight, new Vector2(-40f, 80f), new Vector2(560f, 260f));
+        UiFactory.Image(card, new Color(0.06f, 0.08f, 0.14f, 0.92f), Sprite.Rounded(26f).WithOutline(UiFactory.Accent.WithAlpha(0.8f), 3f));
+        cancel.missionNameText = UiFactory.Label(UiFactory.Rect(card.Transform, "Cancelled Quest Name", AnchorPreset.StretchTop, new Vector2(0f, 20f),
+            new Vector2(-40f, 56f)), string.Empty, 40f, UiFactory.Accent);
+        cancel.missionAvailableText = UiFactory.Label(UiFactory.Rect(card.Transform, "Cancelled Quest Available", AnchorPreset.StretchTop,
+            new Vector2(0f, 80f), new Vector2(-40f, 50f)), string.Empty, 28f, UiFactory.Paper);
+        var start = UiFactory.Button(card.Transform, CallCancelScript.StartButtonName, "START", AnchorPreset.BottomCenter, new Vector2(0f, -24f),
+            new Vector2(260f, 84f), () => { });
+        start.OnClick.RemoveAllListeners();
+        cancel.startQuestManuallyButton = [start];
+        cancel.cancelledMissionDetails = card.GameObject;
+        card.GameObject.SetActive(false);
     }
 
     /// <summary>The quest content panel names the quest: the called one when the call is picked, the running one when

@@ -249,6 +249,28 @@ public sealed class QuestScript : Component
 
     public void SetCanEnableLocation(bool can) => canEnableLocation = can;
 
+    public void MoveToTargetLocation()
+    {
+        if (!HelperFunctionsZK.isCareerMode()) Owm?.MoveRobotToTargetLocation();
+    }
+
+    public void EnablePathLine(bool enable) => mapPathCreator.instance?.EnablePathLine(enable);
+
+    public void DisablePathCalculation()
+    {
+        mapPathCreator.instance?.EnablePathLine(false);
+        mapPathCreator.instance?.DisablePathCalculation();
+    }
+
+    public void DisableGetINCarButton() => SetGetInCarButton(false);
+
+    public void EnableGetINCarButton() => SetGetInCarButton(true);
+
+    private static void SetGetInCarButton(bool interactable)
+    {
+        if (UIManager.instance?.getInOutCarBtn?.GetComponent<Zarnik.Engine.UI.Selectable>() is { } b) b.Interactable = interactable;
+    }
+
     public void EnablePlayerVechicleIfNotEnabled()
     {
         var pm = PlayerManager.instance;

@@ -295,4 +295,41 @@ public sealed class QuestCallStartTests
             world.Shutdown();
         }
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Where_allowed_a_cancelled_call_names_its_quest_rings_again_later_and_its_start_button_starts_it(bool allowed)
+    {
+        var world = WeaponQuestDone();
+        try
+        {
+            var record = GlobalGameManager.Instance!.m_JsonData;
+            record.canCancelTheCall = allowed;
+            record.timeToCallAgainIfCancelled = 5f;
+            Run(world, 21.5f);
+            var cancel = EngineObject.FindObjectOfType<CallCancelScript>()!;
+            Assert.Equal(allowed, cancel.callCancelButton!.GameObject.ActiveInHierarchy);
+            if (!allowed) return;
+            cancel.callCancelButton.OnClick.Invoke();
+            Assert.False(Ui.callUIParent!.ActiveSelf);
+            Assert.True(cancel.cancelledMissionDetails!.ActiveInHierarchy);
+            Assert.Equal("VAN DESTROYER IS NOW AVAILABLE!", cancel.missionAvailableText!.Value);
+            Assert.Contains("Q_1_CC", Events(world));
+            Run(world, 5.2f);
+            Assert.Equal(2, Trace(world, "quest", "call ").Count);
+
+            cancel.callCancelButton.OnClick.Invoke();
+            cancel.startQuestManuallyButton[0]!.OnClick.Invoke();
+            Assert.False(cancel.cancelledMissionDetails.ActiveSelf);
+            Assert.Contains("Q_0_S_M", Events(world));
+            Assert.Equal("Billy here. A gang has been running guns out of a van near you.", Ui.dialogueText!.Value);
+            Run(world, 6f);
+            Assert.Equal(2, Trace(world, "quest", "call ").Count);
+        }
+        finally
+        {
+            world.Shutdown();
+        }
+    }
 }
