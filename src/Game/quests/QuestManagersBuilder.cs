@@ -188,22 +188,7 @@ public static class QuestManagersBuilder
             questDescription = "KILL THE GANGSTERS AND DESTROY THEIR VAN",
             enableLocationAfterCutscene = true,
         };
-        for (var i = 0; i < 3; i++)
-        {
-            var g = new GameObject("Gangster " + (i + 1), root.Transform) { Tag = "Enemy" };
-            g.Transform.LocalPosition = new Vector3((i - 1) * 2.2f, 0f, 0f);
-            ShapeRenderer.Add(g, PrimitiveShape.Capsule, Jacket, new Vector3(0.7f, 1.5f, 0.7f), new Vector3(0f, 0.85f, 0f));
-            ShapeRenderer.Add(g, PrimitiveShape.Sphere, Skin, new Vector3(0.42f, 0.42f, 0.42f), new Vector3(0f, 1.82f, 0f));
-            g.AddComponent<QuestLabTarget>().dataSource = kills;
-        }
-        var van = new GameObject("Gang Van", root.Transform);
-        van.Transform.LocalPosition = new Vector3(0f, 0f, -6f);
-        ShapeRenderer.Add(van, PrimitiveShape.Cube, VanPaint, new Vector3(2.2f, 2.1f, 5f), new Vector3(0f, 1.25f, 0f));
-        ShapeRenderer.Add(van, PrimitiveShape.Cube, new Color(0.55f, 0.7f, 0.8f), new Vector3(2f, 0.7f, 0.1f), new Vector3(0f, 1.7f, 2.52f));
-        foreach (var x in new[] { -1f, 1f })
-            foreach (var z in new[] { -1.6f, 1.6f })
-                ShapeRenderer.Add(van, PrimitiveShape.Cylinder, new Color(0.08f, 0.08f, 0.08f), new Vector3(0.75f, 0.3f, 0.75f), new Vector3(x * 1.05f, 0.38f, z));
-        van.AddComponent<QuestLabTarget>().isVan = true;
+        AddGangAndVan(root, kills);
 
         var location = new GameObject(LocationAnchor, root.Transform);
         location.Transform.LocalPosition = new Vector3(0f, 0f, 4f);
@@ -229,6 +214,28 @@ public static class QuestManagersBuilder
         ];
         script.brainCams = [cutscene.Transform.Find("Cutscene Camera")?.GameObject.GetComponent<Camera>()];
         return root;
+    }
+
+    /// <summary>Three gang members in a row, each feeding <paramref name="kills"/>, with their van behind them (local
+    /// +Z faces the hero).</summary>
+    public static void AddGangAndVan(GameObject root, QuestDataSource kills)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            var g = new GameObject("Gangster " + (i + 1), root.Transform) { Tag = "Enemy" };
+            g.Transform.LocalPosition = new Vector3((i - 1) * 2.2f, 0f, 0f);
+            ShapeRenderer.Add(g, PrimitiveShape.Capsule, Jacket, new Vector3(0.7f, 1.5f, 0.7f), new Vector3(0f, 0.85f, 0f));
+            ShapeRenderer.Add(g, PrimitiveShape.Sphere, Skin, new Vector3(0.42f, 0.42f, 0.42f), new Vector3(0f, 1.82f, 0f));
+            g.AddComponent<QuestLabTarget>().dataSource = kills;
+        }
+        var van = new GameObject("Gang Van", root.Transform);
+        van.Transform.LocalPosition = new Vector3(0f, 0f, -6f);
+        ShapeRenderer.Add(van, PrimitiveShape.Cube, VanPaint, new Vector3(2.2f, 2.1f, 5f), new Vector3(0f, 1.25f, 0f));
+        ShapeRenderer.Add(van, PrimitiveShape.Cube, new Color(0.55f, 0.7f, 0.8f), new Vector3(2f, 0.7f, 0.1f), new Vector3(0f, 1.7f, 2.52f));
+        foreach (var x in new[] { -1f, 1f })
+            foreach (var z in new[] { -1.6f, 1.6f })
+                ShapeRenderer.Add(van, PrimitiveShape.Cylinder, new Color(0.08f, 0.08f, 0.08f), new Vector3(0.75f, 0.3f, 0.75f), new Vector3(x * 1.05f, 0.38f, z));
+        van.AddComponent<QuestLabTarget>().isVan = true;
     }
 
     private static GameObject OpeningCutscene(Transform parent, out TimelinePlayer player)
