@@ -26,20 +26,17 @@ public sealed class QuestNarrator : Component
 
     private Routine? narration;
 
-    /// <summary>Which listener set was added, so the same set is removed whatever the remote switch says by then.</summary>
-    private bool listeningToDialogues;
-
     private static bool DialoguesOn => GlobalGameManager.Instance?.canEnableDialogueInQuests ?? true;
 
     protected override void OnEnable()
     {
         isCareerMode = HelperFunctionsZK.isCareerMode();
         QuestScript.questEnabledEvent += PlayNarration;
-        listeningToDialogues = DialoguesOn;
-        if (listeningToDialogues) QuestManagerScript.OnDialogueEnabledEvent += PlayNarration;
+        if (DialoguesOn) QuestManagerScript.OnDialogueEnabledEvent += PlayNarration;
         else GenericInfoPanel.infoPanelEnabled += PlayNarration;
     }
 
+    // Both sets go, whatever the remote switch says by now, so a switch flipped meanwhile leaves no listener behind.
     protected override void OnDisable()
     {
         QuestScript.questEnabledEvent -= PlayNarration;

@@ -102,6 +102,8 @@ public sealed class QuestCallStartTests
             var overlay = EngineObject.FindObjectOfType<CutsceneAudioAndSubtitleController>()!;
             Assert.True(overlay.cutsceneRelatedUI!.ActiveInHierarchy);
             Assert.Equal("CS_Quest10Played", cutscene.prefName);
+            Assert.Equal("CS_", Ui.questGiversList[0]!.template!.GetComponent<QuestScript>()!.questCutscenesList[0].prefName);
+            Assert.True(world.Log.Contains("No quest-cutscene entry for quest 1; its cutscenes are shown."));
 
             Run(world, 5.8f);
             Assert.DoesNotContain("Q1_CSC", Events(world));
@@ -326,6 +328,37 @@ public sealed class QuestCallStartTests
             Assert.Equal("Billy here. A gang has been running guns out of a van near you.", Ui.dialogueText!.Value);
             Run(world, 6f);
             Assert.Equal(2, Trace(world, "quest", "call ").Count);
+        }
+        finally
+        {
+            world.Shutdown();
+        }
+    }
+
+    [Fact]
+    public void A_skip_by_video_stores_its_key_and_the_next_showing_of_that_cutscene_offers_the_free_skip_button()
+    {
+        var world = WeaponQuestDone();
+        try
+        {
+            ToQuestStart(world);
+            Run(world, 1f);
+            Assert.False(Ui.skipCutsceneButton!.GameObject.ActiveSelf);
+            Time.TimeScale = 0.5f;
+            Manager.SkipCutsceneRW(RewardPromptType.MODE);
+            Assert.True(Quest1.cutsceneEnabled);
+            Manager.SkipCutsceneRW(RewardPromptType.GP_CUTSCENE);
+            Assert.Equal(1f, Time.TimeScale);
+            Assert.False(Quest1.cutsceneEnabled);
+            Assert.Equal(1, Prefs.GetInt("CS_Quest10PlayedSK"));
+
+            Quest1.EnableCutsceneAtIndex(0);
+            Run(world, 1.1f);
+            Assert.True(Quest1.cutsceneEnabled);
+            Assert.True(Ui.skipCutsceneButton.GameObject.ActiveInHierarchy);
+            Ui.skipCutsceneButton.OnClick.Invoke();
+            Assert.False(Quest1.cutsceneEnabled);
+            Assert.False(Ui.skipCutsceneButton.GameObject.ActiveSelf);
         }
         finally
         {
