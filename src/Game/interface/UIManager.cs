@@ -145,6 +145,8 @@ public sealed partial class UIManager : Component
         DisableGPUIOnEnable.onDisableGPUIObjectEnabledEvent += DisableGPUIExceptUIManager;
         QuestContentPanel.questContentEnabledEvent += CacheQuestPanel;
         EnableDisableObjectIfMapOpened.objectEnabledEvent += CacheMaskObject;
+        QuestScript.MakeFireButtonProminentEvent += MakeRobotFireButtonProminent;
+        QuestScript.questEnabledEvent += CacheActiveQuest;
     }
 
     protected override void OnDisable()
@@ -152,6 +154,8 @@ public sealed partial class UIManager : Component
         DisableGPUIOnEnable.onDisableGPUIObjectEnabledEvent -= DisableGPUIExceptUIManager;
         QuestContentPanel.questContentEnabledEvent -= CacheQuestPanel;
         EnableDisableObjectIfMapOpened.objectEnabledEvent -= CacheMaskObject;
+        QuestScript.MakeFireButtonProminentEvent -= MakeRobotFireButtonProminent;
+        QuestScript.questEnabledEvent -= CacheActiveQuest;
     }
 
     protected override void OnDestroy()
