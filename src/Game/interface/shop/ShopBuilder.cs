@@ -53,10 +53,13 @@ public static class ShopBuilder
         foreach (var c in new[] { ShopItemMainCategory.MASK, ShopItemMainCategory.SKIN, ShopItemMainCategory.VEHICLES })
             shop.equippedMasksAndSkinsList.Add(new ShopEquippedMasksAndSkins { weaponCategory = c });
 
+        foreach (var item in catalogue.SelectMany(e => e.items)) item.itemSprite = WeaponIcons.Of(item);
+
         var ui = shop.shopUI;
         var studio = Studio(root.Transform, ui, catalogue);
         ui.othershopRelatedObjects.Add(studio);
         Screen(root.Transform, shop, ui, catalogue);
+        InGameInventoryBuilder.Build(shop, catalogue);
         return shop;
     }
 
@@ -91,6 +94,11 @@ public static class ShopBuilder
         // Play stands still behind the shop; the robot keeps posing.
         animator.UpdateMode = AnimatorUpdateMode.UnscaledTime;
         var rig = robot.AddComponent<RobotRig>();
+        rig.wearsSkins = true;
+        var looks = RobotMasks.Dress(rig, true);
+        looks.materialUpdater = Skins(robot);
+        ui.maskAndMatUpdater = looks;
+        ui.playerRotator = robot.AddComponent<CharacterRotator>();
         var weapons = robot.AddComponent<ShopPreviewWeapons>();
         weapons.rig = rig;
         weapons.catalogue = catalogue;
@@ -129,6 +137,20 @@ public static class ShopBuilder
         ui.itemChangedParticles = Burst("Change Burst", new Color(0.4f, 0.8f, 1f), 0.7f);
         studio.SetActive(false);
         return studio;
+    }
+
+    /// <summary>The preview's material setter: the run's shared materials and the shop's skins in item order.</summary>
+    private static MaterialSetting Skins(GameObject robot)
+    {
+        var setting = robot.AddComponent<MaterialSetting>();
+        setting.bodyMatToChange = RobotSkins.BodyMaterial;
+        setting.maskMatToChange = RobotSkins.FaceMaterial;
+        setting.bikeMatToChange = RobotSkins.BikeMaterial;
+        setting.defaulSkinData = new MaterialData { bodyTexture = RobotSkins.DefaultBody, maskTexture = RobotSkins.DefaultFace };
+        setting.defaulBikeSkinData = new MaterialData { bodyTexture = RobotSkins.DefaultBike };
+        foreach (var (body, face) in RobotSkins.RobotSkinTextures) setting.matData.Add(new MaterialData { bodyTexture = body, maskTexture = face });
+        foreach (var bike in RobotSkins.BikeSkinTextures) setting.bikeMatData.Add(new MaterialData { bodyTexture = bike });
+        return setting;
     }
 
     // The robot faces yaw 135 degrees: the camera stands on that line.
@@ -180,11 +202,14 @@ public static class ShopBuilder
         var canvas = UiFactory.Canvas("Shop Canvas", SortingOrder, parent);
         var screen = UiFactory.Fill(canvas.Transform, "Shop Screen");
         ui.shopUIParent = screen.GameObject;
-        var t = screen.Transform;
+        // The shop's own screen; the in-game inventory shares the parent.
+        var content = UiFactory.Fill(screen.Transform, "Shop Panel");
+        ui.shopContent = content.GameObject;
+        var t = content.Transform;
         var top = GamePlayScene.BelowBanner;
 
         // Pointer hits on the open middle turn nothing behind the shop.
-        UiFactory.Image(screen, Color.Clear).RaycastTarget = true;
+        UiFactory.Image(content, Color.Clear).RaycastTarget = true;
         ui.backButton = MenuArt.Secondary(t, BackName, "BACK", AnchorPreset.TopLeft, new Vector2(40f, top), new Vector2(220f, 84f), () => { });
         var title = UiFactory.Rect(t, "Shop Title", AnchorPreset.TopCenter, new Vector2(-120f, top), new Vector2(600f, 84f));
         UiFactory.Label(title, "SHOP", 64f, UiFactory.Paper).Wrap = false;
