@@ -55,7 +55,7 @@ public static class InGameInventoryBuilder
         order.AddRange(WeaponCategories);
         for (var i = 0; i < order.Count; i++) ui.weaponSlotsList.Add(Slot(slots.Transform, order[i], i));
 
-        Caption(t, "CHOOSE THE WEAPON OF A SLOT", 440f);
+        Caption(t, "WEAPONS BOUGHT IN THE SHOP", 440f);
         var tabs = UiFactory.Rect(t, "Inventory Tabs", AnchorPreset.TopCenter, new Vector2(0f, 490f), new Vector2(5 * 250f, 70f));
         var tabGroup = tabs.GameObject.AddComponent<ToggleGroup>();
         var cards = UiFactory.Rect(t, "Inventory Items", AnchorPreset.TopCenter, new Vector2(0f, 580f), new Vector2(5 * 250f, 200f));
@@ -85,10 +85,7 @@ public static class InGameInventoryBuilder
         icon.RaycastTarget = false;
         var label = UiFactory.Rect(rt.Transform, "Slot Caption", AnchorPreset.BottomCenter, new Vector2(0f, -14f), new Vector2(190f, 44f));
         UiFactory.Label(label, category == ShopItemMainCategory.NONE ? "HANDS" : category.ToString(), 28f, UiFactory.Paper).Wrap = false;
-        var toggle = rt.GameObject.AddComponent<Toggle>();
-        toggle.TargetGraphic = face;
-        toggle.Colors = MenuArt.Hover;
-        toggle.Graphic = chosen;
+        var toggle = ShopBuilder.CardToggle(rt.GameObject, face, chosen, null);
         toggle.SetIsOnWithoutNotify(false);
         var slot = rt.GameObject.AddComponent<WeaponSlot>();
         slot.slotCategory = category;
@@ -107,12 +104,7 @@ public static class InGameInventoryBuilder
         var face = UiFactory.Image(tab, MenuArt.Card, Sprite.Rounded(18f).WithOutline(MenuArt.CardEdge, 2f));
         var mark = UiFactory.Image(UiFactory.Fill(tab.Transform, "Chosen"), UiFactory.Accent, Sprite.Rounded(18f));
         var label = UiFactory.Label(UiFactory.Fill(tab.Transform, "Caption", 6f), c.ToString(), 30f, Color.White);
-        var toggle = tab.GameObject.AddComponent<Toggle>();
-        toggle.TargetGraphic = face;
-        toggle.Colors = MenuArt.Hover;
-        toggle.Graphic = mark;
-        toggle.Group = tabGroup;
-        toggle.SetIsOnWithoutNotify(false);
+        ShopBuilder.CardToggle(tab.GameObject, face, mark, tabGroup).SetIsOnWithoutNotify(false);
         var main = tab.GameObject.AddComponent<MainToggleItem>();
         main.category = c;
         main.weaponText = label;
@@ -124,18 +116,10 @@ public static class InGameInventoryBuilder
             var cardRt = UiFactory.Rect(group.Transform, ItemName(c, j), AnchorPreset.TopLeft, new Vector2(j * 250f, 0f), new Vector2(235f, 200f));
             var cardFace = UiFactory.Image(cardRt, MenuArt.Card, Sprite.Rounded(22f).WithOutline(MenuArt.CardEdge, 2f));
             var bar = UiFactory.Image(UiFactory.Rect(cardRt.Transform, "Selected", AnchorPreset.BottomCenter, Vector2.Zero, new Vector2(180f, 8f)), ToggleItem.Marked, Sprite.Rounded(4f));
-            var iconRect = UiFactory.Rect(cardRt.Transform, "Item Icon", AnchorPreset.TopCenter, new Vector2(0f, 16f), new Vector2(110f, 110f));
-            var picture = iconRect.GameObject.AddComponent<ControlIcon>();
-            picture.Kind = item.picture;
-            picture.Accent = item.pictureColor;
-            picture.Glow = Color.Lerp(item.pictureColor, Color.White, 0.5f);
+            ShopBuilder.Picture(UiFactory.Rect(cardRt.Transform, "Item Icon", AnchorPreset.TopCenter, new Vector2(0f, 16f), new Vector2(110f, 110f)), item);
             var name = UiFactory.Rect(cardRt.Transform, "Name", AnchorPreset.BottomCenter, new Vector2(0f, -18f), new Vector2(225f, 40f));
             UiFactory.Label(name, item.itemName, 24f, UiFactory.Paper).Wrap = false;
-            var sub = cardRt.GameObject.AddComponent<Toggle>();
-            sub.TargetGraphic = cardFace;
-            sub.Colors = MenuArt.Hover;
-            sub.Graphic = bar;
-            sub.Group = group;
+            var sub = ShopBuilder.CardToggle(cardRt.GameObject, cardFace, bar, group);
             sub.SetIsOnWithoutNotify(false);
             main.subCategoryTogglesList.Add(sub);
             cardRt.GameObject.SetActive(false);

@@ -254,11 +254,7 @@ public static class ShopBuilder
             var mark = UiFactory.Image(on, UiFactory.Accent, Sprite.Rounded(18f));
             var caption = UiFactory.Fill(tab.Transform, "Caption", 8f);
             var label = UiFactory.Label(caption, entry.itemCategory == ShopItemMainCategory.VEHICLES ? "BIKES" : entry.itemCategory.ToString(), 36f, Color.White);
-            var toggle = tab.GameObject.AddComponent<Toggle>();
-            toggle.TargetGraphic = face;
-            toggle.Colors = MenuArt.Hover;
-            toggle.Graphic = mark;
-            toggle.Group = tabGroup;
+            var toggle = CardToggle(tab.GameObject, face, mark, tabGroup);
             on.GameObject.SetActive(false);
             var main = tab.GameObject.AddComponent<MainToggleItem>();
             main.category = entry.itemCategory;
@@ -271,17 +267,34 @@ public static class ShopBuilder
         }
     }
 
+    /// <summary>A toggle on a card: the face tints on hover, the mark shows while on.</summary>
+    internal static Toggle CardToggle(GameObject card, Graphic face, Graphic mark, ToggleGroup? group)
+    {
+        var toggle = card.AddComponent<Toggle>();
+        toggle.TargetGraphic = face;
+        toggle.Colors = MenuArt.Hover;
+        toggle.Graphic = mark;
+        toggle.Group = group;
+        return toggle;
+    }
+
+    /// <summary>An item's picture: its pictogram in its colour, glowing lighter.</summary>
+    internal static ControlIcon Picture(RectTransform rect, ShopItem item)
+    {
+        var picture = rect.GameObject.AddComponent<ControlIcon>();
+        picture.Kind = item.picture;
+        picture.Accent = item.pictureColor;
+        picture.Glow = Color.Lerp(item.pictureColor, Color.White, 0.5f);
+        return picture;
+    }
+
     private static Toggle ItemCard(ToggleGroup group, ShopItemMainCategory category, int j, ShopItem item)
     {
         var card = UiFactory.Rect(group.Transform, ItemName(category, j), AnchorPreset.BottomLeft, new Vector2(j * 205f, 0f), new Vector2(190f, 220f));
         var face = UiFactory.Image(card, MenuArt.Card, Sprite.Rounded(24f).WithOutline(MenuArt.CardEdge, 2f));
         // The selection mark: a bar along the card's foot, green on the item on show.
         var selected = UiFactory.Image(UiFactory.Rect(card.Transform, "Selected", AnchorPreset.BottomCenter, Vector2.Zero, new Vector2(150f, 8f)), Color.White, Sprite.Rounded(4f));
-        var pictureRect = UiFactory.Rect(card.Transform, "Picture", AnchorPreset.MiddleCenter, new Vector2(0f, -16f), new Vector2(130f, 130f));
-        var picture = pictureRect.GameObject.AddComponent<ControlIcon>();
-        picture.Kind = item.picture;
-        picture.Accent = item.pictureColor;
-        picture.Glow = Color.Lerp(item.pictureColor, Color.White, 0.5f);
+        var picture = Picture(UiFactory.Rect(card.Transform, "Picture", AnchorPreset.MiddleCenter, new Vector2(0f, -16f), new Vector2(130f, 130f)), item);
         var name = UiFactory.Rect(card.Transform, "Name", AnchorPreset.BottomCenter, new Vector2(0f, -14f), new Vector2(180f, 40f));
         UiFactory.Label(name, item.itemName, 22f, UiFactory.Paper).Wrap = false;
         var bought = UiFactory.Rect(card.Transform, "Bought", AnchorPreset.TopRight, new Vector2(-12f, 12f), new Vector2(40f, 40f));

@@ -14,19 +14,16 @@ public sealed class UpdateGameplayEventOnShopEnabled : Component
 
     protected override void OnDisable() => ZarnikShop.shopEnabledEvent -= ShopEnabled;
 
-    public void ShopEnabled(bool enabled)
-    {
-        Time.TimeScale = enabled ? 0f : 1f;
-        var ui = UIManager.instance;
-        ui?.RenderAllGameplayCanvases(!enabled);
-        ui?.RenderQuestCanvas(!enabled);
-        ui?.RenderQMCanvas(!enabled);
-        if (PlayerManager.instance?.robotCam is { } cam && cam) cam.Enabled = !enabled;
-        if (LocalGameManager.instance is { } manager)
+    public void ShopEnabled(bool enabled) => UpdateBossModeObjectsOnShopEnabled.Apply(enabled,
+        ui =>
         {
+            ui.RenderQuestCanvas(!enabled);
+            ui.RenderQMCanvas(!enabled);
+        },
+        () =>
+        {
+            if (LocalGameManager.instance is not { } manager) return;
             manager.environment?.SetActive(!enabled);
             manager.ToggleObjectsOnShopOpen(!enabled);
-        }
-        if (!enabled && ui?.hudPanel is { } hud && hud) hud.refreshView(0, false);
-    }
+        });
 }
