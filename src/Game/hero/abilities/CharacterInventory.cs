@@ -28,7 +28,7 @@ public sealed class CharacterInventory : Component
         if (isShopInventory) return;
         ZKShop.InGameInventory.equipWeaponByIDEvent += EquipWeaponByID;
         ZKShop.InGameInventory.activateFistEvent += ActivateFist;
-        ZKShop.ZarnikShop.equipWeaponByIDEvent += EquipWeaponByID;
+        ZKShop.ZarnikShop.equipWeaponByIDEvent += EquipShopItem;
     }
 
     protected override void OnDisable()
@@ -36,7 +36,7 @@ public sealed class CharacterInventory : Component
         CheckGrounded.onGroundedEvent -= IsGrounded;
         ZKShop.InGameInventory.equipWeaponByIDEvent -= EquipWeaponByID;
         ZKShop.InGameInventory.activateFistEvent -= ActivateFist;
-        ZKShop.ZarnikShop.equipWeaponByIDEvent -= EquipWeaponByID;
+        ZKShop.ZarnikShop.equipWeaponByIDEvent -= EquipShopItem;
     }
 
     // In play and in boss mode the hero starts with the weapons the inventory remembers; the last one stays in hand.
@@ -49,8 +49,9 @@ public sealed class CharacterInventory : Component
                 shop.EquipCurrentInventoryWeapon(id, record.weaponCategory, GetWeaponByID(id)?.weaponImage ?? record.weapon.itemSprite);
     }
 
-    /// <summary>A weapon item applied in the shop: the preview's inventory always shows it, the hero's only once bought.</summary>
-    public void EquipWeaponByID(ZKShop.ShopItem item)
+    /// <summary>A weapon item applied in the shop: the preview's inventory always shows it, the hero's only once bought.
+    /// (Its own name, so a script's call of <see cref="EquipWeaponByID(string)"/> by name finds one method.)</summary>
+    public void EquipShopItem(ZKShop.ShopItem item)
     {
         if (isShopInventory || item.isBought) EquipWeaponByID(item.id);
     }
