@@ -41,8 +41,10 @@ public sealed class CharacterRotator : Component
         Tweens.RotateBy(Transform, Vector3.UnitY, finalRotationValue * speed, 1f).SetUpdate(true);
     }
 
+    /// <summary>Back to the start angle; turns still coasting stop, or they would carry the model past it.</summary>
     public void ResetRotation()
     {
+        Tweens.Kill(Transform);
         mouseAxisValue = 0f;
         finalRotationValue = 0f;
         var e = Transform.LocalEulerAngles;

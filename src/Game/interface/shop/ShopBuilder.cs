@@ -86,9 +86,11 @@ public static class ShopBuilder
             if (i % 2 == 0) ShapeRenderer.Add(wall, PrimitiveShape.Cube, new Color(0.35f, 0.75f, 1f), new Vector3(0.08f, 5f, 0.05f), new Vector3(1.2f, 0f, 0.12f)).Unlit = true;
         }
 
-        var robot = new GameObject("Shop Robot", studio.Transform);
-        robot.Transform.LocalPosition = new Vector3(0f, 0.14f, 0f);
-        robot.Transform.LocalRotation = Rotations.Euler(0f, 135f, 0f);
+        // The turntable carries the robot and the bike: a drag turns whichever stands on it.
+        var turntable = new GameObject("Shop Turntable", studio.Transform);
+        turntable.Transform.LocalPosition = new Vector3(0f, 0.14f, 0f);
+        turntable.Transform.LocalRotation = Rotations.Euler(0f, 135f, 0f);
+        var robot = new GameObject("Shop Robot", turntable.Transform);
         var animator = robot.AddComponent<Animator>();
         animator.Controller = PreviewController();
         // Play stands still behind the shop; the robot keeps posing.
@@ -98,14 +100,14 @@ public static class ShopBuilder
         var looks = RobotMasks.Dress(rig, true);
         looks.materialUpdater = Skins(robot);
         ui.maskAndMatUpdater = looks;
-        ui.playerRotator = robot.AddComponent<CharacterRotator>();
+        ui.playerRotator = turntable.AddComponent<CharacterRotator>();
         var weapons = robot.AddComponent<ShopPreviewWeapons>();
         weapons.rig = rig;
         weapons.catalogue = catalogue;
 
         var bike = EngineObject.Instantiate(FormBodies.BikeTemplate(), StudioAt + new Vector3(0f, 0.14f, 0f), Rotations.Euler(0f, 45f, 0f));
         bike.Name = "Shop Bike";
-        bike.Transform.SetParent(studio.Transform, true);
+        bike.Transform.SetParent(turntable.Transform, true);
         if (bike.GetComponent<Rigidbody>() is { } body)
         {
             body.IsKinematic = true;

@@ -643,7 +643,13 @@ public sealed class ZarnikShop : Component
     public void PlayCharacterShopAnimations()
     {
         if (shopUI.robotAnimator is not { } animator || !animator) return;
-        animator.Transform.Rotation = Rotations.Euler(0f, 135f, 0f);
+        // The robot faces the camera again: straight on its turntable, the turntable back at its start angle.
+        if (shopUI.playerRotator is { } rotator && rotator)
+        {
+            animator.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+            rotator.ResetRotation();
+        }
+        else animator.Transform.Rotation = Rotations.Euler(0f, 135f, 0f);
         if (animator.GetBool(ZKConstants.RIFLE_EQUIPPED)) animator.SetBool(ZKConstants.RIFLE_EQUIPPED, false);
         animator.ResetTrigger(ZKConstants.SHOP_RIFLE_ANIMATION);
         switch (selectedCategory)

@@ -72,4 +72,22 @@ public sealed class ShopEntryPointsTests
         Assert.False(Tweens.IsTweening(rotator.Transform));
         world.Shutdown();
     }
+
+    [Fact]
+    public void The_bike_turns_by_itself_on_the_turntable_and_another_category_faces_the_robot_to_the_camera_again()
+    {
+        using var w = new ShopWorld();
+        var rotator = w.Shop.shopUI.playerRotator!;
+        var bike = w.Shop.shopUI.bike!.Transform;
+        w.Choose(ShopItemMainCategory.VEHICLES, 0);
+        Assert.True(rotator.rotateIfNoSwipeDetected);
+        Time.TimeScale = 0f;
+        var before = bike.EulerAngles.Y;
+        w.Frames(20);
+        Assert.NotEqual(before, bike.EulerAngles.Y, 1);
+
+        w.Choose(ShopItemMainCategory.SKIN, 0);
+        Assert.False(rotator.rotateIfNoSwipeDetected);
+        Assert.Equal(135f, w.Shop.shopUI.player!.Transform.EulerAngles.Y, 1);
+    }
 }
