@@ -24,6 +24,7 @@ public static class CityGenerator
         LotBuilder.Build(layout, grid, Stream(seed, 1));
         PropPlacer.Build(layout, grid, Stream(seed, 2));
         SpawnPointBuilder.Build(layout);
+        LivingCityBuilder.Build(layout);
         return layout;
     }
 

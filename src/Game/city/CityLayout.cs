@@ -17,6 +17,8 @@ public sealed class CityLayout
     internal readonly List<BuildingLot> buildings = new();
     internal readonly List<CityProp> props = new();
     internal readonly List<ParkArea> parks = new();
+    internal readonly List<CivilianMarker> civilianMarkers = new();
+    internal readonly List<System.Numerics.Vector3> alivePropPoints = new();
 
     public CityLayout(CityConfig config, int seed)
     {
@@ -65,6 +67,15 @@ public sealed class CityLayout
     public IReadOnlyList<ParkArea> Parks => parks;
 
     public AirfieldArea? Airfield { get; internal set; }
+
+    /// <summary>The sidewalk graph as the pedestrians' path list (node i of <see cref="Sidewalks"/> is entry i).</summary>
+    public YVK.Traffic.TrafficPath HumanPath { get; } = new();
+
+    /// <summary>One pedestrian-mix marker per district and quarter of the city.</summary>
+    public IReadOnlyList<CivilianMarker> CivilianMarkers => civilianMarkers;
+
+    /// <summary>Open ground (park lawns, the apron) where loose props may be dropped at start; each point's right (+x) stays on its ground for 10 m.</summary>
+    public IReadOnlyList<System.Numerics.Vector3> AlivePropPoints => alivePropPoints;
 
     /// <summary>The whole city on the ground.</summary>
     public CityRect Extent => new(-HalfExtent, -HalfExtent, HalfExtent, HalfExtent);

@@ -2,13 +2,19 @@ using Zarnik.Engine;
 
 /// <summary>
 /// Device settings of the gameplay scene: on a low-end device (at most 2048 MB) the low-end traffic spawner, a 100 m
-/// far plane and no fog; on other devices the default traffic spawner and a 200 m reset distance.
+/// far plane, no fog and two pedestrians; on other devices the default traffic spawner and a 200 m reset distance.
 /// </summary>
 public sealed class LowEndDeviceOptimizations : Component
 {
     public GameObject? defaultTrafficSpawner;
     public GameObject? lowEndTrafficSpawner;
     public Camera? mainCam;
+
+    /// <summary>The pedestrian spawner, when the scene has one.</summary>
+    public YVK.Traffic.NavigationManager? navigationManager;
+
+    /// <summary>Pedestrians a low-end device keeps alive at once.</summary>
+    public const int LowEndPedestrians = 2;
 
     /// <summary>Far plane the reset operations give a device that is not low-end.</summary>
     public const float HighEndFar = 200f;
@@ -27,6 +33,7 @@ public sealed class LowEndDeviceOptimizations : Component
             }
             if (mainCam is not null) mainCam.FarClipPlane = LowEndFar;
             RenderSettings.Fog = false;
+            if (navigationManager) navigationManager!.MaxCountPedestrains = LowEndPedestrians;
             return;
         }
         if (gameplay)

@@ -2,6 +2,7 @@ using Zarnik.Engine;
 using Zarnik.Engine.Quests;
 
 /// <summary>Zeroes its data sources when a quest starts or is aborted, so a new quest counts from 0.</summary>
+// Waits for the quest managers' completion and abort events.
 public sealed class ResetDataSyncsOnQuestCompleteorAbort : Component
 {
     public List<QuestDataSource?> dataSyncs = new();

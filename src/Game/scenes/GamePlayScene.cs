@@ -27,11 +27,9 @@ public static class GamePlayScene
         var layout = CityGenerator.Generate(config);
         var city = CityBuilder.Create(layout);
         CityColliders.Create(layout);
-        new GameObject("TrafficCarsContainer");
-        var spawner = new GameObject("TrafficSpawner");
-        spawner.SetActive(false);
-        var lowEndSpawner = new GameObject("TrafficSpawnerLowEnd");
-        lowEndSpawner.SetActive(false);
+        var traffic = TrafficBuilder.Create(layout, city);
+        var spawner = traffic.Default.GameObject;
+        var lowEndSpawner = traffic.LowEnd.GameObject;
 
         var camera = Camera.CreateMain(Color.TryParse(config.colors.sky, out var sky) ? sky : null, 60f, 0.5f, 1800f);
         var camObject = camera.GameObject;
@@ -64,6 +62,8 @@ public static class GamePlayScene
         var home = HeroSceneDressing.RooftopHome(layout, spawn.Position);
         MoneyPickupsBuilder.Create(layout, home?.Position ?? spawn.Position);
         var players = HeroBuilder.CreatePlayer(spawn.Position, spawn.Yaw, camera, [controls.Root.GameObject]);
+        players.trafficSpawner = spawner.Transform;
+        players.lowEndtrafficSpawner = lowEndSpawner.Transform;
         follow.target = players.robot?.Transform;
         var switcher = camObject.AddComponent<FormCameraSwitch>();
         switcher.heroCamera = heroCam;
@@ -81,6 +81,7 @@ public static class GamePlayScene
         optimizations.defaultTrafficSpawner = spawner;
         optimizations.lowEndTrafficSpawner = lowEndSpawner;
         optimizations.mainCam = camera;
+        optimizations.navigationManager = LivingCityScene.Create(layout, players.robot);
         var manager = managerObject.AddComponent<LocalGameManager>();
         manager.openWorldModeObject = openWorld;
         manager.carrerModeObject = career;
@@ -119,6 +120,7 @@ public static class GamePlayScene
         }
         objective.GameObject.SetActive(true);
         QuestHudBuilder.Build(hudParts.Manager, players);
+        MapBuilder.Build(layout, hud.Transform, hudParts.Manager, camera);
     }
 
     /// <summary>The stamina bar at the top centre below the banner, with the low-stamina warning under it.</summary>

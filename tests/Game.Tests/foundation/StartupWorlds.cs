@@ -19,9 +19,9 @@ internal static class StartupWorlds
 
     /// <summary>A headless world set up as the executable sets it up (scenes, input bindings, control kit, effects),
     /// with <paramref name="firstScene"/> loaded.</summary>
-    public static World Installed(string firstScene)
+    public static World Installed(string firstScene, int memoryMb = 8192)
     {
-        var world = new World(new EngineOptions { Headless = true });
+        var world = new World(new EngineOptions { Headless = true, SystemMemoryMb = memoryMb });
         GameSetup.Install(world);
         world.LoadSceneNow(firstScene);
         return world;

@@ -17,7 +17,7 @@ internal sealed class HudWorld : IDisposable
     public UIManager Ui { get; private set; } = null!;
     public List<CanvasGroup> Groups { get; } = new();
 
-    public static HudWorld Load(CurrentMode mode = CurrentMode.OPENWORLD, int groups = 4, Action<HudWorld>? more = null)
+    public static HudWorld Load(CurrentMode mode = CurrentMode.OPENWORLD, int groups = 4, Action<HudWorld>? more = null, string? sceneNameOverride = null)
     {
         var hud = new HudWorld();
         hud.World = TestWorlds.Load(_ =>
@@ -46,7 +46,7 @@ internal sealed class HudWorld : IDisposable
             hud.Ui.storeButton = new GameObject("Store", canvas.Transform);
             hud.Ui.gpuiInUIManager = new GameObject("In Manager", own.Transform);
             more?.Invoke(hud);
-        }, sceneName: ZKConstants.GAMEPLAY_SCENE_NAME);
+        }, sceneName: sceneNameOverride ?? ZKConstants.GAMEPLAY_SCENE_NAME);
         return hud;
     }
 
