@@ -9,7 +9,7 @@ namespace Zarnik.Game.Tests.Interface.Shop;
 [Collection("World")]
 public sealed class ShopInPlayTests
 {
-    private sealed record Scene(float TimeScale, bool CanvasesShown, bool QuestShown, bool RobotCamera, bool City, bool CoinBar, int Coins);
+    private sealed record Scene(float TimeScale, bool CanvasesShown, bool MinimapShown, bool QuestShown, bool RobotCamera, bool City, bool CoinBar, int Coins);
 
     private static Scene Look(ShopPlayWorld w)
     {
@@ -17,6 +17,7 @@ public sealed class ShopInPlayTests
         return new Scene(
             Time.TimeScale,
             ui.gpCanvasGroups.All(g => g!.Alpha == 1f && g.BlocksRaycasts),
+            ui.mapCanvasGroup!.Alpha == 1f,
             ui.questPackageCanvas!.Alpha == 1f,
             PlayerManager.instance!.robotCam!.Enabled,
             LocalGameManager.instance!.environment!.ActiveSelf,
@@ -28,11 +29,11 @@ public sealed class ShopInPlayTests
     public void Shop_on_the_hud_pauses_the_city_behind_it_and_back_brings_everything_back()
     {
         using var w = new ShopPlayWorld(coins: 5000);
-        Assert.Equal(new Scene(1f, true, true, true, true, true, 5000), Look(w));
+        Assert.Equal(new Scene(1f, true, true, true, true, true, true, 5000), Look(w));
 
         w.Click(GameplayShopBuilder.ShopButtonName);
         Assert.True(w.Shop.IsOpen);
-        Assert.Equal(new Scene(0f, false, false, false, false, false, 5000), Look(w));
+        Assert.Equal(new Scene(0f, false, false, false, false, false, false, 5000), Look(w));
         Assert.False(w.Shop.shopUI.continueButton!.GameObject.ActiveSelf);
 
         // Spending in the shop reaches the HUD's display once play resumes.
@@ -40,7 +41,7 @@ public sealed class ShopInPlayTests
         w.Click(ShopBuilder.BuyName);
         w.Click(ShopBuilder.BackName);
         Assert.False(w.Shop.IsOpen);
-        Assert.Equal(new Scene(1f, true, true, true, true, true, 3000), Look(w));
+        Assert.Equal(new Scene(1f, true, true, true, true, true, true, 3000), Look(w));
     }
 
     [Fact]
