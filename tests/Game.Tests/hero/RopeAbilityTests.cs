@@ -156,6 +156,24 @@ public sealed class RopeAbilityTests : IDisposable
         Assert.Equal(start + 20, Prefs.GetInt(ZKConstants.COINS_PREF));
     }
 
+    [Theory]
+    [InlineData(2048, 100f, 100f)]
+    [InlineData(8192, 250f, 200f)]
+    public void The_device_settings_and_the_quests_set_the_ropes_reach_with_the_far_plane(int memoryMb, float atStart, float afterReset)
+    {
+        world = StartupWorlds.Installed(ZKConstants.GAMEPLAY_SCENE_NAME, memoryMb);
+        world.RunUntil(() => false, 0.5f);
+        var manager = LocalGameManager.instance!;
+        var rope = manager.climbingAbility!;
+        Assert.Same(PlayerManager.instance!.robot!.GetComponent<RopeClimbingAbility>(), rope);
+        Assert.Equal(atStart, rope.ropeCheckDistance);
+        manager.lowEndDeviceOptimizations!.SetCustomFar(400f);
+        Assert.Equal(400f, rope.ropeCheckDistance);
+        manager.lowEndDeviceOptimizations.ResetCameraFar();
+        Assert.Equal(afterReset, rope.ropeCheckDistance);
+        Assert.Equal(afterReset, manager.lowEndDeviceOptimizations.mainCam!.FarClipPlane);
+    }
+
     /// <summary>The pedestrian's rope kill as its own code does it: it pays 20 points where it stands.</summary>
     public sealed class PedestrianStandIn : Component
     {
