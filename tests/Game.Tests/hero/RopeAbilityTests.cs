@@ -131,6 +131,109 @@ public sealed class RopeAbilityTests : IDisposable
     }
 
     [Fact]
+    public void A_traffic_car_the_rope_pulls_leaves_the_traffic_so_the_pull_is_not_undone_on_its_lane()
+    {
+        GameObject? car = null;
+        var r = Load(_ =>
+        {
+            var template = TrafficCarBuilder.Template(TrafficCarBuilder.Shape.Sedan, "Red", new Color(0.8f, 0.1f, 0.1f));
+            car = EngineObject.Instantiate(template);
+            // Raised, so the level aim ray meets its cabin.
+            car.Transform.SetPositionAndRotation(new Vector3(0f, 0.5f, 15f), Rotations.Euler(0f, 90f, 0f));
+        });
+        var traffic = car!.GetComponent<TrafficVehicle>()!;
+        Assert.True(traffic.Enabled);
+        r.Tap("Rope");
+        Assert.True(r.Until(() => r.Rope.ropeState == RopeClimbingAbility.RopeShootState.DragStarting, 0.5f), "the rope did not hook the car");
+        Assert.True(r.Until(() => !r.Rope.ropeIsActive, 2f));
+        Assert.False(traffic.Enabled);
+        var body = car.GetComponent<Rigidbody>()!;
+        Assert.Equal(RigidbodyConstraints.None, body.Constraints);
+        r.Frames(3);
+        Assert.True(body.Velocity.Length() > 12f, $"the car moves at {body.Velocity.Length()}");
+        Assert.True(body.Velocity.Z < -10f);
+    }
+
+    [Fact]
+    public void A_monster_is_flung_along_a_diagonal_hurt_and_gets_its_behaviours_back_five_real_seconds_later_even_paused()
+    {
+        GameObject? monster = null;
+        Vector3? flung = null;
+        var r = Load(_ =>
+        {
+            monster = RopeWorlds.Body("Monster", RopeClimbingAbility.EnemyTag, new Vector3(0f, 1.5f, 20f), constraints: RigidbodyConstraints.None);
+            monster.GetComponent<Rigidbody>()!.UseGravity = false;
+            monster.AddComponent<Animator>();
+            monster.AddComponent<EnemyBehaviorSK>();
+            monster.AddComponent<HurtRecorder>();
+            // The fling as given, before the step's physics acts on it.
+            RopeClimbingAbility.getRopeStateEvent += s => flung ??= s == RopeClimbingAbility.RopeShootState.Default ? monster.GetComponent<Rigidbody>()!.Velocity : null;
+        });
+        var lines = CombatWorlds.RecordCombat(r.World);
+        var behaviour = monster!.GetComponent<EnemyBehaviorSK>()!;
+        var animator = monster.GetComponent<Animator>()!;
+        r.Tap("Rope");
+        r.Frames(2);
+        Assert.True(r.Rope.ropeIsActive);
+        Assert.True(r.Until(() => !r.Rope.ropeIsActive, 3f));
+        Assert.False(behaviour.Enabled);
+        Assert.False(animator.Enabled);
+        var each = r.Rope.bossPullForce / MathF.Sqrt(3f);
+        Assert.All(new[] { flung!.Value.X, flung.Value.Y, flung.Value.Z }, c => Assert.Equal(each, MathF.Abs(c), 1f));
+        var damage = monster.GetComponent<HurtRecorder>()!.damage;
+        Assert.Single(damage);
+        Assert.InRange(damage[0], 20f, 29f);
+        Assert.Contains(lines, l => l.EndsWith($"combat hit Monster {damage[0]:0} rope", StringComparison.Ordinal));
+
+        Time.TimeScale = 0f;
+        r.Seconds(4.8f);
+        Assert.False(behaviour.Enabled);
+        r.Seconds(0.3f);
+        Time.TimeScale = 1f;
+        Assert.True(behaviour.Enabled);
+        Assert.True(animator.Enabled);
+    }
+
+    /// <summary>Stands in for a boss monster's behaviour, which the rope finds by its name.</summary>
+    public sealed class EnemyBehaviorSK : Component
+    {
+    }
+
+    public sealed class HurtRecorder : Component, IHitable
+    {
+        public readonly List<float> damage = new();
+
+        public void ApplyDamage(HitableData hitableData) => damage.Add(hitableData.damageAmount);
+
+        public string GetHitFx() => "default";
+
+        public string GetElectricHitFX() => "default";
+
+        public string GetFireHitFX() => "default";
+    }
+
+    [Fact]
+    public void A_rope_fired_from_a_wall_pushes_off_turns_round_and_waits_before_the_ray_is_cast()
+    {
+        var r = Load(_ => RopeWorlds.Building(wallZ: 12f, height: 40f));
+        r.Tap("Rope");
+        Assert.True(r.Until(() => r.Rope.isClimbing, 5f));
+        r.Seconds(1.2f);
+        var shots = new List<double>();
+        RopeClimbingAbility.getRopeStateEvent += s => { if (s != RopeClimbingAbility.RopeShootState.Default) shots.Add(r.World.Clock.GameTime); };
+        r.Tap("Rope");
+        var pressed = r.World.Clock.GameTime;
+        r.Frames(12);
+        Assert.False(r.Controller.isClimbing);
+        Assert.True(r.Rope.ropeIsActive);
+        Assert.Empty(shots);
+        Assert.True(Vector3.Dot(r.Controller.Transform.Forward, -Vector3.UnitZ) > 0.9f, "he did not turn away from the wall");
+        // The wait is counted in frame time per physics step: 0.8 of it at 30 frames and 50 steps a second.
+        Assert.True(r.Until(() => shots.Count > 0 || !r.Rope.ropeIsActive, 1f));
+        Assert.InRange(r.World.Clock.GameTime - pressed, 0.8 * 0.6 - 0.05, 0.8 * 0.6 + 0.08);
+    }
+
+    [Fact]
     public void A_rope_kill_of_a_pedestrian_in_the_city_pays_its_coins_once_and_the_line_goes()
     {
         world = StartupWorlds.Installed(ZKConstants.GAMEPLAY_SCENE_NAME);
@@ -184,6 +287,34 @@ public sealed class RopeAbilityTests : IDisposable
             kills++;
             LocalGameManager.instance?.AddPoints(20, Transform.Position);
         }
+    }
+
+    [Fact]
+    public void A_wall_both_sensors_see_ahead_in_flight_cancels_it_and_he_falls()
+    {
+        GameObject? block = null;
+        var r = Load(_ =>
+        {
+            RopeWorlds.Building(wallZ: 40f, height: 40f);
+            block = RopeWorlds.Body("Block", "Untagged", new Vector3(50f, 1.5f, -30f), new Vector3(4f, 3f, 1f));
+            block.GetComponent<Rigidbody>()!.IsKinematic = true;
+        });
+        r.Tap("Rope");
+        Assert.True(r.Until(() => r.Rope.ropeState == RopeClimbingAbility.RopeShootState.Flying, 2f));
+        r.Frames(3);
+        // Squarely ahead of him, clear of his body and within the sensors' reach.
+        var hero = r.Controller.Transform;
+        var ahead = new Vector3(hero.Forward.X, 0f, hero.Forward.Z);
+        block!.GetComponent<Rigidbody>()!.Position = hero.Position + Vector3.Normalize(ahead) * 1.0f + new Vector3(0f, 1.5f, 0f);
+        block.Transform.Rotation = Rotations.LookRotation(ahead);
+        Assert.True(r.Until(() => !r.Rope.ropeIsActive, 0.3f));
+        Assert.False(r.Rope.isClimbing);
+        Assert.True(r.Body.UseGravity);
+        Assert.False(r.Rope.actualRope!.RopeEnabled);
+        // The cancel trigger takes the flight pose to the fall (and he lands from there, so low).
+        r.Frames(3);
+        var pose = r.Controller.mAnimator!.CurrentPose;
+        Assert.True(pose.Tag is PoseTags.Fall or PoseTags.Land || pose.NextTag == PoseTags.Fall, $"{pose}");
     }
 
     [Fact]
