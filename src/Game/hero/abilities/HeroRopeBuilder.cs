@@ -15,7 +15,7 @@ public static class HeroRopeBuilder
     public const float TopSensorHeight = 2.0f;
     public const float BottomSensorHeight = 1.0f;
 
-    public const float RopeWidth = 0.05f;
+    public const float RopeWidth = 0.07f;
     public static readonly Color RopeColor = new(0.88f, 0.93f, 1f);
 
     public static RopeClimbingAbility Add(ZarnikController controller)
