@@ -317,6 +317,29 @@ public sealed class RopeAbilityTests : IDisposable
         Assert.True(pose.Tag is PoseTags.Fall or PoseTags.Land || pose.NextTag == PoseTags.Fall, $"{pose}");
     }
 
+    [Theory]
+    [InlineData("Untagged", true)]
+    [InlineData(RopeClimbingAbility.BuildingsTag, false)]
+    public void Rubbing_on_what_is_not_a_building_for_longer_than_allowed_in_flight_cancels_it(string floorTag, bool cancelled)
+    {
+        var flew = false;
+        var r = Load(c =>
+        {
+            RopeWorlds.Building(wallZ: 40f, height: 40f);
+            RopeClimbingAbility.getRopeStateEvent += s => flew |= s == RopeClimbingAbility.RopeShootState.Flying;
+            World.Current!.AllObjects().First(g => g.Name == "Floor").Tag = floorTag;
+            // He takes off from the floor, so the first steps of the flight touch it.
+            c.GetComponent<DisableClimbingIfNotCollidingWithBuilding>()!.timeBeforeCancelingRope = 0.01f;
+        });
+        var guard = r.Controller.GetComponent<DisableClimbingIfNotCollidingWithBuilding>()!;
+        r.Tap("Rope");
+        Assert.True(r.Until(() => flew, 2f));
+        r.Frames(4);
+        Assert.Equal(cancelled, !r.Rope.ropeIsActive);
+        Assert.Equal(cancelled, r.Body.UseGravity);
+        Assert.Equal(0f, guard.elapsedCancelingTime);
+    }
+
     [Fact]
     public void Death_on_the_rope_gives_the_hero_his_weight_back_and_takes_the_line_in()
     {

@@ -99,18 +99,7 @@ public static class HeroRopeStates
     private static AnimatorState Find(AnimatorStateMachine m, string name) =>
         m.States.FirstOrDefault(s => s.Name == name) ?? throw new InvalidOperationException($"The hero's animator has no state '{name}'.");
 
-    private static AnimatorStateTransition To(AnimatorState from, AnimatorState to, float duration)
-    {
-        var t = from.AddTransition(to);
-        t.Duration = duration;
-        return t;
-    }
+    private static AnimatorStateTransition To(AnimatorState from, AnimatorState to, float duration) => HeroCombatStates.To(from, to, duration);
 
-    private static void Exit(AnimatorState from, AnimatorState to, float at)
-    {
-        var t = from.AddTransition(to);
-        t.HasExitTime = true;
-        t.ExitTime = at;
-        t.Duration = 0.1f;
-    }
+    private static void Exit(AnimatorState from, AnimatorState to, float at) => HeroCombatStates.Exit(from, to, at);
 }
