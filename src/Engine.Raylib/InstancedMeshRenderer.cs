@@ -17,6 +17,9 @@ internal sealed class InstancedMeshRenderer : IDisposable
     private readonly LitShader _shader;
     private uint _buffer;
     private int _capacityBytes;
+    private uint _facadeBuffer;
+    private int _facadeCapacityBytes;
+    private int _facadeCount;
 
     public InstancedMeshRenderer(PrimitiveMeshes meshes, LitShader shader)
     {
@@ -27,23 +30,57 @@ internal sealed class InstancedMeshRenderer : IDisposable
     /// <summary>Draw calls issued this frame.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Triangles of this frame's draw calls.</summary>
+    public long Triangles { get; private set; }
+
     /// <summary>Sends this frame's instances to the GPU; call once per frame before <see cref="DrawBatches"/>.</summary>
-    public unsafe void Upload(ReadOnlySpan<MeshInstance> instances)
+    public void Upload(ReadOnlySpan<MeshInstance> instances, ReadOnlySpan<FacadeInstance> facades = default)
     {
         RaylibThread.AssertOwner();
         DrawCalls = 0;
-        int bytes = instances.Length * MeshInstance.Stride;
+        Triangles = 0;
+        Fill(instances, ref _buffer, ref _capacityBytes);
+        Fill(facades, ref _facadeBuffer, ref _facadeCapacityBytes);
+        _facadeCount = facades.Length;
+    }
+
+    private static unsafe void Fill<T>(ReadOnlySpan<T> items, ref uint buffer, ref int capacityBytes) where T : unmanaged
+    {
+        int bytes = items.Length * sizeof(T);
         if (bytes == 0) return;
-        fixed (MeshInstance* data = instances)
+        fixed (T* data = items)
         {
-            if (bytes > _capacityBytes)
+            if (bytes > capacityBytes)
             {
-                if (_buffer != 0) Rlgl.UnloadVertexBuffer(_buffer);
-                _capacityBytes = Math.Max(bytes, _capacityBytes * 2);
-                _buffer = Rlgl.LoadVertexBuffer(null, _capacityBytes, true);
+                if (buffer != 0) Rlgl.UnloadVertexBuffer(buffer);
+                capacityBytes = Math.Max(bytes, capacityBytes * 2);
+                buffer = Rlgl.LoadVertexBuffer(null, capacityBytes, true);
             }
-            Rlgl.UpdateVertexBuffer(_buffer, data, bytes, 0);
+            Rlgl.UpdateVertexBuffer(buffer, data, bytes, 0);
         }
+    }
+
+    /// <summary>Draws the uploaded window-painted planes in one call with the facade shader already begun.</summary>
+    public unsafe void DrawFacades()
+    {
+        RaylibThread.AssertOwner();
+        if (_facadeCount == 0) return;
+        var mesh = _meshes.Get(UnitMesh.Plane, MeshDetail.Fine);
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        Rlgl.EnableVertexBuffer(_facadeBuffer);
+        for (uint column = 0; column < 4; column++)
+            PointAttribute(LitShader.InstanceTransformLocation + column, (int)column * 16, FacadeInstance.Stride);
+        PointAttribute(LitShader.InstanceColorLocation, 64, FacadeInstance.Stride);
+        for (uint k = 0; k < LitShader.FacadeGridVectors; k++)
+            PointAttribute(LitShader.FacadeGridLocation + k, 80 + (int)k * 16, FacadeInstance.Stride);
+        Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, _facadeCount);
+        // The plane's other batches read no grid: leave those slots off in its vertex array.
+        for (uint k = 0; k < LitShader.FacadeGridVectors; k++)
+            Rlgl.DisableVertexAttribute(LitShader.FacadeGridLocation + k);
+        DrawCalls++;
+        Triangles += (long)mesh.TriangleCount * _facadeCount;
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
     }
 
     /// <summary>Draws batches [<paramref name="from"/>, <paramref name="to"/>) with the lit shader already begun.</summary>
@@ -53,13 +90,13 @@ internal sealed class InstancedMeshRenderer : IDisposable
         for (int i = from; i < to; i++)
         {
             var batch = batches[i];
-            var mesh = _meshes.Get(batch.Mesh, batch.Coarse);
+            var mesh = _meshes.Get(batch);
             Rlgl.EnableVertexArray(mesh.VaoId);
             Rlgl.EnableVertexBuffer(_buffer);
             int offset = batch.Start * MeshInstance.Stride;
             for (uint column = 0; column < 4; column++)
-                PointAttribute(LitShader.InstanceTransformLocation + column, offset + (int)column * 16);
-            PointAttribute(LitShader.InstanceColorLocation, offset + 64);
+                PointAttribute(LitShader.InstanceTransformLocation + column, offset + (int)column * 16, MeshInstance.Stride);
+            PointAttribute(LitShader.InstanceColorLocation, offset + 64, MeshInstance.Stride);
 
             _shader.SetUnlit(batch.Unlit);
             if (batch.Mirrored) Rlgl.DisableBackfaceCulling();
@@ -67,14 +104,15 @@ internal sealed class InstancedMeshRenderer : IDisposable
             else Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, batch.Count);
             if (batch.Mirrored) Rlgl.EnableBackfaceCulling();
             DrawCalls++;
+            Triangles += (long)mesh.TriangleCount * batch.Count;
         }
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
     }
 
-    private static void PointAttribute(uint location, int offset)
+    private static void PointAttribute(uint location, int offset, int stride)
     {
-        Rlgl.SetVertexAttribute(location, 4, GlFloat, false, MeshInstance.Stride, offset);
+        Rlgl.SetVertexAttribute(location, 4, GlFloat, false, stride, offset);
         Rlgl.EnableVertexAttribute(location);
         Rlgl.SetVertexAttributeDivisor(location, 1);
     }
@@ -82,6 +120,8 @@ internal sealed class InstancedMeshRenderer : IDisposable
     public void Dispose()
     {
         if (_buffer != 0) Rlgl.UnloadVertexBuffer(_buffer);
+        if (_facadeBuffer != 0) Rlgl.UnloadVertexBuffer(_facadeBuffer);
         _buffer = 0;
+        _facadeBuffer = 0;
     }
 }

@@ -3,26 +3,144 @@ using System.Numerics;
 namespace Zarnik.Engine.Raylib;
 
 using Rl = Raylib_cs.Raylib;
+using Rlgl = Raylib_cs.Rlgl;
 using Rectangle = Raylib_cs.Rectangle;
+using RenderTexture2D = Raylib_cs.RenderTexture2D;
+using BlendMode = Raylib_cs.BlendMode;
 
-/// <summary>Replays the 2D overlay in list order, in window pixels, alpha-blended, with per-command clip rectangles.</summary>
-internal sealed class OverlayRenderer
+/// <summary>
+/// Replays the 2D overlay in list order, in window pixels, alpha-blended, with per-command clip rectangles. The HUD is
+/// kept as a premultiplied-alpha picture and redrawn only on a frame it changes (<see cref="HudCachePolicy"/>): under
+/// software GL its hundreds of shapes cost more than the whole 3D city, and most frames it is the same.
+/// </summary>
+internal sealed class OverlayRenderer : IDisposable
 {
+    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+
     private readonly UiFont _font;
     private readonly List<Vector2> _fan = new();
+    private readonly HudCachePolicy _policy = new();
+    private readonly HudTiles _tiles = new();
+    private readonly List<(int X, int Y, int Width, int Height)> _runs = new();
+    private RenderTexture2D _cache;
     private bool _clipping;
     private (int X, int Y, int W, int H) _clip;
 
     public OverlayRenderer(UiFont font) => _font = font;
 
+    /// <summary>Draw calls of the last frame: one for the cached picture, or about one per clip change when redrawn.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Triangles of the last frame; a redraw counts the shapes' tessellation as raylib makes it, approximately.</summary>
+    public long Triangles { get; private set; }
+
     public void Draw(List<Draw2DCommand> overlay)
     {
         RaylibThread.AssertOwner();
+        int width = Rl.GetScreenWidth(), height = Rl.GetScreenHeight();
+        DrawCalls = 0;
+        Triangles = 0;
+        switch (_policy.Decide(overlay, width, height))
+        {
+            case HudDraw.Nothing:
+                return;
+            case HudDraw.Direct:
+                DrawCommands(overlay);
+                return;
+            case HudDraw.Redraw:
+                if (!Redraw(overlay, width, height))
+                {
+                    _policy.Invalidate();
+                    DrawCommands(overlay);
+                    return;
+                }
+                break;
+        }
+        Show(width, height);
+    }
+
+    /// <summary>Draws the commands into the cache texture; false when no render texture could be made.</summary>
+    private bool Redraw(List<Draw2DCommand> overlay, int width, int height)
+    {
+        if (_cache.Id == 0 || _cache.Texture.Width != width || _cache.Texture.Height != height)
+        {
+            if (_cache.Id != 0) Rl.UnloadRenderTexture(_cache);
+            _cache = Rl.LoadRenderTexture(width, height);
+            if (!Rl.IsRenderTextureValid(_cache))
+            {
+                _cache = default;
+                return false;
+            }
+        }
+        Rl.BeginTextureMode(_cache);
+        Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        // Colour blends as on screen; coverage adds up as alpha, so the texture holds premultiplied colour.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Rl.BeginBlendMode(BlendMode.CustomSeparate);
+        DrawCommands(overlay);
+        Rl.EndBlendMode();
+        Rl.EndTextureMode();
+        MarkTiles(overlay, width, height);
+        return true;
+    }
+
+    private void MarkTiles(List<Draw2DCommand> overlay, int width, int height)
+    {
+        _tiles.Reset(width, height);
+        foreach (var c in overlay)
+        {
+            if (ColorConvert.ToByte(c.Color.A) == 0) continue;
+            float x = c.X, y = c.Y, w = c.Width, h = c.Height;
+            if (c.Kind == Draw2DKind.Text)
+            {
+                if (c.Text is not { Length: > 0 } text) continue;
+                var size = _font.Measure(text, c.FontSize);
+                (x, y, w, h) = (MathF.Round(c.X), MathF.Round(c.Y), size.X, size.Y);
+            }
+            // What the clip leaves of it.
+            float x1 = MathF.Min(x + w, c.ClipX + c.ClipW), y1 = MathF.Min(y + h, c.ClipY + c.ClipH);
+            x = MathF.Max(x, c.ClipX);
+            y = MathF.Max(y, c.ClipY);
+            _tiles.Mark(x, y, x1 - x, y1 - y);
+        }
+        _tiles.Runs(_runs);
+    }
+
+    private void Show(int width, int height)
+    {
+        Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
+        foreach (var (x, y, w, h) in _runs)
+        {
+            // Render textures are stored bottom up: the source rectangle is flipped.
+            Rl.DrawTextureRec(_cache.Texture, new Rectangle(x, height - y - h, w, -h), new Vector2(x, y), Raylib_cs.Color.White);
+            Triangles += 2;
+        }
+        Rl.EndBlendMode();
+        DrawCalls++;
+    }
+
+    public void Dispose()
+    {
+        if (_cache.Id != 0) Rl.UnloadRenderTexture(_cache);
+        _cache = default;
+    }
+
+    private void DrawCommands(List<Draw2DCommand> overlay)
+    {
+        DrawCalls++;
         foreach (var c in overlay)
         {
             ApplyClip(c);
             var color = ColorConvert.ToRaylib(c.Color);
             if (color.A == 0) continue;
+            Triangles += c.Kind switch
+            {
+                Draw2DKind.Rect => 2,
+                Draw2DKind.RectOutline => 8,
+                Draw2DKind.Text => 2L * (c.Text?.Length ?? 0),
+                Draw2DKind.CircleOutline => 2L * RingSegments(c.Width * 0.5f, c.Height * 0.5f),
+                _ => 36,
+            };
             switch (c.Kind)
             {
                 case Draw2DKind.Rect:
@@ -45,6 +163,9 @@ internal sealed class OverlayRenderer
                     break;
                 case Draw2DKind.CircleOutline:
                     DrawEllipseOutline(c, color);
+                    break;
+                case Draw2DKind.Segment:
+                    Rl.DrawLineEx(new Vector2(c.X, c.Y), new Vector2(c.X + c.Width, c.Y + c.Height), MathF.Max(c.Thickness, 0f), color);
                     break;
                 case Draw2DKind.Text:
                     if (c.Text is { Length: > 0 } text)
@@ -107,7 +228,7 @@ internal sealed class OverlayRenderer
         float t = Math.Clamp(c.Thickness, 0f, MathF.Min(rx, ry));
         if (t <= 0f) return;
         var centre = new Vector2(c.X + rx, c.Y + ry);
-        int segments = Math.Clamp((int)MathF.Ceiling(MathF.Tau * MathF.Max(rx, ry) / 3f), 24, 160);
+        int segments = RingSegments(rx, ry);
         var outer = Vector2.Zero;
         var inner = Vector2.Zero;
         for (int i = 0; i <= segments; i++)
@@ -127,6 +248,8 @@ internal sealed class OverlayRenderer
         }
     }
 
+    private static int RingSegments(float rx, float ry) => Math.Clamp((int)MathF.Ceiling(MathF.Tau * MathF.Max(rx, ry) / 3f), 24, 160);
+
     /// <summary>Scissor only changes (and flushes the batch) when the clip actually changes between commands.</summary>
     private void ApplyClip(in Draw2DCommand c)
     {
@@ -140,6 +263,7 @@ internal sealed class OverlayRenderer
         var clip = (x, y, Math.Max((int)MathF.Ceiling(c.ClipX + c.ClipW) - x, 0), Math.Max((int)MathF.Ceiling(c.ClipY + c.ClipH) - y, 0));
         if (_clipping && clip == _clip) return;
         if (_clipping) Rl.EndScissorMode();
+        DrawCalls++;
         Rl.BeginScissorMode(clip.Item1, clip.Item2, clip.Item3, clip.Item4);
         _clip = clip;
         _clipping = true;

@@ -5,7 +5,7 @@ namespace Zarnik.Engine.Raylib;
 /// <summary>
 /// Builds the unit meshes as indexed triangles. Indexed and lean on purpose: under software GL every vertex is
 /// shaded on the CPU, and raylib's own generators emit unshared triangles (a sphere of ~1700 vertices).
-/// Curved meshes come in two levels of detail; the coarse one is for shapes only a few dozen pixels across.
+/// Curved meshes come in three levels of detail (<see cref="MeshDetail"/>) for shapes smaller and smaller on screen.
 /// </summary>
 public static class PrimitiveGeometry
 {
@@ -13,12 +13,18 @@ public static class PrimitiveGeometry
     public const int FineRings = 12;
     public const int CoarseSlices = 10;
     public const int CoarseRings = 6;
+    public const int TinySlices = 8;
+    public const int TinyRings = 4;
 
-    /// <summary>Cube and plane have one level; <paramref name="coarse"/> only changes curved meshes.</summary>
-    public static MeshData Build(UnitMesh mesh, bool coarse = false)
+    /// <summary>Cube and plane have one level; <paramref name="detail"/> only changes curved meshes.</summary>
+    public static MeshData Build(UnitMesh mesh, MeshDetail detail = MeshDetail.Fine)
     {
-        int slices = coarse ? CoarseSlices : FineSlices;
-        int rings = coarse ? CoarseRings : FineRings;
+        var (slices, rings) = detail switch
+        {
+            MeshDetail.Coarse => (CoarseSlices, CoarseRings),
+            MeshDetail.Tiny => (TinySlices, TinyRings),
+            _ => (FineSlices, FineRings),
+        };
         return mesh switch
         {
             UnitMesh.Cube => Cube(),
@@ -32,7 +38,21 @@ public static class PrimitiveGeometry
         };
     }
 
-    /// <summary>Whether the mesh has a coarse level at all.</summary>
+    /// <summary>
+    /// The three faces of the unit cube that can face an eye in one octant: +X or -X by bit 0 of
+    /// <paramref name="faces"/>, +Y or -Y by bit 1, +Z or -Z by bit 2 (set: the + face). Seen from that octant it
+    /// looks exactly like the cube with half the triangles; the other three faces would only be culled.
+    /// </summary>
+    public static MeshData HalfCube(int faces)
+    {
+        var b = new MeshBuilder();
+        b.Face((faces & 1) != 0 ? Vector3.UnitX : -Vector3.UnitX, Vector3.UnitY);
+        b.Face((faces & 2) != 0 ? Vector3.UnitY : -Vector3.UnitY, Vector3.UnitZ);
+        b.Face((faces & 4) != 0 ? Vector3.UnitZ : -Vector3.UnitZ, Vector3.UnitY);
+        return b.ToMesh();
+    }
+
+    /// <summary>Whether the mesh has coarser levels at all.</summary>
     public static bool IsCurved(UnitMesh mesh) => mesh is not (UnitMesh.Cube or UnitMesh.Plane);
 
     private static MeshData Cube()

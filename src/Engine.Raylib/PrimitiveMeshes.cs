@@ -5,11 +5,13 @@ namespace Zarnik.Engine.Raylib;
 using Rl = Raylib_cs.Raylib;
 using Mesh = Raylib_cs.Mesh;
 
-/// <summary>The <see cref="UnitMesh"/> set on the GPU, both levels of detail, uploaded once after the window opens.</summary>
+/// <summary>The <see cref="UnitMesh"/> set on the GPU, every level of detail, uploaded once after the window opens.</summary>
 internal sealed class PrimitiveMeshes : IDisposable
 {
     private static readonly int Count = Enum.GetValues<UnitMesh>().Length;
-    private readonly Mesh[] _meshes = new Mesh[Count * 2];
+    private static readonly MeshDetail[] Levels = Enum.GetValues<MeshDetail>();
+    private readonly Mesh[] _meshes = new Mesh[Count * Levels.Length];
+    private readonly Mesh[] _halfCubes = new Mesh[8];
 
     public PrimitiveMeshes()
     {
@@ -17,18 +19,25 @@ internal sealed class PrimitiveMeshes : IDisposable
         foreach (var kind in Enum.GetValues<UnitMesh>())
         {
             _meshes[(int)kind] = Upload(PrimitiveGeometry.Build(kind));
-            _meshes[Count + (int)kind] = PrimitiveGeometry.IsCurved(kind) ? Upload(PrimitiveGeometry.Build(kind, coarse: true)) : _meshes[(int)kind];
+            foreach (var level in Levels.Skip(1))
+                _meshes[(int)level * Count + (int)kind] = PrimitiveGeometry.IsCurved(kind) ? Upload(PrimitiveGeometry.Build(kind, level)) : _meshes[(int)kind];
         }
+        for (int faces = 0; faces < _halfCubes.Length; faces++) _halfCubes[faces] = Upload(PrimitiveGeometry.HalfCube(faces));
     }
 
-    public Mesh Get(UnitMesh kind, bool coarse) => _meshes[(coarse ? Count : 0) + (int)kind];
+    public Mesh Get(UnitMesh kind, MeshDetail detail) => _meshes[(int)detail * Count + (int)kind];
+
+    /// <summary>The mesh of a batch: its cube faces when it has them, else its mesh and level.</summary>
+    public Mesh Get(in MeshBatch batch) => batch.CubeFaces > 0 ? _halfCubes[batch.CubeFaces - 1] : Get(batch.Mesh, batch.Detail);
 
     public void Dispose()
     {
+        foreach (var half in _halfCubes) Rl.UnloadMesh(half);
         foreach (var kind in Enum.GetValues<UnitMesh>())
         {
-            Rl.UnloadMesh(Get(kind, coarse: false));
-            if (PrimitiveGeometry.IsCurved(kind)) Rl.UnloadMesh(Get(kind, coarse: true));
+            Rl.UnloadMesh(Get(kind, MeshDetail.Fine));
+            if (!PrimitiveGeometry.IsCurved(kind)) continue;
+            foreach (var level in Levels.Skip(1)) Rl.UnloadMesh(Get(kind, level));
         }
     }
 

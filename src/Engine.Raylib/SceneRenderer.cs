@@ -10,8 +10,10 @@ using Rlgl = Raylib_cs.Rlgl;
 using Texture2D = Raylib_cs.Texture2D;
 
 /// <summary>
-/// Replays the 3D part of a <see cref="DrawList"/>: opaque meshes, lines, billboards, then translucent meshes
-/// back to front. Everything crosses into raylib axes here and nowhere else.
+/// Replays the 3D part of a <see cref="DrawList"/>: window-painted planes (they lie in front of their walls, which
+/// then fail the depth test unshaded), opaque meshes front to back, lines, billboards, then translucent meshes back
+/// to front; meshes wholly outside the view are not sent. Everything
+/// crosses into raylib axes here and nowhere else.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -21,6 +23,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly PrimitiveMeshes _meshes;
     private readonly LitShader _shader;
+    private readonly LitShader _facadeShader;
     private readonly MeshBatcher _batcher = new();
     private readonly InstancedMeshRenderer _instanced;
     private readonly Texture2D _white;
@@ -32,19 +35,31 @@ internal sealed class SceneRenderer : IDisposable
         RaylibThread.AssertOwner();
         _meshes = new PrimitiveMeshes();
         _shader = new LitShader();
+        _facadeShader = LitShader.Facade();
         _instanced = new InstancedMeshRenderer(_meshes, _shader);
         var image = Rl.GenImageColor(1, 1, Raylib_cs.Color.White);
         _white = Rl.LoadTextureFromImage(image);
         Rl.UnloadImage(image);
     }
 
-    /// <summary>Mesh draw calls of the last frame (one per batch).</summary>
-    public int DrawCalls => _instanced.DrawCalls;
+    /// <summary>Mesh draw calls of the last frame (one per batch), and one each for lines and billboards when there are any.</summary>
+    public int DrawCalls => _instanced.DrawCalls + _extraCalls;
+
+    /// <summary>Triangles of the last frame's mesh calls and billboards.</summary>
+    public long Triangles => _instanced.Triangles + _extraTriangles;
+
+    /// <summary>Mesh commands of the last frame left out as wholly outside the view.</summary>
+    public int Culled => _batcher.Culled;
+
+    private int _extraCalls;
+    private long _extraTriangles;
 
     /// <summary>Draws the 3D view of <paramref name="list"/>; nothing when it has none. Call inside BeginDrawing, before the overlay.</summary>
     public void Draw(DrawList list)
     {
         RaylibThread.AssertOwner();
+        _extraCalls = 0;
+        _extraTriangles = 0;
         if (list.View is not { } view)
         {
             _instanced.Upload([]);
@@ -62,18 +77,31 @@ internal sealed class SceneRenderer : IDisposable
         float far = view.Far > near ? view.Far : MathF.Max(DefaultFar, near * 2f);
         Rlgl.SetClipPlanes(near, far);
 
-        float pixelsPerUnit = Rl.GetRenderHeight() / (2f * MathF.Tan(fov * MathF.PI / 360f));
-        _batcher.Build(list.Meshes, view.Position, pixelsPerUnit);
-        _instanced.Upload(_batcher.Instances);
+        int width = Math.Max(Rl.GetRenderWidth(), 1), height = Math.Max(Rl.GetRenderHeight(), 1);
+        float pixelsPerUnit = height / (2f * MathF.Tan(fov * MathF.PI / 360f));
+        var frustum = ViewFrustum.Of(view.Position, view.Target, view.Up, fov, width / (float)height, near, far);
+        _batcher.Build(list.Meshes, view.Position, pixelsPerUnit, frustum);
+        _instanced.Upload(_batcher.Instances, _batcher.Facades);
 
         Rl.BeginMode3D(camera);
         var viewProj = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         var batches = _batcher.Batches;
 
+        if (_batcher.FacadeCount > 0)
+        {
+            _facadeShader.Begin(viewProj, list.Light, Handedness.ToRaylib(list.Light.Direction), camera.Position);
+            _instanced.DrawFacades();
+            Rlgl.DisableShader();
+        }
         BeginMeshes(viewProj, list.Light, camera.Position);
         _instanced.DrawBatches(batches, 0, _batcher.FirstTranslucentBatch);
         Rlgl.DisableShader();
 
+        if (list.Lines.Count + list.Billboards.Count > 0)
+        {
+            _extraCalls++;
+            _extraTriangles += 2L * list.Billboards.Count;
+        }
         foreach (var line in list.Lines)
             Rl.DrawLine3D(Handedness.ToRaylib(line.From), Handedness.ToRaylib(line.To), ColorConvert.ToRaylib(line.Color));
         DrawBillboards(list.Billboards, camera);
@@ -90,6 +118,9 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         Rl.EndMode3D();
+        // Everything 3D is in the driver's hands: let it rasterise while the HUD is being submitted.
+        Rlgl.DrawRenderBatchActive();
+        GlFlush.Send();
     }
 
     private void BeginMeshes(Matrix4x4 viewProj, LightSetup light, Vector3 eye) =>
@@ -122,6 +153,7 @@ internal sealed class SceneRenderer : IDisposable
         RaylibThread.AssertOwner();
         Rl.UnloadTexture(_white);
         _instanced.Dispose();
+        _facadeShader.Dispose();
         _shader.Dispose();
         _meshes.Dispose();
     }

@@ -30,6 +30,7 @@ public static class WindowHost
         if (DisplayCheck.FindProblem() is { } problem) throw new InvalidOperationException(problem);
         if (RaylibThread.OwnerId != 0) throw new InvalidOperationException("A window is already open; raylib supports one per process.");
 
+        MallocTuning.Apply(); // before the GL driver starts allocating
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
@@ -58,6 +59,7 @@ public static class WindowHost
         bool shutDown = false;
         UiFont? font = null;
         SceneRenderer? scene = null;
+        OverlayRenderer? overlay = null;
         RaylibAudioBackend? audio = null;
         try
         {
@@ -66,7 +68,7 @@ public static class WindowHost
             scene = new SceneRenderer();
             driver.TextMeasurer = new RaylibTextMeasurer(font);
             audio = RaylibAudioBackend.Install(driver); // sound for drivers that take it; silent without a device
-            Loop(driver, scene, new OverlayRenderer(font));
+            Loop(driver, scene, overlay = new OverlayRenderer(font));
             shutDown = true;
             driver.Shutdown();
         }
@@ -81,6 +83,7 @@ public static class WindowHost
             {
                 audio?.Uninstall(driver); // after the quit hooks, which may still stop sounds
                 driver.TextMeasurer = previousMeasurer; // the font is about to go away
+                overlay?.Dispose();
                 scene?.Dispose();
                 font?.Dispose();
                 Rl.CloseWindow();
@@ -95,6 +98,7 @@ public static class WindowHost
         var list = new DrawList();
         int targetFps = int.MinValue;
         int framesSinceClose = 0;
+        var stats = driver as IFrameStatsSink;
 
         while (true)
         {
@@ -104,6 +108,7 @@ public static class WindowHost
                 Rl.SetTargetFPS(Math.Max(targetFps, 0));
             }
 
+            long frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
             float delta = Math.Clamp(Rl.GetFrameTime(), 0f, MaxFrameDelta);
             var snapshot = devices.Read();
             driver.SetScreenSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
@@ -118,6 +123,8 @@ public static class WindowHost
             overlay.Draw(list.Overlay);
             ScreenshotWriter.ServeAll(driver);
             Rl.EndDrawing();
+            stats?.FrameDrawn(System.Diagnostics.Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds,
+                scene.DrawCalls + overlay.DrawCalls, scene.Triangles + overlay.Triangles);
 
             if (driver.QuitRequested) return;
             if (snapshot.CloseRequested && ++framesSinceClose > 1) return;

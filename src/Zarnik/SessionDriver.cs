@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Zarnik.Engine;
+using Zarnik.Engine.Raylib;
 
 namespace Zarnik;
 
@@ -8,7 +9,7 @@ namespace Zarnik;
 /// Wraps the world for one run: stops after the requested seconds, times frames for --bench and prints the probes
 /// before the world shuts down.
 /// </summary>
-internal sealed class SessionDriver : IFrameDriver, IAudioHost
+internal sealed class SessionDriver : IFrameDriver, IAudioHost, IFrameStatsSink
 {
     private readonly World world;
     private readonly float? seconds;
@@ -16,6 +17,9 @@ internal sealed class SessionDriver : IFrameDriver, IAudioHost
     private readonly bool bench;
     private readonly List<double> updateMs = new();
     private readonly List<double> drawMs = new();
+    private readonly List<double> frameMs = new();
+    private long drawCalls;
+    private long triangles;
     private long firstFrameStamp;
     private long lastFrameStamp;
     private int timedFrames;
@@ -33,7 +37,8 @@ internal sealed class SessionDriver : IFrameDriver, IAudioHost
 
     public ITextMeasurer TextMeasurer { get => world.TextMeasurer; set => world.TextMeasurer = value; }
 
-    public int TargetFrameRate => world.TargetFrameRate;
+    /// <summary>The game's rate; a windowed bench lifts the cap so the frame's own cost shows.</summary>
+    public int TargetFrameRate => bench && !world.Options.Headless ? 0 : world.TargetFrameRate;
 
     public IAudioBackend? AudioBackend { set => world.AudioBackend = value; }
 
@@ -70,6 +75,15 @@ internal sealed class SessionDriver : IFrameDriver, IAudioHost
         drawMs.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
     }
 
+    public void FrameDrawn(double frameMilliseconds, int drawCalls, long triangles)
+    {
+        if (!bench) return;
+        frameMs.Add(frameMilliseconds);
+        if (frameMs.Count <= WarmupFrames) return;
+        this.drawCalls += drawCalls;
+        this.triangles += triangles;
+    }
+
     public bool TryTakeScreenshotRequest(out string path) => world.TryTakeScreenshotRequest(out path);
 
     public void Shutdown()
@@ -94,6 +108,11 @@ internal sealed class SessionDriver : IFrameDriver, IAudioHost
         if (bench) PrintBench(counts.UpdateCount, counts.DrawableCount);
     }
 
+    /// <summary>The first frames include the scene build and JIT; they stay out of the steady figures.</summary>
+    private const int WarmupFrames = 10;
+
+    private static int BenchSkip(int frames) => Math.Min(WarmupFrames, frames / 10);
+
     private void PrintBench(int updating, int drawables)
     {
         static string Stats(List<double> ms)
@@ -103,15 +122,21 @@ internal sealed class SessionDriver : IFrameDriver, IAudioHost
             var p99 = sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(sorted.Length * 0.99) - 1)];
             return string.Create(CultureInfo.InvariantCulture, $"mean {ms.Average():0.000} ms, p99 {p99:0.000} ms over {ms.Count} frames");
         }
-        // The first frames include the scene build and JIT; leave them out of the steady figure.
-        var skip = Math.Min(10, updateMs.Count / 10);
+        var skip = BenchSkip(updateMs.Count);
         Console.WriteLine($"bench update: {Stats(updateMs.Skip(skip).ToList())}");
         Console.WriteLine($"bench draw: {Stats(drawMs.Skip(skip).ToList())}");
         Console.WriteLine($"bench objects: updating components {updating}, drawables {drawables}");
         if (!world.Options.Headless && timedFrames > 0)
         {
             var seconds = Stopwatch.GetElapsedTime(firstFrameStamp, lastFrameStamp).TotalSeconds;
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bench frame rate: {timedFrames / seconds:0.0} fps in the window (target {world.TargetFrameRate})"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bench frame rate: {timedFrames / seconds:0.0} fps in the window (target {world.TargetFrameRate}, lifted)"));
+        }
+        if (frameMs.Count > 0)
+        {
+            int counted = frameMs.Count - WarmupFrames;
+            Console.WriteLine($"bench frame: {Stats(frameMs.Skip(BenchSkip(frameMs.Count)).ToList())}");
+            if (counted > 0)
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bench draw calls {drawCalls / (double)counted:0}, triangles {triangles / (double)counted:0}"));
         }
     }
 }

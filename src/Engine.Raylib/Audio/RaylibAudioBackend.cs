@@ -18,15 +18,15 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>Stream buffer in frames of the clip's rate: about 0.19 s at 22 kHz, so a slow frame does not starve it.</summary>
     public const int StreamBufferFrames = 4096;
 
-    private readonly Dictionary<AudioClip, RaylibClip?> clips = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<int, RaylibVoice> voices = new();
-    private readonly Action<string> log;
-    private bool disposed;
+    private readonly Dictionary<AudioClip, RaylibClip?> _clips = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<int, RaylibVoice> _voices = new();
+    private readonly Action<string> _log;
+    private bool _disposed;
 
     private RaylibAudioBackend(bool ready, Action<string> log)
     {
         IsReady = ready;
-        this.log = log;
+        _log = log;
     }
 
     /// <summary>True when the device opened; false means silence.</summary>
@@ -78,49 +78,49 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         if (Prepare(start.Clip) is not { } clip) return;
         var voice = start.Loop || start.Offset >= StreamOffsetThreshold ? OpenStream(clip, start.Loop) : null;
         voice ??= RaylibVoice.FromAlias(Rl.LoadSoundAlias(clip.Sound), start.Loop);
-        voices[start.Voice] = voice;
+        _voices[start.Voice] = voice;
         voice.Play(start.Volume, start.Pitch, start.Offset);
     }
 
     public void StopVoice(int voice)
     {
-        if (voices.Remove(voice, out var v)) v.StopAndUnload();
+        if (_voices.Remove(voice, out var v)) v.StopAndUnload();
     }
 
     public void PauseVoice(int voice)
     {
-        if (voices.TryGetValue(voice, out var v)) v.Pause();
+        if (_voices.TryGetValue(voice, out var v)) v.Pause();
     }
 
     public void ResumeVoice(int voice)
     {
-        if (voices.TryGetValue(voice, out var v)) v.Resume();
+        if (_voices.TryGetValue(voice, out var v)) v.Resume();
     }
 
     public void SetVoiceVolume(int voice, float volume)
     {
-        if (voices.TryGetValue(voice, out var v)) v.SetVolume(volume);
+        if (_voices.TryGetValue(voice, out var v)) v.SetVolume(volume);
     }
 
     public void SetVoicePitch(int voice, float pitch)
     {
-        if (voices.TryGetValue(voice, out var v)) v.SetPitch(pitch);
+        if (_voices.TryGetValue(voice, out var v)) v.SetPitch(pitch);
     }
 
     public void Update(float unscaledDelta)
     {
-        foreach (var v in voices.Values) v.Update();
+        foreach (var v in _voices.Values) v.Update();
     }
 
     /// <summary>Stops every voice, unloads every clip and closes the device.</summary>
     public void Dispose()
     {
-        if (disposed) return;
-        disposed = true;
-        foreach (var v in voices.Values) v.StopAndUnload();
-        voices.Clear();
-        foreach (var c in clips.Values) c?.Dispose();
-        clips.Clear();
+        if (_disposed) return;
+        _disposed = true;
+        foreach (var v in _voices.Values) v.StopAndUnload();
+        _voices.Clear();
+        foreach (var c in _clips.Values) c?.Dispose();
+        _clips.Clear();
         if (IsReady) Rl.CloseAudioDevice();
         IsReady = false;
     }
@@ -128,7 +128,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private RaylibClip? Prepare(AudioClip clip)
     {
         if (!IsReady) return null;
-        if (clips.TryGetValue(clip, out var known)) return known;
+        if (_clips.TryGetValue(clip, out var known)) return known;
         RaylibClip? made = null;
         var wave = Rl.LoadWaveFromMemory(".wav", WavEncoder.Encode(clip));
         if (Rl.IsWaveValid(wave))
@@ -137,8 +137,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             Rl.UnloadWave(wave);
             if (!made.IsValid) made = null;
         }
-        if (made is null) log($"audio: clip \"{clip.Name}\" could not be loaded; it stays silent");
-        clips[clip] = made;
+        if (made is null) _log($"audio: clip \"{clip.Name}\" could not be loaded; it stays silent");
+        _clips[clip] = made;
         return made;
     }
 

@@ -12,8 +12,8 @@ using Sound = Raylib_cs.Sound;
 /// </summary>
 internal sealed unsafe class RaylibClip : IDisposable
 {
-    private byte* streamBytes;
-    private int streamLength;
+    private byte* _streamBytes;
+    private int _streamLength;
 
     public RaylibClip(AudioClip clip, Sound sound)
     {
@@ -30,21 +30,21 @@ internal sealed unsafe class RaylibClip : IDisposable
     /// <summary>The WAV file in native memory, made once.</summary>
     public (nint Bytes, int Length) StreamData()
     {
-        if (streamBytes is null)
+        if (_streamBytes is null)
         {
             var wav = WavEncoder.Encode(Clip);
-            streamBytes = (byte*)NativeMemory.Alloc((nuint)wav.Length);
-            wav.CopyTo(new Span<byte>(streamBytes, wav.Length));
-            streamLength = wav.Length;
+            _streamBytes = (byte*)NativeMemory.Alloc((nuint)wav.Length);
+            wav.CopyTo(new Span<byte>(_streamBytes, wav.Length));
+            _streamLength = wav.Length;
         }
-        return ((nint)streamBytes, streamLength);
+        return ((nint)_streamBytes, _streamLength);
     }
 
     /// <summary>Frees the sound and the stream bytes; every alias and stream of the clip must be gone.</summary>
     public void Dispose()
     {
         if (IsValid) Rl.UnloadSound(Sound);
-        if (streamBytes is not null) NativeMemory.Free(streamBytes);
-        streamBytes = null;
+        if (_streamBytes is not null) NativeMemory.Free(_streamBytes);
+        _streamBytes = null;
     }
 }

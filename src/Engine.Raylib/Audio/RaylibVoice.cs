@@ -10,18 +10,18 @@ using Sound = Raylib_cs.Sound;
 /// </summary>
 internal sealed class RaylibVoice
 {
-    private readonly Sound alias;
-    private readonly Music music;
-    private readonly bool isStream;
-    private readonly bool replayWhenDone;
-    private bool paused;
+    private readonly Sound _alias;
+    private readonly Music _music;
+    private readonly bool _isStream;
+    private readonly bool _replayWhenDone;
+    private bool _paused;
 
     private RaylibVoice(Sound alias, Music music, bool isStream, bool replayWhenDone)
     {
-        this.alias = alias;
-        this.music = music;
-        this.isStream = isStream;
-        this.replayWhenDone = replayWhenDone;
+        _alias = alias;
+        _music = music;
+        _isStream = isStream;
+        _replayWhenDone = replayWhenDone;
     }
 
     /// <summary>An alias of the clip's sound; <paramref name="loop"/> makes it start again whenever it ends (the fallback
@@ -34,63 +34,63 @@ internal sealed class RaylibVoice
     {
         SetVolume(volume);
         SetPitch(pitch);
-        if (isStream)
+        if (_isStream)
         {
-            Rl.PlayMusicStream(music);
-            if (offset > 0f) Rl.SeekMusicStream(music, offset);
-            Rl.UpdateMusicStream(music);
+            Rl.PlayMusicStream(_music);
+            if (offset > 0f) Rl.SeekMusicStream(_music, offset);
+            Rl.UpdateMusicStream(_music);
         }
         else
         {
-            Rl.PlaySound(alias);
+            Rl.PlaySound(_alias);
         }
     }
 
     public void Pause()
     {
-        paused = true;
-        if (isStream) Rl.PauseMusicStream(music);
-        else Rl.PauseSound(alias);
+        _paused = true;
+        if (_isStream) Rl.PauseMusicStream(_music);
+        else Rl.PauseSound(_alias);
     }
 
     public void Resume()
     {
-        paused = false;
-        if (isStream) Rl.ResumeMusicStream(music);
-        else Rl.ResumeSound(alias);
+        _paused = false;
+        if (_isStream) Rl.ResumeMusicStream(_music);
+        else Rl.ResumeSound(_alias);
     }
 
     public void SetVolume(float volume)
     {
-        if (isStream) Rl.SetMusicVolume(music, volume);
-        else Rl.SetSoundVolume(alias, volume);
+        if (_isStream) Rl.SetMusicVolume(_music, volume);
+        else Rl.SetSoundVolume(_alias, volume);
     }
 
     public void SetPitch(float pitch)
     {
-        if (isStream) Rl.SetMusicPitch(music, pitch);
-        else Rl.SetSoundPitch(alias, pitch);
+        if (_isStream) Rl.SetMusicPitch(_music, pitch);
+        else Rl.SetSoundPitch(_alias, pitch);
     }
 
     /// <summary>Refills a stream's buffers; restarts an alias that loops by replay.</summary>
     public void Update()
     {
-        if (paused) return;
-        if (isStream) Rl.UpdateMusicStream(music);
-        else if (replayWhenDone && !Rl.IsSoundPlaying(alias)) Rl.PlaySound(alias);
+        if (_paused) return;
+        if (_isStream) Rl.UpdateMusicStream(_music);
+        else if (_replayWhenDone && !Rl.IsSoundPlaying(_alias)) Rl.PlaySound(_alias);
     }
 
     public void StopAndUnload()
     {
-        if (isStream)
+        if (_isStream)
         {
-            Rl.StopMusicStream(music);
-            Rl.UnloadMusicStream(music);
+            Rl.StopMusicStream(_music);
+            Rl.UnloadMusicStream(_music);
         }
         else
         {
-            Rl.StopSound(alias);
-            Rl.UnloadSoundAlias(alias);
+            Rl.StopSound(_alias);
+            Rl.UnloadSoundAlias(_alias);
         }
     }
 }

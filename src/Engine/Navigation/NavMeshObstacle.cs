@@ -6,6 +6,7 @@ namespace Zarnik.Engine;
 /// A box that carves its footprint out of the navigation mesh while enabled: paths go round it and agents cannot step
 /// onto it. A moved obstacle re-carves once it has moved more than <see cref="carvingMoveThreshold"/>.
 /// </summary>
+// The game's parked and handed-over cars carve with it once their scenes place them.
 public sealed class NavMeshObstacle : Component
 {
     public Vector3 size = Vector3.One;

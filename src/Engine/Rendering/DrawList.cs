@@ -15,8 +15,8 @@ public enum PrimitiveShape
 
 /// <summary>One lit 3D shape: a unit primitive placed by <see cref="Model"/> (world matrix, engine axes).</summary>
 /// <remarks>Unit primitives are centred on the origin: cube 1x1x1, sphere diameter 1, cylinder/capsule/cone height 1 and
-/// diameter 1 along Y, plane 1x1 on XZ facing +Y.</remarks>
-public readonly record struct MeshCommand(PrimitiveShape Shape, Matrix4x4 Model, Color Color, bool Unlit = false);
+/// diameter 1 along Y, plane 1x1 on XZ facing +Y. A plane with <see cref="Windows"/> is painted with that grid.</remarks>
+public readonly record struct MeshCommand(PrimitiveShape Shape, Matrix4x4 Model, Color Color, bool Unlit = false, WindowGrid? Windows = null);
 
 /// <summary>An unlit 3D line segment.</summary>
 public readonly record struct LineCommand(Vector3 From, Vector3 To, Color Color);
@@ -39,6 +39,8 @@ public enum Draw2DKind
     RoundedRectOutline,
     /// <summary>The outline of the circle (or ellipse) inscribed in the rectangle, <see cref="Draw2DCommand.Thickness"/> wide inside the edge.</summary>
     CircleOutline,
+    /// <summary>A straight stroke from (<see cref="Draw2DCommand.X"/>, <see cref="Draw2DCommand.Y"/>) to (X + Width, Y + Height), <see cref="Draw2DCommand.Thickness"/> wide, square ends.</summary>
+    Segment,
 }
 
 /// <summary>One 2D command. Text is drawn at <see cref="X"/>,<see cref="Y"/> (top-left) with <see cref="FontSize"/> pixels.</summary>

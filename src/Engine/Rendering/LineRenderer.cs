@@ -3,78 +3,72 @@ using System.Numerics;
 namespace Zarnik.Engine;
 
 /// <summary>
-/// A thick polyline through <see cref="GetPosition"/> points, drawn as lit cylinders (with a thin line along them, so
-/// it stays visible where the cylinders would be under a pixel). Points are in the object's own space unless
-/// <see cref="UseWorldSpace"/>. When <see cref="RevealProperty"/> names a float of the material, only that fraction of
-/// the line (0..1, from the first point) is drawn.
+/// A polyline through world points. Seen by the main camera (its layer in that camera's mask) it lies as flat strips
+/// of its width; seen by a map camera it is drawn flat at the map's scale. Disabled, it draws nothing but keeps its points.
 /// </summary>
-public sealed class LineRenderer : Component, IDrawable
+public sealed class LineRenderer : Component, IDrawable, IFlatDrawable
 {
-    private Vector3[] positions = [];
+    private Vector3[] positions = Array.Empty<Vector3>();
 
-    public bool UseWorldSpace { get; set; }
+    public float StartWidth { get; set; } = 1f;
 
-    /// <summary>Width in metres.</summary>
-    public float WidthMultiplier { get; set; } = 0.05f;
+    public float EndWidth { get; set; } = 1f;
 
-    public Material SharedMaterial { get; set; } = new(Color.White);
+    public Color StartColor { get; set; } = Color.White;
 
-    /// <summary>A material float (0..1) that reveals the line from its start; none draws it whole.</summary>
-    public string? RevealProperty { get; set; }
+    public Color EndColor { get; set; } = Color.White;
+
+    /// <summary>Lift of the 3D strips above their points, so a line on the road is not lost in the asphalt.</summary>
+    public float GroundLift { get; set; } = 0.05f;
+
+    public int FlatOrder { get; set; } = 100;
 
     public int PositionCount
     {
         get => positions.Length;
-        set
-        {
-            var n = Math.Max(0, value);
-            if (n != positions.Length) Array.Resize(ref positions, n);
-        }
+        set => Array.Resize(ref positions, Math.Max(0, value));
     }
 
     public Vector3 GetPosition(int index) => positions[index];
 
     public void SetPosition(int index, Vector3 position) => positions[index] = position;
 
-    /// <summary>Sets the count to the array's length and copies its points.</summary>
-    public void SetPositions(Vector3[] points)
+    public void SetPositions(ReadOnlySpan<Vector3> points)
     {
-        PositionCount = points.Length;
-        Array.Copy(points, positions, points.Length);
+        if (positions.Length != points.Length) positions = new Vector3[points.Length];
+        points.CopyTo(positions);
     }
 
-    /// <summary>How much of the line is drawn now (0..1).</summary>
-    public float Revealed => RevealProperty is { } p && SharedMaterial.HasFloat(p) ? Math.Clamp(SharedMaterial.GetFloat(p), 0f, 1f) : 1f;
+    public Vector3[] GetPositions() => (Vector3[])positions.Clone();
 
     public void Draw(DrawList list)
     {
-        if (positions.Length < 2) return;
-        var shown = Revealed * (positions.Length - 1);
-        if (shown <= 0f) return;
-        var toWorld = UseWorldSpace ? Matrix4x4.Identity : Transform.LocalToWorldMatrix;
-        var color = SharedMaterial.Color;
-        var width = MathF.Max(0.001f, WidthMultiplier);
-        var from = Vector3.Transform(positions[0], toWorld);
-        for (var i = 1; i < positions.Length && i - 1 < shown; i++)
+        if (positions.Length < 2 || Camera.Main is not { } main || (main.CullingMask & (1 << GameObject.Layer)) == 0) return;
+        for (var i = 1; i < positions.Length; i++)
         {
-            var to = Vector3.Transform(positions[i], toWorld);
-            var part = Math.Min(1f, shown - (i - 1));
-            if (part < 1f) to = from + (to - from) * part;
-            Segment(list, from, to, width, color);
-            from = to;
+            var a = positions[i - 1];
+            var b = positions[i];
+            var along = b - a;
+            var length = along.Length();
+            if (length < 1e-4f) continue;
+            var t = (i - 0.5f) / (positions.Length - 1);
+            var width = StartWidth + (EndWidth - StartWidth) * t;
+            var yaw = MathF.Atan2(along.X, along.Z);
+            var pitch = -MathF.Asin(Math.Clamp(along.Y / length, -1f, 1f));
+            var model = Matrix4x4.CreateScale(width, 0.02f, length + width * 0.5f) * Matrix4x4.CreateFromYawPitchRoll(yaw, pitch, 0f) *
+                        Matrix4x4.CreateTranslation((a + b) * 0.5f + new Vector3(0f, GroundLift, 0f));
+            list.Meshes.Add(new MeshCommand(PrimitiveShape.Cube, model, Color.Lerp(StartColor, EndColor, t), true));
         }
     }
 
-    private static void Segment(DrawList list, Vector3 a, Vector3 b, float width, Color color)
+    public void DrawFlat(FlatView view)
     {
-        var d = b - a;
-        var length = d.Length();
-        if (!(length > 1e-5f)) return;
-        list.Line(a, b, color);
-        // A unit cylinder stands along +Y: stretch it to the segment and turn +Y onto it.
-        var dir = d / length;
-        var rotation = Rotations.FromToRotation(Vector3.UnitY, dir);
-        list.Meshes.Add(new MeshCommand(PrimitiveShape.Cylinder,
-            Matrix4x4.CreateScale(width, length, width) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation((a + b) * 0.5f), color));
+        if (positions.Length < 2) return;
+        for (var i = 1; i < positions.Length; i++)
+        {
+            var t = (i - 0.5f) / (positions.Length - 1);
+            view.Segment(positions[i - 1], positions[i], StartWidth + (EndWidth - StartWidth) * t, Color.Lerp(StartColor, EndColor, t));
+            if (i < positions.Length - 1) view.Disc(positions[i], (StartWidth + (EndWidth - StartWidth) * t) * 0.5f, Color.Lerp(StartColor, EndColor, t));
+        }
     }
 }

@@ -33,4 +33,28 @@ internal readonly struct CityFacade
             _ => CityShapes.Box(new Vector3(fp.MinX - outward, y, fp.CenterZ - along), new Vector3(thickness, height, width), color),
         };
     }
+
+    /// <summary>
+    /// A plane on the wall, centred across the facade, from <paramref name="bottom"/> up <paramref name="height"/>,
+    /// <paramref name="proud"/> of it, painted with <paramref name="windows"/> (its x runs the same way as
+    /// <see cref="Box"/>'s along).
+    /// </summary>
+    public MeshCommand Panel(float bottom, float width, float height, float proud, Color color, WindowGrid windows)
+    {
+        var (normal, across, wall) = side switch
+        {
+            0 => (Vector3.UnitZ, -Vector3.UnitX, new Vector3(fp.CenterX, 0f, fp.MaxZ)),
+            1 => (-Vector3.UnitZ, Vector3.UnitX, new Vector3(fp.CenterX, 0f, fp.MinZ)),
+            2 => (Vector3.UnitX, Vector3.UnitZ, new Vector3(fp.MaxX, 0f, fp.CenterZ)),
+            _ => (-Vector3.UnitX, -Vector3.UnitZ, new Vector3(fp.MinX, 0f, fp.CenterZ)),
+        };
+        var center = wall + normal * proud + new Vector3(0f, bottom + height * 0.5f, 0f);
+        // Rows are where the unit plane's axes go: X across, Y (its normal) out of the wall, Z up.
+        var model = new Matrix4x4(
+            across.X * width, across.Y * width, across.Z * width, 0f,
+            normal.X, normal.Y, normal.Z, 0f,
+            0f, height, 0f, 0f,
+            center.X, center.Y, center.Z, 1f);
+        return new MeshCommand(PrimitiveShape.Plane, model, color, Windows: windows);
+    }
 }

@@ -16,7 +16,6 @@ internal sealed class CityMeshBuilder
     private readonly CityChunkSet details = new(ChunkSize);
     private readonly CityChunkSet fine = new(ChunkSize);
     private readonly CityChunkSet windows = new(ChunkSize);
-    private readonly CityChunkSet fineWindows = new(ChunkSize);
 
     private CityMeshBuilder(CityLayout layout)
     {
@@ -34,7 +33,7 @@ internal sealed class CityMeshBuilder
         b.AddAirfield();
         foreach (var lot in layout.Buildings) b.AddBuilding(lot);
         foreach (var prop in layout.Props) b.AddProp(prop);
-        return new CityDrawData(b.always.ToArray(), b.bodies.Build(), b.details.Build(), b.fine.Build(), b.windows.Build(), b.fineWindows.Build());
+        return new CityDrawData(b.always.ToArray(), b.bodies.Build(), b.details.Build(), b.fine.Build(), b.windows.Build());
     }
 
     // ---------------------------------------------------------------- ground, roads, blocks
@@ -218,7 +217,7 @@ internal sealed class CityMeshBuilder
         bool gable = lot.RoofDetails.Any(r => r.Kind == RoofDetailKind.Gable);
         if (gable) bodies.Add(CityShapes.Slab(fp, lot.BaseY, lot.RoofY, lot.FacadeColor));
         else AddMass(fp, lot.BaseY, lot.RoofY, lot.FacadeColor, roofColor, lot.Parapet);
-        AddWindows(lot, fp, lot.BaseY, lot.RoofY, 0);
+        AddWindows(lot, fp, lot.BaseY, lot.RoofY, 0, lot.FacadeColor);
 
         int tier = 1;
         foreach (var r in lot.RoofDetails)
@@ -228,8 +227,9 @@ internal sealed class CityMeshBuilder
             switch (r.Kind)
             {
                 case RoofDetailKind.Tier:
-                    AddMass(rect, bottom, bottom + r.Size.Y, CityPalette.Shade(lot.FacadeColor, 1.04f), roofColor, true);
-                    AddWindows(lot, rect, bottom, bottom + r.Size.Y, tier++);
+                    var tierColor = CityPalette.Shade(lot.FacadeColor, 1.04f);
+                    AddMass(rect, bottom, bottom + r.Size.Y, tierColor, roofColor, true);
+                    AddWindows(lot, rect, bottom, bottom + r.Size.Y, tier++, tierColor);
                     break;
                 case RoofDetailKind.Gable:
                     bodies.Add(CityShapes.Gable(r.Center with { Y = bottom }, r.Size.X, r.Size.Z, r.Size.Y,
@@ -278,10 +278,10 @@ internal sealed class CityMeshBuilder
     }
 
     /// <summary>
-    /// Window stripes on the four facades of one mass, kept per facing so facades turned away from the camera are
-    /// skipped. Boxes stand slightly proud of the wall so they never fight it for depth.
+    /// Windows on the four facades of one mass: one window-painted plane per facade in the colour of its
+    /// <paramref name="wall"/>, standing just proud of it, kept per facing so facades turned away from the camera are skipped.
     /// </summary>
-    private void AddWindows(BuildingLot lot, CityRect fp, float y0, float y1, int mass)
+    private void AddWindows(BuildingLot lot, CityRect fp, float y0, float y1, int mass, Color wall)
     {
         if (lot.Windows == WindowStyle.None) return;
         for (int f = 0; f < 4; f++)
@@ -290,38 +290,37 @@ internal sealed class CityMeshBuilder
             switch (lot.Windows)
             {
                 case WindowStyle.Bands:
-                    Storeys(lot, facade, y0, y1, mass, f, margin: 0.6f, cell: 3f, pier: 0f, shopFront: true);
+                    Storeys(lot, facade, y0, y1, mass, f, wall, margin: 0.6f, cell: 3f, pier: 0f, shopFront: true);
                     break;
                 case WindowStyle.Grid:
-                    Storeys(lot, facade, y0, y1, mass, f, margin: 0.6f, cell: 3f, pier: 0.55f, shopFront: true);
+                    Storeys(lot, facade, y0, y1, mass, f, wall, margin: 0.6f, cell: 3f, pier: 0.55f, shopFront: true);
                     break;
                 case WindowStyle.Columns:
-                    Columns(lot, facade, y0, y1, mass, f);
+                    Columns(lot, facade, y0, y1, mass, f, wall);
                     break;
                 case WindowStyle.Punched:
-                    Storeys(lot, facade, y0, y1, mass, f, margin: 0.9f, cell: 2.8f, pier: -1.35f, shopFront: false);
+                    Storeys(lot, facade, y0, y1, mass, f, wall, margin: 0.9f, cell: 2.8f, pier: -1.35f, shopFront: false);
                     break;
             }
         }
     }
 
-    private Color DarkGlass(BuildingLot lot, int a, int b)
-    {
-        // Glass reflects a little differently from floor to floor.
-        var tint = lot.FacadeColor.B > lot.FacadeColor.R ? 1.12f : 1f;
-        return CityPalette.Shade(colors.WindowDark, tint * (0.86f + 0.28f * Hash01(lot.PatternSeed, a, b, 7)));
-    }
+    /// <summary>How far the window plane stands off its wall.</summary>
+    private const float PanelProud = 0.04f;
 
-    private Color LitGlass(BuildingLot lot, int a, int b, int c) => CityPalette.Shade(colors.WindowLit, 0.92f + 0.12f * Hash01(lot.PatternSeed, a, b, c + 11));
+    /// <summary>Base glass of a facade; the facade shader varies it floor by floor.</summary>
+    private Color DarkGlass(BuildingLot lot) =>
+        CityPalette.Shade(colors.WindowDark, lot.FacadeColor.B > lot.FacadeColor.R ? 1.12f : 1f);
 
-    private bool IsLit(BuildingLot lot, int a, int b, int c) => Hash01(lot.PatternSeed, a, b, c) < lot.LitShare;
+    /// <summary>One pattern per building, mass and facade.</summary>
+    private static int PatternOf(BuildingLot lot, int mass, int f) => (int)(Hash01(lot.PatternSeed, mass, f, 5) * 0xFFFFFF);
 
     /// <summary>
     /// One dark glass band per floor across the facade, wall piers between the window columns (for a punched wall
-    /// a negative <paramref name="pier"/> is the window width and the piers fill the rest), and a warm pane over
-    /// each window that is lit. A few boxes per floor instead of one per window.
+    /// a negative <paramref name="pier"/> is the window width and the piers fill the rest), and a warm pane in a share
+    /// of the windows: one painted plane for the whole facade.
     /// </summary>
-    private void Storeys(BuildingLot lot, CityFacade facade, float y0, float y1, int mass, int f, float margin, float cell, float pier, bool shopFront)
+    private void Storeys(BuildingLot lot, CityFacade facade, float y0, float y1, int mass, int f, Color wall, float margin, float cell, float pier, bool shopFront)
     {
         float fh = lot.FloorHeight;
         float w = facade.Width - 2f * margin;
@@ -336,47 +335,64 @@ internal sealed class CityMeshBuilder
             pitch = w;
             pierWidth = 0f;
         }
+        float bandTop = pier < 0f ? fh * 0.78f : fh * 0.84f;
         int floors = Math.Max(1, (int)((y1 - y0 - 0.6f) / fh));
-        int facing = f + 1;
-        float first = float.MaxValue, last = float.MinValue;
-        for (int k = 0; k < floors; k++)
+        int rows = 0;
+        while (rows < floors && y0 + rows * fh + bandTop <= y1 - 0.5f) rows++;
+        if (rows == 0) return;
+        float pane = pitch - MathF.Max(pierWidth, 0.3f) - 0.08f;
+        var grid = new WindowGrid
         {
-            float b0 = y0 + k * fh + (k == 0 && shopFront ? fh * 0.12f : fh * 0.3f);
-            float b1 = y0 + k * fh + (pier < 0f ? fh * 0.78f : fh * 0.84f);
-            if (b1 > y1 - 0.5f) break;
-            float yc = (b0 + b1) * 0.5f, bh = b1 - b0;
-            windows.Add(facade.Box(0f, yc, w, bh, 0.12f, 0.04f, DarkGlass(lot, mass * 1000 + k, f)), facing);
-            float pane = pitch - MathF.Max(pierWidth, 0.3f) - 0.08f;
-            for (int c = 0; c < cols && pane > 0.3f; c++)
-                if (IsLit(lot, mass * 1000 + k, f, c))
-                    fineWindows.Add(facade.Box(-w * 0.5f + (c + 0.5f) * pitch, yc, pane, bh - 0.12f, 0.1f, 0.065f, LitGlass(lot, k, f, c)), facing);
-            first = MathF.Min(first, b0);
-            last = MathF.Max(last, b1);
-        }
-        if (pierWidth <= 0f || cols < 2 || first > last) return;
-        var wall = pier < 0f ? lot.FacadeColor : CityPalette.Shade(lot.FacadeColor, 0.96f);
-        for (int c = 1; c < cols; c++)
-            fineWindows.Add(facade.Box(-w * 0.5f + c * pitch, (first + last) * 0.5f, pierWidth, last - first + 0.02f, 0.2f, 0.09f, wall), facing);
+            Rows = rows,
+            RowPitch = fh,
+            BandBottom = fh * 0.3f,
+            BandTop = bandTop,
+            FirstBandBottom = shopFront ? fh * 0.12f : fh * 0.3f,
+            Columns = cols,
+            ColumnPitch = pitch,
+            PierWidth = cols >= 2 ? pierWidth : 0f,
+            PaneWidth = pane > 0.3f ? pane : 0f,
+            PaneInset = 0.06f,
+            LitShare = lot.LitShare,
+            Seed = PatternOf(lot, mass, f),
+            PierShade = pier < 0f ? 1f : 0.96f,
+            Glass = DarkGlass(lot),
+            Lit = colors.WindowLit,
+        };
+        windows.Add(facade.Panel(y0, w, (rows - 1) * fh + bandTop + 0.01f, PanelProud, wall, grid), f + 1);
     }
 
     /// <summary>Full-height glass strips (towers), each dark or lit, crossed by a spandrel every three floors.</summary>
-    private void Columns(BuildingLot lot, CityFacade facade, float y0, float y1, int mass, int f)
+    private void Columns(BuildingLot lot, CityFacade facade, float y0, float y1, int mass, int f, Color wall)
     {
         float w = facade.Width - 1f;
         int cols = Math.Max(2, (int)(w / 2.6f));
         float pitch = w / cols, strip = pitch - 0.7f;
         float b0 = y0 + 0.8f, b1 = y1 - 0.9f;
         if (strip < 0.5f || b1 - b0 < 2f) return;
-        int facing = f + 1;
-        for (int c = 0; c < cols; c++)
+        float height = b1 - b0;
+        var grid = new WindowGrid
         {
-            var color = IsLit(lot, mass * 1000 + c, f, 1) ? LitGlass(lot, c, f, 1) : DarkGlass(lot, mass * 1000 + c, f);
-            windows.Add(facade.Box(-w * 0.5f + (c + 0.5f) * pitch, (b0 + b1) * 0.5f, strip, b1 - b0, 0.12f, 0.04f, color), facing);
-        }
-        float every = lot.FloorHeight * 3f;
-        var band = CityPalette.Shade(lot.FacadeColor, 0.97f);
-        for (float y = b0 + every; y < b1 - 1f; y += every)
-            windows.Add(facade.Box(0f, y, w + 0.2f, 0.6f, 0.2f, 0.09f, band), facing);
+            Rows = 1,
+            RowPitch = height + 0.01f,
+            BandBottom = 0f,
+            BandTop = height,
+            FirstBandBottom = 0f,
+            Columns = cols,
+            ColumnPitch = pitch,
+            GlassWidth = strip,
+            PaneWidth = strip,
+            LitShare = lot.LitShare,
+            Seed = PatternOf(lot, mass, f),
+            BarStart = 0f,
+            BarEvery = lot.FloorHeight * 3f,
+            BarHeight = 0.6f,
+            BarEnd = height - 1f,
+            PierShade = 0.97f,
+            Glass = DarkGlass(lot),
+            Lit = colors.WindowLit,
+        };
+        windows.Add(facade.Panel(b0, w, height, PanelProud, wall, grid), f + 1);
     }
 
     /// <summary>Stable 0..1 noise from four integers.</summary>

@@ -6,10 +6,10 @@ public sealed class CityRenderConfig
     /// <summary>Street props, markings and roof details farther than this from the camera are not drawn.</summary>
     public float detailDistance = 260f;
 
-    /// <summary>Window bands and glass strips farther than this from the camera are not drawn.</summary>
+    /// <summary>Facade windows farther than this from the camera are not drawn.</summary>
     public float windowDistance = 300f;
 
-    /// <summary>Small things (lit panes, window piers, parapets, kerbs, roof plant) only nearer than this.</summary>
+    /// <summary>Small things (parapets, kerbs, roof plant) only nearer than this.</summary>
     public float fineDistance = 150f;
 
     /// <summary>Exponential fog density per metre; 0 turns fog off.</summary>

@@ -42,7 +42,6 @@ public sealed class CityRenderer : Component, IDrawable
         AddNear(list, view, d.Details, render.detailDistance);
         AddNear(list, view, d.Fine, render.fineDistance);
         AddNear(list, view, d.Windows, render.windowDistance);
-        AddNear(list, view, d.FineWindows, render.fineDistance);
         LastDrawnMeshes = list.Meshes.Count - before;
     }
 

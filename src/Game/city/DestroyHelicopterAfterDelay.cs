@@ -4,6 +4,7 @@ using Zarnik.Engine;
 namespace YVK;
 
 /// <summary>Drops a helicopter: 1.5 s (real time) after <see cref="Explode"/> its body falls and the blast shows.</summary>
+// Bound by scene data to a helicopter's destroy callback; the helicopters of later missions carry it.
 public sealed class DestroyHelicopterAfterDelay : Component
 {
     public const float Delay = 1.5f;

@@ -3,6 +3,7 @@ using Zarnik.Engine;
 namespace YVK;
 
 /// <summary>Breaks a vehicle apart: its parts turn black, each gets a body, flies off and is gone 8 s later.</summary>
+// Bound by scene data to a drone's destroy callback; the drones of later missions carry it.
 public sealed class ExplosionEffectOnDrone : Component
 {
     public const float PartLifetime = 8f;

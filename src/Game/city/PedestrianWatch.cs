@@ -6,6 +6,7 @@ using Zarnik.Engine;
 namespace Zarnik.Game;
 
 /// <summary>Developer view for scripts: puts the hero on the sidewalk a few metres behind the liveliest group of pedestrians.</summary>
+// Called from developer scripts (`at T call PedestrianWatch.StandBehindPedestrians`).
 public static class PedestrianWatch
 {
     private const float GroupRadius = 60f;

@@ -7,6 +7,7 @@ namespace YVK;
 /// A tree or pole that can be knocked over: once knocked, it checks every second and goes back to its place when
 /// the hero is more than 50 m away and it is off screen.
 /// </summary>
+// Waits for street props with their own bodies and drawing; the generated props are part of the fixed city mesh.
 public sealed class ResetPositionIfOutOfView : Component, IHitable
 {
     public const float ResetDistance = 50f;

@@ -1,6 +1,7 @@
 using Zarnik.Engine;
 
 /// <summary>Authoring tool: a chain of placed objects turned so each faces the next.</summary>
+// Authoring aid: city chains built by hand list their placed objects here; the generated city needs none.
 public sealed class TemplateContainer : Component
 {
     public List<Transform> Templates = new();

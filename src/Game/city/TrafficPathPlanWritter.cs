@@ -6,6 +6,7 @@ using Zarnik.Engine;
 /// Authoring tool: writes a sidewalk graph from the waypoint loops below it. Every loop becomes a ring of two-link
 /// nodes, each waypoint renamed to its index in the graph.
 /// </summary>
+// Authoring aid run by hand; the generated city writes its paths itself.
 public sealed class TrafficPathPlanWritter : Component
 {
     /// <summary>Index the second writer starts at: it appends to a graph that already holds this many nodes.</summary>

@@ -4,6 +4,7 @@ using Zarnik.Engine;
 namespace YVK;
 
 /// <summary>Turns the first two wheel models about their vertical axis by twice the body's speed, each physics step.</summary>
+// Waits for the parked and mission cars of later scenes, whose wheels it spins (traffic cars turn theirs in the car controller).
 public sealed class Wheel_Rotation : Component
 {
     public Rigidbody? rb;

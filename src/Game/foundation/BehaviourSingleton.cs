@@ -1,6 +1,7 @@
 using Zarnik.Engine;
 
 /// <summary>Lazily found (or made) single component; kept for completeness, nothing derives from it.</summary>
+// A base the design lists; no manager derives from it.
 public class BehaviourSingleton<T> : Component where T : Component, new()
 {
     private static T? _instance;

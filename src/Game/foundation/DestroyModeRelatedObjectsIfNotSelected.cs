@@ -1,6 +1,7 @@
 using Zarnik.Engine;
 
 /// <summary>Keeps only the objects of the mode being played: career mode drops the open-world ones, every other mode the career ones.</summary>
+// Waits for the mode-specific objects of the gameplay scene's quest roots.
 public class DestroyModeRelatedObjectsIfNotSelected : Component
 {
     public List<GameObject?> careerModeObjects = new();

@@ -2,6 +2,7 @@ using System.Collections;
 using Zarnik.Engine;
 
 /// <summary>The tutorial's closing loading screens: they appear after a second and the open world loads four seconds later, in real time.</summary>
+// Waits for the tutorial loading screens of the tutorial scene.
 public class LoadingScreenTutorial : Component
 {
     public List<GameObject?> screnns = new();

@@ -3,6 +3,7 @@ using Zarnik.Engine;
 using Zarnik.Engine.UI;
 
 /// <summary>A loading screen that steps through its texts, half a second each, then types "100".</summary>
+// Waits for the loading texts of the tutorial loading screens.
 public class LoadingSmoothSceneScript : Component
 {
     public Text? loadingText;

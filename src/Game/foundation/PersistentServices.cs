@@ -19,6 +19,18 @@ public static class PersistentServices
         SoundHubBuilder.CreateHub();
         SoundHubBuilder.CreateMenuService();
         RewardPromptPanelBuilder.Create();
+        CreateSniperProgress();
+    }
+
+    /// <summary>The sniper progress owner with the shipped level counts of its four sub-modes.</summary>
+    public static DataManager CreateSniperProgress()
+    {
+        var data = new GameObject("DataManager").AddComponent<DataManager>();
+        data.totalLevel = 11;
+        data.totalLevelsAirport = 2;
+        data.totalLevelsZombie = 1;
+        data.totalLevelsSpecial = 1;
+        return data;
     }
 
     /// <summary>The manager's shipped values: developer switch off, rewarded videos per shop category and per ability, use limits.</summary>

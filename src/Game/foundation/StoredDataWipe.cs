@@ -1,6 +1,6 @@
 using Zarnik.Engine;
 
-/// <summary>Erases the player's stored data: every stored preference and the shop's status file.</summary>
+/// <summary>Erases the player's stored data: every stored preference, the shop's status file and the sniper save.</summary>
 public static class StoredDataWipe
 {
     public const string ShopDataFileName = "ZKShopDataFile.file";
@@ -12,7 +12,12 @@ public static class StoredDataWipe
     public static void WipeAll()
     {
         Prefs.DeleteAll();
-        var path = ShopDataFilePath;
+        Delete(ShopDataFilePath, "The shop's status file");
+        Delete(SniperConstants.dataFilepath, "The sniper save");
+    }
+
+    private static void Delete(string path, string what)
+    {
         // A missing file (or a data folder not made yet, on a first run) is no error.
         if (path.Length == 0 || !File.Exists(path)) return;
         try
@@ -22,7 +27,7 @@ public static class StoredDataWipe
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A read-only or failing folder costs the wipe of this file, never the start.
-            Debug.LogWarning($"The shop's status file {path} could not be deleted ({e.Message}).");
+            Debug.LogWarning($"{what} {path} could not be deleted ({e.Message}).");
         }
     }
 }

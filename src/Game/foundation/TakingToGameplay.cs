@@ -2,6 +2,7 @@ using Zarnik.Engine;
 using Zarnik.Engine.UI;
 
 /// <summary>The secret-mode panel's button back into the open world (or, with <see cref="loadSecretMode"/>, into whatever its event list does).</summary>
+// Waits for the secret mode's exit panel, whose button it carries.
 public class TakingToGameplay : Component
 {
     public bool loadSecretMode;

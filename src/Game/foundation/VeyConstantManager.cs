@@ -1,4 +1,5 @@
 /// <summary>Animation flags and panel names of the in-house UI library.</summary>
+// Waits for the hostile humanoids, whose animation flags it names.
 public static class VeyConstantManager
 {
     public static readonly string idle = "idle";

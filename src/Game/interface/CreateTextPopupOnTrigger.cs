@@ -2,6 +2,7 @@ using System.Numerics;
 using Zarnik.Engine;
 
 /// <summary>A pickup marker: the hero walking into its trigger shows a fixed message above it.</summary>
+// Waits for the trigger zones that the quests place.
 public sealed class CreateTextPopupOnTrigger : Component, ITriggerEnterHandler
 {
     public string popupMessage = "Item Collected";

@@ -12,14 +12,14 @@ using Zarnik.Game;
 /// </summary>
 public static class GameplayHudBuilder
 {
-    private static readonly Color Dim = new(0.01f, 0.02f, 0.05f, 0.72f);
-    private static readonly Color Card = new(0.07f, 0.09f, 0.15f, 0.96f);
-    private static readonly Color Gold = new(1f, 0.82f, 0.2f);
+    internal static readonly Color Dim = new(0.01f, 0.02f, 0.05f, 0.72f);
+    internal static readonly Color Card = new(0.07f, 0.09f, 0.15f, 0.96f);
+    internal static readonly Color Gold = new(1f, 0.82f, 0.2f);
     private static readonly Color Glow = new(1f, 0.9f, 0.4f, 0.55f);
     private static readonly Color Face = new(0.07f, 0.09f, 0.15f, 0.72f);
     private static readonly Color Ring = new(1f, 0.56f, 0.1f, 0.85f);
     private static readonly Color Form = new(0.3f, 0.75f, 1f);
-    private static readonly Color Muted = new(0.3f, 0.34f, 0.42f);
+    internal static readonly Color Muted = new(0.3f, 0.34f, 0.42f);
 
     /// <summary>The groups and objects the scene wires beyond the manager.</summary>
     public sealed record Parts(UIManager Manager, RectTransform TopBar, RectTransform Status, CanvasGroup[] LevelGroups);
@@ -380,7 +380,7 @@ public static class GameplayHudBuilder
         b.Value = value;
     }
 
-    private static (GameObject Panel, RectTransform Card) Modal(Transform canvas, string name, Vector2 size, Color edge)
+    internal static (GameObject Panel, RectTransform Card) Modal(Transform canvas, string name, Vector2 size, Color edge)
     {
         var panel = UiFactory.Fill(canvas, name);
         UiFactory.Image(panel, Dim);

@@ -2,6 +2,7 @@ using Zarnik.Engine;
 using Zarnik.Engine.UI;
 
 /// <summary>Writes one tip picked at random from its own list into its text when it first starts.</summary>
+// Waits for the loading screens of the sniper and boss scenes that show a random tip.
 public sealed class TipsScript : Component
 {
     public string[] tips = [];

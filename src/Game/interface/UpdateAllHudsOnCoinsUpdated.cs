@@ -3,6 +3,7 @@ using Zarnik.Engine;
 using Zarnik.Engine.UI;
 
 /// <summary>Mirrors the coin balance into further texts: the stored balance when shown, then every display's new target.</summary>
+// Waits for the reward panels that refresh every coin display when they pay.
 public sealed class UpdateAllHudsOnCoinsUpdated : Component
 {
     public List<Text?> coinsTextList = new();

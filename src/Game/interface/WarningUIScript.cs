@@ -2,6 +2,7 @@ using Zarnik.Engine;
 using Zarnik.Engine.UI;
 
 /// <summary>Blinks a warning text: 2 s after it is shown, then every 10 s, three fades in and one out.</summary>
+// Waits for the warning texts of the boss and sniper scenes.
 public sealed class WarningUIScript : Component
 {
     public const float FadeTime = 0.4f;

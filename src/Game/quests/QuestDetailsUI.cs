@@ -3,6 +3,7 @@ using Zarnik.Engine.UI;
 
 /// <summary>The quest details card of the big map: name, icon, description and reward, expanded and collapsed by its
 /// animator.</summary>
+// Waits for the big map's quest panel.
 public sealed class QuestDetailsUI : Component
 {
     public Text? questNameText;

@@ -118,7 +118,10 @@ public static class GamePlayScene
             respawn.playerHomePosition.Transform.Rotation = Rotations.Euler(0f, roof.Yaw, 0f);
         }
         objective.GameObject.SetActive(true);
-        QuestHudBuilder.Build(hudParts.Manager, players);
+        var questPanels = QuestHudBuilder.Build(hudParts.Manager, players);
+        MapBuilder.Build(layout, hud.Transform, hudParts.Manager, camera);
+        CutsceneOverlayBuilder.Build();
+        QuestManagersBuilder.Build(questPanels, players);
     }
 
     /// <summary>The stamina bar at the top centre below the banner, with the low-stamina warning under it.</summary>

@@ -21,6 +21,8 @@ public sealed class RunStateTests
         "MenuContent.shipped", // parsed shipped content, never changed
         "YVK.HeroAnimator.loaded", // parsed shipped content, never changed
         "QuestContent.shipped", // parsed shipped content, never changed
+        "SniperContent.shipped", // parsed shipped content, never changed
+        "SniperFigureAnimator.loaded", // parsed shipped content, never changed
         "YVK.CityScene.pendingPose", // a developer pose that may be set before the world starts
     };
 

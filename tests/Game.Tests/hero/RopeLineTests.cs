@@ -55,7 +55,7 @@ public sealed class RopeLineTests
         {
             hand = GameObject.Create("Hand", new Vector3(0f, 1f, 0f));
             var go = new GameObject("Rope");
-            go.AddComponent<LineRenderer>().RevealProperty = Rope.ProgressProperty;
+            go.AddComponent<TubeRenderer>().RevealProperty = Rope.ProgressProperty;
             rope = go.AddComponent<Rope>();
             rope.HookPlaceholder = hand.Transform;
         });

@@ -3,6 +3,7 @@ using Zarnik.Engine;
 namespace KVRN;
 
 /// <summary>Single component without an accessor: the first to wake becomes the instance.</summary>
+// A base the design lists; no manager derives from it.
 public class SingletonInternal<T> : Component where T : Component
 {
     protected static T? instance;

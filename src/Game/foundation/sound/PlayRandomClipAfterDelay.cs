@@ -1,6 +1,7 @@
 using Zarnik.Engine;
 
 /// <summary>Plays random clips from its list one after another, with a 2 or 3 s pause between them (game time).</summary>
+// Waits for the ambient sound sources of the mission areas.
 public sealed class PlayRandomClipAfterDelay : Component
 {
     public List<AudioClip> clipList = new();

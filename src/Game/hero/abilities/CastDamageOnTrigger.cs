@@ -5,6 +5,7 @@ namespace YVK;
 
 /// <summary>On thrown or moving damage objects: whatever it passes through takes a hit (a blast when it is thrown with
 /// force), poles and trees it knocks over; below the ground it switches itself off.</summary>
+// Waits for the thrown and moving damage objects of the special attacks and missions.
 public sealed class CastDamageOnTrigger : Component, ITriggerEnterHandler
 {
     public bool disableIfBelowGroundLevel = true;

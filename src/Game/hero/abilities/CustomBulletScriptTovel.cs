@@ -7,6 +7,7 @@ namespace YVK;
 /// A ray-cast bullet: at its start the camera's ray settles what it hits (a "TakeDamage" message, a pedestrian
 /// killed, an optional impact), then the visual flies there, speeding up, and is gone on arrival.
 /// </summary>
+// Waits for the projectile templates of the mission enemies.
 public sealed class CustomBulletScriptTovel : Component
 {
     public float Speed = 80f;

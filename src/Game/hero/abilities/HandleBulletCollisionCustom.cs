@@ -4,6 +4,7 @@ namespace YVK;
 
 /// <summary>On the launcher's bullets: a struck receiver takes 10 (a wreck whose car health is off takes nothing), the
 /// impact shows for 3 s, and the bullet goes back to its pool. Anything without a receiver lets it fly on.</summary>
+// Waits for the projectile weapon launcher's bullet templates of the vehicles and planes.
 public sealed class HandleBulletCollisionCustom : Component, ICollisionEnterHandler
 {
     public PooledProjectile? objPool;

@@ -59,7 +59,7 @@ public static class HeroRopeBuilder
         hook.AddComponent<WeaponHandMount>().gripOffset = new Vector3(0f, -0.14f, 0f);
 
         var go = new GameObject("Rope");
-        var line = go.AddComponent<LineRenderer>();
+        var line = go.AddComponent<TubeRenderer>();
         line.WidthMultiplier = RopeWidth;
         line.SharedMaterial = new Material(RopeColor);
         line.RevealProperty = Rope.ProgressProperty;

@@ -3,6 +3,7 @@ using Zarnik.Engine;
 namespace YVK;
 
 /// <summary>A homing shot: every frame it turns to its target and is pushed toward it, harder the farther it is.</summary>
+// Waits for the homing projectiles of the mission enemies.
 public sealed class HommingProjectileScript : Component
 {
     public Transform? target;

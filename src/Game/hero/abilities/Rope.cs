@@ -29,7 +29,7 @@ public sealed class Rope : Component
     public Transform? movingTarget;
     public Vector3 offset;
     public Material? mat;
-    public LineRenderer? lr;
+    public TubeRenderer? lr;
     public RopePointsMaker maker = null!;
     public float t;
 
@@ -40,7 +40,7 @@ public sealed class Rope : Component
     protected override void Awake()
     {
         state = State.disabled;
-        lr = GetComponent<LineRenderer>();
+        lr = GetComponent<TubeRenderer>();
         maker = new RopePointsMaker(2f * MathF.PI / 10f, 0.225f, 30f, 0.1f);
         mat = lr?.SharedMaterial;
         if (lr is not null) lr.Enabled = false;

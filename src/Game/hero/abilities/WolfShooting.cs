@@ -4,6 +4,7 @@ namespace YVK;
 
 /// <summary>The launcher driver of an armed vehicle: held fire keeps both guns going; a missile press fires one of two
 /// missile tubes at random.</summary>
+// Waits for the projectile weapon launcher of the vehicles and planes.
 public sealed class WolfShooting : Component
 {
     public ProjectileLauncher? weaponControler;

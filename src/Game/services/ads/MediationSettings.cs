@@ -1,6 +1,7 @@
 using Zarnik.Engine;
 
 /// <summary>A second set of ad identifiers and banner defaults, kept for reference; the ad components carry their own units.</summary>
+// Kept for reference; nothing reads these identifiers.
 public static class MediationSettings
 {
     public static readonly string AppID = "zarnik-app-0001";

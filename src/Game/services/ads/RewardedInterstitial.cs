@@ -4,6 +4,7 @@ using Zarnik.Engine;
 /// A rewarded interstitial slot. Nothing in the game leads to it and <see cref="LoadAd"/> loads nothing, so it never
 /// holds an ad; the rest is kept so the slot can be switched on by giving it a load.
 /// </summary>
+// Owned by the ad wrapper's format list; nothing in the game asks for this format.
 public class RewardedInterstitial : AdFamilyComponent<IRewardedAd>
 {
     public bool isRewarded;

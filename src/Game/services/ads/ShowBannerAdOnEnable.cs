@@ -2,6 +2,7 @@ using System.Collections;
 using Zarnik.Engine;
 
 /// <summary>Brings up the top banner and its background a second (real time) after its screen starts.</summary>
+// Waits for the menu and level panels of later scenes that ask for the top banner.
 public class ShowBannerAdOnEnable : Component
 {
     protected override void Start() => StartCoroutine(ShowAfterDelay());

@@ -1,6 +1,7 @@
 using Zarnik.Engine;
 
 /// <summary>Rectangle-banner housekeeping of a panel: hide it on opening and on closing, and bring the top banner back on closing, as flagged.</summary>
+// Waits for the developer panel's rectangle-banner controls.
 public class ShowRect : Component
 {
     /// <summary>Read by nothing; kept with the other flags of the panel.</summary>

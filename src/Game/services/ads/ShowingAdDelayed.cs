@@ -6,6 +6,7 @@ using Zarnik.Engine.UI;
 /// A countdown before an interstitial: pauses the game, counts "SHOWING AD IN : 3" down in real time, shows the ad
 /// when one is ready, then hides itself and brings up <see cref="tapToStart"/>, whose button resumes the game.
 /// </summary>
+// Waits for the interstitial countdown of the quest cutscenes, whose event the cutscene overlay hears.
 public class ShowingAdDelayed : Component
 {
     [field: RunState]

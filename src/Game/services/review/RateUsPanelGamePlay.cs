@@ -1,6 +1,7 @@
 using Zarnik.Engine;
 
 /// <summary>The sniper scene's own rate panel: rate now (opens the store page) or later.</summary>
+// Waits for the sniper scene's rate-us panel.
 public class RateUsPanelGamePlay : Component
 {
     public const string ShownKey = "rate_us";

@@ -1,6 +1,7 @@
 using Zarnik.Engine;
 
 /// <summary>While enabled, keeps the "no reward available" panel hidden.</summary>
+// Waits for the rewarded panels of the boss and sniper scenes.
 public class DisableRewardNotAvailableIfVideoWatchedSuccessfully : Component
 {
     public GameObject? rewardNotAvailablePanel;

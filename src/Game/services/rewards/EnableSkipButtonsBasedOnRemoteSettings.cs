@@ -1,6 +1,7 @@
 using Zarnik.Engine;
 
 /// <summary>Shows either the rewarded or the plain skip button of a cutscene or the tutorial, as the remote switches say.</summary>
+// Waits for the intro cutscene and tutorial skip buttons.
 public class EnableSkipButtonsBasedOnRemoteSettings : Component
 {
     public RewardPromptType type = RewardPromptType.INTROCUTSCENE;

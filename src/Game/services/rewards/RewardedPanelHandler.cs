@@ -1,6 +1,7 @@
 using Zarnik.Engine;
 
 /// <summary>A rewarded panel's home button: shown with the panel, it returns to the main menu.</summary>
+// Waits for the rewarded panels of the boss and sniper scenes (their home button).
 public class RewardedPanelHandler : Component
 {
     public GameObject? homeButton;

@@ -5,6 +5,7 @@ using Zarnik.Engine.UI;
 /// Turns a skip reward into the scene's own actions in the intro cutscene, the tutorial and gameplay, and starts the
 /// matching skip timer. Every enabled instance reacts to the three skip types, whatever its own type.
 /// </summary>
+// Waits for the intro cutscene and tutorial skip buttons, whose scene data wires its events.
 public class WatchAdsToInvokeGivenEvent : Component
 {
     public RewardPromptType promptType = RewardPromptType.INTROCUTSCENE;

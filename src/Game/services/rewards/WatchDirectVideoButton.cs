@@ -2,6 +2,7 @@ using Zarnik.Engine;
 using Zarnik.Engine.UI;
 
 /// <summary>A button that pays 100 coins for one rewarded video, without a prompt.</summary>
+// Waits for the reward screens' free-coins video buttons.
 public class WatchDirectVideoButton : Component
 {
     public const int Coins = 100;

@@ -1,0 +1,17 @@
+/// <summary>One shootable figure of a sniper level: its look, what its death means, its health and where it stands
+/// or walks.</summary>
+public sealed class SniperFigureRecord
+{
+    public string kind = "guard";
+    public string type = nameof(CivilianType.ENEMEY);
+    public int health = 100;
+    public float[] position = [0f, 0f, 0f];
+    public float yaw;
+    public float[][]? path;
+    public bool loop;
+    public float speed = 1.4f;
+    public bool playOnStart = true;
+    public bool isDummyZombie;
+    public bool destroyOnKill;
+    public string? color;
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Zarnik.Engine;
+using Zarnik.Engine.UI;
+using Zarnik.Game;
+
+/// <summary>
+/// The sniper scene's screens: the gameplay panel (kill counter, level name, health bar, menu button, a centre mark),
+/// the edge-of-screen markers layer, and the complete, fail and revive panels, all wired to the level manager and the
+/// screen handler.
+/// </summary>
+public static class SniperHudBuilder
+{
+    private static readonly Color Gold = GameplayHudBuilder.Gold;
+    private static readonly Color Muted = GameplayHudBuilder.Muted;
+    private static readonly Color Red = new(0.95f, 0.3f, 0.25f);
+    private static readonly Color Green = new(0.2f, 0.62f, 0.32f);
+
+    public static Canvas Build(GameManager manager, GamePlayUIHandler handler, PlayerHealthManager health, Camera camera, string levelName)
+    {
+        var canvas = UiFactory.Canvas("Sniper HUD", sortingOrder: 10);
+        var root = canvas.Transform;
+
+        var markers = UiFactory.Fill(root, "Offscreen Markers");
+        manager.offscreenGroup = markers.GameObject.AddComponent<CanvasGroup>();
+        manager.offscreenGroup.BlocksRaycasts = false;
+        var indicator = markers.GameObject.AddComponent<OffscreenIndicator>();
+        indicator.Camera = camera;
+        indicator.KindColors = [new Color(0.95f, 0.25f, 0.2f), new Color(1f, 0.75f, 0.2f)];
+        manager.indicator = indicator;
+        manager.mainCamForOffscreenIndicator = camera;
+        handler.offScreenArrowsCanvas = manager.offscreenGroup;
+
+        var gp = UiFactory.Fill(root, "Gameplay Panel");
+        handler.gpPanel = gp.GameObject;
+        var counter = UiFactory.Rect(gp.Transform, "Kill Counter", AnchorPreset.TopCenter, new Vector2(0f, 130f), new Vector2(560f, 96f));
+        UiFactory.Image(counter, new Color(0.05f, 0.07f, 0.12f, 0.78f), Sprite.Rounded(22f).WithOutline(new Color(1f, 0.56f, 0.1f, 0.8f), 3f));
+        manager.objectiveHeading = UiFactory.Label(UiFactory.Rect(counter.Transform, "Objective Heading", AnchorPreset.StretchLeft, new Vector2(24f, 0f), new Vector2(360f, 0f)), "ENEMIES KILLED:", 34f, UiFactory.Paper, TextAnchor.MiddleLeft);
+        manager.enemiesCount = UiFactory.Label(UiFactory.Rect(counter.Transform, "Enemies Count", AnchorPreset.StretchRight, new Vector2(-24f, 0f), new Vector2(150f, 0f)), "0/0", 44f, Gold, TextAnchor.MiddleRight);
+        var name = UiFactory.Rect(gp.Transform, "Level Name", AnchorPreset.TopCenter, new Vector2(0f, 236f), new Vector2(800f, 40f));
+        UiFactory.Label(name, levelName, 28f, UiFactory.Muted);
+        UiFactory.Button(gp.Transform, "Sniper Menu Button", "MENU", AnchorPreset.TopLeft, new Vector2(40f, 130f), new Vector2(220f, 84f), handler.MainMenu, Muted);
+
+        var barFrame = UiFactory.Rect(gp.Transform, "Health Bar", AnchorPreset.TopRight, new Vector2(-40f, 140f), new Vector2(360f, 34f));
+        UiFactory.Image(barFrame, UiFactory.Panel);
+        var fill = UiFactory.Image(UiFactory.Fill(barFrame.Transform, "Fill", 5f), new Color(0.35f, 0.85f, 0.45f));
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        health.healthBar = fill;
+        var crack = UiFactory.Fill(root, "Damage Crack");
+        UiFactory.Image(crack, new Color(0.9f, 0.1f, 0.05f, 0.28f)).RaycastTarget = false;
+        crack.GameObject.SetActive(false);
+        health.crackImage = crack.GameObject;
+
+        var mark = UiFactory.Rect(gp.Transform, "Crosshair", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(46f, 46f));
+        mark.GameObject.AddComponent<Crosshair>();
+        var ring = new GameObject("Ring", mark.Transform).AddComponent<RectTransform>();
+        ring.AnchorMin = Vector2.Zero;
+        ring.AnchorMax = Vector2.One;
+        ring.SizeDelta = Vector2.Zero;
+        UiFactory.Image(ring, new Color(1f, 1f, 1f, 0.3f), Sprite.Circle).RaycastTarget = false;
+        var dot = UiFactory.Rect(mark.Transform, "Dot", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(34f, 34f));
+        UiFactory.Image(dot, new Color(0.05f, 0.05f, 0.05f, 0.01f), Sprite.Circle).RaycastTarget = false;
+        var centre = UiFactory.Rect(mark.Transform, "Centre", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(8f, 8f));
+        UiFactory.Image(centre, Red, Sprite.Circle).RaycastTarget = false;
+
+        handler.levelComplete = CompletePanel(root);
+        handler.levelFail = FailPanel(root);
+        (handler.rewardedVideo, handler.rewardedDetail) = RevivePanel(root, handler);
+        return canvas;
+    }
+
+    private static (GameObject Panel, RectTransform Card) Modal(Transform canvas, string name, Vector2 size, Color edge) =>
+        GameplayHudBuilder.Modal(canvas, name, size, edge);
+
+    private static Text Line(RectTransform card, string name, string text, float size, Color color, float top) =>
+        UiFactory.Label(UiFactory.Rect(card.Transform, name, AnchorPreset.StretchTop, new Vector2(0f, top), new Vector2(-60f, size * 1.25f)), text, size, color);
+
+    private static GameObject CompletePanel(Transform root)
+    {
+        var (panel, card) = Modal(root, "Sniper Level Complete", new Vector2(960f, 640f), Gold);
+        var screen = panel.AddComponent<LevelCompleteUI>();
+        screen.isSniperScene = true;
+        // No background to drop for the ad: the card with its stars stays until the next level loads.
+        screen.titleBG = Line(card, "Heading", "LEVEL COMPLETE", 76f, Gold, 40f);
+        screen.titleText = Line(card, "Title", "TARGETS DOWN", 34f, UiFactory.Paper, 140f);
+        screen.titleText.GameObject.SetActive(false);
+        var stars = new List<GameObject?>();
+        for (var i = 0; i < 3; i++)
+        {
+            var size = i == 1 ? 150f : 120f;
+            var star = UiFactory.Rect(card.Transform, "Star " + (i + 1), AnchorPreset.TopCenter, new Vector2((i - 1) * 170f, i == 1 ? 200f : 215f), new Vector2(size, size));
+            star.GameObject.AddComponent<StarGraphic>().Color = Gold;
+            stars.Add(star.GameObject);
+        }
+        screen.stars = [.. stars];
+        screen.missionCompleteText = Line(card, "Mission Complete Text", "MISSION COMPLETE", 44f, UiFactory.Accent, 370f).GameObject;
+        var ad = Line(card, "Showing Ad Text", string.Empty, 30f, UiFactory.Muted, 440f);
+        screen.showingAdText = ad;
+        ad.GameObject.SetActive(false);
+        var buttons = UiFactory.Rect(card.Transform, "Buttons", AnchorPreset.StretchBottom, new Vector2(0f, -30f), new Vector2(-80f, 90f));
+        UiFactory.Button(buttons.Transform, "Sniper Home Button", "HOME", AnchorPreset.MiddleLeft, Vector2.Zero, new Vector2(220f, 90f), screen.homeButtonPressed, Muted);
+        screen.nextButton = UiFactory.Button(buttons.Transform, "Sniper Next Button", "CONTINUE", AnchorPreset.MiddleRight, Vector2.Zero, new Vector2(260f, 90f), screen.continuePressedSniper, Green).GameObject;
+        screen.buttons = buttons.GameObject;
+        buttons.GameObject.SetActive(false);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static GameObject FailPanel(Transform root)
+    {
+        var (panel, card) = Modal(root, "Sniper Level Failed", new Vector2(900f, 460f), Red);
+        var screen = panel.AddComponent<LevelCompleteUI>();
+        screen.isSniperScene = true;
+        screen.isFailedPanel = true;
+        screen.levelCompleteBG = card.GameObject;
+        screen.titleBG = Line(card, "Heading", "LEVEL FAILED", 80f, Red, 50f);
+        screen.titleText = Line(card, "Title", "THE MISSION IS LOST", 34f, UiFactory.Paper, 170f);
+        screen.titleText.GameObject.SetActive(false);
+        var ad = Line(card, "Showing Ad Text", string.Empty, 30f, UiFactory.Muted, 240f);
+        screen.showingAdText = ad;
+        ad.GameObject.SetActive(false);
+        var buttons = UiFactory.Rect(card.Transform, "Buttons", AnchorPreset.StretchBottom, new Vector2(0f, -36f), new Vector2(-120f, 90f));
+        var home = UiFactory.Button(buttons.Transform, "Sniper Fail Home Button", "HOME", AnchorPreset.MiddleLeft, Vector2.Zero, new Vector2(260f, 90f), screen.homeButtonPressed, Muted);
+        var retry = UiFactory.Button(buttons.Transform, "Sniper Retry Button", "RETRY", AnchorPreset.MiddleRight, Vector2.Zero, new Vector2(260f, 90f), screen.retryPressed, Green);
+        home.Interactable = retry.Interactable = false;
+        screen.levelFailedButtons = [home, retry];
+        screen.buttons = buttons.GameObject;
+        buttons.GameObject.SetActive(false);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static (GameObject, Text) RevivePanel(Transform root, GamePlayUIHandler handler)
+    {
+        var (panel, card) = Modal(root, "Sniper Revive Panel", new Vector2(900f, 480f), UiFactory.Accent);
+        Line(card, "Heading", "REVIVE", 72f, UiFactory.Paper, 40f);
+        var detail = Line(card, "Detail", string.Empty, 30f, UiFactory.Muted, 150f);
+        UiFactory.Button(card.Transform, "Sniper Revive Watch Button", "WATCH VIDEO", AnchorPreset.BottomLeft, new Vector2(60f, -40f), new Vector2(360f, 96f), handler.WatchVideo, Green);
+        UiFactory.Button(card.Transform, "Sniper Revive Decline Button", "NO THANKS", AnchorPreset.BottomRight, new Vector2(-60f, -40f), new Vector2(300f, 96f), handler.CloseRewardedVideoPanel, Muted);
+        panel.SetActive(false);
+        return (panel, detail);
+    }
+}

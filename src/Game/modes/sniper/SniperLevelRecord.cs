@@ -1,0 +1,23 @@
+/// <summary>One sniper level as written in content: the record's rules, where the player stands and the figures,
+/// props and scripts it places.</summary>
+public sealed class SniperLevelRecord
+{
+    public string name = string.Empty;
+    public int totalEnemiesToDestroy;
+    public bool takeAllHeadShots;
+    public SniperPoseRecord player = new();
+    public SniperLookRecord look = new();
+    public bool hasCutSceneOnStart;
+    public bool canShowObjective;
+    public bool leftSidePanel;
+    public bool canHaveSecondaryCamera;
+    public float waitBeforeCompletingLevel = 2f;
+    public string objectiveHeading = "ENEMIES KILLED:";
+    public SniperPoseRecord? playerPositionOnLevel2;
+
+    /// <summary>Name of the level's content root (airport levels stand on the airfield).</summary>
+    public string? root;
+    public SniperFigureRecord[] figures = [];
+    public SniperPropRecord[] props = [];
+    public SniperHandlerRecord[] handlers = [];
+}

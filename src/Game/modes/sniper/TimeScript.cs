@@ -1,0 +1,42 @@
+using System.Globalization;
+using Zarnik.Engine;
+using Zarnik.Engine.UI;
+using YVK;
+
+/// <summary>A level's countdown in game time, shown as minutes and seconds; at zero it fails the level through the
+/// gameplay scene's manager, once.</summary>
+public sealed class TimeScript : Component
+{
+    [RunState]
+    public static TimeScript? instance;
+
+    public Text? timerText;
+    public float startTime;
+    public float time;
+    public bool timeUp;
+
+    protected override void Awake() => instance = this;
+
+    protected override void Update()
+    {
+        if (timeUp) return;
+        time -= Time.DeltaTime;
+        if (timerText) timerText!.Value = Format(time);
+        if (time > 0f) return;
+        timeUp = true;
+        LocalGameManager.instance?.Fail(LevelFailReason.timeUp);
+    }
+
+    /// <summary>Whole minutes, ":", whole seconds past the minute, without leading zeros (125 s is "2:5").</summary>
+    public static string Format(float seconds)
+    {
+        var whole = (int)seconds;
+        return (whole / 60).ToString(CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void ResetTime(float t)
+    {
+        time = t;
+        timeUp = false;
+    }
+}
