@@ -52,6 +52,9 @@ public sealed class LocalGameManager : Component
 
     /// <summary>The scene's device settings, for the Parts that change the view distance.</summary>
     public LowEndDeviceOptimizations? lowEndDeviceOptimizations;
+
+    /// <summary>The hero's rope ability, for the quest tasks that climb buildings.</summary>
+    public YVK.RopeClimbingAbility? climbingAbility;
     public UIEvent OnStart = new();
     public UIEvent OnEnd = new();
 

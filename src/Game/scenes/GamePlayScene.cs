@@ -87,6 +87,7 @@ public static class GamePlayScene
         manager.carrerModeObject = career;
         manager.loadingScreen = loading;
         manager.lowEndDeviceOptimizations = optimizations;
+        manager.climbingAbility = optimizations.climbingAbility = players.robot.GetComponent<RopeClimbingAbility>();
         manager.completeAllMissionsClip = GameSounds.Shared.Get(GameSounds.RadioChatter1);
 
         RateUsPopupBuilder.Create();
