@@ -42,4 +42,56 @@ public static class PedestrianWatch
         hero.Rotation = Rotations.LookRotation(Vector3.Normalize(new Vector3(look.X, 0f, look.Z)));
         if (hero.GameObject.GetComponent<Rigidbody>() is { } body) body.Velocity = Vector3.Zero;
     }
+
+    /// <summary>Script call "PedestrianWatch.KillOne [plain|ranged|fire|electric|explosion|rope]": a fatal hit of that kind
+    /// on the living pedestrian nearest the hero; false when nobody walks.</summary>
+    public static bool KillOne(string kind = "plain")
+    {
+        if (Nearest() is not { } npc) return false;
+        if (kind == "rope")
+        {
+            npc.RopeKill();
+            return true;
+        }
+        var record = new HitableData
+        {
+            damageAmount = npc.maxHealth,
+            isRangedWeapon = kind == "ranged",
+            hasFire = kind == "fire",
+            isElectricAttack = kind == "electric",
+            isExplosion = kind == "explosion",
+            explosionPoint = npc.Transform.Position - npc.Transform.Forward * 2f,
+            explosionRadius = 10f,
+        };
+        CombatHits.Deliver(npc, record);
+        return true;
+    }
+
+    /// <summary>Script call "PedestrianWatch.Frighten": a light blow to every living pedestrian within
+    /// <paramref name="radius"/> metres of the hero, so the cowards run and the brave turn on him.</summary>
+    public static int Frighten(float radius = 40f)
+    {
+        var hero = PlayerManager.instance?.GetActivePlayerTransform();
+        if (NavigationManager.instance is not { } spawner || hero is null) return 0;
+        int n = 0;
+        foreach (var npc in spawner.spawnedNpcs.ToArray())
+        {
+            if (!npc.IsAlive() || Vector3.Distance(npc.Transform.Position, hero.Position) > radius) continue;
+            CombatHits.Deliver(npc, new HitableData { damageAmount = 10f });
+            n++;
+        }
+        return n;
+    }
+
+    private static StateControllerNPC? Nearest()
+    {
+        var hero = PlayerManager.instance?.GetActivePlayerTransform();
+        if (NavigationManager.instance is not { } spawner) return null;
+        var at = hero?.Position ?? Vector3.Zero;
+        StateControllerNPC? best = null;
+        foreach (var npc in spawner.spawnedNpcs)
+            if (npc.IsAlive() && (best is null || Vector3.DistanceSquared(npc.Transform.Position, at) < Vector3.DistanceSquared(best.Transform.Position, at)))
+                best = npc;
+        return best;
+    }
 }
