@@ -75,6 +75,26 @@ public sealed partial class StateControllerNPC : Component, IHitable, IAimLockab
 
     protected override void Update() => currentState?.DoUpdate();
 
+    /// <summary>Root motion carries the body flat: its feet follow the ground height of the navigation mesh instead,
+    /// stepping up and down kerbs at a walking pace.</summary>
+    protected override void LateUpdate()
+    {
+        if (currentState is null || !canUpdateRBAndPosition || currentHealth <= 0f || World.Current?.Navigation.Data is not { } mesh) return;
+        var p = Transform.Position;
+        if (!mesh.TryCell(p, out var x, out var z) || mesh.AreaAt(x, z) == NavMeshData.NoArea) return;
+        float ground = mesh.CellCenter(x, z).Y;
+        float dy = ground - p.Y;
+        if (MathF.Abs(dy) < 1e-4f || MathF.Abs(dy) > MaxStep) return;
+        float step = KerbStepSpeed * Time.DeltaTime;
+        p.Y += Math.Clamp(dy, -step, step);
+        Transform.Position = p;
+        if (rigidBody is { IsKinematic: false } body) body.Velocity = body.Velocity with { Y = 0f };
+    }
+
+    /// <summary>Highest change of ground a walker follows, metres, and how fast it steps, metres per second.</summary>
+    private const float MaxStep = 0.5f;
+    private const float KerbStepSpeed = 1.5f;
+
     protected override void FixedUpdate()
     {
         currentState?.DoFixedUpdate();
