@@ -99,7 +99,9 @@ public sealed class RagolScriptNPC : Component
             var hips = anim?.GetBoneTransform(HumanBodyBones.Hips) ?? hip ?? Transform;
             if (ObjectPoolerHandler.objectPooler?.GetObject("Skeleton") is { } skeleton)
             {
-                skeleton.Transform.SetPositionAndRotation(hips.Position, Rotations.Euler(0f, hips.EulerAngles.Z, 0f));
+                // On the ground where the body fell from (the model's origin is at its feet), under the hips.
+                var at = hips.Position;
+                skeleton.Transform.SetPositionAndRotation(new Vector3(at.X, Transform.Position.Y, at.Z), Rotations.Euler(0f, hips.EulerAngles.Z, 0f));
                 GameObject.SetActive(false);
                 skeleton.SetActive(true);
             }

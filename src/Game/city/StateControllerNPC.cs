@@ -306,7 +306,9 @@ public sealed partial class StateControllerNPC : Component, IHitable, IAimLockab
                 var hips = anim?.GetBoneTransform(HumanBodyBones.Hips);
                 if (ObjectPoolerHandler.objectPooler?.GetObject("Skeleton") is { } skeleton)
                 {
-                    skeleton.Transform.SetPositionAndRotation(hips?.Position ?? Transform.Position, Transform.Rotation);
+                    // The remains stand on the ground under the hips (the model's origin is at its feet).
+                    var at = hips?.Position ?? Transform.Position;
+                    skeleton.Transform.SetPositionAndRotation(new Vector3(at.X, Transform.Position.Y, at.Z), Transform.Rotation);
                     skeleton.SetActive(true);
                 }
                 if (effect) ObjectPoolerHandler.objectPooler?.ReturnToPool(effect);

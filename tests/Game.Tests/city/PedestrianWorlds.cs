@@ -36,6 +36,9 @@ internal sealed class PedestrianWorld : IDisposable
         var t = new PedestrianWorld();
         t.Hud = HudWorld.Load(more: _ =>
         {
+            // The effect pools (flames, webs, skeletons, tracers), as the game installs them.
+            EffectLibrary.Register(World.Require().Resources);
+            ObjectPoolerHandler.objectPooler!.Init();
             var ground = new GameObject("Ground");
             ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
             ground.AddComponent<BoxCollider>().Size = new Vector3(400f, 1f, 400f);
