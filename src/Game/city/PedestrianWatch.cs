@@ -83,6 +83,28 @@ public static class PedestrianWatch
         return n;
     }
 
+    /// <summary>Script call "PedestrianWatch.GatherAhead": brings every living pedestrian to a loose group a few metres
+    /// ahead of the hero, on the ground there, for a look at a crowd.</summary>
+    public static int GatherAhead()
+    {
+        var hero = PlayerManager.instance?.GetActivePlayerTransform();
+        if (NavigationManager.instance is not { } spawner || hero is null) return 0;
+        var f = hero.Forward;
+        f = Vector3.Normalize(new Vector3(f.X, 0f, f.Z));
+        var r = new Vector3(f.Z, 0f, -f.X);
+        int n = 0;
+        foreach (var npc in spawner.spawnedNpcs)
+        {
+            if (!npc.IsAlive()) continue;
+            var at = hero.Position + f * (5f + 1.6f * (n / 3)) + r * (1.4f * (n % 3 - 1) + 0.4f * (n / 3 % 2));
+            if (NavMesh.SamplePosition(at, out var hit, 3f, NavMesh.AllAreas)) at = hit.position;
+            npc.Transform.Position = at;
+            npc.Transform.Rotation = Rotations.LookRotation(GameRandom.Range(0, 2) == 0 ? f : -f);
+            n++;
+        }
+        return n;
+    }
+
     private static StateControllerNPC? Nearest()
     {
         var hero = PlayerManager.instance?.GetActivePlayerTransform();
