@@ -133,7 +133,7 @@ public sealed class AttackNPCState : NPCState
             var disc = GameRandom.InsideUnitCircle * gun.spread;
             var p = Transform.TransformPoint(new Vector3(disc.X, disc.Y, 0f));
             if (target?.GameObject.GetComponent<IHitable>() is { } hero)
-                CombatHits.Deliver(hero, new HitableData { damageAmount = gun.damage });
+                CombatHits.Deliver(hero, new HitableData { damageAmount = gun.damage }, CombatHits.Bullet);
             var end = p + new Vector3(0f, 1.3f, 0f) + 101f * Transform.Forward;
             if (ObjectPoolerHandler.objectPooler?.GetObject("Bullet") is { } tracer)
             {

@@ -105,6 +105,24 @@ public static class PedestrianWatch
         return n;
     }
 
+    /// <summary>Script call "PedestrianWatch.FaceNearestFighter": turns the hero toward the nearest pedestrian fighting
+    /// him, a few steps back from it, so the chase camera shows the fight.</summary>
+    public static bool FaceNearestFighter()
+    {
+        var hero = PlayerManager.instance?.GetActivePlayerTransform();
+        if (NavigationManager.instance is not { } spawner || hero is null) return false;
+        var fighter = spawner.spawnedNpcs.Where(n => n.IsAlive() && n.currentControllerType == NPCStateControllerType.Attack)
+            .OrderBy(n => Vector3.DistanceSquared(n.Transform.Position, hero.Position)).FirstOrDefault();
+        if (fighter is null) return false;
+        var d = hero.Position - fighter.Transform.Position;
+        d.Y = 0f;
+        d = d.LengthSquared() > 1e-6f ? Vector3.Normalize(d) : -fighter.Transform.Forward;
+        hero.Position = new Vector3(fighter.Transform.Position.X, hero.Position.Y, fighter.Transform.Position.Z) + d * 3.5f;
+        hero.Rotation = Rotations.LookRotation(-d);
+        if (hero.GameObject.GetComponent<Rigidbody>() is { } body) body.Velocity = Vector3.Zero;
+        return true;
+    }
+
     private static StateControllerNPC? Nearest()
     {
         var hero = PlayerManager.instance?.GetActivePlayerTransform();
