@@ -144,12 +144,7 @@ public sealed class FleeNpcStateController : NPCState
         if (npc.anim is { } a) a.ApplyRootMotion = isGrounded;
     }
 
-    private void ApplyExtraTurnRotation()
-    {
-        if (currentStateController is not { } npc) return;
-        float rate = m_StationaryTurnSpeed + (m_MovingTurnSpeed - m_StationaryTurnSpeed) * Math.Clamp(forward, 0f, 1f);
-        npc.Transform.Rotate(Vector3.UnitY, turnAmount * rate * Time.DeltaTime);
-    }
+    private void ApplyExtraTurnRotation() => TurnBody(currentStateController, turnAmount, forward, m_StationaryTurnSpeed, m_MovingTurnSpeed);
 
     private void HandleAirborneMovement()
     {

@@ -195,6 +195,17 @@ public static class PedestrianBuilder
         }
     }
 
+    /// <summary>The first descendant of <paramref name="root"/> named <paramref name="name"/> (joints and parts by name).</summary>
+    public static Transform? FindBone(Transform root, string name)
+    {
+        foreach (var c in root.Children)
+        {
+            if (c.Name == name) return c;
+            if (FindBone(c, name) is { } t) return t;
+        }
+        return null;
+    }
+
     /// <summary>A joint at <paramref name="at"/> in the figure's rest frame (the figure stands unrotated while built).</summary>
     private static GameObject Joint(GameObject body, GameObject parent, string name, Vector3 at)
     {

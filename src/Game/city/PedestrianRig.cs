@@ -27,7 +27,7 @@ public sealed class PedestrianRig : Component
         animator ??= GetComponent<Animator>();
         body ??= Transform.Find("Body");
         if (body is null) return;
-        Transform? F(string n) => Find(body, n);
+        Transform? F(string n) => Zarnik.Game.PedestrianBuilder.FindBone(body, n);
         hips = F("Hips");
         spine = F("Spine");
         head = F("Head");
@@ -43,15 +43,6 @@ public sealed class PedestrianRig : Component
         rFoot = F("RightFoot");
     }
 
-    private static Transform? Find(Transform root, string name)
-    {
-        foreach (var c in root.Children)
-        {
-            if (c.Name == name) return c;
-            if (Find(c, name) is { } t) return t;
-        }
-        return null;
-    }
 
     protected override void LateUpdate()
     {

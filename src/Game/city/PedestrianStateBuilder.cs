@@ -104,7 +104,7 @@ public static class PedestrianStateBuilder
         root.AddComponent<ResetNPCOnEnable>();
         if (npc.npcBehaviourType != NPCBehType.BRAVE) return;
 
-        var hand = Find(root.Transform, "RightLowerArm");
+        var hand = PedestrianBuilder.FindBone(root.Transform, "RightLowerArm");
         if (hand is null) return;
         // Held in the fist, pointing down the forearm (ahead when the arm is raised to aim).
         var grip = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
@@ -134,7 +134,7 @@ public static class PedestrianStateBuilder
         var look = root.AddComponent<PedestrianLook>();
         look.body = body.Transform;
         PedestrianBuilder.BuildBody(body, look, kind);
-        var hips = Find(body.Transform, "Hips")!;
+        var hips = PedestrianBuilder.FindBone(body.Transform, "Hips")!;
         var rb = hips.GameObject.AddComponent<Rigidbody>();
         rb.Mass = 70f;
         rb.IsKinematic = true;
@@ -153,18 +153,9 @@ public static class PedestrianStateBuilder
         bones.buckle = 2.5f;
         var loose = new List<Transform>();
         foreach (var name in new[] { "Spine", "Head", "LeftUpperArm", "LeftLowerArm", "RightUpperArm", "RightLowerArm", "LeftUpperLeg", "LeftLowerLeg", "RightUpperLeg", "RightLowerLeg" })
-            if (Find(body.Transform, name) is { } t) loose.Add(t);
+            if (PedestrianBuilder.FindBone(body.Transform, name) is { } t) loose.Add(t);
         bones.looseBones = loose.ToArray();
         return ragdoll;
     }
 
-    private static Transform? Find(Transform root, string name)
-    {
-        foreach (var c in root.Children)
-        {
-            if (c.Name == name) return c;
-            if (Find(c, name) is { } t) return t;
-        }
-        return null;
-    }
 }
