@@ -74,6 +74,7 @@ public static class HeroBuilder
         var controller = CreateRobot(position, rotation, camera);
         AddMovement(controller);
         HeroCombatBuilder.Add(controller);
+        HeroSpecialAttacks.Add(controller);
         var robot = controller.GameObject;
         var bike = FormBodies.Create(FormBodies.BikeTemplate(), position, rotation);
         var car = FormBodies.Create(FormBodies.CarTemplate(), position, rotation);
