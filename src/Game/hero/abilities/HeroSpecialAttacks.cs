@@ -34,7 +34,7 @@ public static class HeroSpecialAttacks
         ("LazerEye", HeroSpecialAttackStates.ElectricWeb, false, false),
     ];
 
-    /// <summary>The ground smash's record: 12 m round the hero, filmed from in front and to his right. The jump smash
+    /// <summary>The ground smash's record: 12 m round the hero, filmed from his right, with what lies ahead of him in view. The jump smash
     /// has none, so it hits with the fallbacks (30 m, 100) and is filmed from the camera's own attack pose.</summary>
     public static SpecialAttackData[] Records() =>
     [
@@ -46,8 +46,8 @@ public static class HeroSpecialAttacks
             cameraValues = new AttackCameraData
             {
                 delayBeforeEnablingCamera = 0.6f,
-                cameraTargetPosition = new Vector3(3.2f, 1.5f, 4.6f),
-                cameraTargetLocalEulerAngles = new Vector3(6f, 214f, 0f),
+                cameraTargetPosition = new Vector3(6f, 2.2f, -1.5f),
+                cameraTargetLocalEulerAngles = new Vector3(9f, -52f, 0f),
             },
         },
     ];
@@ -150,8 +150,8 @@ public static class HeroSpecialAttacks
         ring.Duration = 0.1f;
         ring.Speed = 16f;
         ring.SpeedJitter = 0.3f;
-        ring.Direction = Vector3.UnitY;
-        ring.Spread = 0.08f;
+        ring.Spread = 1f;
+        ring.Gravity = 6f;
         ring.Lifetime = 0.5f;
         ring.StartSize = 0.9f;
         ring.EndSize = 1.6f;
