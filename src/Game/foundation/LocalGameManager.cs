@@ -50,6 +50,9 @@ public sealed class LocalGameManager : Component
 
     /// <summary>The scene's device settings, for the Parts that change the view distance.</summary>
     public LowEndDeviceOptimizations? lowEndDeviceOptimizations;
+
+    /// <summary>The view's virtual-camera brain on the main camera.</summary>
+    public CameraBrain? brainCam;
     public UIEvent OnStart = new();
     public UIEvent OnEnd = new();
 

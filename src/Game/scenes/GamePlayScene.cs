@@ -87,6 +87,7 @@ public static class GamePlayScene
         manager.carrerModeObject = career;
         manager.loadingScreen = loading;
         manager.lowEndDeviceOptimizations = optimizations;
+        manager.brainCam = camera.GetComponent<CameraBrain>();
         manager.completeAllMissionsClip = GameSounds.Shared.Get(GameSounds.RadioChatter1);
 
         RateUsPopupBuilder.Create();
