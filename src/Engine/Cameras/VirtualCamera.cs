@@ -7,7 +7,7 @@ namespace Zarnik.Engine;
 /// <see cref="CameraDirector"/>: the highest <see cref="Priority"/> wins, ties go to the one activated last. Its
 /// position is its own, or <see cref="FollowOffset"/> from <see cref="Follow"/> (in the target's frame), or, with
 /// <see cref="FreeLook"/>, a point on an orbit round the target chosen by the two axis values; its rotation is its own
-/// or looks at <see cref="LookAt"/>.
+/// or looks at <see cref="LookAt"/>. With <see cref="ObstacleMask"/> it keeps in front of walls between it and <see cref="ObstaclePivot"/>.
 /// </summary>
 public sealed class VirtualCamera : Component
 {
@@ -34,6 +34,15 @@ public sealed class VirtualCamera : Component
     public float OrbitLowHeight { get; set; } = 0.5f;
 
     public float OrbitHighHeight { get; set; } = 6f;
+
+    /// <summary>Layers the view may not pass through on its way out from <see cref="ObstaclePivot"/>; 0 lets it.</summary>
+    public int ObstacleMask { get; set; }
+
+    /// <summary>The point the view is kept in sight of (for example the chest of whoever it films).</summary>
+    public Transform? ObstaclePivot { get; set; }
+
+    /// <summary>How far in front of an obstacle the view stops.</summary>
+    public float ObstacleMargin { get; set; } = 0.3f;
 
     /// <summary>Order of activation, for priority ties.</summary>
     internal long ActivationStamp { get; private set; }
@@ -67,6 +76,14 @@ public sealed class VirtualCamera : Component
             {
                 position = f.Position + Vector3.Transform(FollowOffset, f.Rotation);
             }
+        }
+        if (ObstacleMask != 0 && ObstaclePivot is { } pivot)
+        {
+            var from = pivot.Position;
+            var outward = position - from;
+            var length = outward.Length();
+            if (length > 1e-3f && Physics.Raycast(from, outward / length, out var hit, length + ObstacleMargin, ObstacleMask, QueryTriggerInteraction.Ignore))
+                position = from + outward / length * MathF.Max(0.5f, hit.Distance - ObstacleMargin);
         }
         var rotation = Transform.Rotation;
         var target = LookAt ?? (FreeLook ? Follow : null);

@@ -98,7 +98,11 @@ public static class HeroSpecialAttacks
         var cam = new GameObject("Attack Virtual Camera", root.Transform);
         cam.Transform.LocalPosition = new Vector3(0f, 2.4f, -5f);
         cam.Transform.LocalRotation = Rotations.Euler(12f, 0f, 0f);
-        cam.AddComponent<VirtualCamera>().Priority = 20;
+        var virtualCamera = cam.AddComponent<VirtualCamera>();
+        virtualCamera.Priority = 20;
+        // Walls between the hero and the attack pose bring the view in front of them, as the hero camera does.
+        virtualCamera.ObstacleMask = 1 << 0;
+        virtualCamera.ObstaclePivot = Point(robot, "Attack Camera Pivot", new Vector3(0f, 1.4f, 0f));
         // On the robot, so it answers while its root is off.
         var script = robot.AddComponent<AttackCameraScript>();
         script.attackCameraParent = root;
