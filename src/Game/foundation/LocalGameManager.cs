@@ -39,6 +39,8 @@ public sealed class LocalGameManager : Component
     public GameObject? carrerModeObject;
     public List<GameObject?> startStuff = new();
     public List<GameObject?> objectsToToggleOffWhenShopOpened = new();
+    /// <summary>The city's root, switched off while the shop is up.</summary>
+    public GameObject? environment;
     public GameObject? cameraForLocationColumnRendering;
     public GameObject? arrows;
     public Text? textPoints;
