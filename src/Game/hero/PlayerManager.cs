@@ -90,6 +90,9 @@ public sealed class PlayerManager : Component
     public bool rotateRobotTowardsPath = true;
     public ControlButton? jumpbtn;
 
+    /// <summary>The on-screen car buttons, put back to neutral by <see cref="ResetCarControlValues"/>.</summary>
+    public CarControlsBtnHandlers? m_carControlsBtnHandler;
+
     /// <summary>The robot's health when play starts, whatever its maximum.</summary>
     public const float StartHealth = 2000f;
 
@@ -103,6 +106,7 @@ public sealed class PlayerManager : Component
 
     protected override void OnEnable()
     {
+        DriveVehicleScript.playerInVehicleEvent += UpdateControlValues;
         Time.TimeScale = 1f;
         oo = GameObject.Find("MessagingCanvas");
         if (testing && robot?.GetComponent<Health>() is { } health)
@@ -111,6 +115,8 @@ public sealed class PlayerManager : Component
             health.maxHealth = testMaxHealth;
         }
     }
+
+    protected override void OnDisable() => DriveVehicleScript.playerInVehicleEvent -= UpdateControlValues;
 
     protected override void OnDestroy()
     {
@@ -276,6 +282,8 @@ public sealed class PlayerManager : Component
             if (playerState == Player.robot && !isRobotFlying()) return;
         }
         if (playerState == Player.bike) EnablePlayer(Player.robot);
+        // Out of a taken car on the spot.
+        if (playerState == Player.car && robot?.GetComponent<DriveVehicleScript>() is { } drive) drive.GetOutOfCarAutomatically();
         // Taken back in flight, the robot must fall again: gravity on, ground controls back.
         if (playerState == Player.robot && isRobotFlying()) HardEndFlying();
         EnableRobot(true);
@@ -297,6 +305,9 @@ public sealed class PlayerManager : Component
             ResetRobotJoystick();
         }
     }
+
+    /// <summary>The on-screen car buttons back to neutral (scene data calls it).</summary>
+    public void ResetCarControlValues() => m_carControlsBtnHandler?.ResetInputs();
 
     /// <summary>Quest completion: the bike may move again.</summary>
     public void ResetControllers()
