@@ -66,6 +66,8 @@ public static class GameInput
             KeyCode.Space => "SPACE",
             KeyCode.LeftShift => "SHIFT",
             KeyCode.LeftControl => "CTRL",
+            KeyCode.Comma => ",",
+            KeyCode.Period => ".",
             var k => k.ToString().ToUpperInvariant(),
         };
     }

@@ -47,7 +47,7 @@ public static class DrivingBuilder
             parts.characterScriptsToUpdate = [robot.GetComponent<ZarnikController>(), robot.GetComponent<CharacterInput>()];
             parts.characterCollider = robot.GetComponent<CapsuleCollider>();
             parts.characterRigidbody = robot.GetComponent<Rigidbody>();
-            drive.bodyMesh = robot.GetComponent<RobotRig>()?.Joints?.Hips.GameObject;
+            drive.bodyMesh = robot.GetComponent<RobotRig>()?.Joints?.Hips.GameObject ?? robot.Transform.Find("Hips")?.GameObject;
         }
 
         if (carHud is not null)
@@ -65,14 +65,16 @@ public static class DrivingBuilder
     /// the previous and next buttons.</summary>
     private static CarRadioScript Radio(Transform parent)
     {
-        var panel = UiFactory.Rect(parent, "Car Radio", AnchorPreset.TopRight, new Vector2(-360f, GamePlayScene.BelowBanner + 30f), new Vector2(560f, 150f));
+        // The radio listens from an object that stays on; its panel shows only in a car.
+        var holder = UiFactory.Rect(parent, "Car Radio", AnchorPreset.TopRight, new Vector2(-360f, GamePlayScene.BelowBanner + 40f), new Vector2(600f, 170f));
+        var radio = holder.GameObject.AddComponent<CarRadioScript>();
+        var panel = UiFactory.Fill(holder.Transform, "Radio Panel");
         UiFactory.Image(panel, new Color(0.05f, 0.07f, 0.12f, 0.9f), Sprite.Rounded(28f).WithOutline(Form.WithAlpha(0.8f), 3f));
-        var radio = panel.GameObject.AddComponent<CarRadioScript>();
         var caption = UiFactory.Rect(panel.Transform, "Radio Caption", AnchorPreset.TopCenter, new Vector2(0f, 14f), new Vector2(300f, 30f));
         UiFactory.Label(caption, "RADIO", 24f, UiFactory.Muted);
-        var disc = UiFactory.Rect(panel.Transform, "Song Picture", AnchorPreset.MiddleCenter, new Vector2(-130f, 10f), new Vector2(76f, 76f));
+        var disc = UiFactory.Rect(panel.Transform, "Song Picture", AnchorPreset.MiddleCenter, new Vector2(-120f, 12f), new Vector2(70f, 70f));
         radio.songImage = UiFactory.Image(disc, Color.White, Sprite.Circle);
-        var name = UiFactory.Rect(panel.Transform, "Song Name", AnchorPreset.MiddleCenter, new Vector2(40f, 10f), new Vector2(260f, 50f));
+        var name = UiFactory.Rect(panel.Transform, "Song Name", AnchorPreset.MiddleCenter, new Vector2(45f, 12f), new Vector2(250f, 50f));
         radio.songText = UiFactory.Label(name, Songs[0].Name, 32f, UiFactory.Paper);
         foreach (var (song, clip, colour) in Songs)
         {
@@ -80,8 +82,8 @@ public static class DrivingBuilder
             radio.songNames.Add(song);
             radio.songSprites.Add(Sprite.Circle.WithOutline(colour, 14f));
         }
-        HudButton(panel.Transform, "RadioPrevious", "PREV", ControlIconKind.ArrowLeft, AnchorPreset.MiddleLeft, new Vector2(-70f, 10f), radio.Previous);
-        HudButton(panel.Transform, "RadioNext", "NEXT", ControlIconKind.ArrowRight, AnchorPreset.MiddleRight, new Vector2(70f, 10f), radio.Next);
+        HudButton(panel.Transform, "RadioPrevious", "PREV", ControlIconKind.ArrowLeft, AnchorPreset.MiddleLeft, new Vector2(70f, 0f), radio.Previous);
+        HudButton(panel.Transform, "RadioNext", "NEXT", ControlIconKind.ArrowRight, AnchorPreset.MiddleRight, new Vector2(-70f, 0f), radio.Next);
         radio.musicUIParent = panel.GameObject;
         panel.GameObject.SetActive(false);
         return radio;

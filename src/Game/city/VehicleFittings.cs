@@ -84,6 +84,9 @@ public static class VehicleFittings
             doors.doorClose = DoorSound(car, "Door Close Sound");
         }
 
+        // Driven, the car must corner without tipping: its weight sits low, at the axles.
+        if (car.GetComponent<Rigidbody>() is { } body) body.CenterOfMass = new Vector3(0f, 0.15f, 0f);
+
         var crash = car.AddComponent<VehicleCollisionController>();
         crash.Enabled = false;
         if (car.GetComponent<CarController>() is { } controller) controller.componentsToEnable.Add(crash);

@@ -293,6 +293,8 @@ public sealed class PlayerManager : Component
     /// <summary>The hero got into (true) or out of (false) a vehicle.</summary>
     public void UpdateControlValues(bool inVehicle, Transform? currentPlayerVehicle)
     {
+        // The robot's own buttons (forms, fire) make no sense at the wheel.
+        HelperFunctionsZK.EnableObjects(robotStuff, !inVehicle);
         if (inVehicle)
         {
             playerState = Player.car;
