@@ -90,6 +90,9 @@ public sealed class DriveVehicleScript : Component, ITriggerStayHandler, ITrigge
         animator = GetComponent<Animator>();
     }
 
+    /// <summary>Without a body set in the scene, the robot's figure (built when it wakes) is the one hidden.</summary>
+    protected override void Start() => bodyMesh ??= GetComponent<RobotRig>()?.Joints?.Hips.GameObject;
+
     protected override void OnEnable()
     {
         TrafficCarHealth.trafficCarDestroyedEv += CacheDestroyedCar;

@@ -47,7 +47,6 @@ public static class DrivingBuilder
             parts.characterScriptsToUpdate = [robot.GetComponent<ZarnikController>(), robot.GetComponent<CharacterInput>()];
             parts.characterCollider = robot.GetComponent<CapsuleCollider>();
             parts.characterRigidbody = robot.GetComponent<Rigidbody>();
-            drive.bodyMesh = robot.GetComponent<RobotRig>()?.Joints?.Hips.GameObject ?? robot.Transform.Find("Hips")?.GameObject;
         }
 
         if (carHud is not null)

@@ -29,13 +29,19 @@ public sealed class VehicleCollisionController : Component, ICollisionEnterHandl
     public void OnCollisionEnter(Collision collision)
     {
         if (!Enabled || collision.ContactCount == 0) return;
-        var ragdoll = collision.GameObject.GetComponentInParent<IRagdollActivator>();
-        if (ragdoll is null) return;
+        if (collision.GameObject.GetComponentInParent<IRagdollActivator>() is { } ragdoll) KnockDown(ragdoll, collision.Contacts[0].Point);
+    }
+
+    /// <summary>A pedestrian hit at <paramref name="contact"/>: thrown away from the vehicle only above the speed
+    /// threshold. True when thrown.</summary>
+    public bool KnockDown(IRagdollActivator ragdoll, Vector3 contact)
+    {
         m_RB ??= GetComponent<Rigidbody>();
-        if (m_RB is null || m_RB.Velocity.Length() <= minimumSpeedBeforeAddingForce) return;
+        if (m_RB is null || m_RB.Velocity.Length() <= minimumSpeedBeforeAddingForce) return false;
         PlayCrash();
-        var d = (Transform.Position - collision.Contacts[0].Point).NormalizedOrZero();
+        var d = (Transform.Position - contact).NormalizedOrZero();
         ragdoll.EnableRagdoll(true, d, force);
+        return true;
     }
 
     public void OnTriggerEnter(Collider other)
