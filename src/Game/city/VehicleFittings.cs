@@ -85,7 +85,7 @@ public static class VehicleFittings
         }
 
         // Driven, the car must corner without tipping: its weight sits low, at the axles.
-        if (car.GetComponent<Rigidbody>() is { } body) body.CenterOfMass = new Vector3(0f, 0.15f, 0f);
+        if (car.GetComponent<Rigidbody>() is { } body) body.CenterOfMass = new Vector3(0f, 0.5f, 0f);
 
         var crash = car.AddComponent<VehicleCollisionController>();
         crash.Enabled = false;

@@ -144,12 +144,14 @@ public sealed class UIManager : Component
         isCareerMode = HelperFunctionsZK.isCareerMode();
         DisableGPUIOnEnable.onDisableGPUIObjectEnabledEvent += DisableGPUIExceptUIManager;
         QuestContentPanel.questContentEnabledEvent += CacheQuestPanel;
+        DriveVehicleScript.playerInVehicleEvent += DisableGetInCarButtonAnimation;
     }
 
     protected override void OnDisable()
     {
         DisableGPUIOnEnable.onDisableGPUIObjectEnabledEvent -= DisableGPUIExceptUIManager;
         QuestContentPanel.questContentEnabledEvent -= CacheQuestPanel;
+        DriveVehicleScript.playerInVehicleEvent -= DisableGetInCarButtonAnimation;
     }
 
     protected override void OnDestroy()

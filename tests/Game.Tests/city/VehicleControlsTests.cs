@@ -78,6 +78,23 @@ public sealed class VehicleControlsTests
     }
 
     [Fact]
+    public void Getting_into_the_quest_car_ends_the_get_in_prompt_and_any_other_car_leaves_it()
+    {
+        using var d = DrivingWorld.Load();
+        var mask = new GameObject("Get In Mask");
+        d.Hud.Ui.carButtonMaskRobot = mask;
+        d.Hud.Ui.m_ActiveQuestVehicle = new GameObject("Quest Car").Transform;
+        d.GetIn();
+        Assert.True(mask.ActiveSelf);
+        d.Hub.GetOutVehicle();
+        Assert.True(d.RunUntil(() => d.Drive.playerCarStatus == PlayerCarStatus.Idle, 6f));
+        d.Hud.Run(2f);
+        d.Hud.Ui.m_ActiveQuestVehicle = d.Car.Transform;
+        d.GetIn();
+        Assert.False(mask.ActiveSelf);
+    }
+
+    [Fact]
     public void The_get_in_button_is_only_shown_with_the_hud_permission_but_always_hidden()
     {
         using var d = DrivingWorld.Load();
