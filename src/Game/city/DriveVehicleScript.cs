@@ -332,18 +332,7 @@ public sealed class DriveVehicleScript : Component, ITriggerStayHandler, ITrigge
                 SetCamera(Manager?.vehicleCamera, false);
                 Manager?.EnablePlayerControls();
                 RaiseOutOnce();
-                if (playerOutOfCar)
-                {
-                    gettingOnCar = false;
-                    ClearStepFlags();
-                    Transform.SetParent(null, true);
-                    ComponentsStatus(true);
-                    carController?.doorClose?.Play();
-                    PlayerManager.instance?.ResetRobotRotationExceptY();
-                    Status = PlayerCarStatus.Idle;
-                    animator?.SetBool("DriveCar", false);
-                    SetCollider(true);
-                }
+                if (playerOutOfCar) StandOutside();
                 else if (closeDoorOut)
                 {
                     TurnDoor(0f, 250f, dt);
@@ -412,15 +401,7 @@ public sealed class DriveVehicleScript : Component, ITriggerStayHandler, ITrigge
         if (Manager is { } m) m.driving = false;
         RaiseOutOnce();
         ShowBody(true);
-        gettingOnCar = false;
-        ClearStepFlags();
-        Transform.SetParent(null, true);
-        ComponentsStatus(true);
-        carController?.doorClose?.Play();
-        PlayerManager.instance?.ResetRobotRotationExceptY();
-        Status = PlayerCarStatus.Idle;
-        animator?.SetBool("DriveCar", false);
-        SetCollider(true);
+        StandOutside();
         TurnDoor(0f, 250f, Time.DeltaTime);
         Manager?.EnableInteractability(false);
         if (v_Components?.GameObject.GetComponent<Rigidbody>() is { } body) body.IsKinematic = false;
@@ -432,6 +413,20 @@ public sealed class DriveVehicleScript : Component, ITriggerStayHandler, ITrigge
         carController = null;
         handleTrigger = null;
         Invoke(nameof(ResetWP), 1f);
+    }
+
+    /// <summary>The hero on his own feet again beside the car: the machine stops, the door shuts behind him.</summary>
+    private void StandOutside()
+    {
+        gettingOnCar = false;
+        ClearStepFlags();
+        Transform.SetParent(null, true);
+        ComponentsStatus(true);
+        carController?.doorClose?.Play();
+        PlayerManager.instance?.ResetRobotRotationExceptY();
+        Status = PlayerCarStatus.Idle;
+        animator?.SetBool("DriveCar", false);
+        SetCollider(true);
     }
 
     /// <summary>Seats the hero at once in the car given to <see cref="SetCarComponents"/>.</summary>

@@ -29,9 +29,15 @@ public sealed class NPCDriver : Component
             away.Y = 0f;
             away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.UnitX;
             var yaw = MathF.Atan2(away.X, away.Z) * Mathf.Rad2Deg;
-            // Flat on his back beside the door, feet toward the car.
+            // Flat on his back on the road beside the door.
             Transform.SetPositionAndRotation(handleTrigger.Position with { Y = (car?.Position.Y ?? handleTrigger.Position.Y) + 0.2f } + away * 1.2f,
                 Rotations.Euler(-90f, yaw, 0f));
+        }
+        // Seated legs straightened, so that he lies flat.
+        if (Transform.Find("Legs") is { } legs)
+        {
+            legs.LocalPosition = new Vector3(0f, -0.2f, -0.05f);
+            legs.LocalRotation = Rotations.Euler(90f, 0f, 0f);
         }
         // Out of the car he is no longer drawn with it.
         foreach (var r in GameObject.GetComponentsInChildren<ShapeRenderer>(true)) r.Enabled = true;
