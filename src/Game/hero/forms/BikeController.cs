@@ -29,7 +29,13 @@ public sealed class BikeController : Component
 
     protected override void Awake() => body ??= GetComponent<Rigidbody>();
 
-    protected override void OnEnable() => Speed = 0f;
+    private float heading;
+
+    protected override void OnEnable()
+    {
+        Speed = 0f;
+        heading = Transform.EulerAngles.Y;
+    }
 
     protected override void FixedUpdate()
     {
@@ -43,10 +49,11 @@ public sealed class BikeController : Component
 
         // Steering bites with speed, and a standing bike still turns a little.
         var grip = Math.Clamp(MathF.Abs(Speed) / 6f, 0.25f, 1f) * MathF.Sign(Speed == 0f ? 1f : Speed);
-        var yaw = steer * turnRate * grip * dt;
-        if (yaw != 0f) body.MoveRotation(Rotations.Euler(0f, yaw, 0f) * body.Rotation);
-        var forward = Vector3.Transform(Vector3.UnitZ, body.Rotation) with { Y = 0f };
-        forward = forward.LengthSquared() > 1e-6f ? Vector3.Normalize(forward) : Vector3.UnitZ;
+        // The heading is kept here and set whole each step, so contacts cannot spin the bike.
+        heading += steer * turnRate * grip * dt;
+        var turn = Rotations.Euler(0f, heading, 0f);
+        body.MoveRotation(turn);
+        var forward = Vector3.Transform(Vector3.UnitZ, turn);
         body.Velocity = forward * Speed + new Vector3(0f, body.Velocity.Y, 0f);
         body.AngularVelocity = Vector3.Zero;
     }

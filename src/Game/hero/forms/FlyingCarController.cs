@@ -14,6 +14,9 @@ public sealed class FlyingCarController : Component
     public float topSpeed = 28f;
 
     public float climbSpeed = 8f;
+
+    /// <summary>How quickly the climb rate follows RISE and SINK, metres per second each second.</summary>
+    public float climbResponse = 24f;
     public float acceleration = 10f;
 
     /// <summary>Degrees per second at full lock.</summary>
@@ -25,6 +28,7 @@ public sealed class FlyingCarController : Component
 
     private float ground;
     private Vector3 velocity;
+    private float heading;
 
     public Vector3 FlightVelocity => velocity;
 
@@ -34,6 +38,7 @@ public sealed class FlyingCarController : Component
     {
         velocity = Vector3.Zero;
         ground = Transform.Position.Y;
+        heading = Transform.EulerAngles.Y;
         if (body is null) return;
         body.UseGravity = false;
         body.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
@@ -46,17 +51,18 @@ public sealed class FlyingCarController : Component
         var throttle = Math.Clamp(InputHandler.GetAxis("Vertical"), -1f, 1f);
         var steer = Math.Clamp(InputHandler.GetAxis("Horizontal"), -1f, 1f);
         var lift = Math.Clamp(InputHandler.GetAxis("UpDown"), -1f, 1f);
-        var yaw = steer * turnRate * dt;
-        if (yaw != 0f) body.MoveRotation(Rotations.Euler(0f, yaw, 0f) * body.Rotation);
-        var forward = Vector3.Transform(Vector3.UnitZ, body.Rotation) with { Y = 0f };
-        forward = forward.LengthSquared() > 1e-6f ? Vector3.Normalize(forward) : Vector3.UnitZ;
+        heading += steer * turnRate * dt;
+        var turn = Rotations.Euler(0f, heading, 0f);
+        body.MoveRotation(turn);
+        var forward = Vector3.Transform(Vector3.UnitZ, turn);
 
         var height = Transform.Position.Y - ground;
         var climb = lift * climbSpeed;
         if (height <= minimumHeight && climb < 0f) climb = 0f;
         if (height >= ceiling && climb > 0f) climb = 0f;
-        var wanted = forward * (throttle * topSpeed) + new Vector3(0f, climb, 0f);
-        velocity = Vectors.MoveTowards(velocity, wanted, acceleration * dt);
+        // Across and up apart: letting go of RISE stops the climb at once, whatever the speed ahead.
+        var flat = Vectors.MoveTowards(velocity with { Y = 0f }, forward * (throttle * topSpeed), acceleration * dt);
+        velocity = flat with { Y = Mathf.MoveTowards(velocity.Y, climb, climbResponse * dt) };
         body.Velocity = velocity;
         body.AngularVelocity = Vector3.Zero;
     }
