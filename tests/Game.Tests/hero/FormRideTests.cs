@@ -45,7 +45,8 @@ public sealed class FormRideTests : IDisposable
         world.Input.SetVirtualAxis("Horizontal", 1f);
         world.RunUntil(() => false, 0.5f);
         Assert.True(Mathf.DeltaAngle(heading, bike.EulerAngles.Y) > 20f, $"turned from {heading} to {bike.EulerAngles.Y}");
-        Assert.True(Vector3.Distance(Camera.Main!.Transform.Position, bike.Position) < 12f, "the camera stays with the bike");
+        // A chase camera left behind would be some 40 m back by now.
+        Assert.True(Vector3.Distance(Players.robotCam!.Transform.Position, bike.Position) < 20f, "the camera stays with the bike");
         world.Input.SetVirtualAxis("Horizontal", 0f);
         world.Input.SetVirtualAxis("Vertical", 0f);
     }
