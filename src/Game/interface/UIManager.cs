@@ -145,6 +145,7 @@ public sealed partial class UIManager : Component
         DisableGPUIOnEnable.onDisableGPUIObjectEnabledEvent += DisableGPUIExceptUIManager;
         QuestContentPanel.questContentEnabledEvent += CacheQuestPanel;
         EnableDisableObjectIfMapOpened.objectEnabledEvent += CacheMaskObject;
+        RewardPanel.panelClosedEvent += RewardClaimed;
     }
 
     protected override void OnDisable()
@@ -152,6 +153,7 @@ public sealed partial class UIManager : Component
         DisableGPUIOnEnable.onDisableGPUIObjectEnabledEvent -= DisableGPUIExceptUIManager;
         QuestContentPanel.questContentEnabledEvent -= CacheQuestPanel;
         EnableDisableObjectIfMapOpened.objectEnabledEvent -= CacheMaskObject;
+        RewardPanel.panelClosedEvent -= RewardClaimed;
     }
 
     protected override void OnDestroy()

@@ -13,6 +13,7 @@ public static class MainMenuScene
 {
     public const string MainPanelName = "Main Panel";
     public const string PlayName = "Main Play Button";
+    public const string GiftName = "Main Gift Button";
     public const string CharacterNextName = "Character Next Button";
     public const string BikeNextName = "Bike Next Button";
 
@@ -92,6 +93,7 @@ public static class MainMenuScene
         pulse.Kind = UITweenAnimationKind.Pulse;
         pulse.PulseScale = 1.05f;
         pulse.Duration = 0.6f;
+        MenuArt.Button(t, GiftName, "GIFT", AnchorPreset.BottomRight, new Vector2(-80f, -370f), new Vector2(300f, 110f), menu.doubleOrNothingButtonPressed, fontSize: 52f);
 
         var bar = UiFactory.Rect(t, "Bottom Button Bar", AnchorPreset.BottomLeft, new Vector2(40f, -40f), new Vector2(1500f, 96f));
         bar.Pivot = new Vector2(0f, 1f);

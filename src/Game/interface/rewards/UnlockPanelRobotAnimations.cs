@@ -1,0 +1,53 @@
+using Zarnik.Engine;
+using Zarnik.Engine.UI;
+
+/// <summary>Makes the robot on a panel dance: each press plays the next of six dances with a sound and a burst, and
+/// the button works again once the robot is back in its idle state.</summary>
+public sealed class UnlockPanelRobotAnimations : Component
+{
+    public const string DanceParameter = "danceAnimationIndex";
+    public const int DanceCount = 6;
+
+    public Animator? robotAnimator;
+    public Button? playButton;
+    public GameObject? particles;
+    public GameObject? particlesInstantiatePoint;
+    public List<AudioClip> animAudioClips = new();
+    public int currentAnimationIndex;
+    public bool canPlayAnimation = true;
+
+    protected override void Start() => playButton?.OnClick.AddListener(PlayDancingAnimation);
+
+    protected override void OnEnable() => InvokeEventOnStateEnter.onStateEnterEvent += OnStateEntered;
+
+    protected override void OnDisable() => InvokeEventOnStateEnter.onStateEnterEvent -= OnStateEntered;
+
+    private void OnStateEntered(Animator animator)
+    {
+        if (animator == robotAnimator) EnteredIdle();
+    }
+
+    public void PlayDancingAnimation()
+    {
+        if (!canPlayAnimation) return;
+        canPlayAnimation = false;
+        if (GetComponent<AudioSource>() is { } source && animAudioClips.Count > 0)
+            source.PlayOneShot(animAudioClips[World.Require().Random.Range(0, animAudioClips.Count)]);
+        if (SoundManager.Instance is { } sounds && sounds) sounds.EffectsSounds(sounds.mapButtonSound);
+        if (particles && particlesInstantiatePoint)
+        {
+            var burst = Instantiate(particles!, particlesInstantiatePoint!.Transform);
+            burst.SetActive(true);
+            burst.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+            burst.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        }
+        currentAnimationIndex = currentAnimationIndex < DanceCount ? currentAnimationIndex + 1 : 1;
+        robotAnimator?.SetInteger(DanceParameter, currentAnimationIndex);
+    }
+
+    public void EnteredIdle()
+    {
+        robotAnimator?.SetInteger(DanceParameter, -1);
+        canPlayAnimation = true;
+    }
+}
