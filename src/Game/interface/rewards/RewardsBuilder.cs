@@ -72,7 +72,7 @@ public static class RewardsBuilder
         needle.GameObject.Tag = RewardItemUIScript.NeedleTag;
         UiFactory.Image(UiFactory.Rect(needle.Transform, "Needle Head", AnchorPreset.TopCenter, new Vector2(0f, -18f), new Vector2(44f, 44f)), new Color(0.95f, 0.2f, 0.2f), Sprite.Circle);
 
-        ui.watchAdToUnlockText = UiFactory.Label(UiFactory.Rect(panel.Transform, "Watch Ad To Unlock Text", AnchorPreset.MiddleCenter, new Vector2(0f, 200f), new Vector2(1400f, 60f)),
+        ui.watchAdToUnlockText = UiFactory.Label(UiFactory.Rect(panel.Transform, "Watch Ad To Unlock Text", AnchorPreset.MiddleCenter, new Vector2(0f, -230f), new Vector2(1400f, 60f)),
             "SPIN AND WATCH A VIDEO TO CLAIM YOUR REWARD", 34f, UiFactory.Paper).GameObject;
 
         var giver = canvas.GameObject.AddComponent<RandomRewardGiverScript>();
@@ -116,6 +116,9 @@ public static class RewardsBuilder
         return giver;
     }
 
+    // The shop of this build may not have woken yet.
+    private static ZarnikShop? Shop() => ZarnikShop.Instance ?? EngineObject.FindObjectOfType<ZarnikShop>(includeInactive: true);
+
     private static RewardItemUIScript StripItem(Transform content, int index, (ShopItemMainCategory Type, string Id, int Coins) entry)
     {
         var rt = UiFactory.Rect(content, "Reward Item " + index, AnchorPreset.MiddleLeft, new Vector2(20f + index * Stride, 0f), new Vector2(260f, 260f));
@@ -128,7 +131,7 @@ public static class RewardsBuilder
         UiFactory.Image(rays, new Color(1f, 0.9f, 0.4f, 0.35f), Sprite.Circle);
         item.godRays = rays.GameObject;
         rays.GameObject.SetActive(false);
-        var shopItem = entry.Type == ShopItemMainCategory.NONE ? null : ZarnikShop.Instance?.GetItemByIDOfGivenCategory(entry.Type, entry.Id);
+        var shopItem = entry.Type == ShopItemMainCategory.NONE ? null : Shop()?.GetItemByIDOfGivenCategory(entry.Type, entry.Id);
         var pic = UiFactory.Rect(rt.Transform, "Reward Picture", AnchorPreset.MiddleCenter, new Vector2(0f, -20f), new Vector2(150f, 150f));
         item.rewardImage = UiFactory.Image(pic, shopItem?.pictureColor ?? Gold, Sprite.Circle);
         if (shopItem is not null)
@@ -159,10 +162,10 @@ public static class RewardsBuilder
         var pic = UiFactory.Rect(box.Transform, "Accept Reward Picture", AnchorPreset.MiddleCenter, new Vector2(0f, -40f), new Vector2(200f, 200f));
         ui.acceptRewardImage = UiFactory.Image(pic, Gold, Sprite.Circle);
         ui.coinsText = UiFactory.Label(UiFactory.Fill(pic.Transform, "Accept Coins Text"), "0", 56f, UiFactory.Ink);
-        ui.acceptButton = UiFactory.Button(box.Transform, "Accept Button", "OK", AnchorPreset.BottomCenter, new Vector2(-200f, -60f), new Vector2(300f, 100f), () => { }, new Color(0.2f, 0.72f, 0.28f));
-        ui.doubleCoinsButton = UiFactory.Button(box.Transform, "Double Reward Button", "2X COINS", AnchorPreset.BottomCenter, new Vector2(200f, -60f), new Vector2(300f, 100f), () => { });
+        ui.acceptButton = UiFactory.Button(box.Transform, "Accept Button", "OK", AnchorPreset.BottomCenter, new Vector2(-200f, -170f), new Vector2(300f, 100f), () => { }, new Color(0.2f, 0.72f, 0.28f));
+        ui.doubleCoinsButton = UiFactory.Button(box.Transform, "Double Reward Button", "2X COINS", AnchorPreset.BottomCenter, new Vector2(200f, -170f), new Vector2(300f, 100f), () => { });
         ui.closeAcceptPanelButton = UiFactory.Button(box.Transform, "Close Accept Panel Button", "X", AnchorPreset.TopRight, new Vector2(-20f, 20f), new Vector2(80f, 80f), () => { }, new Color(0.75f, 0.2f, 0.2f));
-        var close = UiFactory.Button(box.Transform, "Close Rewards Button", "CLOSE", AnchorPreset.BottomCenter, new Vector2(0f, 60f), new Vector2(260f, 80f), () => { }, Rim);
+        var close = UiFactory.Button(box.Transform, "Close Rewards Button", "CLOSE", AnchorPreset.BottomCenter, new Vector2(0f, -55f), new Vector2(260f, 80f), () => { }, Rim);
         ui.closeRewardsUIButtons = [close];
         close.GameObject.SetActive(false);
         root.GameObject.SetActive(false);
@@ -200,7 +203,7 @@ public static class RewardsBuilder
         icon.Accent = UiFactory.Paper;
         foreach (var (type, id) in Offers)
         {
-            var item = ZarnikShop.Instance?.GetItemByIDOfGivenCategory(type, id);
+            var item = Shop()?.GetItemByIDOfGivenCategory(type, id);
             panel.specialRewardsToUnlock.Add(new SpecialRewards { rewardType = type, objID = id, itemSprite = Sprite.Circle });
             if (item is not null && panel.specialRewardsToUnlock.Count == 1) icon.Kind = item.picture;
         }
