@@ -45,6 +45,27 @@ public sealed class UnlockPanelRobotAnimations : Component
         robotAnimator?.SetInteger(DanceParameter, currentAnimationIndex);
     }
 
+    /// <summary>The dancing robot's states: "Idle", which tells the panel it was entered, and six dances of
+    /// <paramref name="danceSeconds"/> each, chosen by "danceAnimationIndex" and returning to idle when done.</summary>
+    public static AnimatorController DanceController(float danceSeconds = 2f)
+    {
+        var c = new AnimatorController("Robot Dances");
+        c.AddInt(DanceParameter, -1);
+        var m = c.AddLayer("Base").StateMachine;
+        var idle = m.AddState("Idle");
+        idle.Loop = true;
+        idle.Behaviours.Add(new InvokeEventOnStateEnter());
+        for (var i = 1; i <= DanceCount; i++)
+        {
+            var dance = m.AddState("Dance " + i, danceSeconds);
+            idle.AddTransition(dance).AddCondition(AnimatorConditionMode.Equals, i, DanceParameter);
+            var back = dance.AddTransition(idle);
+            back.HasExitTime = true;
+            back.ExitTime = 1f;
+        }
+        return c;
+    }
+
     public void EnteredIdle()
     {
         robotAnimator?.SetInteger(DanceParameter, -1);
