@@ -145,6 +145,8 @@ public sealed partial class UIManager : Component
         DisableGPUIOnEnable.onDisableGPUIObjectEnabledEvent += DisableGPUIExceptUIManager;
         QuestContentPanel.questContentEnabledEvent += CacheQuestPanel;
         EnableDisableObjectIfMapOpened.objectEnabledEvent += CacheMaskObject;
+        QuestScript.MakeFireButtonProminentEvent += MakeRobotFireButtonProminent;
+        QuestScript.questEnabledEvent += CacheActiveQuest;
         RewardPanel.panelClosedEvent += RewardClaimed;
     }
 
@@ -153,6 +155,8 @@ public sealed partial class UIManager : Component
         DisableGPUIOnEnable.onDisableGPUIObjectEnabledEvent -= DisableGPUIExceptUIManager;
         QuestContentPanel.questContentEnabledEvent -= CacheQuestPanel;
         EnableDisableObjectIfMapOpened.objectEnabledEvent -= CacheMaskObject;
+        QuestScript.MakeFireButtonProminentEvent -= MakeRobotFireButtonProminent;
+        QuestScript.questEnabledEvent -= CacheActiveQuest;
         RewardPanel.panelClosedEvent -= RewardClaimed;
     }
 
