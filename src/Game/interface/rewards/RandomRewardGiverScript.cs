@@ -117,27 +117,41 @@ public sealed class RandomRewardGiverScript : Component
     {
         RewardItemUIScript.rewardTriggeredEvent += CacheCurrentRewardItem;
         isCareerMode = GlobalGameManager.Instance?.currentGameMode == CurrentMode.CAREER;
+        if (!isCareerMode) QuestManagerScript.QuestCompleteWithSettings += EnableSpinner;
     }
 
-    protected override void OnDisable() => RewardItemUIScript.rewardTriggeredEvent -= CacheCurrentRewardItem;
+    protected override void OnDisable()
+    {
+        RewardItemUIScript.rewardTriggeredEvent -= CacheCurrentRewardItem;
+        QuestManagerScript.QuestCompleteWithSettings -= EnableSpinner;
+    }
+
+    /// <summary>The quest kit's completion: the quest's number and name decide.</summary>
+    public void EnableSpinner(QuestScript? completedQuest, QuestSettings qSettings)
+    {
+        if (completedQuest is null) return;
+        EnableSpinner(completedQuest.questRelatedInfo.questNumber, completedQuest.questRelatedInfo.questName, qSettings);
+    }
 
     /// <summary>
     /// Called when an open-world quest completes. An even quest number whose spinner was not shown yet opens the
-    /// spinner once the quest's completion and despawn waits and 2.5 s more have passed; career mode has none.
+    /// spinner once the quest's completion and despawn waits and 2.5 s more have passed; career mode has none. From
+    /// quest 2 on the quest manager stops calling; the spinner's closing lets it call again.
     /// </summary>
     public void EnableSpinner(int questNumber, string questName, QuestSettings qSettings)
     {
-        if (isCareerMode || questNumber < 2) return;
+        if (isCareerMode) return;
+        var quests = QuestManagerScript.instance;
+        if ((quests is not null && quests.AreAllQuestsComplete()) || questNumber < 2) return;
         var key = RewardGivenPref + questNumber;
-        // The quest manager's quest-starting routines stop here for every quest from 2 on, once it exists.
-        if (questNumber % 2 != 0 || Prefs.GetInt(key) == 1) return;
-        StartCoroutine(SpinnerRoutine(questNumber, questName, qSettings));
-        Prefs.SetInt(key, 1);
+        quests?.StopQuestStartingRoutines();
+        if (questNumber % 2 == 0 && Prefs.GetInt(key) != 1)
+        {
+            StartCoroutine(SpinnerRoutine(questNumber, questName, qSettings));
+            Prefs.SetInt(key, 1);
+        }
+        else quests?.SetCanStartNextQuest(false);
     }
-
-    /// <summary>The quest chain's entry point: routes a completed quest to the scene's spinner, if there is one.</summary>
-    public static void QuestCompleted(int questNumber, string questName, QuestSettings qSettings) =>
-        instance?.EnableSpinner(questNumber, questName, qSettings);
 
     private IEnumerator SpinnerRoutine(int questNumber, string questName, QuestSettings qSettings)
     {
@@ -296,7 +310,7 @@ public sealed class RandomRewardGiverScript : Component
                 Show(rewardsUI.claimButton, false);
                 Show(rewardsUI.closeSpinnerButton, false);
                 DisablePanelsAndReset();
-                // The quest manager restarts its call routine here once it exists.
+                QuestManagerScript.instance?.RestartCallRoutine();
                 break;
             case shopRewardBtnType.doubleCoins:
                 // The double-coins video pays through its own reward callback.

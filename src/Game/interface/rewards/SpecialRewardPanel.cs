@@ -101,7 +101,7 @@ public sealed class SpecialRewardPanel : Component
                 textUpdater?.DisableTexts();
                 offerEndsUI?.SetActive(true);
                 RandomRewardGiverScript.instance?.DisablePanelsAndReset();
-                // The quest manager restarts its call routine here once it exists.
+                QuestManagerScript.instance?.RestartCallRoutine();
                 break;
             case srButtonType.watchAdTounlock:
                 if (BrenvikAdsHelperClass.IsRewardedAvailable()) BrenvikAdsHelperClass.ShowRewardedVideo(UnlockSpecialItem, null);

@@ -42,7 +42,7 @@ public sealed class SpinnerTests
     {
         using var r = new RewardsFixture(ready: false);
         var settings = new QuestSettings();
-        RandomRewardGiverScript.QuestCompleted(2, "Q2", settings);
+        r.Spinner.EnableSpinner(Quest(2), settings);
         Assert.Equal(1, Prefs.GetInt("RWD_GVN2"));
         r.Fx.Seconds(8.4f);
         Assert.False(r.Ui.rewardPanel!.ActiveSelf);
@@ -51,7 +51,7 @@ public sealed class SpinnerTests
         Assert.Contains("SE_Q2", r.Fx.Events);
 
         r.Spinner.DisablePanelsAndReset();
-        foreach (var n in new[] { 2, 3, 1, 0 }) RandomRewardGiverScript.QuestCompleted(n, "Q" + n, settings);
+        foreach (var n in new[] { 2, 3, 1, 0 }) r.Spinner.EnableSpinner(Quest(n), settings);
         r.Fx.Seconds(10f);
         Assert.False(r.Ui.rewardPanel.ActiveSelf);
         Assert.Equal(0, Prefs.GetInt("RWD_GVN3"));
@@ -62,7 +62,7 @@ public sealed class SpinnerTests
     public void Career_mode_has_no_spinner()
     {
         using var r = new RewardsFixture(ggm => ggm.currentGameMode = CurrentMode.CAREER, ready: false);
-        RandomRewardGiverScript.QuestCompleted(4, "Q4", new QuestSettings());
+        r.Spinner.EnableSpinner(Quest(4), new QuestSettings());
         r.Fx.Seconds(10f);
         Assert.False(r.Ui.rewardPanel!.ActiveSelf);
         Assert.Equal(0, Prefs.GetInt("RWD_GVN4"));
@@ -177,6 +177,17 @@ public sealed class SpinnerTests
         Assert.False(r.Spinner.uiEnabled);
         Assert.True(r.Ui.spinButton!.GameObject.ActiveSelf);
         Assert.Contains("SR_CL", r.Fx.Events);
+    }
+
+    /// <summary>A completed open-world quest as the quest kit reports it.</summary>
+    private static QuestScript Quest(int number)
+    {
+        var go = new GameObject("Quest " + number);
+        go.SetActive(false);
+        var quest = go.AddComponent<QuestScript>();
+        quest.questRelatedInfo.questNumber = number;
+        quest.questRelatedInfo.questName = "Q" + number;
+        return quest;
     }
 
     private static void Click(string name, RewardsFixture _) => RewardsFixture.Click(name);
