@@ -416,8 +416,12 @@ public sealed class RandomRewardGiverScript : Component
     private void PlayPicture(bool isCoins)
     {
         acceptPictureState = isCoins ? "CASH" : "Shop";
-        if (rewardsUI.acceptRewardImage is not { } img) return;
-        var t = img.Transform;
+        if (rewardsUI.acceptRewardImage is { } img) PopPicture(img.Transform, isCoins);
+    }
+
+    /// <summary>A reward picture's "CASH" or "Shop" pop: it springs up to full size from small.</summary>
+    public static void PopPicture(Transform t, bool isCoins)
+    {
         Tweens.Kill(t);
         t.LocalScale = Vector3.One * (isCoins ? 0.5f : 0.8f);
         Tweens.To(() => t.LocalScale, v => t.LocalScale = v, Vector3.One, 0.45f).SetEase(Ease.OutBack).SetTarget(t);

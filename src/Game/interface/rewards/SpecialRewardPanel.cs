@@ -118,7 +118,7 @@ public sealed class SpecialRewardPanel : Component
         foreach (var b in closePanelButtons) Show(b, true);
         var type = currentReward?.rewardType ?? ShopItemMainCategory.NONE;
         pictureState = type == ShopItemMainCategory.NONE ? "CASH" : "Shop";
-        if (rewardImage) Pulse(rewardImage!.Transform);
+        if (rewardImage) RandomRewardGiverScript.PopPicture(rewardImage!.Transform, type == ShopItemMainCategory.NONE);
         RandomRewardGiverScript.instance?.PlayClip(RandomRewardGiverScript.instance.itemClaimedClip);
         offerEndsUI?.SetActive(false);
         textUpdater?.EnableTextsBasedOnReward(type);
@@ -126,13 +126,6 @@ public sealed class SpecialRewardPanel : Component
         currentRewardIndex++;
         if (specialRewardsToUnlock.Count > 0) currentRewardIndex %= specialRewardsToUnlock.Count;
         Prefs.SetInt(RewardIndexPref, currentRewardIndex);
-    }
-
-    private static void Pulse(Transform t)
-    {
-        Tweens.Kill(t);
-        t.LocalScale = Vector3.One * 0.7f;
-        Tweens.To(() => t.LocalScale, v => t.LocalScale = v, Vector3.One, 0.45f).SetEase(Ease.OutBack).SetTarget(t);
     }
 
     private static void Show(Button? button, bool on)

@@ -8,6 +8,9 @@ public sealed class UnlockPanelRobotAnimations : Component
     public const string DanceParameter = "danceAnimationIndex";
     public const int DanceCount = 6;
 
+    /// <summary>The rig pose of each dance.</summary>
+    public static readonly string[] DancePoses = [PoseTags.Punch, PoseTags.Kick, PoseTags.Slash, PoseTags.Jump, PoseTags.Special, PoseTags.Throw];
+
     public Animator? robotAnimator;
     public Button? playButton;
     public GameObject? particles;
@@ -52,12 +55,15 @@ public sealed class UnlockPanelRobotAnimations : Component
         var c = new AnimatorController("Robot Dances");
         c.AddInt(DanceParameter, -1);
         var m = c.AddLayer("Base").StateMachine;
-        var idle = m.AddState("Idle");
+        var idle = m.AddState("Idle", 1.6f);
+        idle.Pose = PoseTags.Idle;
         idle.Loop = true;
         idle.Behaviours.Add(new InvokeEventOnStateEnter());
+        m.DefaultState = idle;
         for (var i = 1; i <= DanceCount; i++)
         {
             var dance = m.AddState("Dance " + i, danceSeconds);
+            dance.Pose = DancePoses[i - 1];
             idle.AddTransition(dance).AddCondition(AnimatorConditionMode.Equals, i, DanceParameter);
             var back = dance.AddTransition(idle);
             back.HasExitTime = true;
