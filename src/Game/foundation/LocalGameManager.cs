@@ -448,7 +448,7 @@ public sealed class LocalGameManager : Component
         if (levelFail != LevelFailReason.healthDown) return;
         if (CustomAdsManager.isRewardedVideoLoaded())
         {
-            // The gift popup opens here with gift 1 once the gift manager is in the game.
+            GlobalGiftManager.Instance?.initGiftSystemAndGiveGift(1, false, null);
         }
         else
         {

@@ -148,6 +148,7 @@ public sealed partial class UIManager : Component
         QuestScript.MakeFireButtonProminentEvent += MakeRobotFireButtonProminent;
         QuestScript.questEnabledEvent += CacheActiveQuest;
         DriveVehicleScript.playerInVehicleEvent += DisableGetInCarButtonAnimation;
+        RewardPanel.panelClosedEvent += RewardClaimed;
     }
 
     protected override void OnDisable()
@@ -158,6 +159,7 @@ public sealed partial class UIManager : Component
         QuestScript.MakeFireButtonProminentEvent -= MakeRobotFireButtonProminent;
         QuestScript.questEnabledEvent -= CacheActiveQuest;
         DriveVehicleScript.playerInVehicleEvent -= DisableGetInCarButtonAnimation;
+        RewardPanel.panelClosedEvent -= RewardClaimed;
     }
 
     protected override void OnDestroy()

@@ -94,6 +94,7 @@ public static class GamePlayScene
         RateUsPopupBuilder.Create();
         var permanentUi = PermanentUIBuilder.Ensure();
         ZKShop.ShopBuilder.Ensure();
+        RewardsBuilder.BuildSpinner();
         var hudParts = GameplayHudBuilder.Build(hud.Transform, controls, players, manager, camera);
         // No quest can hand out the form buttons yet, so the HUD offers them from the start.
         hudParts.Manager.formButtonsWaitForWeaponQuest = false;
