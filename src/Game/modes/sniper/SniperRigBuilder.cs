@@ -51,7 +51,7 @@ public static class SniperRigBuilder
         outline.audS = Beep(player, sounds);
         foreach (var figure in EngineObject.FindObjectsOfType<EnemyHealthManager>(true))
             if (figure.civilianType == CivilianType.ENEMEY) figure.GameObject.AddComponent<Outline>();
-        foreach (var barrel in EngineObject.FindObjectsOfType<Transform>(true))
+        foreach (var barrel in EngineObject.FindObjectsOfType<Collider>(true))
             if (barrel.GameObject.CompareTag(SniperFigureBuilder.BarrelTag)) Barrel(barrel.GameObject);
 
         var (bulletCamera, follow) = BulletCamera(camera);
@@ -77,7 +77,7 @@ public static class SniperRigBuilder
     {
         var automatic = index == RifleCount - 1;
         var go = new GameObject("Rifle " + index, camera.Transform);
-        go.Transform.LocalPosition = new Vector3(0.2f, -0.19f, 0.62f);
+        go.Transform.LocalPosition = new Vector3(0.3f, -0.27f, 0.85f);
         go.SetActive(false);
         var animator = go.AddComponent<Animator>();
         animator.Controller = SniperRifleAnimator.Controller;
@@ -87,7 +87,7 @@ public static class SniperRigBuilder
         var gunCamera = gunCameraObject.AddComponent<Camera>();
         gunCamera.FieldOfView = 40f;
         var gunPose = new GameObject("Gun View Pose", go.Transform).Transform;
-        gunPose.LocalPosition = new Vector3(-0.2f, 0.19f, -0.62f);
+        gunPose.LocalPosition = new Vector3(-0.3f, 0.27f, -0.85f);
         var spawn = new GameObject("Bullet Spawn", go.Transform).Transform;
         spawn.LocalPosition = new Vector3(0f, 0.015f, 1.2f);
         var model = go.AddComponent<RifleModel>();
@@ -179,7 +179,7 @@ public static class SniperRigBuilder
     {
         var go = new GameObject(name, bullet.Transform);
         go.Transform.LocalPosition = new Vector3(0f, 0f, -0.05f);
-        ShapeRenderer.Add(go, PrimitiveShape.Sphere, new Color(1f, 0.8f, 0.4f), new Vector3(0.12f)).Unlit = true;
+        ShapeRenderer.Add(go, PrimitiveShape.Sphere, new Color(1f, 0.8f, 0.4f), new Vector3(0.035f)).Unlit = true;
         go.SetActive(false);
         return go;
     }
@@ -254,7 +254,7 @@ public static class SniperRigBuilder
             Virtual(rig, "Front Left", new Vector3(-0.35f, 0.1f, 0.55f), 50f),
             Virtual(rig, "Tail", new Vector3(0f, 0.04f, -0.4f), 40f),
             Virtual(rig, "Side Wide", new Vector3(0.9f, 0.25f, 0.1f), 55f),
-            Virtual(rig, "Arrival", new Vector3(1.6f, 0.9f, -2.6f), 45f),
+            Virtual(rig, "Arrival", new Vector3(3.5f, 2.2f, -6f), 45f),
             Virtual(rig, "High Behind", new Vector3(0f, 0.8f, -1.8f), 50f),
         ];
         follow.virtialCameraForSecondBullet =
