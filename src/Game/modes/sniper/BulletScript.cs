@@ -150,7 +150,7 @@ public sealed class BulletScript : Component, IDrawable
         var word = headShot ? "HEADSHOT" : "BODYSHOT";
         SniperTrace.Write($"kill {word}");
         if (!uiKill) return;
-        var text = Instantiate(uiKill!, at.Position + new Vector3(0f, 3f, 0f), Quaternion.Identity);
+        var text = Instantiate(uiKill!, at.Position + new Vector3(0f, 2.3f, 0f), Quaternion.Identity);
         text.SetActive(true);
         if (text.GetComponentInChildren<WorldText>() is { } label) label.Text = word;
     }

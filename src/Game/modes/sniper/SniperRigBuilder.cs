@@ -247,7 +247,8 @@ public static class SniperRigBuilder
         follow.cameraLevel1PlayableAssest = FirstLevelTimeline;
         follow.otherLevelsPlayableAssest = OtherTimeline;
         follow.cameras = [main];
-        var rig = new GameObject("Bullet Virtual Cameras", go.Transform);
+        // Not under the bullet camera: the camera moves to them, and they must not move with it.
+        var rig = new GameObject("Bullet Virtual Cameras");
         follow.virtualCamera =
         [
             Virtual(rig, "Behind Right", new Vector3(0.22f, 0.08f, -0.7f), 45f),
