@@ -349,4 +349,17 @@ public sealed class SniperRifleTests
         s.World.RunFrames(60);
         Assert.Equal(outline.NormalWidth, outline.Width);
     }
+
+    [Fact]
+    public void Level_five_ended_without_the_bullet_camera_takes_the_player_to_its_second_pose_and_hides_aim_and_rifle()
+    {
+        using var s = SniperWorld.Start(0, 5);
+        var pose = s.Manager.playerPositionOnLevel2!;
+        Assert.False(CameraFollowBullet.Instance!.Camera!.Enabled);
+        s.Manager.LevelComplete();
+        Assert.Equal(pose.Position, s.Manager.Player!.Transform.Position);
+        Assert.Equal(Quaternion.Identity, Look(s).originalRotation);
+        Assert.False(Input(s).normal!.ActiveSelf);
+        Assert.False(Holder(s).CurrentGun!.Active);
+    }
 }

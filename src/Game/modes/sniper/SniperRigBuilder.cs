@@ -26,6 +26,9 @@ public static class SniperRigBuilder
         var holder = player.AddComponent<GunHanddle>();
         holder.FPScamera = camera;
         var input = player.AddComponent<FPSInputController>();
+        var auto = player.AddComponent<FPSTargetAutoFire>();
+        auto.cam = camera;
+        auto.inputController = input;
         ControlKitFor();
 
         var sounds = GameSounds.Shared;
