@@ -334,9 +334,7 @@ public static class SniperRigBuilder
         // The zoom: the ring turns with the slider, the label above it names the step.
         var zoomArea = UiFactory.Rect(rig.Transform, "Zoom", AnchorPreset.BottomRight, new Vector2(-60f, -50f), new Vector2(560f, 250f));
         var ringRect = UiFactory.Rect(zoomArea.Transform, "Zoom Ring", AnchorPreset.TopRight, new Vector2(-10f, 0f), new Vector2(120f, 120f));
-        UiFactory.Image(ringRect, new Color(0.05f, 0.07f, 0.12f, 0.7f), Sprite.Circle).RaycastTarget = false;
-        var notch = UiFactory.Rect(ringRect.Transform, "Notch", AnchorPreset.TopCenter, new Vector2(0f, 6f), new Vector2(10f, 34f));
-        UiFactory.Image(notch, Gold).RaycastTarget = false;
+        ringRect.GameObject.AddComponent<ScopeRingGraphic>().Color = new Color(0.05f, 0.07f, 0.12f, 0.7f);
         input.rotatescope = ringRect.Transform;
         var label = UiFactory.Rect(zoomArea.Transform, "Zoom Label", AnchorPreset.TopLeft, new Vector2(10f, 20f), new Vector2(200f, 80f));
         input.x2X = UiFactory.Label(label, "0X", 64f, Gold, TextAnchor.MiddleLeft);
