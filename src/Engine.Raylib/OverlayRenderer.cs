@@ -164,6 +164,9 @@ internal sealed class OverlayRenderer : IDisposable
                 case Draw2DKind.CircleOutline:
                     DrawEllipseOutline(c, color);
                     break;
+                case Draw2DKind.Segment:
+                    Rl.DrawLineEx(new Vector2(c.X, c.Y), new Vector2(c.X + c.Width, c.Y + c.Height), MathF.Max(c.Thickness, 0f), color);
+                    break;
                 case Draw2DKind.Text:
                     if (c.Text is { Length: > 0 } text)
                         _font.Draw(text, new Vector2(MathF.Round(c.X), MathF.Round(c.Y)), c.FontSize, color);

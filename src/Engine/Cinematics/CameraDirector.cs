@@ -58,6 +58,6 @@ public sealed class CameraDirector : Component
     private void RaiseDue()
     {
         if (Asset is not { } a) return;
-        while (nextSignal < a.Signals.Count && a.Signals[nextSignal].Time <= Time) Signal?.Invoke(a.Signals[nextSignal++].Name);
+        while (nextSignal < a.Signals.Count && a.Signals[nextSignal].Time <= Time) Signal?.Invoke(a.Signals[nextSignal++].MethodName);
     }
 }

@@ -22,5 +22,3 @@ public sealed class TimelineAsset
 }
 
 public readonly record struct TimelineShot(float Start, int Camera);
-
-public readonly record struct TimelineSignal(float Time, string Name);

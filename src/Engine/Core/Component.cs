@@ -134,6 +134,19 @@ public abstract class Component : EngineObject
 
     public void StopCoroutine(Routine? routine) => routine?.Stop();
 
+    /// <summary>Starts this component's parameterless routine method <paramref name="methodName"/>, so that it can be
+    /// stopped by that name.</summary>
+    public Routine StartCoroutine(string methodName)
+    {
+        var m = GetType().GetMethod(methodName, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes);
+        if (m is null || !typeof(IEnumerator).IsAssignableFrom(m.ReturnType))
+            throw new MissingMethodException(GetType().Name, methodName);
+        return World.Require().Routines.Start(this, (IEnumerator)m.Invoke(this, null)!, methodName);
+    }
+
+    /// <summary>Stops every routine of this component started by <paramref name="methodName"/>.</summary>
+    public void StopCoroutine(string methodName) => World.Require().Routines.StopNamed(this, methodName);
+
     public void StopAllCoroutines() => World.Require().Routines.StopAll(this);
 
     // ---- string-named delayed calls (game time) ----

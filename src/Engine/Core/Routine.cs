@@ -7,13 +7,17 @@ public sealed class Routine : IWait
 {
     internal readonly Stack<IEnumerator> Stack = new();
 
-    internal Routine(Component? owner, IEnumerator body)
+    internal Routine(Component? owner, IEnumerator body, string? name = null)
     {
         Owner = owner;
+        Name = name;
         Stack.Push(body);
     }
 
     internal Component? Owner { get; }
+
+    /// <summary>The method name a routine was started by, for stopping it by that name.</summary>
+    public string? Name { get; }
 
     internal int ResumeFrame;
     internal double Deadline = double.NegativeInfinity;
@@ -42,13 +46,34 @@ public sealed class RoutineRunner
     public int Count => routines.Count + added.Count;
 
     /// <summary>Starts a routine owned by <paramref name="owner"/> (null: owned by nobody, stops only by itself).</summary>
-    public Routine Start(Component? owner, IEnumerator body)
+    public Routine Start(Component? owner, IEnumerator body, string? name = null)
     {
         ArgumentNullException.ThrowIfNull(body);
-        var r = new Routine(owner, body);
-        Advance(r);
-        if (!r.IsDone) added.Add(r);
+        var r = new Routine(owner, body, name);
+        // Listed before its first pass, so a stop from inside that pass finds it.
+        added.Add(r);
+        try
+        {
+            Advance(r);
+        }
+        catch
+        {
+            r.Stop();
+            throw;
+        }
+        finally
+        {
+            if (r.IsDone) added.Remove(r);
+        }
         return r;
+    }
+
+    /// <summary>Stops the routines of <paramref name="owner"/> started by <paramref name="name"/>; a stopped routine
+    /// runs on to its next wait and ends there.</summary>
+    public void StopNamed(Component owner, string name)
+    {
+        foreach (var r in routines) if (r.Owner == owner && r.Name == name) r.Stop();
+        foreach (var r in added) if (r.Owner == owner && r.Name == name) r.Stop();
     }
 
     public void StopAll(Component owner)

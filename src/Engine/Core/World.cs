@@ -28,6 +28,7 @@ public sealed partial class World : IFrameDriver
     private IEngineSystem[] systemSnapshot = Array.Empty<IEngineSystem>();
     private readonly List<IDrawable> drawSnapshot = new();
     private readonly List<IDrawable> drawables = new();
+    private readonly List<IFlatDrawable> flatDrawables = new();
     private readonly List<Scene> loadedScenes = new();
     private readonly List<GameObject> batch = new();
     private readonly HashSet<GameObject> batchMembers = new();
@@ -384,6 +385,7 @@ public sealed partial class World : IFrameDriver
         if ((f & PhaseFlags.Update) != 0) updateList.Add(c);
         if ((f & PhaseFlags.Late) != 0) lateList.Add(c);
         if (c is IDrawable d) drawables.Add(d);
+        if (c is IFlatDrawable flat) flatDrawables.Add(flat);
     }
 
     private void Unregister(Component c)
@@ -392,7 +394,11 @@ public sealed partial class World : IFrameDriver
         updateList.Remove(c);
         lateList.Remove(c);
         if (c is IDrawable d) drawables.Remove(d);
+        if (c is IFlatDrawable flat) flatDrawables.Remove(flat);
     }
+
+    /// <summary>Every registered flat drawable, for the map views.</summary>
+    internal IReadOnlyList<IFlatDrawable> FlatDrawables => flatDrawables;
 
     // ---------------------------------------------------------------- destruction
 

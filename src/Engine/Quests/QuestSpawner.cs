@@ -12,9 +12,22 @@ public sealed class QuestSpawner : Component
     public GameObject Spawn(GameObject template, Vector3 position, Quaternion rotation)
     {
         ArgumentNullException.ThrowIfNull(template);
-        var go = Instantiate(template, position, rotation);
+        // Copied switched off and named before it wakes, so its components see the template's name from their first
+        // enable (quest objects build stored keys from it).
+        var wasActive = template.ActiveSelf;
+        if (wasActive) template.SetActive(false);
+        GameObject go;
+        try
+        {
+            go = Instantiate(template, position, rotation);
+        }
+        finally
+        {
+            if (wasActive) template.SetActive(true);
+        }
         go.Name = template.Name;
         spawned.Add(go);
+        if (wasActive) go.SetActive(true);
         return go;
     }
 

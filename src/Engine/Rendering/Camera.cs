@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Zarnik.Engine;
 
 /// <summary>
-/// A perspective camera. The main camera is the enabled camera tagged "MainCamera" with the highest depth (the first
-/// enabled on a tie), else the untagged one with the highest depth.
+/// A perspective camera, or an orthographic one (<see cref="Orthographic"/>) such as a map view drawn into a UI rect.
+/// The main camera is the enabled camera tagged "MainCamera" with the highest depth (the first enabled on a tie), else
+/// the untagged one with the highest depth.
 /// Viewport points run 0..1 from the bottom-left, with z the distance along the view; screen points are window pixels
 /// from the top-left, like the pointer.
 /// </summary>
@@ -22,6 +23,18 @@ public sealed class Camera : Component
     public float Depth { get; set; }
 
     public Color BackgroundColor { get; set; } = new(0.55f, 0.7f, 0.88f);
+
+    /// <summary>Parallel projection: <see cref="OrthographicSize"/> is half the view's height in world units.</summary>
+    public bool Orthographic { get; set; }
+
+    /// <summary>Half the visible height in world units; a negative size shows the view turned by a half turn.</summary>
+    public float OrthographicSize { get; set; } = 5f;
+
+    /// <summary>Layers this camera shows (bit n = layer n); everything by default.</summary>
+    public int CullingMask { get; set; } = -1;
+
+    /// <summary>Width over height of the view; 0 takes the window's.</summary>
+    public float AspectRatio { get; set; }
 
     public static Camera? Main
     {
@@ -55,7 +68,7 @@ public sealed class Camera : Component
         return camera;
     }
 
-    public float Aspect => World.Current is { } w ? w.ScreenWidth / (float)Math.Max(1, w.ScreenHeight) : 16f / 9f;
+    public float Aspect => AspectRatio > 0f ? AspectRatio : World.Current is { } w ? w.ScreenWidth / (float)Math.Max(1, w.ScreenHeight) : 16f / 9f;
 
     protected override void OnEnable() => EnabledCameras.Add(this);
 
@@ -68,6 +81,11 @@ public sealed class Camera : Component
         var scale = Transform.LossyScale;
         local *= scale;
         var depth = local.Z;
+        if (Orthographic)
+        {
+            var size = MathF.Abs(OrthographicSize) < 1e-6f ? 1e-6f : OrthographicSize;
+            return new Vector3((local.X / (size * Aspect) + 1f) * 0.5f, (local.Y / size + 1f) * 0.5f, depth);
+        }
         var tan = MathF.Tan(FieldOfView * 0.5f * Mathf.Deg2Rad);
         if (MathF.Abs(depth) < 1e-7f) return new Vector3(0.5f, 0.5f, 0f);
         var ndcX = local.X / (depth * tan * Aspect);
@@ -84,6 +102,11 @@ public sealed class Camera : Component
 
     public Ray ViewportPointToRay(Vector2 viewport)
     {
+        if (Orthographic)
+        {
+            var offset = new Vector3((viewport.X * 2f - 1f) * OrthographicSize * Aspect, (viewport.Y * 2f - 1f) * OrthographicSize, 0f);
+            return new Ray(Transform.TransformPoint(offset), Transform.Forward);
+        }
         var tan = MathF.Tan(FieldOfView * 0.5f * Mathf.Deg2Rad);
         var dir = new Vector3((viewport.X * 2f - 1f) * tan * Aspect, (viewport.Y * 2f - 1f) * tan, 1f);
         return new Ray(Transform.Position, Transform.TransformDirection(dir));

@@ -39,6 +39,8 @@ public enum Draw2DKind
     RoundedRectOutline,
     /// <summary>The outline of the circle (or ellipse) inscribed in the rectangle, <see cref="Draw2DCommand.Thickness"/> wide inside the edge.</summary>
     CircleOutline,
+    /// <summary>A straight stroke from (<see cref="Draw2DCommand.X"/>, <see cref="Draw2DCommand.Y"/>) to (X + Width, Y + Height), <see cref="Draw2DCommand.Thickness"/> wide, square ends.</summary>
+    Segment,
 }
 
 /// <summary>One 2D command. Text is drawn at <see cref="X"/>,<see cref="Y"/> (top-left) with <see cref="FontSize"/> pixels.</summary>

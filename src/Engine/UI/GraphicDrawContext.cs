@@ -63,6 +63,17 @@ public readonly struct GraphicDrawContext
             : new Draw2DCommand(kind, pixelRect.X, pixelRect.Y, pixelRect.Width, pixelRect.Height, color, null, 0f, thickness, fill));
     }
 
+    /// <summary>Adds a stroke from <paramref name="from"/> to <paramref name="to"/> (pixels), clipped to <paramref name="extraClip"/> and the mask above.</summary>
+    public void AddSegment(Vector2 from, Vector2 to, float thickness, Color color, UIRect? extraClip = null)
+    {
+        var half = thickness * 0.5f;
+        var bounds = new UIRect(MathF.Min(from.X, to.X) - half, MathF.Min(from.Y, to.Y) - half, MathF.Abs(to.X - from.X) + thickness, MathF.Abs(to.Y - from.Y) + thickness);
+        if (!Combine(bounds, extraClip, out var c, out var has)) return;
+        List.Overlay.Add(has
+            ? new Draw2DCommand(Draw2DKind.Segment, from.X, from.Y, to.X - from.X, to.Y - from.Y, color, null, 0f, thickness, 1f, c.X, c.Y, c.Width, c.Height)
+            : new Draw2DCommand(Draw2DKind.Segment, from.X, from.Y, to.X - from.X, to.Y - from.Y, color, null, 0f, thickness));
+    }
+
     /// <summary>Adds a line of text with its top-left at <paramref name="pixelPosition"/>.</summary>
     public void AddText(string text, Vector2 pixelPosition, float fontPixels, Color color, Vector2 pixelSize)
     {

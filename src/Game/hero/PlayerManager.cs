@@ -76,6 +76,8 @@ public sealed class PlayerManager : Component
 
     /// <summary>The robot's weapon inventory, found on first use.</summary>
     public CharacterInventory? cInventory;
+    /// <summary>Puts the shop's masks and skins on the hero.</summary>
+    public ZKShop.MaskAndSkinUpdater? maskAndMatUpdater;
     public float lastTransformationTimeStamp;
     public Transform? trafficSpawner;
     public Transform? lowEndtrafficSpawner;
@@ -103,6 +105,7 @@ public sealed class PlayerManager : Component
 
     protected override void OnEnable()
     {
+        mapPathCreator.pathCalculationStartedEvent += RotateRobotTowardsPath;
         Time.TimeScale = 1f;
         oo = GameObject.Find("MessagingCanvas");
         if (testing && robot?.GetComponent<Health>() is { } health)
@@ -111,6 +114,8 @@ public sealed class PlayerManager : Component
             health.maxHealth = testMaxHealth;
         }
     }
+
+    protected override void OnDisable() => mapPathCreator.pathCalculationStartedEvent -= RotateRobotTowardsPath;
 
     protected override void OnDestroy()
     {
@@ -443,6 +448,15 @@ public sealed class PlayerManager : Component
     }
 
     public void SetCanRotateRobotTowardsPath(bool canRotate) => rotateRobotTowardsPath = canRotate;
+
+    /// <summary>The first route drawn for a target turns the walking robot towards it (the line's second point) and
+    /// puts the camera behind him; a target marked to wait for the dialogue's continue press is left to the quest.</summary>
+    public void RotateRobotTowardsPath(bool calculationStarted, LineRenderer? roadLine)
+    {
+        if (roadLine is not { PositionCount: > 1 }) return;
+        if (mapPathCreator.instance is { } route && route.RotateAfterContinue()) return;
+        RotateRobotTowardsPath(calculationStarted, roadLine.GetPositions());
+    }
 
     /// <summary>A new route was drawn: the robot turns toward it now when allowed. (Deferring the turn to a
     /// dialogue's continue press needs the map and the quest dialogues.)</summary>

@@ -111,7 +111,8 @@ public static class QuestHudBuilder
 
     private static void ContentPanel(QuestRelatedUI q, Transform parent)
     {
-        var panel = UiFactory.Rect(parent, "Quest Content Panel", AnchorPreset.MiddleLeft, new Vector2(40f, 80f), new Vector2(560f, 300f));
+        // A small card beside the form buttons and left of the tracker: the managers show it at every continue press.
+        var panel = UiFactory.Rect(parent, "Quest Content Panel", AnchorPreset.TopLeft, new Vector2(236f, GamePlayScene.BelowBanner + 110f), new Vector2(270f, 120f));
         panel.GameObject.AddComponent<CanvasGroup>();
         UiFactory.Image(panel, Card, Sprite.Rounded(26f));
         var details = UiFactory.Fill(panel.Transform, "Quest Content Details", 24f);

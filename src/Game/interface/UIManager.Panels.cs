@@ -114,9 +114,9 @@ public sealed partial class UIManager
         promptPopupParent?.SetActive(true);
     }
 
-    public void ShowSubtitle(string subtitleText) { }
+    public void ShowSubtitle(string subtitleText) => SubtitlesScript.instance?.ShowSubtitle(subtitleText);
 
-    public void HideSubtitle() { }
+    public void HideSubtitle() => SubtitlesScript.instance?.HideSubtitleUI();
 
     public void changeWeaponSprite(Sprite? newSprite)
     {

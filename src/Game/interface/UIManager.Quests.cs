@@ -31,14 +31,21 @@ public sealed partial class UIManager
     {
         isMissionUIClicked = true;
         CancelCallInvoking();
-        QuestRelatedUI.CallAgain();
+        RingAgain();
     }
 
     public void CallAgain()
     {
         if (isMissionUIClicked) return;
         availableMissionUI?.SetActive(false);
-        QuestRelatedUI.CallAgain();
+        RingAgain();
+    }
+
+    /// <summary>The quest manager rings its current giver again; without one, the last call of this world rings.</summary>
+    private static void RingAgain()
+    {
+        if (QuestManagerScript.instance is { } manager && manager) manager.CallAgain();
+        else QuestRelatedUI.CallAgain();
     }
 
     public void SetmaskPreviouslyEnabled(bool enabled)
@@ -48,6 +55,8 @@ public sealed partial class UIManager
     }
 
     public void CacheMaskObject(bool enabled) => maskEnabled = enabled;
+
+    public void CacheActiveQuest(QuestScript activeQuest) => CacheActiveQuest(activeQuest, null);
 
     public void CacheActiveQuest(object? activeQuest, Transform? questVehicle = null)
     {

@@ -144,12 +144,18 @@ public sealed partial class UIManager : Component
         isCareerMode = HelperFunctionsZK.isCareerMode();
         DisableGPUIOnEnable.onDisableGPUIObjectEnabledEvent += DisableGPUIExceptUIManager;
         QuestContentPanel.questContentEnabledEvent += CacheQuestPanel;
+        EnableDisableObjectIfMapOpened.objectEnabledEvent += CacheMaskObject;
+        QuestScript.MakeFireButtonProminentEvent += MakeRobotFireButtonProminent;
+        QuestScript.questEnabledEvent += CacheActiveQuest;
     }
 
     protected override void OnDisable()
     {
         DisableGPUIOnEnable.onDisableGPUIObjectEnabledEvent -= DisableGPUIExceptUIManager;
         QuestContentPanel.questContentEnabledEvent -= CacheQuestPanel;
+        EnableDisableObjectIfMapOpened.objectEnabledEvent -= CacheMaskObject;
+        QuestScript.MakeFireButtonProminentEvent -= MakeRobotFireButtonProminent;
+        QuestScript.questEnabledEvent -= CacheActiveQuest;
     }
 
     protected override void OnDestroy()

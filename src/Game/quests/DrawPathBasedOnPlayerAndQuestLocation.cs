@@ -10,9 +10,26 @@ public sealed class DrawPathBasedOnPlayerAndQuestLocation : Component
     public Transform? activeQuestLocation;
     public GameObject? offScreenIndicator;
 
-    protected override void OnEnable() => PlayerManager.playerChangedEvent += UpdateCurrentPlayer;
+    protected override void OnEnable()
+    {
+        PlayerManager.playerChangedEvent += UpdateCurrentPlayer;
+        QuestScript.questEnabledEvent += OnQuestEnabled;
+        QuestScript.startCalculationEvent += StartPathCalculation;
+        QuestScript.cutsceneEnabledEvent += OnCutsceneEnabled;
+    }
 
-    protected override void OnDisable() => PlayerManager.playerChangedEvent -= UpdateCurrentPlayer;
+    protected override void OnDisable()
+    {
+        PlayerManager.playerChangedEvent -= UpdateCurrentPlayer;
+        QuestScript.questEnabledEvent -= OnQuestEnabled;
+        QuestScript.startCalculationEvent -= StartPathCalculation;
+        QuestScript.cutsceneEnabledEvent -= OnCutsceneEnabled;
+    }
+
+    private void OnQuestEnabled(QuestScript quest) => UpdateCurrentQuest(quest.questLocation);
+
+    private void OnCutsceneEnabled(QuestCutsceneObject cutscene, bool enabled) =>
+        CacheCutsceneEnabledStatus(enabled, cutscene.enablepathCalculationOnDisable);
 
     protected override void Start()
     {

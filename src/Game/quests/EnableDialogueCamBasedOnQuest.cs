@@ -26,9 +26,17 @@ public sealed class EnableDialogueCamBasedOnQuest : Component
         defaultPlayerCamRotation = playerDialogueCamera.Transform.LocalEulerAngles;
     }
 
-    protected override void OnEnable() => GeneralDialogue.dialogueEnabledEvent += EnableCam;
+    protected override void OnEnable()
+    {
+        GeneralDialogue.dialogueEnabledEvent += EnableCam;
+        QuestManagerScript.OnDialogueEnabledEvent += EnableCam;
+    }
 
-    protected override void OnDisable() => GeneralDialogue.dialogueEnabledEvent -= EnableCam;
+    protected override void OnDisable()
+    {
+        GeneralDialogue.dialogueEnabledEvent -= EnableCam;
+        QuestManagerScript.OnDialogueEnabledEvent -= EnableCam;
+    }
 
     /// <summary>The open-world managers' form: who speaks does not matter.</summary>
     public void EnableCam(QuestDialogueType type, bool enable) => EnableCam(enable);

@@ -11,7 +11,12 @@ public sealed class QuestDialogueStrings : Component
     public int currentStartingDialogueIndex;
     public int currentEndingDialogueIndex;
 
-    protected override void Start()
+    // Counted on waking too: the manager switches a giver on and reads its lines in the same frame.
+    protected override void Awake() => Count();
+
+    protected override void Start() => Count();
+
+    private void Count()
     {
         totalStartingDialogues = questStartingDialogues.Length;
         totalEndingDialogues = questEndingDialogues.Length;

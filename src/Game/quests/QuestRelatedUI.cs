@@ -71,7 +71,8 @@ public sealed class QuestRelatedUI
 
     private void OnPick(bool enableQuestAfterCall)
     {
-        var code = HelperFunctionsZK.IsWeaponEquipQuestComplete() ? "Q_" + (Prefs.GetInt(ZKConstants.CURRENT_QUEST_INDEX) + 1) + "_CP" : "WE__CP";
+        var index = QuestManagerScript.instance is { } manager && manager ? manager.GetCurrentQuestIndex() : Prefs.GetInt(ZKConstants.CURRENT_QUEST_INDEX);
+        var code = HelperFunctionsZK.IsWeaponEquipQuestComplete() ? "Q_" + (index + 1) + "_CP" : "WE__CP";
         FbAnalytics.Instance?.LogEvent(code);
         PickCall(enableQuestAfterCall);
     }

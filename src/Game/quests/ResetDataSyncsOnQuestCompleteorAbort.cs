@@ -8,7 +8,19 @@ public sealed class ResetDataSyncsOnQuestCompleteorAbort : Component
     public List<QuestDataSource?> dataSyncs = new();
     public bool isCareerMode;
 
-    protected override void OnEnable() => isCareerMode = HelperFunctionsZK.isCareerMode();
+    protected override void OnEnable()
+    {
+        isCareerMode = HelperFunctionsZK.isCareerMode();
+        if (isCareerMode) return;
+        QuestManagerScript.QuestStartEventDelegate += ResetDataSyncs;
+        QuestManagerScript.OnQuestAbortedEvent += ResetDataSyncs;
+    }
+
+    protected override void OnDisable()
+    {
+        QuestManagerScript.QuestStartEventDelegate -= ResetDataSyncs;
+        QuestManagerScript.OnQuestAbortedEvent -= ResetDataSyncs;
+    }
 
     /// <summary>The quest managers' start and abort events land here; the quest itself does not matter.</summary>
     public void ResetDataSyncs(object? quest) => ResetData();

@@ -87,6 +87,7 @@ public static class GamePlayScene
         manager.carrerModeObject = career;
         manager.loadingScreen = loading;
         manager.lowEndDeviceOptimizations = optimizations;
+        manager.climbingAbility = optimizations.climbingAbility = players.robot.GetComponent<RopeClimbingAbility>();
         manager.completeAllMissionsClip = GameSounds.Shared.Get(GameSounds.RadioChatter1);
 
         RateUsPopupBuilder.Create();
@@ -95,13 +96,15 @@ public static class GamePlayScene
         var hudParts = GameplayHudBuilder.Build(hud.Transform, controls, players, manager, camera);
         // No quest can hand out the form buttons yet, so the HUD offers them from the start.
         hudParts.Manager.formButtonsWaitForWeaponQuest = false;
+        ZKShop.GameplayShopBuilder.Build(hudParts.Manager, hudParts.TopBar.Transform, manager, city.GameObject, permanentUi);
         objective.Transform.SetParent(hudParts.Status.Transform, false);
         hud.Transform.Find("StaminaBar")?.SetParent(hudParts.Status.Transform, false);
         hud.Transform.Find("StaminaLow")?.SetParent(hudParts.Status.Transform, false);
 
         // The top strip belongs to the banner ad: the HUD's top row starts below it.
         UiFactory.Button(hudParts.TopBar.Transform, "Back Button", "MENU", AnchorPreset.TopLeft, new Vector2(40f, BelowBanner), new Vector2(220f, 84f), manager.OnBack);
-        if (PermenentUIPanelHandler.Instance is { hud: { } coins } && coins && coins.GetComponent<RectTransform>() is { } coinRect)
+        // The holder itself: its instance is published only when it wakes, after this build on a first start.
+        if (permanentUi is { hud: { } coins } && coins && coins.GetComponent<RectTransform>() is { } coinRect)
         {
             // Beside the menu and pause buttons, clear of the special-attack buttons at the top right.
             coinRect.AnchorMin = coinRect.AnchorMax = coinRect.Pivot = Vector2.Zero;
@@ -117,7 +120,10 @@ public static class GamePlayScene
             respawn.playerHomePosition.Transform.Rotation = Rotations.Euler(0f, roof.Yaw, 0f);
         }
         objective.GameObject.SetActive(true);
-        QuestHudBuilder.Build(hudParts.Manager, players);
+        var questPanels = QuestHudBuilder.Build(hudParts.Manager, players);
+        MapBuilder.Build(layout, hud.Transform, hudParts.Manager, camera);
+        CutsceneOverlayBuilder.Build();
+        QuestManagersBuilder.Build(questPanels, players);
     }
 
     /// <summary>The stamina bar at the top centre below the banner, with the low-stamina warning under it.</summary>

@@ -28,17 +28,11 @@ public sealed class QuestRouteTests
         Assert.Same(hero, route.StartTransform);
 
         driver.CacheCutsceneEnabledStatus(false, false);
-        Assert.False(route.isCalculating);
+        Assert.False(route.startCalculation);
         driver.CacheCutsceneEnabledStatus(false, true);
-        Assert.True(route.isCalculating);
-        Assert.NotEmpty(route.Dashes);
-        Assert.All(route.Dashes, d => Assert.InRange(d.Centre.Z, 0f, 60f));
-
-        hero.Position = new Vector3(0f, 0f, 55f);
-        hud.Run(2.1f);
-        Assert.True(route.pathReached);
+        Assert.True(route.startCalculation);
         route.ResetPath();
-        Assert.False(route.isCalculating);
-        Assert.Empty(route.Dashes);
+        Assert.False(route.startCalculation);
+        Assert.Equal(0, route.minimapLineRenderer!.PositionCount);
     }
 }

@@ -79,6 +79,7 @@ public sealed class SoundManager : Component
     {
         if (Instance != this || subscribed) return;
         PlayMusicClipObject.onMusicClipObjectEnabledEvent += PlayGivenMusic;
+        QuestNarrator.playQuestNarrationEvent += PlayNarrator;
         subscribed = true;
     }
 
@@ -86,6 +87,7 @@ public sealed class SoundManager : Component
     {
         if (!subscribed) return;
         PlayMusicClipObject.onMusicClipObjectEnabledEvent -= PlayGivenMusic;
+        QuestNarrator.playQuestNarrationEvent -= PlayNarrator;
         subscribed = false;
     }
 

@@ -1,105 +1,162 @@
+using YVK;
 using System.Numerics;
 using Zarnik.Engine;
 
 /// <summary>
-/// The quest route: while calculating, every 2 s it lays a dashed line on the ground from its start to its end, and
-/// hides it once the start is within reach of the end. The line runs straight; it does not follow the streets.
+/// The quest route: while calculating, every 2 s of game time it asks the navigation graph for a way along the roads
+/// from the start (at road height) to the end and lays the corners on two lines, one on the map layer and, when the
+/// remote switch allows, one on the road in the world. A query that finds no way keeps the last route on screen.
 /// </summary>
-public sealed class mapPathCreator : Component, IDrawable
+public sealed class mapPathCreator : Component
 {
-    public const float RecalculateEvery = 2f;
-    public const float ReachedDistance = 8f;
-    public const float DashLength = 1.4f;
-    public const float DashGap = 2.2f;
-    public const float DashWidth = 0.55f;
-    public const int MaxDashes = 60;
+    public const float MapLineY = -100f;
+    public const float BeatSlack = 1e-4f;
+
+    public delegate void PathCalculationStarted(bool calculationStarted, LineRenderer? onRoadLR);
 
     [RunState]
     public static mapPathCreator? instance;
 
+    [field: RunState]
+    public static event PathCalculationStarted? pathCalculationStartedEvent;
+
+    public bool pathEventInvoked;
+    public bool showOnRoadLine;
+    public LineRenderer? minimapLineRenderer;
+    public LineRenderer? onRoadLineRenderer;
+    public float onRoadYPosition = 0.1f;
+    public NavMeshPath Drawpath = new();
+    public Vector3[] wayPoint = [];
     public Transform? StartTransform;
     public Transform? EndTransform;
-    public bool isCalculating;
-    public bool pathReached;
-    public bool showPathLine;
-    public Color lineColor = new(1f, 0.62f, 0.12f);
+    public int AreaNumber = NavGraphPaths.AllAreas;
+    public bool startCalculation;
+    public float width = 10f;
+    public float onRoadLineWidth = 5f;
+    public float t;
+    public float updateRate = 2f;
+    public Color lineColor = new(1f, 0.78f, 0.1f);
 
-    private readonly List<(Vector3 Centre, Quaternion Rotation)> dashes = new();
-    private float untilNext;
+    /// <summary>The developer's road marker, made at the first <see cref="SetDebugTarget"/>.</summary>
+    public GameObject? debugTarget;
 
-    protected override void Awake() => instance ??= this;
+    public const string DebugTargetName = "Debug Route Target";
+
+    protected override void Awake()
+    {
+        if (instance is null || !instance) instance = this;
+        Drawpath = new NavMeshPath();
+        minimapLineRenderer ??= CreateLine("Minimap Route", MapLayers.Map, 0.05f);
+        onRoadLineRenderer ??= CreateLine("On Road Route", 0, onRoadYPosition);
+        minimapLineRenderer.StartWidth = minimapLineRenderer.EndWidth = width;
+        if (!showOnRoadLine) onRoadLineRenderer.GameObject.SetActive(false);
+        else onRoadLineRenderer.StartWidth = onRoadLineRenderer.EndWidth = onRoadLineWidth;
+    }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (ReferenceEquals(instance, this)) instance = null;
     }
 
-    public IReadOnlyList<(Vector3 Centre, Quaternion Rotation)> Dashes => dashes;
-
-    /// <summary>Starts (or stops) the calculation; starting clears the reached flag and shows the line.</summary>
-    public void StartCalculation(bool enable)
+    private LineRenderer CreateLine(string name, int layer, float lift)
     {
-        isCalculating = enable;
-        if (!enable) return;
-        pathReached = false;
-        showPathLine = true;
-        Recalculate();
+        var go = new GameObject(name, Transform) { Layer = layer };
+        var line = go.AddComponent<LineRenderer>();
+        line.StartColor = line.EndColor = lineColor;
+        line.GroundLift = lift;
+        return line;
     }
 
     public void SetTarget(Transform? newTarget)
     {
+        pathEventInvoked = false;
+        startCalculation = true;
+        EnablePathLine(true);
         EndTransform = newTarget;
-        StartCalculation(true);
     }
 
-    public void EnablePathLine(bool enable) => showPathLine = enable;
+    public void StartCalculation(bool start)
+    {
+        pathEventInvoked = false;
+        startCalculation = start;
+        EnablePathLine(true);
+    }
+
+    public void EnablePathLine(bool enable)
+    {
+        if (minimapLineRenderer) minimapLineRenderer!.Enabled = enable;
+        if (showOnRoadLine && onRoadLineRenderer) onRoadLineRenderer!.Enabled = enable;
+    }
 
     public void ResetPath()
     {
-        isCalculating = false;
-        showPathLine = false;
-        dashes.Clear();
+        startCalculation = false;
+        if (minimapLineRenderer) minimapLineRenderer!.PositionCount = 0;
+        if (showOnRoadLine && onRoadLineRenderer) onRoadLineRenderer!.PositionCount = 0;
     }
 
-    public void DisablePathCalculation() => ResetPath();
+    public void DisablePathCalculation()
+    {
+        if (minimapLineRenderer) minimapLineRenderer!.Enabled = false;
+        if (onRoadLineRenderer) onRoadLineRenderer!.Enabled = false;
+        ResetPath();
+    }
+
+    public void EnableOnRoadLine(bool enableOnRoadLine)
+    {
+        showOnRoadLine = enableOnRoadLine;
+        if (onRoadLineRenderer is null) return;
+        if (enableOnRoadLine) onRoadLineRenderer.StartWidth = onRoadLineRenderer.EndWidth = onRoadLineWidth;
+        onRoadLineRenderer.GameObject.SetActive(enableOnRoadLine);
+    }
+
+    public bool RotateAfterContinue() => EndTransform is not null && EndTransform.GameObject && EndTransform.GameObject.GetComponent<RotateRobotAfterDialogueContinuePressed>() is not null;
 
     protected override void Update()
     {
-        if (!isCalculating) return;
-        untilNext -= Time.DeltaTime;
-        if (untilNext <= 0f) Recalculate();
+        if (!startCalculation || StartTransform is null || !StartTransform.GameObject || EndTransform is null || !EndTransform.GameObject) return;
+        t += Time.DeltaTime;
+        // A hair of slack: frame times summed in floats may fall a rounding short of the beat.
+        if (t < updateRate - BeatSlack) return;
+        t = 0f;
+        var start = StartTransform.Position;
+        Drawpath = new NavMeshPath();
+        NavGraphPaths.CalculatePath(new Vector3(start.X, onRoadYPosition, start.Z), EndTransform.Position, AreaNumber, Drawpath);
+        var corners = Drawpath.Corners.ToArray();
+        if (corners.Length >= 2)
+        {
+            wayPoint = corners;
+            var points = new Vector3[corners.Length];
+            for (var i = 0; i < corners.Length; i++) points[i] = new Vector3(corners[i].X, MapLineY, corners[i].Z);
+            minimapLineRenderer?.SetPositions(points);
+            if (showOnRoadLine) LayOnRoad(corners);
+        }
+        MapTrace.Route(corners.Length);
+        if (!pathEventInvoked && pathCalculationStartedEvent is not null)
+        {
+            pathCalculationStartedEvent(true, minimapLineRenderer);
+            pathEventInvoked = true;
+        }
+        if (showOnRoadLine && minimapLineRenderer is { PositionCount: > 1 } map) LayOnRoad(map.GetPositions());
     }
 
-    private void Recalculate()
+    private void LayOnRoad(Vector3[] source)
     {
-        untilNext = RecalculateEvery;
-        dashes.Clear();
-        if (StartTransform is null || EndTransform is null || !StartTransform.GameObject || !EndTransform.GameObject) return;
-        var from = StartTransform.Position;
-        var to = EndTransform.Position;
-        var flat = new Vector3(to.X - from.X, 0f, to.Z - from.Z);
-        var length = flat.Length();
-        if (length <= ReachedDistance)
-        {
-            pathReached = true;
-            return;
-        }
-        var dir = flat / length;
-        var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(dir.X, dir.Z));
-        // The line starts a little ahead of the hero, so it never draws under his feet.
-        for (var d = 2.5f; d < length - ReachedDistance * 0.5f && dashes.Count < MaxDashes; d += DashLength + DashGap)
-        {
-            var t = d / length;
-            var y = from.Y + (to.Y - from.Y) * t + 0.06f;
-            dashes.Add((new Vector3(from.X + dir.X * d, y, from.Z + dir.Z * d), rotation));
-        }
+        if (onRoadLineRenderer is null) return;
+        var points = new Vector3[source.Length];
+        for (var i = 0; i < source.Length; i++) points[i] = new Vector3(source[i].X, onRoadYPosition, source[i].Z);
+        onRoadLineRenderer.SetPositions(points);
     }
 
-    public void Draw(DrawList list)
+    /// <summary>Developer call: the road marker moves to (<paramref name="x"/>, <paramref name="z"/>) and becomes the
+    /// route's end, the active player its start.</summary>
+    public static void SetDebugTarget(float x, float z)
     {
-        if (!showPathLine || pathReached) return;
-        var size = new Vector3(DashWidth, 0.04f, DashLength);
-        foreach (var (centre, rotation) in dashes)
-            list.Meshes.Add(new MeshCommand(PrimitiveShape.Cube, Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(centre), lineColor, true));
+        if (instance is not { } route || !route) return;
+        var marker = route.debugTarget ??= MapBuilder.RouteTarget(DebugTargetName);
+        marker.Transform.Position = new Vector3(x, route.onRoadYPosition, z);
+        marker.SetActive(true);
+        route.StartTransform ??= PlayerManager.instance?.GetActivePlayerTransform();
+        route.SetTarget(marker.Transform);
     }
 }

@@ -1,0 +1,288 @@
+using System.Numerics;
+using YVK;
+using Zarnik.Engine;
+using Zarnik.Engine.Quests;
+using Zarnik.Engine.UI;
+
+namespace Zarnik.Game;
+
+/// <summary>
+/// The quest side of "GamePlay": the mode switch and the open-world manager with the player's journal, the kill
+/// counters, the giver spot, the weapon-equip giver "RAY" and quest 1's giver "BILLY" with their lines, narrators and
+/// spawners, and the templates their quests place: quest 1's gang, van, marker and opening cutscene.
+/// </summary>
+public static class QuestManagersBuilder
+{
+    public const string RootName = "QuestManagers";
+    public const string WeaponGiverName = "RAY";
+    public const string Quest1GiverName = "BILLY";
+    public const string Quest1Template = "Quest1";
+    public const string LocationAnchor = "QuestLocation";
+
+    /// <summary>Length of quest 1's opening cutscene, in seconds.</summary>
+    public const float OpeningCutsceneLength = 6f;
+
+    /// <summary>How far ahead of the hero's start quest 1 is placed.</summary>
+    public const float Quest1Ahead = 40f;
+
+    private static readonly Color Jacket = new(0.55f, 0.12f, 0.14f);
+    private static readonly Color Skin = new(0.86f, 0.68f, 0.52f);
+    private static readonly Color VanPaint = new(0.2f, 0.32f, 0.22f);
+    private static readonly Color Marker = new(1f, 0.78f, 0.16f, 0.55f);
+
+    public static QuestManagerScript Build(QuestPanels panels, PlayerManager? players)
+    {
+        var root = new GameObject(RootName);
+        var modes = root.AddComponent<EnableQuestManagerBasedOnMode>();
+
+        var managerObject = new GameObject("OpenWorldQuestManager", root.Transform);
+        var manager = managerObject.AddComponent<QuestManagerScript>();
+        modes.owQuestManager = manager;
+        manager.questUI = panels.questUI;
+        manager.questStartAudioClip = GameSounds.Shared.Get(GameSounds.MissionStart);
+
+        var journal = new GameObject("PlayerQuestJournal", root.Transform).AddComponent<QuestJournal>();
+        journal.hud = panels.questHud;
+        journal.hudText = panels.trackerText;
+        journal.traveller = journal.GameObject.AddComponent<HeroQuestTraveller>();
+        manager.playerQuestJournal = journal;
+        var kills = Source(root, "KilledGangstersSource", QuestConstantsZK.KilledGangstersCounter);
+        var kills2 = Source(root, "KilledGangsters2Source", QuestConstantsZK.KilledGangsters2Counter);
+        var reset = root.AddComponent<ResetDataSyncsOnQuestCompleteorAbort>();
+        reset.dataSyncs = [kills, kills2];
+
+        var robot = players?.robot?.Transform;
+        var spot = new GameObject("QuestGiverLocation", root.Transform).Transform;
+        if (robot is not null) spot.SetPositionAndRotation(robot.Position, robot.Rotation);
+        manager.openWorldQuestGiverLocation = spot;
+
+        var weSpawner = new GameObject("WeaponEquipSpawner", root.Transform).AddComponent<QuestSpawner>();
+        manager.weaponequipSpawner = weSpawner;
+        manager.weaponEquipQuestGiver = Giver(root, WeaponGiverName, QuestContent.Get("we"), journal, weSpawner, WeaponEquipTemplate(), spot,
+            ["Hey, it's Ray. Before anything else, you need a weapon.", "Open the shop and pick one. I'll wait."]);
+        manager.weaponEquipQuestNarrator = Narrator(root, "WeaponEquipNarrator", GameSounds.RadioChatter3);
+
+        var spawner = new GameObject("Quest1Spawner", root.Transform).AddComponent<QuestSpawner>();
+        manager.spawnerList = [spawner];
+        var quest1Spot = new GameObject("Quest1SpawnPoint", root.Transform).Transform;
+        if (robot is not null)
+        {
+            var forward = Vector3.Transform(Vector3.UnitZ, robot.Rotation) with { Y = 0f };
+            forward = forward.LengthSquared() > 1e-4f ? Vector3.Normalize(forward) : Vector3.UnitZ;
+            // Local +Z of the quest's objects faces the hero's start.
+            quest1Spot.SetPositionAndRotation(robot.Position + forward * Quest1Ahead,
+                Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-forward.X, -forward.Z)));
+        }
+        var ow1 = QuestContent.Get("ow1");
+        var billy = Giver(root, Quest1GiverName, ow1, journal, spawner, Quest1(kills), quest1Spot,
+            ["Billy here. A gang has been running guns out of a van near you.", "They think nobody can touch them.",
+             "Prove them wrong. I'm sending you their location."]);
+        manager.questDataList = [ow1];
+        manager.questUI.questGiversList = [billy];
+        manager.questNarratorsList = [Narrator(root, "Quest1Narrator", GameSounds.RadioChatter1, GameSounds.RadioChatter2, GameSounds.RadioChatter3)];
+        var cancel = managerObject.AddComponent<CallCancelScript>();
+        cancel.questNames = ["VAN DESTROYER"];
+        CancelledCall(cancel, manager.questUI);
+        ContentPanelName(panels, manager);
+        return manager;
+    }
+
+    /// <summary>The call's cancel button (shown where the remote record allows it) and the card of the cancelled
+    /// quest with its start button.</summary>
+    private static void CancelledCall(CallCancelScript cancel, QuestRelatedUI ui)
+    {
+        if (ui.callUIParent?.Transform is not { } call || call.Parent is not { } panels) return;
+        cancel.callCancelButton = UiFactory.Button(call, CallCancelScript.CancelButtonName, "X", AnchorPreset.TopRight, new Vector2(-20f, 20f),
+            new Vector2(72f, 72f), () => { }, new Color(0.35f, 0.38f, 0.45f));
+        cancel.callCancelButton.OnClick.RemoveAllListeners();
+        var card = UiFactory.Rect(panels, "Cancelled Quest", AnchorPreset.MiddleRight, new Vector2(-40f, 80f), new Vector2(560f, 260f));
+        UiFactory.Image(card, new Color(0.06f, 0.08f, 0.14f, 0.92f), Sprite.Rounded(26f).WithOutline(UiFactory.Accent.WithAlpha(0.8f), 3f));
+        cancel.missionNameText = UiFactory.Label(UiFactory.Rect(card.Transform, "Cancelled Quest Name", AnchorPreset.StretchTop, new Vector2(0f, 20f),
+            new Vector2(-40f, 56f)), string.Empty, 40f, UiFactory.Accent);
+        cancel.missionAvailableText = UiFactory.Label(UiFactory.Rect(card.Transform, "Cancelled Quest Available", AnchorPreset.StretchTop,
+            new Vector2(0f, 80f), new Vector2(-40f, 50f)), string.Empty, 28f, UiFactory.Paper);
+        var start = UiFactory.Button(card.Transform, CallCancelScript.StartButtonName, "START", AnchorPreset.BottomCenter, new Vector2(0f, -24f),
+            new Vector2(260f, 84f), () => { });
+        start.OnClick.RemoveAllListeners();
+        cancel.startQuestManuallyButton = [start];
+        cancel.cancelledMissionDetails = card.GameObject;
+        card.GameObject.SetActive(false);
+    }
+
+    /// <summary>The quest content panel names the quest: the called one when the call is picked, the running one when
+    /// it announces itself.</summary>
+    private static void ContentPanelName(QuestPanels panels, QuestManagerScript manager)
+    {
+        // Its details stay off until the map shows them, so the name has a line of its own on the card.
+        if (panels.Transform.Find("Quest Panels/Quest Content Panel") is not { } panel) return;
+        var rt = UiFactory.Rect(panel, "Quest Content Name", AnchorPreset.StretchTop, new Vector2(0f, 14f), new Vector2(-36f, 44f));
+        var text = UiFactory.Label(rt, string.Empty, 30f, UiFactory.Accent, TextAnchor.MiddleLeft);
+        rt.GameObject.AddComponent<QuestNameTextScript>().m_Text = text;
+        manager.questUI.eventOnCallPicked.AddPersistentListener(() =>
+        {
+            if (manager.activeQuest is { } quest) text.Value = quest.Title.ToUpperInvariant();
+        });
+    }
+
+    private static QuestDataSource Source(GameObject root, string name, string counter)
+    {
+        var source = new GameObject(name, root.Transform).AddComponent<QuestDataSource>();
+        source.counterName = counter;
+        return source;
+    }
+
+    private static QuestGiver Giver(GameObject root, string name, QuestDefinition quest, QuestJournal journal, QuestSpawner spawner,
+        GameObject template, Transform spawnPoint, string[] lines)
+    {
+        var go = new GameObject(name, root.Transform);
+        var giver = go.AddComponent<QuestGiver>();
+        giver.displayName = name;
+        giver.quests = [quest];
+        giver.journal = journal;
+        giver.spawner = spawner;
+        giver.template = template;
+        giver.spawnPoint = spawnPoint;
+        var strings = go.AddComponent<QuestDialogueStrings>();
+        strings.questGiverName = name;
+        strings.questStartingDialogues = lines;
+        // The manager advances before it shows, so the first press shows line 0.
+        strings.currentStartingDialogueIndex = -1;
+        go.SetActive(false);
+        return giver;
+    }
+
+    private static QuestNarrator Narrator(GameObject root, string name, params string[] clips)
+    {
+        var go = new GameObject(name, root.Transform);
+        var narrator = go.AddComponent<QuestNarrator>();
+        narrator.narrationAudioClips = clips.Select(c => (AudioClip?)GameSounds.Shared.Get(c)).ToList();
+        go.SetActive(false);
+        return narrator;
+    }
+
+    private static GameObject WeaponEquipTemplate()
+    {
+        var root = GameObject.CreateTemplate("WeaponEquipQuest");
+        var script = root.AddComponent<QuestScript>();
+        script.questRelatedInfo = new QuestRelatedInfo
+        {
+            questNumber = 0,
+            idAndModeInfo = new QuestIDAndModeInfo { questID = 0, questModeType = SelectedQuestMode.NONE },
+            questName = "GEAR UP",
+            questDescription = "PICK A WEAPON IN THE SHOP",
+        };
+        return root;
+    }
+
+    /// <summary>Quest 1: a gang of three in front of their van, the marker by the van (shown after the opening line),
+    /// and a 6 s opening cutscene that flies a camera in over the gang with two captions.</summary>
+    private static GameObject Quest1(QuestDataSource kills)
+    {
+        var root = GameObject.CreateTemplate(Quest1Template);
+        var script = root.AddComponent<QuestScript>();
+        script.questRelatedInfo = new QuestRelatedInfo
+        {
+            questNumber = 1,
+            idAndModeInfo = new QuestIDAndModeInfo { questID = 1, questModeType = SelectedQuestMode.OPENWORLD },
+            questName = "VAN DESTROYER",
+            questDescription = "KILL THE GANGSTERS AND DESTROY THEIR VAN",
+            enableLocationAfterCutscene = true,
+        };
+        AddGangAndVan(root, kills);
+
+        var location = new GameObject(LocationAnchor, root.Transform);
+        location.Transform.LocalPosition = new Vector3(0f, 0f, 4f);
+        script.questLocation = location.Transform;
+        var marker = new GameObject("Quest Marker", root.Transform);
+        marker.Transform.LocalPosition = location.Transform.LocalPosition;
+        ShapeRenderer.Add(marker, PrimitiveShape.Cylinder, Marker, new Vector3(3f, 0.08f, 3f), new Vector3(0f, 0.05f, 0f));
+        ShapeRenderer.Add(marker, PrimitiveShape.Cylinder, Marker, new Vector3(0.25f, 4f, 0.25f), new Vector3(0f, 2f, 0f));
+        marker.SetActive(false);
+        script.questTargetLocation = marker;
+
+        var cutscene = OpeningCutscene(root.Transform, out var player);
+        script.questCutscenesList =
+        [
+            new QuestCutsceneObject
+            {
+                prefName = "CS_",
+                cutscene = cutscene,
+                timeLine = player,
+                enableDialogueWhenDisabled = true,
+                enablepathCalculationOnDisable = true,
+            },
+        ];
+        script.brainCams = [cutscene.Transform.Find("Cutscene Camera")?.GameObject.GetComponent<Camera>()];
+        return root;
+    }
+
+    /// <summary>Three gang members in a row, each feeding <paramref name="kills"/>, with their van behind them (local
+    /// +Z faces the hero).</summary>
+    public static void AddGangAndVan(GameObject root, QuestDataSource kills)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            var g = new GameObject("Gangster " + (i + 1), root.Transform) { Tag = "Enemy" };
+            g.Transform.LocalPosition = new Vector3((i - 1) * 2.2f, 0f, 0f);
+            ShapeRenderer.Add(g, PrimitiveShape.Capsule, Jacket, new Vector3(0.7f, 1.5f, 0.7f), new Vector3(0f, 0.85f, 0f));
+            ShapeRenderer.Add(g, PrimitiveShape.Sphere, Skin, new Vector3(0.42f, 0.42f, 0.42f), new Vector3(0f, 1.82f, 0f));
+            g.AddComponent<QuestLabTarget>().dataSource = kills;
+        }
+        var van = new GameObject("Gang Van", root.Transform);
+        van.Transform.LocalPosition = new Vector3(0f, 0f, -6f);
+        ShapeRenderer.Add(van, PrimitiveShape.Cube, VanPaint, new Vector3(2.2f, 2.1f, 5f), new Vector3(0f, 1.25f, 0f));
+        ShapeRenderer.Add(van, PrimitiveShape.Cube, new Color(0.55f, 0.7f, 0.8f), new Vector3(2f, 0.7f, 0.1f), new Vector3(0f, 1.7f, 2.52f));
+        foreach (var x in new[] { -1f, 1f })
+            foreach (var z in new[] { -1.6f, 1.6f })
+                ShapeRenderer.Add(van, PrimitiveShape.Cylinder, new Color(0.08f, 0.08f, 0.08f), new Vector3(0.75f, 0.3f, 0.75f), new Vector3(x * 1.05f, 0.38f, z));
+        van.AddComponent<QuestLabTarget>().isVan = true;
+    }
+
+    private static GameObject OpeningCutscene(Transform parent, out TimelinePlayer player)
+    {
+        var cutscene = new GameObject("Opening Cutscene", parent);
+        var camObject = new GameObject("Cutscene Camera", cutscene.Transform);
+        var cam = camObject.AddComponent<Camera>();
+        cam.Depth = 10f;
+        cam.FieldOfView = 50f;
+        cam.NearClipPlane = 0.3f;
+        cam.FarClipPlane = 600f;
+        // Down the hero's line of approach, which is clear of the buildings.
+        var from = new Vector3(-1.5f, 8f, 18f);
+        var to = new Vector3(1.2f, 2.6f, 8.5f);
+        var target = new Vector3(0f, 1.2f, -2f);
+        camObject.Transform.LocalPosition = from;
+
+        var captions = UiFactory.Canvas("Captions", 14, cutscene.Transform);
+        captions.GameObject.AddComponent<RectTransform>();
+        Caption(captions.Transform, "Caption 1", "BILLY: That's their van. Three of them, armed.");
+        Caption(captions.Transform, "Caption 2", "BILLY: Get close and take them down.");
+        var root = cutscene.AddComponent<CutsceneObjectScript>();
+        root.captions = captions.GameObject;
+
+        player = cutscene.AddComponent<TimelinePlayer>();
+        player.timeline = new Timeline { Duration = OpeningCutsceneLength }
+            .Pose("Cutscene Camera", new PoseKey(0f, from, LookAt(from, target)), new PoseKey(OpeningCutsceneLength, to, LookAt(to, target)))
+            .Activate("Captions/Caption 1", 0.4f, 3f)
+            .Activate("Captions/Caption 2", 3.2f, OpeningCutsceneLength);
+        cutscene.SetActive(false);
+        return cutscene;
+    }
+
+    private static void Caption(Transform canvas, string name, string text)
+    {
+        var line = UiFactory.Rect(canvas, name, AnchorPreset.BottomCenter, new Vector2(0f, -150f), new Vector2(1500f, 90f));
+        UiFactory.Image(line, new Color(0f, 0f, 0f, 0.6f), Sprite.Rounded(18f));
+        UiFactory.Label(UiFactory.Fill(line.Transform, name + " Text", 10f), text, 40f, UiFactory.Paper);
+        line.GameObject.SetActive(false);
+    }
+
+    /// <summary>Euler angles (pitch down positive, yaw) of a camera at <paramref name="eye"/> looking at <paramref name="at"/>.</summary>
+    private static Vector3 LookAt(Vector3 eye, Vector3 at)
+    {
+        var d = at - eye;
+        var yaw = MathF.Atan2(d.X, d.Z) * Mathf.Rad2Deg;
+        var pitch = -MathF.Atan2(d.Y, MathF.Sqrt(d.X * d.X + d.Z * d.Z)) * Mathf.Rad2Deg;
+        return new Vector3(pitch, yaw, 0f);
+    }
+}
