@@ -108,10 +108,7 @@ public sealed class FPSInputController : Component
         var value = SliderValue;
         if (value > 0f)
         {
-            gunHanddle?.Zoom(true);
-            img?.SetActive(true);
-            normal?.SetActive(false);
-            gunHanddle?.ZoomAdjust(value);
+            ShowZoom(true, value);
             if (x2X)
             {
                 if (value <= 15f) x2X!.Value = "1X";
@@ -121,10 +118,7 @@ public sealed class FPSInputController : Component
         }
         else
         {
-            gunHanddle?.Zoom(false);
-            gunHanddle?.ZoomAdjust(value);
-            img?.SetActive(false);
-            normal?.SetActive(true);
+            ShowZoom(false, value);
             if (x2X) x2X!.Value = "0X";
         }
         if (rotatescope is not null)
@@ -175,21 +169,21 @@ public sealed class FPSInputController : Component
     {
         if (GameManager.Instance is { isCompleted: true }) return;
         var value = SliderValue;
-        if (value > 0f)
-        {
-            gunHanddle?.Zoom(true);
-            gunHanddle?.ZoomAdjust(value);
-            img?.SetActive(true);
-            normal?.SetActive(false);
-        }
+        if (value > 0f) ShowZoom(true, value);
         else
         {
-            gunHanddle?.Zoom(false);
             var amount = (slider?.MaxValue ?? 0f) - value;
-            gunHanddle?.ZoomAdjust(amount <= 0f ? 1f : amount);
-            img?.SetActive(false);
-            normal?.SetActive(true);
+            ShowZoom(false, amount <= 0f ? 1f : amount);
         }
+    }
+
+    // The scope up or down: the rifle's zoom and amount, and the scope view or the plain crosshair.
+    private void ShowZoom(bool on, float amount)
+    {
+        gunHanddle?.Zoom(on);
+        gunHanddle?.ZoomAdjust(amount);
+        img?.SetActive(on);
+        normal?.SetActive(!on);
     }
 
     public void HideAim()
