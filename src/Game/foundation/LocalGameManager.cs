@@ -158,12 +158,13 @@ public sealed class LocalGameManager : Component
     /// <summary>Counts one violent act; explosions and other hits count apart, each raising the event at its threshold.</summary>
     public void InvokeplayerVoilenceEvent(VictimType victim, HitableData? hitData)
     {
+        World.Current?.Trace.Write(TraceTopics.Event, "violence report " + victim);
         if (hitData is { isExplosion: true })
         {
             currentVoilenceCountExplosion++;
             if (currentVoilenceCountExplosion >= maxCountBeforeInvokingVoilenceExplosion)
             {
-                playerCausedVoilenceEvent?.Invoke(victim);
+                RaiseViolence(victim);
                 currentVoilenceCountExplosion = 0;
             }
             return;
@@ -171,9 +172,15 @@ public sealed class LocalGameManager : Component
         currentVoilenceCount++;
         if (currentVoilenceCount >= maxCountBeforeInvokingVoilence)
         {
-            playerCausedVoilenceEvent?.Invoke(victim);
+            RaiseViolence(victim);
             currentVoilenceCount = 0;
         }
+    }
+
+    private static void RaiseViolence(VictimType victim)
+    {
+        World.Current?.Trace.Write(TraceTopics.Event, "playerCausedVoilenceEvent " + victim);
+        playerCausedVoilenceEvent?.Invoke(victim);
     }
 
     public void InvokeGameOverEvent() => GameOverEvent?.Invoke();
