@@ -55,6 +55,8 @@ public sealed class LocalGameManager : Component
 
     /// <summary>The hero's rope ability, for the quest tasks that climb buildings.</summary>
     public YVK.RopeClimbingAbility? climbingAbility;
+    /// <summary>The view's virtual-camera brain on the main camera.</summary>
+    public CameraBrain? brainCam;
     public UIEvent OnStart = new();
     public UIEvent OnEnd = new();
 
