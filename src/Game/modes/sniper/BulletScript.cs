@@ -134,7 +134,7 @@ public sealed class BulletScript : Component, IDrawable
         if (headShot) Debug.Log("HeadShot");
     }
 
-    private static void Watch(VirtualCamera? cam, Transform? on)
+    private static void Watch(ShotCamera? cam, Transform? on)
     {
         if (!cam) return;
         cam!.Hold();

@@ -10,9 +10,9 @@ public sealed class CameraFollowBullet : SingletonBase<CameraFollowBullet>
 {
     public TimelineAsset? cameraLevel1PlayableAssest;
     public TimelineAsset? otherLevelsPlayableAssest;
-    public CameraDirector? playableDirector;
-    public VirtualCamera?[] virtualCamera = [];
-    public VirtualCamera?[] virtialCameraForSecondBullet = [];
+    public ShotDirector? playableDirector;
+    public ShotCamera?[] virtualCamera = [];
+    public ShotCamera?[] virtialCameraForSecondBullet = [];
     public BulletScript? target;
     public Camera?[] cameras = [];
     public GameObject? bulletEffect;
@@ -28,7 +28,7 @@ public sealed class CameraFollowBullet : SingletonBase<CameraFollowBullet>
     {
         startPosition = Transform.Position;
         startEulerAngles = Transform.EulerAngles;
-        playableDirector ??= GetComponent<CameraDirector>();
+        playableDirector ??= GetComponent<ShotDirector>();
         if (playableDirector) playableDirector!.Asset = IsFirstLevel ? cameraLevel1PlayableAssest : otherLevelsPlayableAssest;
     }
 

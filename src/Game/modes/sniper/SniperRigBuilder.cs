@@ -244,7 +244,7 @@ public static class SniperRigBuilder
         camera.NearClipPlane = 0.02f;
         camera.FarClipPlane = main.FarClipPlane;
         camera.FieldOfView = 50f;
-        var director = go.AddComponent<CameraDirector>();
+        var director = go.AddComponent<ShotDirector>();
         var follow = go.AddComponent<CameraFollowBullet>();
         follow.playableDirector = director;
         follow.cameraLevel1PlayableAssest = FirstLevelTimeline;
@@ -275,9 +275,9 @@ public static class SniperRigBuilder
         return (camera, follow);
     }
 
-    private static VirtualCamera Virtual(GameObject rig, string name, Vector3 offset, float fov)
+    private static ShotCamera Virtual(GameObject rig, string name, Vector3 offset, float fov)
     {
-        var cam = new GameObject(name, rig.Transform).AddComponent<VirtualCamera>();
+        var cam = new GameObject(name, rig.Transform).AddComponent<ShotCamera>();
         cam.FollowOffset = offset;
         cam.FieldOfView = fov;
         return cam;

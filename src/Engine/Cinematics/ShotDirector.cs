@@ -7,23 +7,23 @@ namespace Zarnik.Engine;
 /// object at the live virtual camera each frame: the timeline's shot, or the highest priority when no shot has started.
 /// Signals are raised once each as the play head passes them.
 /// </summary>
-public sealed class CameraDirector : Component
+public sealed class ShotDirector : Component
 {
     private int nextSignal;
 
     public TimelineAsset? Asset { get; set; }
-    public List<VirtualCamera?> Cameras { get; } = new();
+    public List<ShotCamera?> Cameras { get; } = new();
     public float Time { get; private set; }
     public bool IsPlaying { get; private set; }
     public event Action<string>? Signal;
 
-    public VirtualCamera? Live
+    public ShotCamera? Live
     {
         get
         {
             var shot = Asset?.ShotAt(Time) ?? -1;
             if (shot >= 0 && shot < Cameras.Count && Cameras[shot] is { } chosen && chosen) return chosen;
-            VirtualCamera? best = null;
+            ShotCamera? best = null;
             foreach (var c in Cameras)
                 if (c && (best is null || c!.Priority > best.Priority)) best = c;
             return best;

@@ -5,9 +5,9 @@ namespace Zarnik.Engine;
 /// <summary>
 /// A camera pose that a real camera can take: it sits at <see cref="FollowOffset"/> from <see cref="Follow"/> (in the
 /// followed object's frame) or at its own place when nothing is followed, and faces <see cref="LookAt"/> when set,
-/// else the way its object faces. A <see cref="CameraDirector"/> picks the live one.
+/// else the way its object faces. A <see cref="ShotDirector"/> picks the live one.
 /// </summary>
-public sealed class VirtualCamera : Component
+public sealed class ShotCamera : Component
 {
     public Transform? Follow { get; set; }
     public Transform? LookAt { get; set; }
