@@ -147,6 +147,7 @@ public sealed partial class UIManager : Component
         EnableDisableObjectIfMapOpened.objectEnabledEvent += CacheMaskObject;
         QuestScript.MakeFireButtonProminentEvent += MakeRobotFireButtonProminent;
         QuestScript.questEnabledEvent += CacheActiveQuest;
+        DriveVehicleScript.playerInVehicleEvent += DisableGetInCarButtonAnimation;
     }
 
     protected override void OnDisable()
@@ -156,6 +157,7 @@ public sealed partial class UIManager : Component
         EnableDisableObjectIfMapOpened.objectEnabledEvent -= CacheMaskObject;
         QuestScript.MakeFireButtonProminentEvent -= MakeRobotFireButtonProminent;
         QuestScript.questEnabledEvent -= CacheActiveQuest;
+        DriveVehicleScript.playerInVehicleEvent -= DisableGetInCarButtonAnimation;
     }
 
     protected override void OnDestroy()

@@ -112,6 +112,7 @@ public static class GamePlayScene
             coinRect.AnchoredPosition = new Vector2(392f, BelowBanner - 6f);
         }
         HeroSceneDressing.Dress(controls, players, heroCam, hud.Transform, permanentUi.hud?.powerPanelFiller);
+        DrivingBuilder.Build(hudParts.Manager, players, heroCam, follow);
         var respawn = new GameObject("PlayerSpawn").AddComponent<PlayerSpawnScript>();
         respawn.robot = players.robot;
         respawn.playerHospitalPosition = GameObject.Create("Hospital", spawn.Position);
