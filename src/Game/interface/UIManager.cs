@@ -147,6 +147,8 @@ public sealed partial class UIManager : Component
         EnableDisableObjectIfMapOpened.objectEnabledEvent += CacheMaskObject;
         QuestScript.MakeFireButtonProminentEvent += MakeRobotFireButtonProminent;
         QuestScript.questEnabledEvent += CacheActiveQuest;
+        QuestManagerScript.QuestCompleteEvent += ResetControllersUI;
+        EnableRewardUIObject.enableRewardObjectEvent += EnableRewardUI;
     }
 
     protected override void OnDisable()
@@ -156,6 +158,8 @@ public sealed partial class UIManager : Component
         EnableDisableObjectIfMapOpened.objectEnabledEvent -= CacheMaskObject;
         QuestScript.MakeFireButtonProminentEvent -= MakeRobotFireButtonProminent;
         QuestScript.questEnabledEvent -= CacheActiveQuest;
+        QuestManagerScript.QuestCompleteEvent -= ResetControllersUI;
+        EnableRewardUIObject.enableRewardObjectEvent -= EnableRewardUI;
     }
 
     protected override void OnDestroy()

@@ -93,8 +93,6 @@ public static class GamePlayScene
         var permanentUi = PermanentUIBuilder.Ensure();
         ZKShop.ShopBuilder.Ensure();
         var hudParts = GameplayHudBuilder.Build(hud.Transform, controls, players, manager, camera);
-        // No quest can hand out the form buttons yet, so the HUD offers them from the start.
-        hudParts.Manager.formButtonsWaitForWeaponQuest = false;
         objective.Transform.SetParent(hudParts.Status.Transform, false);
         hud.Transform.Find("StaminaBar")?.SetParent(hudParts.Status.Transform, false);
         hud.Transform.Find("StaminaLow")?.SetParent(hudParts.Status.Transform, false);
