@@ -106,11 +106,13 @@ public sealed partial class QuestManagerScript
         panel.SetActive(true);
     }
 
-    /// <summary>The level-complete panel was left: the next call is scheduled (the reward spinner of the
-    /// even-numbered quests goes in front of it here once it exists).</summary>
+    /// <summary>The level-complete panel was left: the next call is scheduled, unless the quest just finished holds
+    /// the chain (then whoever releases it calls <see cref="RestartCallRoutine"/>). The reward spinner of the
+    /// even-numbered quests goes in front of the call here once it exists.</summary>
     private void OnLevelCompletePanelClosed()
     {
-        if (HelperFunctionsZK.isCareerMode() || activeCustomQuest is { isComplete: false } running && running) return;
+        if (HelperFunctionsZK.isCareerMode() || !canStartNextQuest) return;
+        if (activeCustomQuest is { isComplete: false } running && running) return;
         RestartCallRoutine();
     }
 

@@ -190,6 +190,8 @@ public sealed partial class QuestManagerScript : Component, IMessageHandler
     public void StopQuestStartingRoutines()
     {
         canStartNextQuest = false;
+        // The first call's timer is still pending for a quest started within the first seconds.
+        CancelInvoke(nameof(StartQuestTimer));
         StopAllCoroutines();
         questUI.nextQuestParent?.SetActive(false);
     }
