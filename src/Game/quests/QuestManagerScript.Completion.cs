@@ -63,7 +63,7 @@ public sealed partial class QuestManagerScript
             currentQuestGiverIndex = index + 1;
             Prefs.SetInt(ZKConstants.CURRENT_QUEST_INDEX, currentQuestGiverIndex);
         }
-        QuestTrace.Complete(activeQuest?.Id ?? quest.GameObject.Name, info.questNumber);
+        QuestTrace.Complete(RunningQuestId(weaponQuestDoneBefore) ?? quest.GameObject.Name, info.questNumber);
         QuestCompleteEvent?.Invoke(quest);
         QuestCompleteWithSettings?.Invoke(quest, questSettings);
 
@@ -140,7 +140,7 @@ public sealed partial class QuestManagerScript
         if (quest is not null)
         {
             FbAnalytics.Instance?.LogEvent(quest.questRelatedInfo.questNumber + "Aborted");
-            QuestTrace.Abort(activeQuest?.Id ?? quest.GameObject.Name);
+            QuestTrace.Abort(RunningQuestId(weaponQuestDone) ?? quest.GameObject.Name);
             if (quest.questVehicle is { } car && car) Destroy(car);
             // Without a spawner nothing else would take the quest's objects away.
             if (spawner is null) Destroy(quest.GameObject);
@@ -153,6 +153,10 @@ public sealed partial class QuestManagerScript
         isEnemyDialogue = false;
         return null;
     }
+
+    /// <summary>The id of the definition the journal runs: the weapon-equip giver's own until that quest is done.</summary>
+    private string? RunningQuestId(bool weaponQuestDone) =>
+        weaponQuestDone ? activeQuest?.Id : weaponEquipQuestGiver?.quests.FirstOrDefault()?.Id;
 
     private void ResetQuestJournal()
     {

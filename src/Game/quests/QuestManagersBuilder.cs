@@ -294,7 +294,7 @@ public static class QuestManagersBuilder
             "+" + UIManager.FirstRewardCoins + " COINS", 64f, UiFactory.Paper);
         popup.GameObject.AddComponent<EnableRewardUIObject>();
         popup.GameObject.SetActive(false);
-        if (UIManager.instance is { } ui) ui.rewardUIObject = popup.GameObject;
+        if (EngineObject.FindObjectOfType<UIManager>(true) is { } ui) ui.rewardUIObject = popup.GameObject;
     }
 
     /// <summary>A ring of gold sparks around the hero.</summary>
