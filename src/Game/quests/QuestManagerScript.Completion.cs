@@ -37,6 +37,7 @@ public sealed partial class QuestManagerScript
         questCompleted = true;
         UIManager.instance?.EnableTransformationButtons(info.enableTransformationButtonsOnComplete);
         questUI.questContentPanel?.SetActive(false);
+        HideHeading();
         var index = currentQuestGiverIndex;
         var weaponQuestDoneBefore = WeaponQuestDone;
         var review = ReviewManagerScript.instance;
@@ -113,6 +114,7 @@ public sealed partial class QuestManagerScript
     {
         if (HelperFunctionsZK.isCareerMode() || !canStartNextQuest) return;
         if (activeCustomQuest is { isComplete: false } running && running) return;
+        UIManager.instance?.RenderAllGameplayCanvases(true);
         RestartCallRoutine();
     }
 
@@ -126,6 +128,7 @@ public sealed partial class QuestManagerScript
         var quest = activeCustomQuest is { } q && q ? q : null;
         OnQuestAbortedEvent?.Invoke(quest);
         questUI.questContentPanel?.SetActive(false);
+        HideHeading();
         var weaponQuestDone = WeaponQuestDone;
         currentQuestNarrator = weaponQuestDone ? NarratorAt(currentQuestGiverIndex) : weaponEquipQuestNarrator;
         ResetNarrator(currentQuestNarrator);
@@ -178,6 +181,9 @@ public sealed partial class QuestManagerScript
         if (quest.questVehicle is { } car && car) Destroy(car);
         Destroy(quest.GameObject);
     }
+
+    // The last step's heading would otherwise stay over the rewards and the next call.
+    private void HideHeading() => questUI.headingText?.GameObject.SetActive(false);
 
     private static void ResetNarrator(QuestNarrator? narrator)
     {
