@@ -88,6 +88,7 @@ public static class QuestManagersBuilder
         QuestChainBuilder.Add(root, manager, journal, new QuestChainBuilder.Sources(kills, kills2), robot);
         var cancel = managerObject.AddComponent<CallCancelScript>();
         cancel.questNames = ["VAN DESTROYER", .. QuestChainBuilder.After1.Select(p => p.Name)];
+        QuestGiversBuilder.Build(root, manager, panels, robot, cancel.questNames);
         Rewards(root, panels);
         CancelledCall(cancel, manager.questUI);
         ContentPanelName(panels, manager);

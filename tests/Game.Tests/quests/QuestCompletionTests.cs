@@ -262,6 +262,38 @@ public sealed class QuestCompletionTests
         }
     }
 
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(3, 4)]
+    public void The_city_giver_offers_entry_n_minus_1_starts_it_at_once_hides_while_it_runs_and_offers_the_next_after_it(int stored, int offered)
+    {
+        var world = GamePlay(true, stored);
+        try
+        {
+            Run(world, 1f);
+            var giver = EngineObject.FindObjectOfType<QuestGiverTrigger>()!;
+            Assert.Equal(offered, giver.questInfo.questID);
+            var start = EngineObject.FindObjectOfType<StartQuestFromTriggerScript>()!;
+            var hero = PlayerManager.instance!.robot!.GetComponent<Collider>()!;
+            giver.OnTriggerEnter(hero);
+            Assert.True(start.startQuestUI!.ActiveSelf);
+            Assert.Equal(QuestChainBuilder.After1[offered - 2].Name, start.qestName!.Value);
+            start.startQuestButton!.OnClick.Invoke();
+            var quest = PressUntilStarted(world);
+            Assert.Equal(offered, quest.questRelatedInfo.questNumber);
+            Assert.False(giver.GameObject.ActiveSelf);
+            Assert.False(start.startQuestUI!.ActiveSelf);
+            Complete();
+            Run(world, 1f);
+            Assert.True(giver.GameObject.ActiveSelf);
+            Assert.Equal(offered + 1, giver.questInfo.questID);
+        }
+        finally
+        {
+            world.Shutdown();
+        }
+    }
+
     [Fact]
     public void Every_quest_of_the_chain_holds_what_its_definition_waits_for()
     {
