@@ -20,10 +20,21 @@ public sealed class ShapeRenderer : Component, IDrawable
 
     public bool Unlit { get; set; }
 
+    /// <summary>A shared material; when it holds a texture under <see cref="TextureProperty"/>, the shape takes that
+    /// texture's texel <see cref="Texel"/> in place of <see cref="Color"/>.</summary>
+    public Material? Material { get; set; }
+
+    public string TextureProperty { get; set; } = "_MainTex";
+
+    public int Texel { get; set; }
+
+    /// <summary>The colour drawn now: the material's texel, or the shape's own colour.</summary>
+    public Color DrawnColor => Material?.GetTexture(TextureProperty) is { } t ? t.Sample(Texel) : Color;
+
     public Matrix4x4 ModelMatrix =>
         Matrix4x4.CreateScale(Size) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(Offset) * Transform.LocalToWorldMatrix;
 
-    public void Draw(DrawList list) => list.Meshes.Add(new MeshCommand(Shape, ModelMatrix, Color, Unlit));
+    public void Draw(DrawList list) => list.Meshes.Add(new MeshCommand(Shape, ModelMatrix, DrawnColor, Unlit));
 
     /// <summary>Adds a shape renderer to <paramref name="go"/>.</summary>
     public static ShapeRenderer Add(GameObject go, PrimitiveShape shape, Color color, Vector3? size = null, Vector3? offset = null)

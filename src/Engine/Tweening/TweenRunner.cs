@@ -91,6 +91,11 @@ public sealed class TweenRunner
     public Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
         Add(new ValueTween<Color>(this, getter, setter, end, duration, TweenMath.Lerp, TweenMath.Add, TweenMath.Diff));
 
+    /// <summary>Turns <paramref name="transform"/> by <paramref name="degrees"/> about its own <paramref name="localAxis"/>;
+    /// its target is the transform, so killing the transform's tweens stops it.</summary>
+    public Tween RotateBy(Transform transform, Vector3 localAxis, float degrees, float duration) =>
+        Add(new RotateByTween(this, transform, localAxis, degrees, duration)).SetTarget(transform);
+
     /// <summary>Calls <paramref name="callback"/> once <paramref name="delay"/> seconds have passed; by default in unscaled time, so it fires while paused.</summary>
     public Tween DelayedCall(float delay, Action callback, bool ignoreTimeScale = true)
     {

@@ -22,6 +22,10 @@ public static class Tweens
     public static Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
         TweenRunner.Current.To(getter, setter, end, duration);
 
+    /// <summary>Turns a transform by an angle about its own axis; running turns add up. Targets the transform.</summary>
+    public static Tween RotateBy(Transform transform, Vector3 localAxis, float degrees, float duration) =>
+        TweenRunner.Current.RotateBy(transform, localAxis, degrees, duration);
+
     /// <summary>Calls <paramref name="callback"/> after <paramref name="delay"/> seconds, by default unscaled so it fires while paused.</summary>
     public static Tween DelayedCall(float delay, Action callback, bool ignoreTimeScale = true) =>
         TweenRunner.Current.DelayedCall(delay, callback, ignoreTimeScale);

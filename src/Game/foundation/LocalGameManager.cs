@@ -39,6 +39,8 @@ public sealed class LocalGameManager : Component
     public GameObject? carrerModeObject;
     public List<GameObject?> startStuff = new();
     public List<GameObject?> objectsToToggleOffWhenShopOpened = new();
+    /// <summary>The city's root, switched off while the shop is up.</summary>
+    public GameObject? environment;
     public GameObject? cameraForLocationColumnRendering;
     public GameObject? arrows;
     public Text? textPoints;
@@ -50,6 +52,9 @@ public sealed class LocalGameManager : Component
 
     /// <summary>The scene's device settings, for the Parts that change the view distance.</summary>
     public LowEndDeviceOptimizations? lowEndDeviceOptimizations;
+
+    /// <summary>The hero's rope ability, for the quest tasks that climb buildings.</summary>
+    public YVK.RopeClimbingAbility? climbingAbility;
     public UIEvent OnStart = new();
     public UIEvent OnEnd = new();
 

@@ -9,6 +9,7 @@ public sealed class LowEndDeviceOptimizations : Component
     public GameObject? defaultTrafficSpawner;
     public GameObject? lowEndTrafficSpawner;
     public Camera? mainCam;
+    public YVK.RopeClimbingAbility? climbingAbility;
 
     /// <summary>The pedestrian spawner, when the scene has one.</summary>
     public YVK.Traffic.NavigationManager? navigationManager;
@@ -32,6 +33,7 @@ public sealed class LowEndDeviceOptimizations : Component
                 if (lowEndTrafficSpawner) lowEndTrafficSpawner!.SetActive(true);
             }
             if (mainCam is not null) mainCam.FarClipPlane = LowEndFar;
+            if (climbingAbility is not null) climbingAbility.ropeCheckDistance = LowEndFar;
             RenderSettings.Fog = false;
             if (navigationManager) navigationManager!.MaxCountPedestrains = LowEndPedestrians;
             return;
@@ -43,10 +45,11 @@ public sealed class LowEndDeviceOptimizations : Component
         }
     }
 
-    /// <summary>Sets the main camera's far plane (a quest task that climbs a tall building needs more).</summary>
+    /// <summary>Sets the main camera's far plane and the rope's reach (a quest task that climbs a tall building needs more).</summary>
     public void SetCustomFar(float newVal)
     {
         if (mainCam is not null) mainCam.FarClipPlane = newVal;
+        if (climbingAbility is not null) climbingAbility.ropeCheckDistance = newVal;
     }
 
     public void ResetCameraFar() => SetCustomFar(HelperFunctionsZK.isLowEndDevice() ? LowEndFar : HighEndFar);

@@ -52,7 +52,14 @@ public sealed class HandleGamePlayButtons : Component
 
     private bool RopeHasTarget()
     {
-        if (PlayerManager.instance?.GetRayFromPlayerCamera() is not { } ray) return false;
+        // The rope's own ray, reach and layers, which the auto-aim, the device settings and quests change.
+        var rope = zarnikController?.GetComponent<RopeClimbingAbility>();
+        if (rope is not null)
+        {
+            maxDisance = rope.ropeCheckDistance;
+            ropeLayerMask = rope.ropeLayerMask;
+        }
+        if ((rope?.AimRay() ?? PlayerManager.instance?.GetRayFromPlayerCamera()) is not { } ray) return false;
         if (!Physics.Raycast(ray, out var hit, maxDisance, ropeLayerMask, QueryTriggerInteraction.Ignore)) return false;
         var tag = hit.Collider!.Tag;
         return Array.IndexOf(RopeTargets, tag) >= 0;

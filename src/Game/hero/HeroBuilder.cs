@@ -42,7 +42,7 @@ public static class HeroBuilder
 
         var animator = robot.AddComponent<Animator>();
         animator.Controller = HeroAnimator.Controller;
-        robot.AddComponent<RobotRig>();
+        robot.AddComponent<RobotRig>().wearsSkins = true;
 
         var health = robot.AddComponent<Health>();
         health.isPlayer = true;
@@ -74,6 +74,7 @@ public static class HeroBuilder
         var controller = CreateRobot(position, rotation, camera);
         AddMovement(controller);
         HeroCombatBuilder.Add(controller);
+        HeroRopeBuilder.Add(controller);
         var robot = controller.GameObject;
         var bike = FormBodies.Create(FormBodies.BikeTemplate(), position, rotation);
         var car = FormBodies.Create(FormBodies.CarTemplate(), position, rotation);
@@ -88,6 +89,7 @@ public static class HeroBuilder
         manager.robotStuff = robotStuff?.ToList() ?? new List<GameObject?>();
         manager.bike = bike;
         manager.car = car;
+        manager.maskAndMatUpdater = RobotMasks.Dress(robot.GetComponent<RobotRig>()!, false);
         manager.playerDataList =
         [
             new PlayerManager.PlayerData { playerType = PlayerManager.Player.robot, player = robot, playerStuff = manager.robotStuff.ToList() },

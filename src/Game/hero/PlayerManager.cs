@@ -76,6 +76,8 @@ public sealed class PlayerManager : Component
 
     /// <summary>The robot's weapon inventory, found on first use.</summary>
     public CharacterInventory? cInventory;
+    /// <summary>Puts the shop's masks and skins on the hero.</summary>
+    public ZKShop.MaskAndSkinUpdater? maskAndMatUpdater;
     public float lastTransformationTimeStamp;
     public Transform? trafficSpawner;
     public Transform? lowEndtrafficSpawner;

@@ -23,6 +23,10 @@ public sealed class RobotRig : Component
     /// <summary>Feet stay level to this degree (1 fully) as the legs swing.</summary>
     public float footLevelling = 0.7f;
 
+    /// <summary>Drawn with the run's shared robot materials (<see cref="RobotSkins"/>), so the shop's skins show on
+    /// it; set on the hero's own robots before they wake.</summary>
+    public bool wearsSkins;
+
     private RobotRigJoints? joints;
 
     /// <summary>The body's pivots; null until the rig has woken.</summary>
@@ -33,9 +37,20 @@ public sealed class RobotRig : Component
 
     protected override void Awake()
     {
-        joints ??= RobotRigBuilder.Build(Transform);
+        EnsureBuilt();
         var (angles, planted) = Target();
         Apply(angles, planted);
+    }
+
+    /// <summary>Builds the body now if it is not built yet (builders that fit parts to its joints call it).</summary>
+    public RobotRigJoints EnsureBuilt()
+    {
+        if (joints is null)
+        {
+            joints = RobotRigBuilder.Build(Transform);
+            if (wearsSkins) RobotSkins.Bind(joints, Transform);
+        }
+        return joints;
     }
 
     protected override void LateUpdate()

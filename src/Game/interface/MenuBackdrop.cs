@@ -39,11 +39,14 @@ public static class MenuBackdrop
         robot.Transform.Position = RobotAt + new Vector3(0f, 0.13f, 0f);
         robot.Transform.Rotation = Rotations.Euler(0f, 200f, 0f);
         robot.AddComponent<Animator>().Controller = IdleController();
-        robot.AddComponent<RobotRig>();
+        robot.AddComponent<RobotRig>().wearsSkins = true;
+        // A drag across the menu turns its models.
+        robot.AddComponent<ZKShop.RotateObjectBasedOnHorizontalSwipe>();
 
         var bikePlate = Plate("Bike Plate", BikeAt);
         var bike = EngineObject.Instantiate(FormBodies.BikeTemplate(), BikeAt + new Vector3(0f, 0.13f, 0f), Rotations.Euler(0f, 125f, 0f));
         bike.Name = "Menu Bike";
+        bike.AddComponent<ZKShop.RotateObjectBasedOnHorizontalSwipe>();
         // On show only: no physics, no health.
         if (bike.GetComponent<Rigidbody>() is { } body)
         {

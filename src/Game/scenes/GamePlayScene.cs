@@ -87,19 +87,22 @@ public static class GamePlayScene
         manager.carrerModeObject = career;
         manager.loadingScreen = loading;
         manager.lowEndDeviceOptimizations = optimizations;
+        manager.climbingAbility = optimizations.climbingAbility = players.robot.GetComponent<RopeClimbingAbility>();
         manager.completeAllMissionsClip = GameSounds.Shared.Get(GameSounds.RadioChatter1);
 
         RateUsPopupBuilder.Create();
         var permanentUi = PermanentUIBuilder.Ensure();
         ZKShop.ShopBuilder.Ensure();
         var hudParts = GameplayHudBuilder.Build(hud.Transform, controls, players, manager, camera);
+        ZKShop.GameplayShopBuilder.Build(hudParts.Manager, hudParts.TopBar.Transform, manager, city.GameObject, permanentUi);
         objective.Transform.SetParent(hudParts.Status.Transform, false);
         hud.Transform.Find("StaminaBar")?.SetParent(hudParts.Status.Transform, false);
         hud.Transform.Find("StaminaLow")?.SetParent(hudParts.Status.Transform, false);
 
         // The top strip belongs to the banner ad: the HUD's top row starts below it.
         UiFactory.Button(hudParts.TopBar.Transform, "Back Button", "MENU", AnchorPreset.TopLeft, new Vector2(40f, BelowBanner), new Vector2(220f, 84f), manager.OnBack);
-        if (PermenentUIPanelHandler.Instance is { hud: { } coins } && coins && coins.GetComponent<RectTransform>() is { } coinRect)
+        // The holder itself: its instance is published only when it wakes, after this build on a first start.
+        if (permanentUi is { hud: { } coins } && coins && coins.GetComponent<RectTransform>() is { } coinRect)
         {
             // Beside the menu and pause buttons, clear of the special-attack buttons at the top right.
             coinRect.AnchorMin = coinRect.AnchorMax = coinRect.Pivot = Vector2.Zero;

@@ -73,6 +73,8 @@ public sealed class GameplayHudSceneTests
             // The fly button makes no sense on the rope or a wall.
             var fly = ui.robotFlyingUI!;
             var hero = PlayerManager.instance!.robotController!;
+            // The rope ability writes the flag every step; switched off, the flag is the test's to set.
+            hero.GetComponent<RopeClimbingAbility>()!.isAbilityActive = false;
             hero.isClimbing = true;
             world.RunFrame(StartupWorlds.Frame, new DeviceSnapshot());
             Assert.False(fly.ActiveSelf);

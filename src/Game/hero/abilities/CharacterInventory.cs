@@ -22,9 +22,39 @@ public sealed class CharacterInventory : Component
     /// <summary>Index of the last weapon chosen by index; -1 is the fist. Equipping by id leaves it where it was.</summary>
     public int currentIndex = -1;
 
-    protected override void OnEnable() => CheckGrounded.onGroundedEvent += IsGrounded;
+    protected override void OnEnable()
+    {
+        CheckGrounded.onGroundedEvent += IsGrounded;
+        if (isShopInventory) return;
+        ZKShop.InGameInventory.equipWeaponByIDEvent += EquipWeaponByID;
+        ZKShop.InGameInventory.activateFistEvent += ActivateFist;
+        ZKShop.ZarnikShop.equipWeaponByIDEvent += EquipShopItem;
+    }
 
-    protected override void OnDisable() => CheckGrounded.onGroundedEvent -= IsGrounded;
+    protected override void OnDisable()
+    {
+        CheckGrounded.onGroundedEvent -= IsGrounded;
+        ZKShop.InGameInventory.equipWeaponByIDEvent -= EquipWeaponByID;
+        ZKShop.InGameInventory.activateFistEvent -= ActivateFist;
+        ZKShop.ZarnikShop.equipWeaponByIDEvent -= EquipShopItem;
+    }
+
+    // In play and in boss mode the hero starts with the weapons the inventory remembers; the last one stays in hand.
+    protected override void Start()
+    {
+        if (isShopInventory || !(HelperFunctionsZK.IsGamplaySceneLoaded() || HelperFunctionsZK.isBossModeSceneLoaded())) return;
+        if (ZKShop.ZarnikShop.Instance is not { } shop) return;
+        foreach (var record in shop.GetInventoryEquippedWeapons())
+            if (record.weapon is { id: { Length: > 0 } id })
+                shop.EquipCurrentInventoryWeapon(id, record.weaponCategory, GetWeaponByID(id)?.weaponImage ?? record.weapon.itemSprite);
+    }
+
+    /// <summary>A weapon item applied in the shop: the preview's inventory always shows it, the hero's only once bought.
+    /// (Its own name, so a script's call of <see cref="EquipWeaponByID(string)"/> by name finds one method.)</summary>
+    public void EquipShopItem(ZKShop.ShopItem item)
+    {
+        if (isShopInventory || item.isBought) EquipWeaponByID(item.id);
+    }
 
     public void OnEquipWeapon(int i)
     {

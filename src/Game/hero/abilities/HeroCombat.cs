@@ -41,8 +41,9 @@ public static class HeroCombatBuilder
             Gun(robot, "Rifle", RifleId, WeaponModels.Rifle, 2, damage: 20f, rate: 0.12f, magazine: 30f, reserve: 90f, muzzleZ: 0.66f),
             Gun(robot, "Shotgun", ShotgunId, WeaponModels.Shotgun, 3, damage: 12f, rate: 0.8f, magazine: 6f, reserve: 24f, muzzleZ: 0.68f, pellets: 8f),
             Launcher(robot),
-            Sword(robot),
+            Sword(robot, "Sword", SwordId, 60f, WeaponModels.Sword),
         };
+        weapons.AddRange(ShopWeapons(robot));
         var inventory = robot.AddComponent<CharacterInventory>();
         inventory.weapons = weapons.ToArray();
         robot.AddComponent<WeaponCycleInput>().inventory = inventory;
@@ -134,13 +135,56 @@ public static class HeroCombatBuilder
         return gun;
     }
 
-    private static MeeleWeapon Sword(GameObject robot)
+    /// <summary>One weapon for every weapon item of the shop, under the item's id, so the shop and the in-game inventory
+    /// can hand it to the hero; its icon is the item's picture. No catalogue, no shop weapons.</summary>
+    private static IEnumerable<Weapon> ShopWeapons(GameObject robot)
     {
-        var go = WeaponObject(robot, "Sword", WeaponModels.Sword);
+        List<ZKShop.ShopItemsClass> catalogue;
+        try
+        {
+            catalogue = ZKShop.ShopCatalogue.LoadShipped();
+        }
+        catch (InvalidDataException)
+        {
+            yield break;
+        }
+        foreach (var entry in catalogue)
+            for (var k = 0; k < entry.items.Count; k++)
+            {
+                var item = entry.items[k];
+                Weapon? weapon = entry.itemCategory switch
+                {
+                    ZKShop.ShopItemMainCategory.MELEE => Sword(robot, item.itemName, item.id, 40f + 15f * k, Striped(WeaponModels.Sword, item.pictureColor)),
+                    ZKShop.ShopItemMainCategory.PISTOL => Gun(robot, item.itemName, item.id, Striped(WeaponModels.Pistol, item.pictureColor), 1,
+                        damage: 25f + 8f * k, rate: 0.25f, magazine: 12f, reserve: 48f, muzzleZ: 0.2f),
+                    ZKShop.ShopItemMainCategory.SMG => Gun(robot, item.itemName, item.id, Striped(WeaponModels.Rifle, item.pictureColor), 2,
+                        damage: 14f + 3f * k, rate: 0.08f, magazine: 30f, reserve: 120f, muzzleZ: 0.66f),
+                    ZKShop.ShopItemMainCategory.SHOTGUN => Gun(robot, item.itemName, item.id, Striped(WeaponModels.Shotgun, item.pictureColor), 3,
+                        damage: 12f, rate: k == 0 ? 0.8f : 0.45f, magazine: 6f + 2f * k, reserve: 24f, muzzleZ: 0.68f, pellets: 8f),
+                    ZKShop.ShopItemMainCategory.RIFLE => Gun(robot, item.itemName, item.id, Striped(WeaponModels.Rifle, item.pictureColor), 2,
+                        damage: 20f + 5f * k, rate: 0.12f + 0.04f * k, magazine: 30f, reserve: 90f, muzzleZ: 0.66f),
+                    _ => null,
+                };
+                if (weapon is null) continue;
+                weapon.weaponImage = ZKShop.WeaponIcons.Of(item);
+                yield return weapon;
+            }
+    }
+
+    // The item's colour as a stripe along the weapon's top.
+    private static Action<GameObject> Striped(Action<GameObject> model, Color color) => go =>
+    {
+        model(go);
+        ShapeRenderer.Add(go, PrimitiveShape.Cube, color, new Vector3(0.075f, 0.025f, 0.18f), new Vector3(0f, 0.075f, 0.06f));
+    };
+
+    private static MeeleWeapon Sword(GameObject robot, string name, string shopId, float damage, Action<GameObject> model)
+    {
+        var go = WeaponObject(robot, name, model);
         var sword = go.AddComponent<MeeleWeapon>();
-        sword.weaponIdShop = SwordId;
+        sword.weaponIdShop = shopId;
         sword.weaponId = 5;
-        sword.damage = 60f;
+        sword.damage = damage;
         // The blade's reach: a box in front of the hero that the swing switches on.
         var reach = new GameObject("Sword HitBox", robot.Transform) { Layer = HeroBuilder.PlayerLayer };
         reach.Transform.LocalPosition = new Vector3(0f, 1.1f, 1f);

@@ -90,18 +90,22 @@ public static class HeroCombatStates
         return c;
     }
 
-    private static AnimatorStateTransition To(AnimatorState from, AnimatorState to, float duration)
+    /// <summary>A transition of <paramref name="duration"/> seconds, for conditions to be added.</summary>
+    internal static AnimatorStateTransition To(AnimatorState from, AnimatorState to, float duration)
     {
         var t = from.AddTransition(to);
         t.Duration = duration;
         return t;
     }
 
-    private static void Back(AnimatorState from, AnimatorState idle)
+    /// <summary>Leaves <paramref name="from"/> for <paramref name="to"/> once it has played to <paramref name="at"/>.</summary>
+    internal static void Exit(AnimatorState from, AnimatorState to, float at)
     {
-        var t = from.AddTransition(idle);
+        var t = from.AddTransition(to);
         t.HasExitTime = true;
-        t.ExitTime = 0.95f;
+        t.ExitTime = at;
         t.Duration = 0.1f;
     }
+
+    private static void Back(AnimatorState from, AnimatorState idle) => Exit(from, idle, 0.95f);
 }

@@ -20,7 +20,8 @@ public sealed class InventoryGamePlayUIUpdater : Component
         if (!subscribed) EventManager.onEquipWeaponEvent += OnEquip;
         subscribed = true;
         chInventory = GetComponent<CharacterInventory>();
-        chInventory?.ActivateFist();
+        // A weapon the shop's inventory handed over at start stays in hand.
+        if (chInventory is { currentWeapon: null }) chInventory.ActivateFist();
     }
 
     protected override void OnDestroy()

@@ -33,6 +33,8 @@ public static class FormBodies
         Wheel(root, "Wheel Rear", new Vector3(0f, 0.34f, -0.72f), 0.68f, 0.15f);
         // Two wheels in a line cannot balance by themselves: the bike stays upright until riding lands.
         root.GetComponent<Rigidbody>()!.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
+        // The body is drawn with the shared bike material, so the shop's bike skins show on it.
+        RobotSkins.BindBike(root);
         return root;
     }
 

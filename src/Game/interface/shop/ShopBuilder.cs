@@ -53,10 +53,13 @@ public static class ShopBuilder
         foreach (var c in new[] { ShopItemMainCategory.MASK, ShopItemMainCategory.SKIN, ShopItemMainCategory.VEHICLES })
             shop.equippedMasksAndSkinsList.Add(new ShopEquippedMasksAndSkins { weaponCategory = c });
 
+        foreach (var item in catalogue.SelectMany(e => e.items)) item.itemSprite = WeaponIcons.Of(item);
+
         var ui = shop.shopUI;
         var studio = Studio(root.Transform, ui, catalogue);
         ui.othershopRelatedObjects.Add(studio);
         Screen(root.Transform, shop, ui, catalogue);
+        InGameInventoryBuilder.Build(shop, catalogue);
         return shop;
     }
 
@@ -83,21 +86,28 @@ public static class ShopBuilder
             if (i % 2 == 0) ShapeRenderer.Add(wall, PrimitiveShape.Cube, new Color(0.35f, 0.75f, 1f), new Vector3(0.08f, 5f, 0.05f), new Vector3(1.2f, 0f, 0.12f)).Unlit = true;
         }
 
-        var robot = new GameObject("Shop Robot", studio.Transform);
-        robot.Transform.LocalPosition = new Vector3(0f, 0.14f, 0f);
-        robot.Transform.LocalRotation = Rotations.Euler(0f, 135f, 0f);
+        // The turntable carries the robot and the bike: a drag turns whichever stands on it.
+        var turntable = new GameObject("Shop Turntable", studio.Transform);
+        turntable.Transform.LocalPosition = new Vector3(0f, 0.14f, 0f);
+        turntable.Transform.LocalRotation = Rotations.Euler(0f, 135f, 0f);
+        var robot = new GameObject("Shop Robot", turntable.Transform);
         var animator = robot.AddComponent<Animator>();
         animator.Controller = PreviewController();
         // Play stands still behind the shop; the robot keeps posing.
         animator.UpdateMode = AnimatorUpdateMode.UnscaledTime;
         var rig = robot.AddComponent<RobotRig>();
+        rig.wearsSkins = true;
+        var looks = RobotMasks.Dress(rig, true);
+        looks.materialUpdater = Skins(robot);
+        ui.maskAndMatUpdater = looks;
+        ui.playerRotator = turntable.AddComponent<CharacterRotator>();
         var weapons = robot.AddComponent<ShopPreviewWeapons>();
         weapons.rig = rig;
         weapons.catalogue = catalogue;
 
         var bike = EngineObject.Instantiate(FormBodies.BikeTemplate(), StudioAt + new Vector3(0f, 0.14f, 0f), Rotations.Euler(0f, 45f, 0f));
         bike.Name = "Shop Bike";
-        bike.Transform.SetParent(studio.Transform, true);
+        bike.Transform.SetParent(turntable.Transform, true);
         if (bike.GetComponent<Rigidbody>() is { } body)
         {
             body.IsKinematic = true;
@@ -129,6 +139,20 @@ public static class ShopBuilder
         ui.itemChangedParticles = Burst("Change Burst", new Color(0.4f, 0.8f, 1f), 0.7f);
         studio.SetActive(false);
         return studio;
+    }
+
+    /// <summary>The preview's material setter: the run's shared materials and the shop's skins in item order.</summary>
+    private static MaterialSetting Skins(GameObject robot)
+    {
+        var setting = robot.AddComponent<MaterialSetting>();
+        setting.bodyMatToChange = RobotSkins.BodyMaterial;
+        setting.maskMatToChange = RobotSkins.FaceMaterial;
+        setting.bikeMatToChange = RobotSkins.BikeMaterial;
+        setting.defaulSkinData = new MaterialData { bodyTexture = RobotSkins.DefaultBody, maskTexture = RobotSkins.DefaultFace };
+        setting.defaulBikeSkinData = new MaterialData { bodyTexture = RobotSkins.DefaultBike };
+        foreach (var (body, face) in RobotSkins.RobotSkinTextures) setting.matData.Add(new MaterialData { bodyTexture = body, maskTexture = face });
+        foreach (var bike in RobotSkins.BikeSkinTextures) setting.bikeMatData.Add(new MaterialData { bodyTexture = bike });
+        return setting;
     }
 
     // The robot faces yaw 135 degrees: the camera stands on that line.
@@ -180,11 +204,14 @@ public static class ShopBuilder
         var canvas = UiFactory.Canvas("Shop Canvas", SortingOrder, parent);
         var screen = UiFactory.Fill(canvas.Transform, "Shop Screen");
         ui.shopUIParent = screen.GameObject;
-        var t = screen.Transform;
+        // The shop's own screen; the in-game inventory shares the parent.
+        var content = UiFactory.Fill(screen.Transform, "Shop Panel");
+        ui.shopContent = content.GameObject;
+        var t = content.Transform;
         var top = GamePlayScene.BelowBanner;
 
         // Pointer hits on the open middle turn nothing behind the shop.
-        UiFactory.Image(screen, Color.Clear).RaycastTarget = true;
+        UiFactory.Image(content, Color.Clear).RaycastTarget = true;
         ui.backButton = MenuArt.Secondary(t, BackName, "BACK", AnchorPreset.TopLeft, new Vector2(40f, top), new Vector2(220f, 84f), () => { });
         var title = UiFactory.Rect(t, "Shop Title", AnchorPreset.TopCenter, new Vector2(-120f, top), new Vector2(600f, 84f));
         UiFactory.Label(title, "SHOP", 64f, UiFactory.Paper).Wrap = false;
@@ -229,11 +256,7 @@ public static class ShopBuilder
             var mark = UiFactory.Image(on, UiFactory.Accent, Sprite.Rounded(18f));
             var caption = UiFactory.Fill(tab.Transform, "Caption", 8f);
             var label = UiFactory.Label(caption, entry.itemCategory == ShopItemMainCategory.VEHICLES ? "BIKES" : entry.itemCategory.ToString(), 36f, Color.White);
-            var toggle = tab.GameObject.AddComponent<Toggle>();
-            toggle.TargetGraphic = face;
-            toggle.Colors = MenuArt.Hover;
-            toggle.Graphic = mark;
-            toggle.Group = tabGroup;
+            var toggle = CardToggle(tab.GameObject, face, mark, tabGroup);
             on.GameObject.SetActive(false);
             var main = tab.GameObject.AddComponent<MainToggleItem>();
             main.category = entry.itemCategory;
@@ -246,17 +269,34 @@ public static class ShopBuilder
         }
     }
 
+    /// <summary>A toggle on a card: the face tints on hover, the mark shows while on.</summary>
+    internal static Toggle CardToggle(GameObject card, Graphic face, Graphic mark, ToggleGroup? group)
+    {
+        var toggle = card.AddComponent<Toggle>();
+        toggle.TargetGraphic = face;
+        toggle.Colors = MenuArt.Hover;
+        toggle.Graphic = mark;
+        toggle.Group = group;
+        return toggle;
+    }
+
+    /// <summary>An item's picture: its pictogram in its colour, glowing lighter.</summary>
+    internal static ControlIcon Picture(RectTransform rect, ShopItem item)
+    {
+        var picture = rect.GameObject.AddComponent<ControlIcon>();
+        picture.Kind = item.picture;
+        picture.Accent = item.pictureColor;
+        picture.Glow = Color.Lerp(item.pictureColor, Color.White, 0.5f);
+        return picture;
+    }
+
     private static Toggle ItemCard(ToggleGroup group, ShopItemMainCategory category, int j, ShopItem item)
     {
         var card = UiFactory.Rect(group.Transform, ItemName(category, j), AnchorPreset.BottomLeft, new Vector2(j * 205f, 0f), new Vector2(190f, 220f));
         var face = UiFactory.Image(card, MenuArt.Card, Sprite.Rounded(24f).WithOutline(MenuArt.CardEdge, 2f));
         // The selection mark: a bar along the card's foot, green on the item on show.
         var selected = UiFactory.Image(UiFactory.Rect(card.Transform, "Selected", AnchorPreset.BottomCenter, Vector2.Zero, new Vector2(150f, 8f)), Color.White, Sprite.Rounded(4f));
-        var pictureRect = UiFactory.Rect(card.Transform, "Picture", AnchorPreset.MiddleCenter, new Vector2(0f, -16f), new Vector2(130f, 130f));
-        var picture = pictureRect.GameObject.AddComponent<ControlIcon>();
-        picture.Kind = item.picture;
-        picture.Accent = item.pictureColor;
-        picture.Glow = Color.Lerp(item.pictureColor, Color.White, 0.5f);
+        var picture = Picture(UiFactory.Rect(card.Transform, "Picture", AnchorPreset.MiddleCenter, new Vector2(0f, -16f), new Vector2(130f, 130f)), item);
         var name = UiFactory.Rect(card.Transform, "Name", AnchorPreset.BottomCenter, new Vector2(0f, -14f), new Vector2(180f, 40f));
         UiFactory.Label(name, item.itemName, 22f, UiFactory.Paper).Wrap = false;
         var bought = UiFactory.Rect(card.Transform, "Bought", AnchorPreset.TopRight, new Vector2(-12f, 12f), new Vector2(40f, 40f));

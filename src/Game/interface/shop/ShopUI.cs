@@ -10,6 +10,9 @@ public sealed class ShopUI
     public const float CameraSeconds = 0.2f;
 
     public GameObject? shopUIParent;
+
+    /// <summary>The shop's own screen under <see cref="shopUIParent"/>, which the in-game inventory shares.</summary>
+    public GameObject? shopContent;
     public List<GameObject?> othershopRelatedObjects = new();
     public GameObject? inventoryPanel;
     public GameObject? player;
@@ -45,6 +48,9 @@ public sealed class ShopUI
     public Text? rewardedPopupText;
     public Text? rewardedPopupHeadingText;
     public List<RewardedItemsScript?> rewardedItemsByCategory = new();
+    public MaskAndSkinUpdater? maskAndMatUpdater;
+    public InGameInventory? inGameInventory;
+    public CharacterRotator? playerRotator;
 
     public void InitRewardItemsList()
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using YVK;
 using Zarnik.Engine;
 using Zarnik.Engine.UI;
 
@@ -51,6 +52,9 @@ public sealed class ZarnikShop : Component
     public Sprite? currentItemSprite;
     public string categoryGeneralName = string.Empty;
 
+    /// <summary>The weapon inventory that takes the manual equips; the one on this object.</summary>
+    public InGameInventory? shopInventory;
+
     /// <summary>Where the status file lives; set by the builder, empty to keep nothing on disk.</summary>
     public string dataFilePath = string.Empty;
 
@@ -82,7 +86,9 @@ public sealed class ZarnikShop : Component
         Instance = this;
         DontDestroyOnLoad(GameObject);
         LoadStatus();
+        if (shopUI.inGameInventory is { } inventory && inventory) inventory.InitInv();
         FillEquippedSlots();
+        if (shopUI.maskAndMatUpdater is { } preview && preview) preview.InitMasksAndSkins(equippedMasksAndSkinsList);
     }
 
     /// <summary>With videos allowed to unlock items, each item needs its category's remote count of videos.</summary>
@@ -154,6 +160,11 @@ public sealed class ZarnikShop : Component
             }
             i++;
         }
+        if (shopUI.maskAndMatUpdater is { } preview && preview)
+        {
+            preview.LoadData();
+            if (HelperFunctionsZK.IsGamplaySceneLoaded()) PlayerManager.instance?.maskAndMatUpdater?.LoadDataForGP();
+        }
     }
 
     /// <summary>Writes every item's status, and with <paramref name="withPrefs"/> the stored preferences too, so the
@@ -210,6 +221,7 @@ public sealed class ZarnikShop : Component
         Trace("open " + SceneManager.ActiveSceneName);
         shopEnabledEvent?.Invoke(true);
         shopUI.inventoryPanel?.SetActive(false);
+        shopUI.shopContent?.SetActive(true);
         shopUI.shopUIParent?.SetActive(true);
         shopUI.EnableShopObjects(true);
         shopUI.hudPanel?.hardRefresh();
@@ -286,8 +298,22 @@ public sealed class ZarnikShop : Component
     {
         foreach (var slot in equippedMasksAndSkinsList)
             if (slot.weaponCategory == selectedCategory) slot.shopItem = new ShopItem { id = string.Empty };
-        if (selectedCategory == ShopItemMainCategory.SKIN) unequipSkin?.Invoke();
-        else if (selectedCategory == ShopItemMainCategory.MASK) unequipMaskEvent?.Invoke();
+        var preview = shopUI.maskAndMatUpdater is { } u && u ? u : null;
+        switch (selectedCategory)
+        {
+            case ShopItemMainCategory.SKIN:
+                unequipSkin?.Invoke();
+                preview?.UnEquipSkin();
+                break;
+            case ShopItemMainCategory.VEHICLES:
+                preview?.UnEquipBikeSkin();
+                break;
+            case ShopItemMainCategory.MASK:
+                unequipMaskEvent?.Invoke();
+                // The preview forgets the worn mask too: closing must not put back what the saved state lacks.
+                if (preview is not null) preview.equippedMaskID = string.Empty;
+                break;
+        }
         if (selectedItem is not { } item) return;
         item.isEquipped = false;
         UpdateButtons(item);
@@ -412,18 +438,23 @@ public sealed class ZarnikShop : Component
             else
             {
                 if (item is { isBought: true, isEquipped: true }) TakeSlots(selectedCategory, item);
+                var preview = shopUI.maskAndMatUpdater is { } u && u ? u : null;
                 switch (selectedCategory)
                 {
                     case ShopItemMainCategory.MASK:
                         changeMaskEvent?.Invoke(item);
+                        preview?.EnableMaskByID(item);
                         break;
                     case ShopItemMainCategory.SKIN:
                         updateMaterialEvent?.Invoke(item, index);
+                        preview?.UpdateMaterialByID(item, index);
                         break;
                     case ShopItemMainCategory.VEHICLES:
                         updateBikeMaterialEvent?.Invoke(item, index);
+                        preview?.UpdateBikeMaterialByID(item, index);
                         break;
                 }
+                if (shopUI.playerRotator is { } rotator && rotator) rotator.ResetRotation();
             }
         }
         MoveCameraFor(selectedCategory);
@@ -479,10 +510,35 @@ public sealed class ZarnikShop : Component
                 foreach (var item in entry.items) item.isEquipped = false;
     }
 
-    /// <summary>Puts the worn mask and skins back on the preview (and on the hero in play) once the player leaves.
-    /// The wearers are the mask-and-skin updaters; until the shop has them there is nothing on show to put back.</summary>
+    /// <summary>Puts the worn mask and skins back on the preview (and on the hero in play) once the player leaves.</summary>
     public void ResetMasksAndSkinIfNotBoughtOrEquipped()
     {
+        if (shopUI.maskAndMatUpdater is { } preview && preview) preview.ResetSkinsAndMasks();
+        if (HelperFunctionsZK.IsGamplaySceneLoaded() && PlayerManager.instance?.maskAndMatUpdater is { } hero && hero) hero.ResetSkinsAndMasks();
+    }
+
+    /// <summary>The hero's weapon inventory re-equips one remembered weapon through the inventory at its start.</summary>
+    public void EquipCurrentInventoryWeapon(string weaponID, ShopItemMainCategory cat, Sprite? weaponSprite)
+    {
+        if (shopInventory is { } inventory && inventory) inventory.EquipCurrentWeaponManually(weaponID, cat, weaponSprite);
+    }
+
+    /// <summary>Equips on the hero the weapon on show on the preview (for scene bindings).</summary>
+    public void EquipBoughtWeaponManually()
+    {
+        if (shopInventory is not { } inventory || !inventory) return;
+        if (shopUI.player?.GetComponent<ShopPreviewWeapons>() is { Shown: { Length: > 0 } id }) inventory.EquipManually(id);
+    }
+
+    /// <summary>The weapon remembered for each weapon category, empty ids included.</summary>
+    public List<InventoryEquipedWeapon> GetInventoryEquippedWeapons() =>
+        shopUI.inGameInventory is { } inventory && inventory ? inventory.InventoryEquipedWeaponsList : new();
+
+    /// <summary>In the menu, hides or shows the menu's coin bar (for scene bindings).</summary>
+    public void DisableHUDBarCanvas(bool disable)
+    {
+        if (SceneManager.ActiveSceneName != ZKConstants.MAINMENU_SCENE_NAME) return;
+        if (PermenentUIPanelHandler.Instance is { hud: { } hud } && hud) hud.GameObject.SetActive(!disable);
     }
 
     /// <summary>The purchase a reward makes: no coins, no message; the item is shown, bought and worn.</summary>
@@ -511,6 +567,7 @@ public sealed class ZarnikShop : Component
         {
             EnableItemChangedParticles();
             selectedCategory = clickedMainCategory;
+            if (clickedMainCategory != ShopItemMainCategory.MASK && shopUI.maskAndMatUpdater is { } preview && preview) preview.DisablePreviouslyEnabledMask();
             // A choice made in code shows on the toggles as a click would.
             foreach (var m in shopUI.mainToggleItemsList)
                 m?.Toggle?.SetIsOnWithoutNotify(m.category == clickedMainCategory);
@@ -521,6 +578,7 @@ public sealed class ZarnikShop : Component
                     main.subCategoryTogglesList[j]?.GetComponent<ToggleItem>()?.IsBought(items[j].isBought);
             SubCategoryToggleClicked(0, true);
         }
+        if (shopUI.playerRotator is { } rotator && rotator) rotator.rotateIfNoSwipeDetected = selectedCategory == ShopItemMainCategory.VEHICLES;
         MoveCameraFor(selectedCategory);
         MainToggle(previousCategory)?.EnableSubToggles(false);
         MainToggle(selectedCategory)?.EnableSubToggles(true);
@@ -585,7 +643,13 @@ public sealed class ZarnikShop : Component
     public void PlayCharacterShopAnimations()
     {
         if (shopUI.robotAnimator is not { } animator || !animator) return;
-        animator.Transform.Rotation = Rotations.Euler(0f, 135f, 0f);
+        // The robot faces the camera again: straight on its turntable, the turntable back at its start angle.
+        if (shopUI.playerRotator is { } rotator && rotator)
+        {
+            animator.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+            rotator.ResetRotation();
+        }
+        else animator.Transform.Rotation = Rotations.Euler(0f, 135f, 0f);
         if (animator.GetBool(ZKConstants.RIFLE_EQUIPPED)) animator.SetBool(ZKConstants.RIFLE_EQUIPPED, false);
         animator.ResetTrigger(ZKConstants.SHOP_RIFLE_ANIMATION);
         switch (selectedCategory)
