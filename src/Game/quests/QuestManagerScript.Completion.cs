@@ -69,10 +69,7 @@ public sealed partial class QuestManagerScript
         QuestCompleteWithSettings?.Invoke(quest, questSettings);
 
         if (HelperFunctionsZK.IsFadeImageActive()) yield return new WaitForSeconds(2.5f);
-        QuestConstantsZK.KILLED_GANGSTERS_COUNT = 0;
-        QuestConstantsZK.KILLED_GANGSTERS2_COUNT = 0;
-        locationReached = false;
-        mapPathCreator.instance?.ResetPath();
+        ClearProgress();
         if (quest) quest.isComplete = true;
         yield return new WaitForSeconds(3f);
 
@@ -133,10 +130,7 @@ public sealed partial class QuestManagerScript
         currentQuestNarrator = weaponQuestDone ? NarratorAt(currentQuestGiverIndex) : weaponEquipQuestNarrator;
         ResetNarrator(currentQuestNarrator);
         DisableOtherControllerAndEnableRobot();
-        QuestConstantsZK.KILLED_GANGSTERS_COUNT = 0;
-        QuestConstantsZK.KILLED_GANGSTERS2_COUNT = 0;
-        locationReached = false;
-        mapPathCreator.instance?.ResetPath();
+        ClearProgress();
         ResetQuestJournal();
         var spawner = weaponQuestDone ? SpawnerAt(currentQuestGiverIndex) : weaponequipSpawner;
         if (spawner is not null) spawner.DespawnAll();
@@ -180,6 +174,15 @@ public sealed partial class QuestManagerScript
     {
         if (quest.questVehicle is { } car && car) Destroy(car);
         Destroy(quest.GameObject);
+    }
+
+    /// <summary>Both kill counters, the location flag and the route back to nothing.</summary>
+    private void ClearProgress()
+    {
+        QuestConstantsZK.KILLED_GANGSTERS_COUNT = 0;
+        QuestConstantsZK.KILLED_GANGSTERS2_COUNT = 0;
+        locationReached = false;
+        mapPathCreator.instance?.ResetPath();
     }
 
     // The last step's heading would otherwise stay over the rewards and the next call.
