@@ -88,6 +88,7 @@ public static class GamePlayScene
         manager.loadingScreen = loading;
         manager.lowEndDeviceOptimizations = optimizations;
         manager.climbingAbility = optimizations.climbingAbility = players.robot.GetComponent<RopeClimbingAbility>();
+        manager.brainCam = camera.GetComponent<CameraBrain>();
         manager.completeAllMissionsClip = GameSounds.Shared.Get(GameSounds.RadioChatter1);
 
         RateUsPopupBuilder.Create();
