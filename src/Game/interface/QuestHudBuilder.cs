@@ -143,7 +143,7 @@ public static class QuestHudBuilder
     /// form buttons on the left and the special attacks on the right.</summary>
     private static void Tracker(UIManager ui, QuestPanels panels, Transform parent)
     {
-        var tracker = UiFactory.Rect(parent, "Quest Tracker", AnchorPreset.TopCenter, new Vector2(-160f, GamePlayScene.BelowBanner + 100f), new Vector2(560f, 120f));
+        var tracker = UiFactory.Rect(parent, "Quest Tracker", AnchorPreset.TopCenter, new Vector2(-160f, GamePlayScene.BelowBanner + 150f), new Vector2(560f, 120f));
         ui.questPackageCanvas = tracker.GameObject.AddComponent<CanvasGroup>();
         var card = UiFactory.Fill(tracker.Transform, "Quest Tracker Card");
         UiFactory.Image(card, Card, Sprite.Rounded(24f));
