@@ -318,6 +318,7 @@ public sealed class LocalGameManager : Component
         {
             FbAnalytics.Instance?.LogEvent("BackToMM");
             Time.TimeScale = 1f;
+            VeyMessagingSystem.Instance?.forceResetAllPanels();
             SceneManager.LoadScene(ZKConstants.MAINMENU_SCENE_NAME);
             ClickSound();
         });
@@ -331,6 +332,7 @@ public sealed class LocalGameManager : Component
     public void Reset()
     {
         Time.TimeScale = 1f;
+        VeyMessagingSystem.Instance?.forceResetAllPanels();
         ReloadActiveScene();
     }
 
@@ -339,12 +341,14 @@ public sealed class LocalGameManager : Component
         Time.TimeScale = 1f;
         Prefs.SetInt("NextLevelClicked", 1);
         ClickSound();
+        VeyMessagingSystem.Instance?.forceResetAllPanels();
         ReloadActiveScene();
     }
 
     public void OnClose()
     {
         CustomAdsManager.ShowGPEndAd();
+        VeyMessagingSystem.Instance?.forceResetAllPanels();
         SceneManager.LoadScene(ZKConstants.GAMEPLAY_SCENE_NAME);
     }
 

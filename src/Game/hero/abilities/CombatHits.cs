@@ -28,7 +28,11 @@ public static class CombatHits
             var name = (target as Component)?.GameObject.Name ?? target.GetType().Name;
             trace.Write(TraceTopic, string.Create(CultureInfo.InvariantCulture, $"hit {name} {record.damageAmount:0.##} {kind ?? KindOf(record)}"));
         }
+        var health = target as Health ?? (target as Component)?.GetComponentInParent<Health>();
+        var wasAlive = health is { isDead: false, isPlayer: false } && health.CompareTag("Enemy");
         target.ApplyDamage(record);
+        // The blow that finishes an enemy gets the kill notice.
+        if (wasAlive && health!.isDead) VeyMessagingSystem.Instance?.showEnemyKilledText(MessagePanelBuilder.EnemyKilled);
     }
 
     /// <summary>The kind a record stands for: the blast, the element, the bullet, the beam, else a blow.</summary>
