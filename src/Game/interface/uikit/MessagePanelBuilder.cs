@@ -38,9 +38,10 @@ public static class MessagePanelBuilder
     {
         var rt = UiFactory.Rect(canvas, name, AnchorPreset.MiddleCenter, Vector2.Zero, size);
         UiFactory.Image(rt, UiFactory.Panel, Sprite.Rounded(18f));
-        var heading = UiFactory.Rect(rt.Transform, "heading", AnchorPreset.StretchTop, new Vector2(0f, 10f), new Vector2(-40f, buttons ? size.Y * 0.3f : size.Y * 0.5f));
+        var headingHeight = size.Y * (buttons ? 0.3f : 0.5f);
+        var heading = UiFactory.Rect(rt.Transform, "heading", AnchorPreset.StretchTop, new Vector2(0f, 10f), new Vector2(-40f, headingHeight));
         UiFactory.Label(heading, string.Empty, 46f, UiFactory.Accent);
-        var content = UiFactory.Rect(rt.Transform, "content", AnchorPreset.StretchBottom, new Vector2(0f, buttons ? -100f : -12f), new Vector2(-40f, size.Y * 0.38f));
+        var content = UiFactory.Rect(rt.Transform, "content", AnchorPreset.StretchTop, new Vector2(0f, 14f + headingHeight), new Vector2(-40f, size.Y * (buttons ? 0.25f : 0.38f)));
         UiFactory.Label(content, string.Empty, 30f, UiFactory.Paper);
         if (buttons)
         {
