@@ -68,7 +68,7 @@ public sealed class UIStylesFile
         return true;
     }
 
-    /// <summary>The look the screens had before styles: orange headings, pale content, white button captions.</summary>
+    /// <summary>The look the screens had before styles: pale and orange headings, pale content, white button captions.</summary>
     public static Style[] BuiltIn()
     {
         var accent = new Color(1f, 0.56f, 0.1f);
@@ -77,15 +77,15 @@ public sealed class UIStylesFile
         var shade = new Color(0f, 0f, 0f, 0.6f);
         return
         [
-            new Style { fontSize = 64, fontColor = accent, ifShadow = true, shadowColor = shade },
-            new Style { fontSize = 48, fontColor = paper, ifShadow = true, shadowColor = shade },
-            new Style { fontSize = 36, fontColor = accent },
-            new Style { fontSize = 32, fontColor = paper },
+            new Style { fontSize = 64, fontColor = paper, ifShadow = true, shadowColor = shade },
+            new Style { fontSize = 48, fontColor = accent, ifShadow = true, shadowColor = shade },
+            new Style { fontSize = 36, fontColor = accent, ifOutline = true, outlineColor = shade },
+            new Style { fontSize = 34, fontColor = paper },
             new Style { fontSize = 28, fontColor = muted },
             new Style { fontSize = 24, fontColor = paper },
-            new Style { fontSize = 36, fontColor = paper, ifOutline = true, outlineColor = shade },
-            new Style { fontSize = 30, fontColor = paper },
-            new Style { fontSize = 26, fontColor = Color.Black },
+            new Style { fontSize = 48, fontColor = Color.White, ifOutline = true, outlineColor = shade },
+            new Style { fontSize = 30, fontColor = Color.White, ifShadow = true, shadowColor = shade },
+            new Style { fontSize = 40, fontColor = paper, ifShadow = true, shadowColor = shade },
         ];
     }
 }
