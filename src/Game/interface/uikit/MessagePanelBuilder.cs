@@ -29,6 +29,8 @@ public static class MessagePanelBuilder
         killed.initialScale = 0.6f;
         killed.startAlpha = 0f;
         killed.yOffset = 0.18f;
+        // A single line: the heading takes the whole card.
+        killed.Transform.Find("heading")?.GameObject.GetComponent<RectTransform>()?.Stretch(20f, 0f, 20f, 0f);
         return system;
     }
 
