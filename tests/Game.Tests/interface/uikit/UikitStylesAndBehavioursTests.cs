@@ -206,4 +206,32 @@ public sealed class UikitStylesAndBehavioursTests
         Assert.False(target.ActiveSelf);
         Assert.Equal(1, world.Invoker.Count);
     }
+
+    [Fact]
+    public void The_scroll_bar_steps_on_game_time_and_a_list_returns_to_its_start_when_shown_again()
+    {
+        Scrollbar bar = null!;
+        ScrollBarScript steps = null!;
+        var world = TestWorlds.Load(_ =>
+        {
+            var rt = UiFactory.Rect(UiFactory.Canvas("C").Transform, "Bar", AnchorPreset.MiddleCenter, default, new(20f, 300f));
+            bar = rt.GameObject.AddComponent<Scrollbar>();
+            bar.HandleRect = UiFactory.Rect(rt.Transform, "Handle", AnchorPreset.StretchAll, default, default);
+            steps = rt.GameObject.AddComponent<ScrollBarScript>();
+            rt.GameObject.AddComponent<SetScrollbarValueToOneOnEnable>();
+        });
+        Assert.Equal(1f, bar.Value);
+        world.Steps(1);
+        bar.Value = 0.2f;
+        Time.TimeScale = 0f;
+        steps.IncrementScrollValue(0.3f);
+        world.Steps(30);
+        Assert.Equal(0.2f, bar.Value, 3);
+        Time.TimeScale = 1f;
+        world.Steps((int)MathF.Round(0.25f / world.Clock.FixedDeltaTime));
+        Assert.Equal(0.5f, bar.Value, 3);
+        Assert.Equal(0.5f * 0.8f, 1f - bar.HandleRect!.AnchorMax.Y, 3);
+        bar.GameObject.SetActive(false);
+        Assert.Equal(1f, bar.Value);
+    }
 }
