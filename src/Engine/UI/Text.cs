@@ -65,7 +65,7 @@ public sealed class Text : Graphic
         var pixelScale = context.PixelScale;
         // Shadow and outline copies go first so the text itself draws over them.
         Span<Vector2> buffer = stackalloc Vector2[4];
-        foreach (var effect in GameObject.GetComponents<Shadow>())
+        foreach (var effect in GameObject.GetComponents<TextShadow>())
         {
             if (!effect.Enabled) continue;
             foreach (var offset in effect.Offsets(buffer))

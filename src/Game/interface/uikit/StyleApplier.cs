@@ -20,8 +20,8 @@ public sealed class StyleApplier : Component
         myText.Font = style.font;
         myText.Color = style.fontColor;
         myText.FontSize = style.fontSize;
-        if (style.ifShadow) Effect<Shadow>().EffectColor = style.shadowColor;
-        if (style.ifOutline) Effect<Outline>().EffectColor = style.outlineColor;
+        if (style.ifShadow) Effect<TextShadow>().EffectColor = style.shadowColor;
+        if (style.ifOutline) Effect<TextOutline>().EffectColor = style.outlineColor;
     }
 
     /// <summary>Adds this text's styles to a text, applying at once when it is already enabled.</summary>
@@ -35,6 +35,6 @@ public sealed class StyleApplier : Component
     }
 
     // An outline is a kind of shadow, so the shadow is looked up by its exact type.
-    private T Effect<T>() where T : Shadow, new() =>
+    private T Effect<T>() where T : TextShadow, new() =>
         myText!.GameObject.GetComponents<T>().FirstOrDefault(e => e.GetType() == typeof(T)) ?? myText.GameObject.AddComponent<T>();
 }

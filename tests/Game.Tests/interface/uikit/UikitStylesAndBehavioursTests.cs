@@ -43,10 +43,10 @@ public sealed class UikitStylesAndBehavioursTests
             text.Color = Color.White;
             text.GameObject.SetActive(true);
         }
-        var effects = text.GameObject.GetComponents<Shadow>();
+        var effects = text.GameObject.GetComponents<TextShadow>();
         Assert.Equal(2, effects.Length);
-        Assert.Equal(Color.Blue, Assert.Single(effects, e => e.GetType() == typeof(Shadow)).EffectColor);
-        Assert.Equal(Color.Green, Assert.Single(effects.OfType<Outline>()).EffectColor);
+        Assert.Equal(Color.Blue, Assert.Single(effects, e => e.GetType() == typeof(TextShadow)).EffectColor);
+        Assert.Equal(Color.Green, Assert.Single(effects.OfType<TextOutline>()).EffectColor);
         Assert.Equal(("Display", 40f, Color.Red), (text.Font, text.FontSize, text.Color));
     }
 

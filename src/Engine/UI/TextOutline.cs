@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Zarnik.Engine.UI;
 
 /// <summary>Draws four copies of its object's <see cref="Text"/> behind it, one toward each diagonal, so the glyphs get a rim.</summary>
-public sealed class Outline : Shadow
+public sealed class TextOutline : TextShadow
 {
     internal override ReadOnlySpan<Vector2> Offsets(Span<Vector2> buffer)
     {

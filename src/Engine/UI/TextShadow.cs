@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Zarnik.Engine.UI;
 
 /// <summary>Draws a copy of its object's <see cref="Text"/> behind it, moved by <see cref="EffectDistance"/> (canvas units, y down).</summary>
-public class Shadow : Component
+public class TextShadow : Component
 {
     public Color EffectColor { get; set; } = new(0f, 0f, 0f, 0.5f);
 
