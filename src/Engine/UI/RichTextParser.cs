@@ -7,7 +7,7 @@ namespace Zarnik.Engine.UI;
 /// Splits marked-up text into visible characters and styled spans. Known tags: <c>&lt;color=#RRGGBB&gt;</c>,
 /// <c>&lt;color=#RRGGBBAA&gt;</c>, <c>&lt;color=name&gt;</c> … <c>&lt;/color&gt;</c>, <c>&lt;size=N&gt;</c> (canvas units, or
 /// N% of the current size) … <c>&lt;/size&gt;</c>, and <c>&lt;b&gt;</c> … <c>&lt;/b&gt;</c>, which draws in the same font and is
-/// only stripped. Anything else in angle brackets, a malformed value or a closing tag with nothing open stays as text.
+/// only stripped, and <c>&lt;link="name"&gt;</c> … <c>&lt;/link&gt;</c>, stripped too (see <see cref="LinkedText"/>). Anything else in angle brackets, a malformed value or a closing tag with nothing open stays as text.
 /// Unclosed tags run to the end, so a typewriter reveal can cut the text anywhere.
 /// </summary>
 internal sealed class RichTextParser
@@ -64,6 +64,9 @@ internal sealed class RichTextParser
             return true;
         }
         if (tag.Equals("/b", StringComparison.OrdinalIgnoreCase)) return Pop(ref bold);
+        // Link tags only name a stretch for LinkedText; they draw nothing of their own.
+        if (tag.Equals("/link", StringComparison.OrdinalIgnoreCase)) return true;
+        if (tag.StartsWith("link=", StringComparison.OrdinalIgnoreCase)) return Unquote(tag[5..]).Length > 0;
         if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase)) return Pop(colors);
         if (tag.Equals("/size", StringComparison.OrdinalIgnoreCase)) return Pop(sizes);
         if (tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase))

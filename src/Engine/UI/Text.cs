@@ -24,6 +24,9 @@ public sealed class Text : Graphic
 
     public float FontSize { get; set; } = 32f;
 
+    /// <summary>Name of the font face; none draws in the host's default face.</summary>
+    public string? Font { get; set; }
+
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
 
     /// <summary>Breaks lines at spaces to fit the rectangle's width; off, lines only break at '\n'.</summary>
@@ -60,6 +63,22 @@ public sealed class Text : Graphic
         var baseColor = Color;
         var modulate = context.Modulate;
         var pixelScale = context.PixelScale;
+        // Shadow and outline copies go first so the text itself draws over them.
+        Span<Vector2> buffer = stackalloc Vector2[4];
+        foreach (var effect in GameObject.GetComponents<TextShadow>())
+        {
+            if (!effect.Enabled) continue;
+            foreach (var offset in effect.Offsets(buffer))
+                DrawRuns(context, rect, effect.EffectColor * modulate, offset * pixelScale, true);
+        }
+        DrawRuns(context, rect, baseColor * modulate, Vector2.Zero, false);
+    }
+
+    private void DrawRuns(in GraphicDrawContext context, UIRect rect, Color tint, Vector2 pixelOffset, bool flat)
+    {
+        var baseColor = Color;
+        var modulate = context.Modulate;
+        var pixelScale = context.PixelScale;
         var h = Horizontal(Alignment);
         var v = Vertical(Alignment);
         var y = rect.Y + (rect.Height - layout.Height) * v;
@@ -70,12 +89,13 @@ public sealed class Text : Graphic
             for (var i = line.FirstRun; i < line.FirstRun + line.RunCount; i++)
             {
                 var run = runs[i];
-                var color = run.Color is { } tag ? tag with { A = tag.A * baseColor.A } : baseColor;
-                color *= modulate;
+                // An effect copy takes the effect's colour whatever the run's colour tag says.
+                var color = flat ? tint with { A = tint.A * baseColor.A }
+                    : (run.Color is { } tag ? tag with { A = tag.A * baseColor.A } : baseColor) * modulate;
                 if (color.A <= 0f) continue;
                 // Smaller runs share the line's bottom, roughly its baseline.
                 var top = new Vector2(x + run.X, y + line.Height - run.Size);
-                context.AddText(run.Text, context.ToPixels(top), run.Size * pixelScale.Y, color, new Vector2(run.Width * pixelScale.X, run.Size * pixelScale.Y));
+                context.AddText(run.Text, context.ToPixels(top) + pixelOffset, run.Size * pixelScale.Y, color, new Vector2(run.Width * pixelScale.X, run.Size * pixelScale.Y));
             }
             y += line.Height * layout.LineSpacing;
         }

@@ -327,6 +327,7 @@ public sealed class LocalGameManager : Component
         {
             FbAnalytics.Instance?.LogEvent("BackToMM");
             Time.TimeScale = 1f;
+            VeyMessagingSystem.Instance?.forceResetAllPanels();
             SceneManager.LoadScene(ZKConstants.MAINMENU_SCENE_NAME);
             ClickSound();
         });
@@ -340,6 +341,7 @@ public sealed class LocalGameManager : Component
     public void Reset()
     {
         Time.TimeScale = 1f;
+        VeyMessagingSystem.Instance?.forceResetAllPanels();
         ReloadActiveScene();
     }
 
@@ -348,12 +350,14 @@ public sealed class LocalGameManager : Component
         Time.TimeScale = 1f;
         Prefs.SetInt("NextLevelClicked", 1);
         ClickSound();
+        VeyMessagingSystem.Instance?.forceResetAllPanels();
         ReloadActiveScene();
     }
 
     public void OnClose()
     {
         CustomAdsManager.ShowGPEndAd();
+        VeyMessagingSystem.Instance?.forceResetAllPanels();
         SceneManager.LoadScene(ZKConstants.GAMEPLAY_SCENE_NAME);
     }
 

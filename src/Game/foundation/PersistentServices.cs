@@ -21,6 +21,15 @@ public static class PersistentServices
         RewardPromptPanelBuilder.Create();
         RewardsBuilder.BuildGiftPopup();
         CreateSniperProgress();
+        CreateStyles();
+    }
+
+    /// <summary>The text style table the screens' headings and buttons take their look from.</summary>
+    public static GameUIStyleManager CreateStyles()
+    {
+        var styles = new GameObject("GameUIStyleManager").AddComponent<GameUIStyleManager>();
+        styles.styles = UIStylesFile.Load(UIStylesFile.DefaultPath);
+        return styles;
     }
 
     /// <summary>The sniper progress owner with the shipped level counts of its four sub-modes.</summary>

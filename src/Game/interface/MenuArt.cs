@@ -39,7 +39,9 @@ public static class MenuArt
     public static void Heading(Transform parent, string text, Vector2 position)
     {
         var heading = UiFactory.Rect(parent, "Heading", AnchorPreset.TopCenter, position, new Vector2(1100f, 80f));
-        UiFactory.Label(heading, text, 64f, UiFactory.Paper).Wrap = false;
+        var label = UiFactory.Label(heading, text, 64f, UiFactory.Paper);
+        label.Wrap = false;
+        StyleApplier.Add(label, ScreenTextStyles.ScreenHeading);
         var rule = UiFactory.Rect(parent, "Heading Rule", AnchorPreset.TopCenter, position + new Vector2(0f, 96f), new Vector2(120f, 6f));
         StartupBackdrop.Deco(rule, UiFactory.Accent, Sprite.Rounded(3f));
     }

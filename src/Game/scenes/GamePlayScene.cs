@@ -124,6 +124,7 @@ public static class GamePlayScene
         var questPanels = QuestHudBuilder.Build(hudParts.Manager, players);
         MapBuilder.Build(layout, hud.Transform, hudParts.Manager, camera);
         CutsceneOverlayBuilder.Build();
+        MessagePanelBuilder.Gameplay();
         QuestManagersBuilder.Build(questPanels, players);
     }
 

@@ -31,5 +31,6 @@ public static class SceneCatalog
         scenes.RegisterExtra(QuestLabScene.SceneName, QuestLabScene.Build);
         scenes.RegisterExtra(YVK.RobotPreviewScene.SceneName, YVK.RobotPreviewScene.Build);
         scenes.RegisterExtra(RangeScene.SceneName, RangeScene.Build);
+        scenes.RegisterExtra(UiKitScene.SceneName, UiKitScene.Build);
     }
 }

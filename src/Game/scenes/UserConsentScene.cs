@@ -14,8 +14,11 @@ public static class UserConsentScene
     private const string Body =
         "<color=#FF8F1A>•</color>   Zarnik is free to play because it shows ads.\n" +
         "<color=#FF8F1A>•</color>   Personalised ads use data such as your device's ad ID.\n" +
-        "<color=#FF8F1A>•</color>   You may agree or decline. If you decline, ads are not personalised.\n" +
-        "<color=#FF8F1A>•</color>   Our privacy policy explains what is collected and why.";
+        "<color=#FF8F1A>•</color>   You may agree or decline. If you decline, ads are not personalised.";
+
+    // The last point stands on its own line so that its link is the line a click lands on.
+    private const string PolicyLine =
+        "<color=#FF8F1A>•</color>   Our <link=\"privacy policy\"><color=#FF8F1A>privacy policy</color></link> explains what is collected and why.";
 
     public static void Build(Scene scene)
     {
@@ -50,6 +53,14 @@ public static class UserConsentScene
         var body = UiFactory.Rect(p, "Body", AnchorPreset.TopCenter, new Vector2(0f, 262f), new Vector2(1060f, 250f));
         var text = UiFactory.Label(body, Body, 31f, new Color(0.84f, 0.88f, 0.95f), TextAnchor.UpperLeft);
         text.LineSpacing = 1.55f;
+        var policy = UiFactory.Rect(p, "Policy Line", AnchorPreset.TopCenter, new Vector2(0f, 262f + 3f * 31f * 1.55f), new Vector2(1060f, 48f));
+        var policyText = UiFactory.Label(policy, PolicyLine, 31f, text.Color, TextAnchor.UpperLeft);
+        policyText.RaycastTarget = true;
+        policy.GameObject.AddComponent<LinkedText>();
+        policy.GameObject.AddComponent<HrefManager>().hyperLinkDetails.Add(new HyperLinkDetails
+        {
+            hyperlinkName = "privacy policy", hyperlinkURL = MenuContent.Shipped.links.privacyPolicy,
+        });
 
         UiFactory.Button(p, "Decline Button", "DECLINE", AnchorPreset.BottomCenter, new Vector2(-230f, -112f), new Vector2(420f, 104f),
             () => manager.OnClickNo(), new Color(0.2f, 0.25f, 0.36f));

@@ -73,7 +73,10 @@ internal sealed class RewardFixture : IDisposable
     {
         var button = Panel.rewardedButtonsList.Single(b => b.rewardtype == type);
         Assert.True(button.GameObject.ActiveInHierarchy, $"no WATCH button shown for {type}");
-        Assert.True(button.GetComponent<Button>()!.ScriptClick());
+        // A video button stays locked for a moment after each press, as it would for a player pressing twice.
+        var press = button.GetComponent<Button>()!;
+        Until(() => press.Interactable);
+        Assert.True(press.ScriptClick());
     }
 
     /// <summary>Runs until the ad on screen has closed and the frame after has run.</summary>

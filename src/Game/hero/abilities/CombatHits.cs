@@ -24,7 +24,11 @@ public static class CombatHits
     public static void Deliver(IHitable target, HitableData record, string? kind = null)
     {
         Trace((target as Component)?.GameObject.Name ?? target.GetType().Name, record.damageAmount, kind ?? KindOf(record));
+        var health = target as Health ?? (target as Component)?.GetComponentInParent<Health>();
+        var wasAlive = health is { isDead: false, isPlayer: false } && health.CompareTag("Enemy");
         target.ApplyDamage(record);
+        // The blow that finishes an enemy gets the kill notice.
+        if (wasAlive && health!.isDead) VeyMessagingSystem.Instance?.showEnemyKilledText(MessagePanelBuilder.EnemyKilled);
     }
 
     /// <summary>For receivers with their own damage call (the sniper figures): traces the hit, then runs

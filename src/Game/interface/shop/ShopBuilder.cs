@@ -214,7 +214,9 @@ public static class ShopBuilder
         UiFactory.Image(content, Color.Clear).RaycastTarget = true;
         ui.backButton = MenuArt.Secondary(t, BackName, "BACK", AnchorPreset.TopLeft, new Vector2(40f, top), new Vector2(220f, 84f), () => { });
         var title = UiFactory.Rect(t, "Shop Title", AnchorPreset.TopCenter, new Vector2(-120f, top), new Vector2(600f, 84f));
-        UiFactory.Label(title, "SHOP", 64f, UiFactory.Paper).Wrap = false;
+        var titleText = UiFactory.Label(title, "SHOP", 64f, UiFactory.Paper);
+        titleText.Wrap = false;
+        StyleApplier.Add(titleText, ScreenTextStyles.ScreenHeading);
         ui.hudPanel = CoinDisplay(t, top);
 
         Tabs(t, ui, catalogue, top + 120f);
@@ -356,6 +358,9 @@ public static class ShopBuilder
         ui.equipButton = MenuArt.Button(p, EquipName, "EQUIP", AnchorPreset.BottomLeft, at, size, () => { }, new Color(0.2f, 0.62f, 0.32f), 44f);
         ui.unquipButton = MenuArt.Button(p, UnequipName, "UNEQUIP", AnchorPreset.BottomLeft, at, size, () => { }, MenuArt.Badge, 40f);
         ui.unlockItemByVideoBtn = MenuArt.Button(p, VideoName, "WATCH VIDEO", AnchorPreset.BottomRight, new Vector2(-40f, -30f), size, () => { }, new Color(0.25f, 0.45f, 0.95f), 30f);
+        VideoButtonDressing.LockAndFill(ui.unlockItemByVideoBtn);
+        StyleApplier.Add(VideoButtonDressing.Caption(ui.unlockItemByVideoBtn)!, ScreenTextStyles.VideoButton);
+        StyleApplier.Add(VideoButtonDressing.Caption(ui.buyButton)!, ScreenTextStyles.MainButton);
         var videoLabel = ui.unlockItemByVideoBtn.Transform.Find(VideoName + " Caption")!;
         videoLabel.GameObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-16f, -40f);
         videoLabel.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -16f);
@@ -404,6 +409,9 @@ public static class ShopBuilder
         var text = UiFactory.Rect(b, "Popup Text", AnchorPreset.TopCenter, new Vector2(0f, 350f), new Vector2(820f, 60f));
         ui.rewardedPopupText = UiFactory.Label(text, string.Empty, 34f, UiFactory.Paper);
         var again = MenuArt.Button(b, "Shop Popup Video Button", "WATCH", AnchorPreset.BottomCenter, new Vector2(-160f, -40f), new Vector2(280f, 96f), shop.WatchVideoManually, new Color(0.25f, 0.45f, 0.95f), 40f);
+        VideoButtonDressing.Lock(again);
+        StyleApplier.Add(VideoButtonDressing.Caption(again)!, ScreenTextStyles.PopupButton);
+        StyleApplier.Add(ui.rewardedPopupText, ScreenTextStyles.PopupContent);
         ui.popupButton = again.GameObject;
         MenuArt.Secondary(b, "Shop Popup Close Button", "CLOSE", AnchorPreset.BottomCenter, new Vector2(160f, -40f), new Vector2(280f, 96f), shop.CloseRewardedPopup);
         ui.rewardedPopup = popup.GameObject;

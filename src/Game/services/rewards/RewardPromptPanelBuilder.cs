@@ -80,6 +80,7 @@ public static class RewardPromptPanelBuilder
         {
             var button = UiFactory.Button(box.Transform, "WATCH " + type + " Button", "WATCH", AnchorPreset.BottomCenter,
                 new Vector2(150f, -48f), new Vector2(340f, 100f), static () => { });
+            VideoButtonDressing.Lock(button);
             // Room on the left of the caption for the play mark.
             var caption = button.Transform.Find("WATCH " + type + " Button Caption")!.GameObject.GetComponent<RectTransform>()!;
             caption.AnchoredPosition = new Vector2(34f, 0f);
