@@ -215,7 +215,8 @@ public sealed class TutorialController : Component, ITutorialFade
         Prefs.Save();
     }
 
-    private static void HideSkipButton() => RewardPromptPanel.Instance?.skipTutBtn?.SetActive(false);
+    // The countdown goes too: it would bring the button back over the complete panel.
+    private static void HideSkipButton() => RewardPromptPanel.Instance?.HideTutorialSkip();
 
     private static void Log(string code) => FbAnalytics.Instance?.LogEvent(code);
 

@@ -79,6 +79,9 @@ public static class TutorialSceneBuilder
         starting.GameObject.SetActive(false);
         controller.startingPanel = starting.GameObject;
 
+        complete.GameObject.AddComponent<DisableRewardedSkipButtonOnEnable>().prompType = RewardPromptType.TUTORIAL;
+        BuildSkip(root, controller);
+
         var callbacks = new GameObject("TutorialCallBacks").AddComponent<TutorialCallBacks>();
         var steps = new List<TutorialDataHolder>();
         TutorialDataHolder Step(string h, string t, string code, Transform? at = null)
@@ -160,6 +163,26 @@ public static class TutorialSceneBuilder
 
         controller.dataHolder = steps.ToArray();
         return controller;
+    }
+
+    /// <summary>The skip: the rewarded countdown of the prompt, or a plain SKIP button, as the remote switch says.</summary>
+    private static void BuildSkip(Transform root, TutorialController controller)
+    {
+        var holder = new GameObject("Skip Tutorial Holder");
+        holder.SetActive(false);
+        var rewarded = new GameObject("Rewarded Skip Tutorial", holder.Transform);
+        rewarded.SetActive(false);
+        var gate = rewarded.AddComponent<WatchAdsToInvokeGivenEvent>();
+        gate.promptType = RewardPromptType.TUTORIAL;
+        gate.eventOnRewardedWatched.AddPersistentListener(controller.TutorialCompletedNoDelay);
+        var plain = UiFactory.Button(root, "Skip Tutorial Button", "SKIP", AnchorPreset.BottomRight, new Vector2(-260f, -120f), new Vector2(300f, 100f), controller.TutorialCompletedNoDelay);
+        plain.GameObject.SetActive(false);
+        controller.eventOnAllTutorialComplete.AddPersistentListener(() => plain.GameObject.SetActive(false));
+        var choice = holder.AddComponent<EnableSkipButtonsBasedOnRemoteSettings>();
+        choice.type = RewardPromptType.TUTORIAL;
+        choice.rwBtn = rewarded;
+        choice.normalBtn = plain.GameObject;
+        holder.SetActive(true);
     }
 
     private static Transform Pose(string name, Vector3 position, Quaternion rotation)
