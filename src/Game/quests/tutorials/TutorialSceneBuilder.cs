@@ -192,7 +192,7 @@ public static class TutorialSceneBuilder
         return go.Transform;
     }
 
-    private static GameObject Fade(Transform root, string name, TutorialController? controller)
+    internal static GameObject Fade(Transform root, string name, TutorialController? controller)
     {
         var rect = UiFactory.Fill(root, name);
         var image = UiFactory.Image(rect, Color.Black.WithAlpha(0f));
