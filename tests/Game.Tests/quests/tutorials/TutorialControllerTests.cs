@@ -116,4 +116,22 @@ public sealed class TutorialControllerTests
         t.Controller.TutorialCompleted();
         Assert.Equal(2, t.Events.Count(e => e == "S1"));
     }
+
+    [Fact]
+    public void The_rewarded_skip_clears_the_end_ad_and_ends_the_tutorial_at_once()
+    {
+        WatchAdsToInvokeGivenEvent gate = null!;
+        using var t = new TutorialWorld(5, build: c =>
+        {
+            gate = new GameObject("Skip Gate").AddComponent<WatchAdsToInvokeGivenEvent>();
+            gate.promptType = RewardPromptType.TUTORIAL;
+            gate.eventOnRewardedWatched.AddPersistentListener(c.TutorialCompletedNoDelay);
+        });
+        t.Controller.UpdateIndex();
+        gate.InvokeEvent(RewardPromptType.TUTORIAL);
+        Assert.False(t.Controller.CanShowTutorialEndAd);
+        Assert.True(t.Controller.completed);
+        t.Run(0.1f);
+        Assert.Equal(ZKConstants.GAMEPLAY_SCENE_NAME, t.Scene);
+    }
 }
