@@ -159,6 +159,8 @@ public sealed class TutorialController : Component, ITutorialFade
 
     public void FinishTutorialWithoutRewarded()
     {
+        // The last step's texts would sit under the complete panel.
+        tutorialUI?.SetActive(false);
         tutorialComplete?.SetActive(true);
         GameObject.SetActive(true);
         if (loadGPScript is null) return;

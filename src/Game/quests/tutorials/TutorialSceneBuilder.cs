@@ -233,7 +233,7 @@ public static class TutorialSceneBuilder
     private static FlyPlayer BuildFlyPanel(Transform root, GameObject robot, Text instruction)
     {
         // Right of centre, above the sprint and flight buttons, clear of the joystick.
-        var panel = UiFactory.Rect(root, "Tutorial Fly UI", AnchorPreset.TopRight, new Vector2(-255f, 380f), new Vector2(380f, 380f));
+        var panel = UiFactory.Rect(root, "Tutorial Fly UI", AnchorPreset.TopRight, new Vector2(-95f, 185f), new Vector2(380f, 380f));
         // The routine runs on an object that stays on while the panel comes and goes.
         var fly = new GameObject("Fly Player").AddComponent<FlyPlayer>();
         fly.movetxt = instruction;
