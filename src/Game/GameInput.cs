@@ -37,6 +37,10 @@ public static class GameInput
             .Button("ToFlyingCar", KeyCode.M)
             .Button("ToRobot", KeyCode.U)
             .Button("GetInOut", KeyCode.I)
+            // In a car: the camera views, and the radio's previous and next song.
+            .Button("VehicleCamera", KeyCode.O)
+            .Button("RadioPrevious", KeyCode.Comma)
+            .Button("RadioNext", KeyCode.Period)
             // The weapons: Tab steps forward through fist and each weapon, the key left of 1 steps back.
             .Button("NextWeapon", KeyCode.Tab)
             .Button("PreviousWeapon", KeyCode.Grave)
@@ -62,6 +66,8 @@ public static class GameInput
             KeyCode.Space => "SPACE",
             KeyCode.LeftShift => "SHIFT",
             KeyCode.LeftControl => "CTRL",
+            KeyCode.Comma => ",",
+            KeyCode.Period => ".",
             var k => k.ToString().ToUpperInvariant(),
         };
     }

@@ -25,11 +25,13 @@ public static class PoseTags
     public const string Hit = "hit";
     public const string Drive = "drive";
     public const string Dead = "dead";
+    public const string Wave = "wave";
+    public const string Shock = "shock";
 
     public static IReadOnlyList<string> All { get; } =
     [
         Idle, Walk, Run, Sprint, Jump, Fall, Land, Glide, Fly, Hover, Climb, Swing,
-        Punch, Kick, Slash, Shoot, Throw, Special, Hit, Drive, Dead,
+        Punch, Kick, Slash, Shoot, Throw, Special, Hit, Drive, Dead, Wave, Shock,
     ];
 
     public static bool IsKnown(string? tag) => tag is not null && All.Contains(tag);

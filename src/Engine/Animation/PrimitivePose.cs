@@ -47,6 +47,8 @@ public static class PrimitivePose
             PoseTags.Hit => Hit(t),
             PoseTags.Drive => Drive(t),
             PoseTags.Dead => Dead(),
+            PoseTags.Wave => Greeting(t),
+            PoseTags.Shock => Shock(t),
             _ => Idle(t),
         };
     }
@@ -362,4 +364,36 @@ public static class PrimitivePose
         BodyPitch = -90f,
         BodyHeight = -0.4f,
     };
+
+    /// <summary>A greeting: the right hand raised beside the head, waving three times, then lowered.</summary>
+    private static LimbAngles Greeting(float t)
+    {
+        var up = Ease(t / 0.2f) * (1f - Ease((t - 0.8f) / 0.2f));
+        var wave = MathF.Sin(Tau * 3f * t);
+        return Idle(t) with
+        {
+            RightUpperArm = 3f + 140f * up, RightLowerArm = 10f + 40f * up,
+            RightArmSpread = 6f + (30f + 18f * wave) * up,
+            HeadPitch = -4f * up,
+        };
+    }
+
+    /// <summary>Shaking on the spot with the arms thrown out, sinking to the knees toward the end.</summary>
+    private static LimbAngles Shock(float t)
+    {
+        var jerk = MathF.Sin(Tau * 9f * t);
+        var sink = Ease((t - 0.5f) / 0.5f);
+        return new LimbAngles
+        {
+            LeftUpperArm = 40f + 20f * jerk, RightUpperArm = 45f - 20f * jerk,
+            LeftLowerArm = 50f + 25f * jerk, RightLowerArm = 50f - 25f * jerk,
+            LeftArmSpread = 45f, RightArmSpread = 45f,
+            LeftUpperLeg = 70f * sink, RightUpperLeg = 70f * sink,
+            LeftLowerLeg = 8f + 110f * sink, RightLowerLeg = 8f + 110f * sink,
+            LeftLegSpread = 6f, RightLegSpread = 6f,
+            TorsoLean = -15f + 10f * jerk + 40f * sink,
+            HeadPitch = -25f + 15f * jerk,
+            BodyHeight = -0.28f * sink,
+        };
+    }
 }

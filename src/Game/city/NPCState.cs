@@ -17,4 +17,13 @@ public abstract class NPCState : Component
     public abstract void OnAnimatorMoveUpdate();
 
     public abstract void DoFixedUpdate();
+
+    /// <summary>Turns the pedestrian about the vertical axis by the turn rate blended by <paramref name="forward"/>
+    /// (degrees per second per radian of <paramref name="turnAmount"/>), for this frame.</summary>
+    protected static void TurnBody(StateControllerNPC? npc, float turnAmount, float forward, float stationaryTurnSpeed, float movingTurnSpeed)
+    {
+        if (npc is null) return;
+        float rate = stationaryTurnSpeed + (movingTurnSpeed - stationaryTurnSpeed) * Math.Clamp(forward, 0f, 1f);
+        npc.Transform.Rotate(System.Numerics.Vector3.UnitY, turnAmount * rate * Time.DeltaTime);
+    }
 }

@@ -38,7 +38,15 @@ public static class PedestrianBuilder
     {
         RegisterLayer();
         var result = new Dictionary<Kind, GameObject>();
-        foreach (var kind in Enum.GetValues<Kind>()) result[kind] = Create(kind);
+        var states = PedestrianStateBuilder.CreateStateLinks();
+        foreach (var kind in Enum.GetValues<Kind>())
+        {
+            var template = Create(kind);
+            var npc = template.GetComponent<StateControllerNPC>()!;
+            npc.allLinks = states;
+            npc.ragdollNpc = PedestrianStateBuilder.CreateRagdoll(kind);
+            result[kind] = template;
+        }
         return result;
     }
 
@@ -70,10 +78,22 @@ public static class PedestrianBuilder
         look.skinColors = Skins;
         look.hairColors = kind == Kind.Elder ? Grey : Hair;
         BuildBody(body, look, kind);
+        root.AddComponent<Animator>();
+        root.AddComponent<PedestrianRig>().body = body.Transform;
+        PedestrianStateBuilder.Equip(root, npc, kind);
         return root;
     }
 
-    private static void BuildBody(GameObject body, PedestrianLook look, Kind kind)
+    /// <summary>The figure's joints, named like the bones an animator looks up, each at its rest height.</summary>
+    public const float HipHeight = 0.9f;
+    public const float KneeHeight = 0.48f;
+    public const float AnkleHeight = 0.08f;
+    public const float ShoulderHeight = 1.48f;
+    public const float ElbowHeight = 1.2f;
+
+    /// <summary>Builds the jointed figure under <paramref name="body"/> (feet on its origin, facing +Z): Hips with the
+    /// legs and the Spine, the Spine with the Head and the arms. A ragdoll built from the same kind has the same names.</summary>
+    public static void BuildBody(GameObject body, PedestrianLook look, Kind kind)
     {
         // Width and depth of the torso give the body shapes: slim, plain, broad, round.
         var (w, d) = kind switch
@@ -86,43 +106,65 @@ public static class PedestrianBuilder
         bool skirt = kind == Kind.Casual;
         bool shorts = kind is Kind.Jogger or Kind.Tourist;
 
+        var hips = Joint(body, body, "Hips", new Vector3(0f, HipHeight, 0f));
+        var spine = Joint(body, hips, "Spine", new Vector3(0f, 0.98f, 0f));
+        var head = Joint(body, spine, "Head", new Vector3(0f, 1.52f, 0f));
+        GameObject rightHand = spine;
+
         // Legs and feet.
         for (int side = -1; side <= 1; side += 2)
         {
             float x = side * w * 0.24f;
-            Part(body, "Shoe", PrimitiveShape.Cube, Shoe, new Vector3(0.12f, 0.08f, 0.26f), new Vector3(x, 0.04f, 0.04f));
+            string s = side < 0 ? "Left" : "Right";
+            var upper = Joint(body, hips, s + "UpperLeg", new Vector3(x, HipHeight - 0.02f, 0f));
+            var lower = Joint(body, upper, s + "LowerLeg", new Vector3(x, KneeHeight, 0f));
+            var foot = Joint(body, lower, s + "Foot", new Vector3(x, AnkleHeight, 0f));
+            Part(body, foot, "Shoe", PrimitiveShape.Cube, Shoe, new Vector3(0.12f, 0.08f, 0.26f), new Vector3(x, 0.04f, 0.04f));
             if (shorts)
             {
-                look.skinParts.Add(Part(body, "Shin", PrimitiveShape.Cylinder, default, new Vector3(0.13f, 0.5f, 0.13f), new Vector3(x, 0.33f, 0f)));
-                look.bottomParts.Add(Part(body, "Thigh", PrimitiveShape.Cylinder, default, new Vector3(0.17f, 0.34f, 0.17f), new Vector3(x, 0.72f, 0f)));
+                look.skinParts.Add(Part(body, lower, "Shin", PrimitiveShape.Cylinder, default, new Vector3(0.13f, 0.42f, 0.13f), new Vector3(x, 0.28f, 0f)));
+                look.skinParts.Add(Part(body, upper, "Knee", PrimitiveShape.Cylinder, default, new Vector3(0.14f, 0.12f, 0.14f), new Vector3(x, 0.52f, 0f)));
+                look.bottomParts.Add(Part(body, upper, "Thigh", PrimitiveShape.Cylinder, default, new Vector3(0.17f, 0.34f, 0.17f), new Vector3(x, 0.72f, 0f)));
             }
             else if (skirt)
-                look.skinParts.Add(Part(body, "Leg", PrimitiveShape.Cylinder, default, new Vector3(0.12f, 0.62f, 0.12f), new Vector3(x, 0.37f, 0f)));
-            else look.bottomParts.Add(Part(body, "Leg", PrimitiveShape.Cylinder, default, new Vector3(0.16f, 0.84f, 0.16f), new Vector3(x, 0.46f, 0f)));
+            {
+                look.skinParts.Add(Part(body, upper, "Thigh", PrimitiveShape.Cylinder, default, new Vector3(0.12f, 0.42f, 0.12f), new Vector3(x, 0.68f, 0f)));
+                look.skinParts.Add(Part(body, lower, "Shin", PrimitiveShape.Cylinder, default, new Vector3(0.12f, 0.42f, 0.12f), new Vector3(x, 0.28f, 0f)));
+            }
+            else
+            {
+                look.bottomParts.Add(Part(body, upper, "Thigh", PrimitiveShape.Cylinder, default, new Vector3(0.16f, 0.44f, 0.16f), new Vector3(x, 0.68f, 0f)));
+                look.bottomParts.Add(Part(body, lower, "Shin", PrimitiveShape.Cylinder, default, new Vector3(0.15f, 0.42f, 0.15f), new Vector3(x, 0.28f, 0f)));
+            }
         }
-        if (skirt) look.bottomParts.Add(Part(body, "Skirt", PrimitiveShape.Cone, default, new Vector3(0.56f, 0.5f, 0.44f), new Vector3(0f, 0.7f, 0f)));
-        else look.bottomParts.Add(Part(body, "Hips", PrimitiveShape.Cube, default, new Vector3(w * 0.92f, 0.16f, d * 0.95f), new Vector3(0f, 0.9f, 0f)));
+        if (skirt) look.bottomParts.Add(Part(body, hips, "Skirt", PrimitiveShape.Cone, default, new Vector3(0.56f, 0.5f, 0.44f), new Vector3(0f, 0.7f, 0f)));
+        else look.bottomParts.Add(Part(body, hips, "Pelvis", PrimitiveShape.Cube, default, new Vector3(w * 0.92f, 0.16f, d * 0.95f), new Vector3(0f, 0.9f, 0f)));
 
         // Torso, arms, hands.
-        look.topParts.Add(Part(body, "Torso", PrimitiveShape.Cube, default, new Vector3(w, 0.56f, d), new Vector3(0f, 1.24f, 0f)));
+        look.topParts.Add(Part(body, spine, "Torso", PrimitiveShape.Cube, default, new Vector3(w, 0.56f, d), new Vector3(0f, 1.24f, 0f)));
         for (int side = -1; side <= 1; side += 2)
         {
             float x = side * (w * 0.5f + 0.06f);
-            look.topParts.Add(Part(body, "Arm", PrimitiveShape.Cylinder, default, new Vector3(0.11f, 0.56f, 0.11f), new Vector3(x, 1.22f, 0f)));
-            look.skinParts.Add(Part(body, "Hand", PrimitiveShape.Sphere, default, new Vector3(0.1f, 0.11f, 0.1f), new Vector3(x, 0.9f, 0f)));
+            string s = side < 0 ? "Left" : "Right";
+            var upper = Joint(body, spine, s + "UpperArm", new Vector3(x, ShoulderHeight, 0f));
+            var lower = Joint(body, upper, s + "LowerArm", new Vector3(x, ElbowHeight, 0f));
+            look.topParts.Add(Part(body, upper, "Sleeve", PrimitiveShape.Cylinder, default, new Vector3(0.11f, 0.3f, 0.11f), new Vector3(x, 1.34f, 0f)));
+            look.topParts.Add(Part(body, lower, "Forearm", PrimitiveShape.Cylinder, default, new Vector3(0.1f, 0.28f, 0.1f), new Vector3(x, 1.07f, 0f)));
+            look.skinParts.Add(Part(body, lower, "Hand", PrimitiveShape.Sphere, default, new Vector3(0.1f, 0.11f, 0.1f), new Vector3(x, 0.9f, 0f)));
+            if (side > 0) rightHand = lower;
         }
-        look.skinParts.Add(Part(body, "Neck", PrimitiveShape.Cylinder, default, new Vector3(0.1f, 0.1f, 0.1f), new Vector3(0f, 1.55f, 0f)));
-        look.skinParts.Add(Part(body, "Head", PrimitiveShape.Sphere, default, new Vector3(0.22f, 0.25f, 0.23f), new Vector3(0f, 1.65f, 0f)));
-        look.hairParts.Add(Part(body, "Hair", PrimitiveShape.Sphere, default, new Vector3(0.235f, 0.14f, 0.245f), new Vector3(0f, 1.73f, -0.01f)));
+        look.skinParts.Add(Part(body, head, "Neck", PrimitiveShape.Cylinder, default, new Vector3(0.1f, 0.1f, 0.1f), new Vector3(0f, 1.55f, 0f)));
+        look.skinParts.Add(Part(body, head, "Face", PrimitiveShape.Sphere, default, new Vector3(0.22f, 0.25f, 0.23f), new Vector3(0f, 1.65f, 0f)));
+        look.hairParts.Add(Part(body, head, "Hair", PrimitiveShape.Sphere, default, new Vector3(0.235f, 0.14f, 0.245f), new Vector3(0f, 1.73f, -0.01f)));
 
         switch (kind)
         {
             case Kind.Office:
                 look.topColors = [new(0.15f, 0.17f, 0.22f), new(0.24f, 0.25f, 0.28f), new(0.3f, 0.24f, 0.2f)];
                 look.bottomColors = look.topColors;
-                Part(body, "Shirt", PrimitiveShape.Cube, new Color(0.94f, 0.94f, 0.92f), new Vector3(0.1f, 0.3f, 0.02f), new Vector3(0f, 1.36f, d * 0.5f));
-                Part(body, "Tie", PrimitiveShape.Cube, new Color(0.6f, 0.1f, 0.12f), new Vector3(0.04f, 0.24f, 0.025f), new Vector3(0f, 1.34f, d * 0.5f + 0.005f));
-                Part(body, "Briefcase", PrimitiveShape.Cube, new Color(0.22f, 0.14f, 0.08f), new Vector3(0.08f, 0.28f, 0.38f), new Vector3(w * 0.5f + 0.08f, 0.72f, 0f));
+                Part(body, spine, "Shirt", PrimitiveShape.Cube, new Color(0.94f, 0.94f, 0.92f), new Vector3(0.1f, 0.3f, 0.02f), new Vector3(0f, 1.36f, d * 0.5f));
+                Part(body, spine, "Tie", PrimitiveShape.Cube, new Color(0.6f, 0.1f, 0.12f), new Vector3(0.04f, 0.24f, 0.025f), new Vector3(0f, 1.34f, d * 0.5f + 0.005f));
+                Part(body, rightHand, "Briefcase", PrimitiveShape.Cube, new Color(0.22f, 0.14f, 0.08f), new Vector3(0.08f, 0.28f, 0.38f), new Vector3(w * 0.5f + 0.08f, 0.72f, 0f));
                 break;
             case Kind.Casual:
                 look.topColors = [new(0.85f, 0.25f, 0.3f), new(0.95f, 0.75f, 0.2f), new(0.3f, 0.6f, 0.75f), new(0.55f, 0.35f, 0.65f), new(0.95f, 0.95f, 0.92f)];
@@ -131,8 +173,8 @@ public static class PedestrianBuilder
             case Kind.Worker:
                 look.topColors = [new(1f, 0.55f, 0.1f), new(0.85f, 0.95f, 0.2f)];
                 look.bottomColors = [new(0.2f, 0.28f, 0.45f), new(0.3f, 0.3f, 0.3f)];
-                Part(body, "Helmet", PrimitiveShape.Sphere, new Color(0.98f, 0.85f, 0.1f), new Vector3(0.27f, 0.16f, 0.28f), new Vector3(0f, 1.75f, 0f));
-                Part(body, "Stripe", PrimitiveShape.Cube, new Color(0.9f, 0.9f, 0.85f), new Vector3(w + 0.01f, 0.04f, d + 0.01f), new Vector3(0f, 1.16f, 0f), unlit: true);
+                Part(body, head, "Helmet", PrimitiveShape.Sphere, new Color(0.98f, 0.85f, 0.1f), new Vector3(0.27f, 0.16f, 0.28f), new Vector3(0f, 1.75f, 0f));
+                Part(body, spine, "Stripe", PrimitiveShape.Cube, new Color(0.9f, 0.9f, 0.85f), new Vector3(w + 0.01f, 0.04f, d + 0.01f), new Vector3(0f, 1.16f, 0f), unlit: true);
                 break;
             case Kind.Jogger:
                 look.topColors = [new(0.1f, 0.75f, 0.55f), new(0.95f, 0.3f, 0.55f), new(0.2f, 0.5f, 0.95f), new(0.95f, 0.85f, 0.2f)];
@@ -141,22 +183,48 @@ public static class PedestrianBuilder
             case Kind.Elder:
                 look.topColors = [new(0.55f, 0.45f, 0.35f), new(0.4f, 0.45f, 0.4f), new(0.6f, 0.55f, 0.5f), new(0.35f, 0.3f, 0.45f)];
                 look.bottomColors = [new(0.4f, 0.38f, 0.34f), new(0.25f, 0.25f, 0.28f)];
-                Part(body, "Cane", PrimitiveShape.Cylinder, new Color(0.3f, 0.2f, 0.12f), new Vector3(0.03f, 0.88f, 0.03f), new Vector3(w * 0.5f + 0.1f, 0.44f, 0.12f));
+                Part(body, rightHand, "Cane", PrimitiveShape.Cylinder, new Color(0.3f, 0.2f, 0.12f), new Vector3(0.03f, 0.88f, 0.03f), new Vector3(w * 0.5f + 0.1f, 0.46f, 0.06f));
                 break;
             case Kind.Tourist:
                 look.topColors = [new(0.95f, 0.5f, 0.35f), new(0.4f, 0.75f, 0.9f), new(0.95f, 0.9f, 0.5f), new(0.6f, 0.85f, 0.45f)];
                 look.bottomColors = [new(0.8f, 0.72f, 0.55f), new(0.45f, 0.5f, 0.35f)];
-                Part(body, "Backpack", PrimitiveShape.Cube, new Color(0.2f, 0.35f, 0.25f), new Vector3(w * 0.8f, 0.42f, 0.16f), new Vector3(0f, 1.22f, -d * 0.5f - 0.08f));
-                Part(body, "Hat", PrimitiveShape.Cylinder, new Color(0.95f, 0.93f, 0.85f), new Vector3(0.36f, 0.03f, 0.36f), new Vector3(0f, 1.76f, 0f));
-                Part(body, "Crown", PrimitiveShape.Cylinder, new Color(0.95f, 0.93f, 0.85f), new Vector3(0.22f, 0.1f, 0.22f), new Vector3(0f, 1.8f, 0f));
+                Part(body, spine, "Backpack", PrimitiveShape.Cube, new Color(0.2f, 0.35f, 0.25f), new Vector3(w * 0.8f, 0.42f, 0.16f), new Vector3(0f, 1.22f, -d * 0.5f - 0.08f));
+                Part(body, head, "Hat", PrimitiveShape.Cylinder, new Color(0.95f, 0.93f, 0.85f), new Vector3(0.36f, 0.03f, 0.36f), new Vector3(0f, 1.76f, 0f));
+                Part(body, head, "Crown", PrimitiveShape.Cylinder, new Color(0.95f, 0.93f, 0.85f), new Vector3(0.22f, 0.1f, 0.22f), new Vector3(0f, 1.8f, 0f));
                 break;
         }
     }
 
-    private static ShapeRenderer Part(GameObject parent, string name, PrimitiveShape shape, Color color, Vector3 size, Vector3 at, bool unlit = false)
+    /// <summary>The first descendant of <paramref name="root"/> named <paramref name="name"/> (joints and parts by name).</summary>
+    public static Transform? FindBone(Transform root, string name)
+    {
+        foreach (var c in root.Children)
+        {
+            if (c.Name == name) return c;
+            if (FindBone(c, name) is { } t) return t;
+        }
+        return null;
+    }
+
+    /// <summary>A joint at <paramref name="at"/> in the figure's rest frame (the figure stands unrotated while built).</summary>
+    private static GameObject Joint(GameObject body, GameObject parent, string name, Vector3 at)
     {
         var go = new GameObject(name, parent.Transform);
-        go.Transform.LocalPosition = at;
+        go.Transform.LocalPosition = at - RestPoint(body, parent);
+        return go;
+    }
+
+    private static Vector3 RestPoint(GameObject body, GameObject joint)
+    {
+        var p = Vector3.Zero;
+        for (var t = joint.Transform; t is not null && t != body.Transform; t = t.Parent) p += t.LocalPosition;
+        return p;
+    }
+
+    private static ShapeRenderer Part(GameObject body, GameObject joint, string name, PrimitiveShape shape, Color color, Vector3 size, Vector3 at, bool unlit = false)
+    {
+        var go = new GameObject(name, joint.Transform);
+        go.Transform.LocalPosition = at - RestPoint(body, joint);
         var r = ShapeRenderer.Add(go, shape, color, size);
         r.Unlit = unlit;
         return r;

@@ -156,6 +156,8 @@ public static class TrafficCarBuilder
         health.m_carType = gangVan ? TrafficCarType.GANGSTERVAN : type;
         health.isGangstersVan = gangVan;
         health.destroyableCar = Wreck(root, d, paint);
+        // Enterable: the door, seat, driver, approach ring and camera framing of getting in.
+        VehicleFittings.Add(root, d.Width, d.Length, d.BodyTop, d.CabinOffset + d.CabinLength * 0.15f, paint, GameSounds.Shared.Get(GameSounds.Hit));
         root.AddComponent<TrafficCarRenderer>();
         return root;
     }

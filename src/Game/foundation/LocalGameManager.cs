@@ -55,6 +55,8 @@ public sealed class LocalGameManager : Component
 
     /// <summary>The hero's rope ability, for the quest tasks that climb buildings.</summary>
     public YVK.RopeClimbingAbility? climbingAbility;
+    /// <summary>The view's virtual-camera brain on the main camera.</summary>
+    public CameraBrain? brainCam;
     public UIEvent OnStart = new();
     public UIEvent OnEnd = new();
 
@@ -158,12 +160,13 @@ public sealed class LocalGameManager : Component
     /// <summary>Counts one violent act; explosions and other hits count apart, each raising the event at its threshold.</summary>
     public void InvokeplayerVoilenceEvent(VictimType victim, HitableData? hitData)
     {
+        World.Current?.Trace.Write(TraceTopics.Event, "violence report " + victim);
         if (hitData is { isExplosion: true })
         {
             currentVoilenceCountExplosion++;
             if (currentVoilenceCountExplosion >= maxCountBeforeInvokingVoilenceExplosion)
             {
-                playerCausedVoilenceEvent?.Invoke(victim);
+                RaiseViolence(victim);
                 currentVoilenceCountExplosion = 0;
             }
             return;
@@ -171,9 +174,15 @@ public sealed class LocalGameManager : Component
         currentVoilenceCount++;
         if (currentVoilenceCount >= maxCountBeforeInvokingVoilence)
         {
-            playerCausedVoilenceEvent?.Invoke(victim);
+            RaiseViolence(victim);
             currentVoilenceCount = 0;
         }
+    }
+
+    private static void RaiseViolence(VictimType victim)
+    {
+        World.Current?.Trace.Write(TraceTopics.Event, "playerCausedVoilenceEvent " + victim);
+        playerCausedVoilenceEvent?.Invoke(victim);
     }
 
     public void InvokeGameOverEvent() => GameOverEvent?.Invoke();
@@ -439,7 +448,7 @@ public sealed class LocalGameManager : Component
         if (levelFail != LevelFailReason.healthDown) return;
         if (CustomAdsManager.isRewardedVideoLoaded())
         {
-            // The gift popup opens here with gift 1 once the gift manager is in the game.
+            GlobalGiftManager.Instance?.initGiftSystemAndGiveGift(1, false, null);
         }
         else
         {

@@ -19,6 +19,7 @@ public static class PersistentServices
         SoundHubBuilder.CreateHub();
         SoundHubBuilder.CreateMenuService();
         RewardPromptPanelBuilder.Create();
+        RewardsBuilder.BuildGiftPopup();
         CreateSniperProgress();
     }
 

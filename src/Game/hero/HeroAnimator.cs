@@ -12,7 +12,8 @@ public static class HeroAnimator
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", "animators", FileName);
 
     /// <summary>The shared controller; animators keep their own state, so every hero can play the same one.</summary>
-    public static AnimatorController Controller => loaded ??= HeroRopeStates.Add(HeroCombatStates.Add(AnimatorControllerJson.Load(File.ReadAllText(DefaultPath), Behaviour)));
+    public static AnimatorController Controller => loaded ??=
+        HeroDriveStates.Add(HeroSpecialAttackStates.Add(HeroRopeStates.Add(HeroCombatStates.Add(AnimatorControllerJson.Load(File.ReadAllText(DefaultPath), Behaviour)))));
 
     /// <summary>The state scripts the hero's controller may name.</summary>
     public static StateMachineBehaviour? Behaviour(string typeName) => typeName switch

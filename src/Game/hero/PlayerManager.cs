@@ -92,6 +92,9 @@ public sealed class PlayerManager : Component
     public bool rotateRobotTowardsPath = true;
     public ControlButton? jumpbtn;
 
+    /// <summary>The on-screen car buttons, put back to neutral by <see cref="ResetCarControlValues"/>.</summary>
+    public CarControlsBtnHandlers? m_carControlsBtnHandler;
+
     /// <summary>The robot's health when play starts, whatever its maximum.</summary>
     public const float StartHealth = 2000f;
 
@@ -106,6 +109,7 @@ public sealed class PlayerManager : Component
     protected override void OnEnable()
     {
         mapPathCreator.pathCalculationStartedEvent += RotateRobotTowardsPath;
+        DriveVehicleScript.playerInVehicleEvent += UpdateControlValues;
         Time.TimeScale = 1f;
         oo = GameObject.Find("MessagingCanvas");
         if (testing && robot?.GetComponent<Health>() is { } health)
@@ -115,7 +119,11 @@ public sealed class PlayerManager : Component
         }
     }
 
-    protected override void OnDisable() => mapPathCreator.pathCalculationStartedEvent -= RotateRobotTowardsPath;
+    protected override void OnDisable()
+    {
+        mapPathCreator.pathCalculationStartedEvent -= RotateRobotTowardsPath;
+        DriveVehicleScript.playerInVehicleEvent -= UpdateControlValues;
+    }
 
     protected override void OnDestroy()
     {
@@ -281,6 +289,8 @@ public sealed class PlayerManager : Component
             if (playerState == Player.robot && !isRobotFlying()) return;
         }
         if (playerState == Player.bike) EnablePlayer(Player.robot);
+        // Out of a taken car on the spot.
+        if (playerState == Player.car && robot?.GetComponent<DriveVehicleScript>() is { } drive) drive.GetOutOfCarAutomatically();
         // Taken back in flight, the robot must fall again: gravity on, ground controls back.
         if (playerState == Player.robot && isRobotFlying()) HardEndFlying();
         EnableRobot(true);
@@ -290,6 +300,8 @@ public sealed class PlayerManager : Component
     /// <summary>The hero got into (true) or out of (false) a vehicle.</summary>
     public void UpdateControlValues(bool inVehicle, Transform? currentPlayerVehicle)
     {
+        // The robot's own buttons (forms, fire) make no sense at the wheel.
+        HelperFunctionsZK.EnableObjects(robotStuff, !inVehicle);
         if (inVehicle)
         {
             playerState = Player.car;
@@ -302,6 +314,9 @@ public sealed class PlayerManager : Component
             ResetRobotJoystick();
         }
     }
+
+    /// <summary>The on-screen car buttons back to neutral (scene data calls it).</summary>
+    public void ResetCarControlValues() => m_carControlsBtnHandler?.ResetInputs();
 
     /// <summary>Quest completion: the bike may move again.</summary>
     public void ResetControllers()

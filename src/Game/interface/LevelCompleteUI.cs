@@ -332,11 +332,12 @@ public sealed class LevelCompleteUI : Component
         LoadThroughLoading(ZKConstants.MAINMENU_SCENE_NAME);
     }
 
-    /// <summary>The double-coins offer: a watched rewarded video doubles the screen's coins.</summary>
+    /// <summary>The double-coins offer: the gift popup's gift 1, whose rewarded video doubles the screen's coins.</summary>
     public void DoubleCoinsViedoClick()
     {
         if (!CustomAdsManager.isRewardedVideoLoaded()) return;
-        BrenvikAdsHelperClass.ShowRewardedVideo(DoubleTheCoins, null);
+        if (GlobalGiftManager.Instance is { } gifts) gifts.initGiftSystemAndGiveGift(1, false, null, DoubleTheCoins);
+        else BrenvikAdsHelperClass.ShowRewardedVideo(DoubleTheCoins, null);
     }
 
     /// <summary>Pays the screen's coins again a real second later. The hub runs the wait, so the reward arrives even

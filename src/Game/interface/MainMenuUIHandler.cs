@@ -221,16 +221,14 @@ public sealed class MainMenuUIHandler : Component
         Show(BlackPanel, false);
     }
 
-    /// <summary>
-    /// The gift button: without a connection the prompt's network message; with one, the gift popup (gift 0), which
-    /// comes with the gifts. No control of this menu calls it until then.
-    /// </summary>
+    /// <summary>The GIFT button: without a connection the prompt's network message; with one, the gift popup (gift 0).</summary>
     public void doubleOrNothingButtonPressed()
     {
         if (GlobalGameManager.Instance is not { } ggm) return;
         StartCoroutine(ggm.IsConnectedToInternet(connected =>
         {
             if (!connected) RewardPromptPanel.Instance?.ShowInternetNotAvailableMessage();
+            else GlobalGiftManager.Instance?.initGiftSystemAndGiveGift(0, false, null);
         }));
     }
 

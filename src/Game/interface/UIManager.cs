@@ -147,6 +147,8 @@ public sealed partial class UIManager : Component
         EnableDisableObjectIfMapOpened.objectEnabledEvent += CacheMaskObject;
         QuestScript.MakeFireButtonProminentEvent += MakeRobotFireButtonProminent;
         QuestScript.questEnabledEvent += CacheActiveQuest;
+        DriveVehicleScript.playerInVehicleEvent += DisableGetInCarButtonAnimation;
+        RewardPanel.panelClosedEvent += RewardClaimed;
     }
 
     protected override void OnDisable()
@@ -156,6 +158,8 @@ public sealed partial class UIManager : Component
         EnableDisableObjectIfMapOpened.objectEnabledEvent -= CacheMaskObject;
         QuestScript.MakeFireButtonProminentEvent -= MakeRobotFireButtonProminent;
         QuestScript.questEnabledEvent -= CacheActiveQuest;
+        DriveVehicleScript.playerInVehicleEvent -= DisableGetInCarButtonAnimation;
+        RewardPanel.panelClosedEvent -= RewardClaimed;
     }
 
     protected override void OnDestroy()

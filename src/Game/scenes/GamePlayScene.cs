@@ -88,11 +88,13 @@ public static class GamePlayScene
         manager.loadingScreen = loading;
         manager.lowEndDeviceOptimizations = optimizations;
         manager.climbingAbility = optimizations.climbingAbility = players.robot.GetComponent<RopeClimbingAbility>();
+        manager.brainCam = camera.GetComponent<CameraBrain>();
         manager.completeAllMissionsClip = GameSounds.Shared.Get(GameSounds.RadioChatter1);
 
         RateUsPopupBuilder.Create();
         var permanentUi = PermanentUIBuilder.Ensure();
         ZKShop.ShopBuilder.Ensure();
+        RewardsBuilder.BuildSpinner();
         var hudParts = GameplayHudBuilder.Build(hud.Transform, controls, players, manager, camera);
         // No quest can hand out the form buttons yet, so the HUD offers them from the start.
         hudParts.Manager.formButtonsWaitForWeaponQuest = false;
@@ -111,6 +113,7 @@ public static class GamePlayScene
             coinRect.AnchoredPosition = new Vector2(392f, BelowBanner - 6f);
         }
         HeroSceneDressing.Dress(controls, players, heroCam, hud.Transform, permanentUi.hud?.powerPanelFiller);
+        DrivingBuilder.Build(hudParts.Manager, players, heroCam, follow);
         var respawn = new GameObject("PlayerSpawn").AddComponent<PlayerSpawnScript>();
         respawn.robot = players.robot;
         respawn.playerHospitalPosition = GameObject.Create("Hospital", spawn.Position);

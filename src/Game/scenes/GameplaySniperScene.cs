@@ -45,6 +45,7 @@ public static class GameplaySniperScene
         manager.Player = player;
         SniperLevelBuilder.Build(manager, content);
         SniperHudBuilder.Build(manager, handler, health, camera, LevelName(content));
+        SniperRigBuilder.Build(manager, handler, player, pivot.Transform, camera);
         // The manager wakes last, with every record, root and panel in place.
         managerObject.SetActive(true);
     }

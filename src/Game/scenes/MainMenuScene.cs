@@ -13,6 +13,8 @@ public static class MainMenuScene
 {
     public const string MainPanelName = "Main Panel";
     public const string PlayName = "Main Play Button";
+    public const string GiftName = "Main Gift Button";
+    public const string DanceName = "Character Dance Button";
     public const string CharacterNextName = "Character Next Button";
     public const string BikeNextName = "Bike Next Button";
 
@@ -59,6 +61,7 @@ public static class MainMenuScene
             menu.navigateBack();
             menu.setRobotActive(0, PanelState.mainMenu);
         }, out menu.robotButtonAnim);
+        Dancer(character.Transform, stage.Robot);
         var bike = ChoicePanel(root, "Bike Panel", "CHOOSE YOUR BIKE", "STREET RAZOR  ·  CITY BIKE", BikeNextName, TextAnchor.MiddleRight, () =>
         {
             menu.openPanel(PanelType.ModeSelection);
@@ -92,6 +95,7 @@ public static class MainMenuScene
         pulse.Kind = UITweenAnimationKind.Pulse;
         pulse.PulseScale = 1.05f;
         pulse.Duration = 0.6f;
+        MenuArt.Button(t, GiftName, "GIFT", AnchorPreset.BottomRight, new Vector2(-80f, -370f), new Vector2(300f, 110f), menu.doubleOrNothingButtonPressed, fontSize: 52f);
 
         var bar = UiFactory.Rect(t, "Bottom Button Bar", AnchorPreset.BottomLeft, new Vector2(40f, -40f), new Vector2(1500f, 96f));
         bar.Pivot = new Vector2(0f, 1f);
@@ -112,6 +116,18 @@ public static class MainMenuScene
         bar.GameObject.SetActive(false);
         StartupScreens.VersionLabel(t);
         return handler;
+    }
+
+    /// <summary>DANCE on the character panel: the menu robot plays its six dances in turn.</summary>
+    private static void Dancer(Transform panel, GameObject robot)
+    {
+        if (robot.GetComponent<Animator>() is not { } animator) return;
+        animator.Controller = UnlockPanelRobotAnimations.DanceController();
+        var dancer = robot.AddComponent<UnlockPanelRobotAnimations>();
+        dancer.robotAnimator = animator;
+        robot.AddComponent<AudioSource>().PlayOnAwake = false;
+        dancer.animAudioClips = [GameSounds.Shared.Get(GameSounds.Swish), GameSounds.Shared.Get(GameSounds.Punch)];
+        dancer.playButton = MenuArt.Secondary(panel, DanceName, "DANCE", AnchorPreset.BottomLeft, new Vector2(80f, -80f), new Vector2(260f, 100f), () => { });
     }
 
     private static GameObject ChoicePanel(Transform root, string name, string heading, string line, string nextName, TextAnchor side,

@@ -39,7 +39,11 @@ public sealed class HeroInTheCityTests : IDisposable
         var rise = world.AllObjects().First(g => g.Name == "Fly Up Button");
         Assert.True(jump.ActiveInHierarchy);
         Assert.False(rise.ActiveSelf);
-        // No attack of the hero starts from the kick button, so it is not offered, until one does.
+        // Without the stand-in entry no attack of the hero starts from the kick button, so it is not offered, until one does.
+        Assert.True(special.ActiveSelf);
+        var input = Robot.GetComponent<CharacterInput>()!;
+        input.allSpecialAttackMoves = input.allSpecialAttackMoves.Where(e => e.InputName != "SuperKick").ToArray();
+        Frames(1);
         Assert.False(special.ActiveSelf);
         var kick = Robot.AddComponent<KickStandIn>();
         Players.robotController!.allAbilities = [.. Players.robotController.allAbilities, kick];

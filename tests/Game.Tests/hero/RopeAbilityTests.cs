@@ -282,11 +282,8 @@ public sealed class RopeAbilityTests : IDisposable
     {
         public int kills;
 
-        public void RopeKill()
-        {
-            kills++;
-            LocalGameManager.instance?.AddPoints(20, Transform.Position);
-        }
+        // Counts the rope's kill message; the pedestrian's own controller beside it pays the coins.
+        public void RopeKill() => kills++;
     }
 
     [Fact]

@@ -108,18 +108,18 @@ public sealed class AbilityLocksTests
         Assert.Equal(uses.ToString(System.Globalization.CultureInfo.InvariantCulture), handler.attackLeftText!.Value);
         Assert.True(handler.attacksLeftUI!.ActiveSelf);
 
-        DIrectVideoAbilityLockHandler.ReportAttackPerformed(SpecialAbilityType.TORNADO_ATTACK);
+        SpecialAttackAnimationCallbackHandler.InvokeSpecialAttackEventManually(SpecialAbilityType.TORNADO_ATTACK);
         Assert.Equal(uses, handler.attacksLeft);
         for (var i = 1; i <= uses; i++)
         {
-            DIrectVideoAbilityLockHandler.ReportAttackPerformed(SpecialAbilityType.BIG_FIREBALL);
+            SpecialAttackAnimationCallbackHandler.InvokeSpecialAttackEventManually(SpecialAbilityType.BIG_FIREBALL);
             Assert.Equal(uses - i, Prefs.GetInt(key, -1));
         }
         Assert.True(handler.lockedDetails!.ActiveSelf);
         Assert.False(handler.attacksLeftUI.ActiveSelf);
         fx.Seconds(2.2f);
         Assert.False(button.Enabled);
-        DIrectVideoAbilityLockHandler.ReportAttackPerformed(SpecialAbilityType.BIG_FIREBALL);
+        SpecialAttackAnimationCallbackHandler.InvokeSpecialAttackEventManually(SpecialAbilityType.BIG_FIREBALL);
         Assert.Equal(0, Prefs.GetInt(key, -1));
         Assert.False(Prefs.HasKey(other));
 
@@ -143,7 +143,7 @@ public sealed class AbilityLocksTests
             ggm.rVideoSettings.newAbilitiesSettingsList.abilitiesSettingsList.Add(new NewAbilitiesAttackSettings { abilityType = SpecialAbilityType.HAMMER_ATTACK, canUseAttackHowManyTimes = 1 });
             handler = AbilityLocksBuilder.AddUseLimit(AbilityButton("HammerMagicAttackInput"), SpecialAbilityType.HAMMER_ATTACK);
         }).Ready();
-        DIrectVideoAbilityLockHandler.ReportAttackPerformed(SpecialAbilityType.HAMMER_ATTACK);
+        SpecialAttackAnimationCallbackHandler.InvokeSpecialAttackEventManually(SpecialAbilityType.HAMMER_ATTACK);
         Assert.Equal(0, handler.attacksLeft);
 
         // The refill video was closed early: the id stays pending.

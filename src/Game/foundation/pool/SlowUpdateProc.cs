@@ -37,4 +37,15 @@ public class SlowUpdateProc
         }
         updateCurrentTime -= Time.FixedDeltaTime;
     }
+
+    /// <summary>Call once per frame instead, to count frame time.</summary>
+    public void ProceedOnUpdate()
+    {
+        if (updateCurrentTime <= 0f)
+        {
+            slowUpdate();
+            updateCurrentTime += updateTime;
+        }
+        updateCurrentTime -= Time.DeltaTime;
+    }
 }

@@ -23,12 +23,22 @@ public static class CombatHits
     /// "hit &lt;object&gt; &lt;damage&gt; &lt;kind&gt;"; without a kind it is read from the record.</summary>
     public static void Deliver(IHitable target, HitableData record, string? kind = null)
     {
-        if (World.Current?.Trace is { } trace && trace.IsOn(TraceTopic))
-        {
-            var name = (target as Component)?.GameObject.Name ?? target.GetType().Name;
-            trace.Write(TraceTopic, string.Create(CultureInfo.InvariantCulture, $"hit {name} {record.damageAmount:0.##} {kind ?? KindOf(record)}"));
-        }
+        Trace((target as Component)?.GameObject.Name ?? target.GetType().Name, record.damageAmount, kind ?? KindOf(record));
         target.ApplyDamage(record);
+    }
+
+    /// <summary>For receivers with their own damage call (the sniper figures): traces the hit, then runs
+    /// <paramref name="apply"/>.</summary>
+    public static void Deliver(Component target, float damage, string kind, Action apply)
+    {
+        Trace(target.GameObject.Name, damage, kind);
+        apply();
+    }
+
+    private static void Trace(string name, float damage, string kind)
+    {
+        if (World.Current?.Trace is { } trace && trace.IsOn(TraceTopic))
+            trace.Write(TraceTopic, string.Create(CultureInfo.InvariantCulture, $"hit {name} {damage:0.##} {kind}"));
     }
 
     /// <summary>The kind a record stands for: the blast, the element, the bullet, the beam, else a blow.</summary>

@@ -19,6 +19,9 @@ public sealed class FormCameraSwitch : Component
         if (heroCamera is not null) heroCamera.Enabled = isRobot;
         if (formCamera is null) return;
         formCamera.Enabled = !isRobot;
-        if (!isRobot) formCamera.Snap();
+        if (isRobot) return;
+        // Switched on inside this event, the chase camera does not hear it itself: it is told whom to follow.
+        formCamera.target = player;
+        formCamera.Snap();
     }
 }

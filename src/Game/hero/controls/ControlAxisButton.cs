@@ -37,6 +37,12 @@ public sealed class ControlAxisButton : Component, IPointerDownHandler, IPointer
         if (IsHeld) Set(false);
     }
 
+    /// <summary>Lets go: the axis loses this button's push.</summary>
+    public void ResetInput()
+    {
+        if (IsHeld) Set(false);
+    }
+
     private void Set(bool held)
     {
         IsHeld = held;

@@ -8,7 +8,8 @@ namespace YVK;
 /// has a rigid body, one box collider, the hero's tag and layer and a <see cref="Health"/>, and sits with its origin on
 /// the ground. <see cref="Create"/> copies a template into the scene hidden; a form is shown when it becomes active.
 /// </summary>
-/// <remarks>Driving is not part of the bodies: an active form stands where it was placed.</remarks>
+/// <remarks>The bike rides with its <see cref="BikeController"/>, the flying car flies with its
+/// <see cref="FlyingCarController"/>; the car form stands where it was placed.</remarks>
 public static class FormBodies
 {
     private static readonly Color Tyre = new(0.08f, 0.08f, 0.09f);
@@ -35,6 +36,7 @@ public static class FormBodies
         root.GetComponent<Rigidbody>()!.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
         // The body is drawn with the shared bike material, so the shop's bike skins show on it.
         RobotSkins.BindBike(root);
+        root.AddComponent<BikeController>();
         return root;
     }
 
@@ -61,6 +63,7 @@ public static class FormBodies
             Part(pod, "Glow", PrimitiveShape.Cylinder, Hover, new Vector3(0.7f, 0.04f, 0.7f), new Vector3(0f, -0.16f, 0f), unlit: true);
         }
         Part(root, "Underglow", PrimitiveShape.Cube, Hover, new Vector3(1.4f, 0.03f, 3.2f), new Vector3(0f, 0.28f, 0f), unlit: true);
+        root.AddComponent<FlyingCarController>();
         return root;
     }
 

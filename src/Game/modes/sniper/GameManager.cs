@@ -54,6 +54,9 @@ public sealed class GameManager : SingletonBase<GameManager>
     /// runs past the sub-mode's records.</summary>
     public int PlayedLevelNo { get; private set; }
 
+    /// <summary>The scene's gun holder, looked up on each use.</summary>
+    public GunHanddle? Handle => FindObjectOfType<GunHanddle>();
+
     public int GetCurrentSelectedLevelNo => DataManager.Instance is { } data ? data.currentLevelSelected : levelNoToStartForTesting;
 
     public int GetCurrentSelectedModeNo => DataManager.Instance is { } data ? data.selectedMode : modeNoToStartForTesting;
@@ -141,6 +144,15 @@ public sealed class GameManager : SingletonBase<GameManager>
         maximumX = record.maxX;
         minimumY = record.minY;
         maximumY = record.maxY;
+        if (Player!.GetComponent<FPSController>() is { } look)
+        {
+            look.minimumX = minimumX;
+            look.maximumX = maximumX;
+            look.minimumY = minimumY;
+            look.maximumY = maximumY;
+        }
+        // The first downtown level starts without aiming.
+        if (GetCurrentSelectedModeNo == 0 && GetCurrentSelectedLevelNo == 0 && Player.GetComponent<FPSInputController>() is { } input) input.canNotAim = true;
     }
 
     protected override void Start()
@@ -156,6 +168,7 @@ public sealed class GameManager : SingletonBase<GameManager>
     {
         GamePlayUIHandler.Instance?.StartGame();
         StartMission();
+        Handle?.SwithGunOnLevelStart();
         if (virtualCameraRig && virtualCameraRig!.GetComponent<Camera>() is { } rigCam) rigCam.Enabled = false;
         ShowOffscreenIndicators();
         gameStarted = true;
@@ -194,6 +207,18 @@ public sealed class GameManager : SingletonBase<GameManager>
         var level = GetCurrentSelectedLevelNo;
         Log("SL_" + Num(level) + "_C");
         isCompleted = true;
+        FindObjectOfType<FPSInputController>()?.HideAim();
+        Handle?.HideGun();
+        // Without the bullet camera, level 5's end takes the player to its second pose.
+        if (level == 5 && CameraFollowBullet.Instance?.Camera is not { Enabled: true } && FindObjectOfType<FPSController>() is { } look)
+        {
+            look.ReserCamera();
+            if (playerPositionOnLevel2 is { } pose)
+            {
+                look.Transform.Position = pose.Position;
+                look.Transform.Rotation = pose.Rotation;
+            }
+        }
         StartCoroutine(Complete(level));
         Log("S_L_" + Num(level) + "_C");
     }
@@ -210,6 +235,7 @@ public sealed class GameManager : SingletonBase<GameManager>
     {
         if (isCompleted) return;
         isCompleted = true;
+        FindObjectOfType<FPSInputController>()?.HideAim();
         GamePlayUIHandler.Instance?.LevelFail();
     }
 

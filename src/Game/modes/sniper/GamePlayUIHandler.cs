@@ -17,6 +17,7 @@ public sealed class GamePlayUIHandler : SingletonBase<GamePlayUIHandler>
     public GameObject? levelFail;
     public GameObject? gpPanel;
     public GameObject? rewardedVideo;
+    public GameObject? rewardedForAmmo;
     public Text? rewardedDetail;
     public FakeLoadingScript? loadingScreen;
     public CanvasGroup? offScreenArrowsCanvas;
@@ -97,6 +98,14 @@ public sealed class GamePlayUIHandler : SingletonBase<GamePlayUIHandler>
     }
 
     // ---------------------------------------------------------------- leaving the scene
+
+    /// <summary>The ammunition video declined: play resumes only to fail the level.</summary>
+    public void CloseAmmoRewardedVideoPanel()
+    {
+        rewardedForAmmo?.SetActive(false);
+        Time.TimeScale = 1f;
+        GameManager.Instance?.LevelFail();
+    }
 
     public void NextLevel(CurrentMode mode)
     {

@@ -7,7 +7,12 @@ public static class SniperFigureAnimator
 
     private static AnimatorController? loaded;
 
-    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", "animators", FileName);
+    public static string DefaultPath => PathOf(FileName);
 
-    public static AnimatorController Controller => loaded ??= AnimatorControllerJson.Load(File.ReadAllText(DefaultPath));
+    public static AnimatorController Controller => loaded ??= Read(FileName);
+
+    /// <summary>A sniper animator shipped in content/animators next to the game.</summary>
+    public static string PathOf(string fileName) => Path.Combine(AppContext.BaseDirectory, "content", "animators", fileName);
+
+    public static AnimatorController Read(string fileName) => AnimatorControllerJson.Load(File.ReadAllText(PathOf(fileName)));
 }

@@ -7,10 +7,6 @@ using Zarnik.Engine.UI;
 /// </summary>
 public class DIrectVideoAbilityLockHandler : Component
 {
-    /// <summary>Raised with an ability's type when its special attack starts; each lock counts its own uses from it.</summary>
-    [field: RunState]
-    public static event Action<SpecialAbilityType>? specialAttackPerformedEvent;
-
     public SpecialAbilityType abilityType = SpecialAbilityType.NEW_GROUND_SMASH;
     public GameObject? lockedDetails;
     public Button? showRewardedButton;
@@ -28,19 +24,16 @@ public class DIrectVideoAbilityLockHandler : Component
 
     private string Key => abilityType + "_AttacksLeft" + (isBossMode ? "B" : "OW");
 
-    /// <summary>Announces the start of a special attack (the attack dispatch calls this).</summary>
-    public static void ReportAttackPerformed(SpecialAbilityType type) => specialAttackPerformedEvent?.Invoke(type);
-
     protected override void OnEnable()
     {
         WatchAdsToUnlockSniperMode.rewardedVideoWatchedEvent += UnlockAbility;
-        specialAttackPerformedEvent += AttackButtonPressed;
+        SpecialAttackAnimationCallbackHandler.specialAttackPerformedEvent += AttackButtonPressed;
     }
 
     protected override void OnDisable()
     {
         WatchAdsToUnlockSniperMode.rewardedVideoWatchedEvent -= UnlockAbility;
-        specialAttackPerformedEvent -= AttackButtonPressed;
+        SpecialAttackAnimationCallbackHandler.specialAttackPerformedEvent -= AttackButtonPressed;
     }
 
     protected override void Start()

@@ -1,0 +1,8 @@
+namespace YVK.Enemy;
+
+public enum HumanoidSensorType
+{
+    Front = 0,
+    Right = 1,
+    Left = 2,
+}

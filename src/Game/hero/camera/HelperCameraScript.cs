@@ -1,0 +1,6 @@
+using Zarnik.Engine;
+
+/// <summary>Left on cameras of older scenes; does nothing.</summary>
+public sealed class HelperCameraScript : Component
+{
+}

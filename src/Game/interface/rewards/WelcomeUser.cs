@@ -1,0 +1,30 @@
+using Zarnik.Engine;
+using Zarnik.Engine.UI;
+
+/// <summary>The welcome panel: a one-time gift of 2000 coins of the sniper balance.</summary>
+public sealed class WelcomeUser : Component
+{
+    public const int WelcomeCoins = 2000;
+    public const string WelcomeText = "YOU HAVE BEEN REWARDED A GIFT OF 2000 COINS FOR JOINING THIS GAME";
+
+    public Text? textMeshUGUI;
+    public GameObject?[] coins = [];
+    public Button? rewardButton;
+
+    private bool given;
+
+    protected override void OnEnable()
+    {
+        if (textMeshUGUI) textMeshUGUI!.Value = WelcomeText;
+    }
+
+    public void GetReward()
+    {
+        // One gift per press would let the button be pressed for ever.
+        if (given) return;
+        given = true;
+        if (rewardButton) rewardButton!.Interactable = false;
+        Prefs.SetInt("coins", Prefs.GetInt("coins") + WelcomeCoins);
+        foreach (var c in coins) c?.SetActive(true);
+    }
+}

@@ -1,0 +1,6 @@
+/// <summary>The special-reward offer's button codes.</summary>
+public enum srButtonType
+{
+    watchAdTounlock = 0,
+    closePanel = 1,
+}

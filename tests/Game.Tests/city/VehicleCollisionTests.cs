@@ -1,0 +1,140 @@
+using System.Numerics;
+using YVK;
+using Zarnik.Engine;
+using Zarnik.Game.Tests.Interface;
+
+namespace Zarnik.Game.Tests.City;
+
+/// <summary>What a driven car does to what it runs into, and the health of a mission's player car.</summary>
+[Collection("World")]
+public sealed class VehicleCollisionTests
+{
+    private sealed class Pedestrian : Component, IRagdollActivator
+    {
+        public Vector3? thrown;
+        public float strength;
+
+        public void EnableRagdoll(bool enable, Vector3 direction, float strength)
+        {
+            thrown = direction;
+            this.strength = strength;
+        }
+    }
+
+    private sealed class Target : Component, IHitable
+    {
+        public float damage;
+
+        public void ApplyDamage(HitableData hitableData) => damage += hitableData.damageAmount;
+
+        public string GetHitFx() => string.Empty;
+
+        public string GetElectricHitFX() => string.Empty;
+
+        public string GetFireHitFX() => string.Empty;
+    }
+
+    private static (HudWorld Hud, VehicleCollisionController Crash) Car()
+    {
+        VehicleCollisionController crash = null!;
+        var hud = HudWorld.Load(more: _ =>
+        {
+            var car = new GameObject("Car");
+            var body = car.AddComponent<Rigidbody>();
+            body.UseGravity = false;
+            car.AddComponent<BoxCollider>().Size = new Vector3(2f, 1.5f, 4f);
+            crash = car.AddComponent<VehicleCollisionController>();
+        });
+        hud.Steps(1);
+        return (hud, crash);
+    }
+
+    [Theory]
+    [InlineData(10f, false)]
+    [InlineData(10.1f, true)]
+    public void A_pedestrian_is_thrown_away_from_the_car_only_above_ten_metres_a_second(float speed, bool thrown)
+    {
+        var (hud, crash) = Car();
+        using var _ = hud;
+        crash.m_RB!.Velocity = new Vector3(0f, 0f, speed);
+        var pedestrian = new GameObject("Pedestrian").AddComponent<Pedestrian>();
+        Assert.Equal(thrown, crash.KnockDown(pedestrian, new Vector3(0f, 0f, 2f)));
+        Assert.Equal(thrown, pedestrian.thrown is not null);
+        if (!thrown) return;
+        Assert.Equal(-Vector3.UnitZ, pedestrian.thrown!.Value);
+        Assert.Equal(crash.force, pedestrian.strength);
+    }
+
+    [Fact]
+    public void Running_into_something_that_takes_damage_hits_it_and_flings_it_but_leaves_traffic_cars_and_knocked_props_be()
+    {
+        var (hud, crash) = Car();
+        using var _ = hud;
+        var thing = GameObject.Create("Crate", new Vector3(3f, 0f, 0f));
+        var target = thing.AddComponent<Target>();
+        var box = thing.AddComponent<BoxCollider>();
+        var body = thing.AddComponent<Rigidbody>();
+        crash.OnTriggerEnter(box);
+        Assert.Equal(VehicleCollisionController.HitDamage, target.damage);
+        Assert.Equal(crash.force, body.Velocity.X, 3);
+
+        var traffic = GameObject.Create("Taxi", new Vector3(-3f, 0f, 0f));
+        var trafficTarget = traffic.AddComponent<Target>();
+        traffic.AddComponent<TrafficCarHealth>();
+        crash.OnTriggerEnter(traffic.AddComponent<BoxCollider>());
+        Assert.Equal(0f, trafficTarget.damage);
+
+        var pole = GameObject.Create("Pole", new Vector3(0f, 0f, 3f));
+        pole.Tag = crash.treesAndPolesTag;
+        var prop = pole.AddComponent<ResetPositionIfOutOfView>();
+        var poleBody = pole.AddComponent<Rigidbody>();
+        poleBody.IsKinematic = true;
+        var poleBox = pole.AddComponent<BoxCollider>();
+        crash.OnTriggerEnter(poleBox);
+        Assert.True(prop.collided);
+        Assert.False(poleBody.IsKinematic);
+        hud.Steps(1);
+        // A prop takes damage too, so after the push it is flung away from the car, and up.
+        Assert.InRange(poleBody.Velocity.Z, 9f, 11f);
+        Assert.True(poleBody.Velocity.Y > 0f);
+        Assert.True(prop.IsInvoking("ResetObjectPos"));
+        // Knocked once: a second touch does not push it again, but still flings it the same way.
+        crash.OnTriggerEnter(poleBox);
+        hud.Steps(1);
+        Assert.InRange(poleBody.Velocity.Z, 9f, 11f);
+
+        // Switched off (the car back in traffic), it does nothing.
+        crash.Enabled = false;
+        crash.OnTriggerEnter(box);
+        Assert.Equal(VehicleCollisionController.HitDamage, target.damage);
+    }
+
+    [Fact]
+    public void The_player_car_fails_the_level_once_when_its_health_runs_out_and_fills_the_power_bar()
+    {
+        var (hud, _) = Car();
+        using var __ = hud;
+        var bar = new GameObject("Power Bar").AddComponent<Zarnik.Engine.UI.Image>();
+        bar.FillAmount = 1f;
+        var panel = new GameObject("Permanent UI").AddComponent<PermenentUIPanelHandler>();
+        panel.hud = new GameObject("HUD").AddComponent<HudPanelHandler>();
+        panel.hud.powerPanelFiller = bar;
+        var health = new GameObject("Mission Car").AddComponent<PlayerCarHealth>();
+        health.totalHealth = 300f;
+        hud.Steps(1);
+        health.ApplyDamage(200);
+        Assert.Equal(100f, health.currentHealth);
+        Assert.False(hud.Scene.isLevelFailed);
+        hud.Run(3f);
+        Assert.InRange(bar.FillAmount, 0.33f, 0.36f);
+
+        health.ApplyDamage(200);
+        Assert.True(hud.Scene.isLevelFailed);
+        Assert.Equal(LevelFailReason.healthDown, hud.Scene.levelFail);
+        // Dead, it takes no more damage and fails nothing again.
+        hud.Scene.isLevelFailed = false;
+        health.ApplyDamage(200);
+        Assert.Equal(-100f, health.currentHealth);
+        Assert.False(hud.Scene.isLevelFailed);
+    }
+}

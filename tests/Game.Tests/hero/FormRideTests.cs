@@ -1,0 +1,76 @@
+using System.Numerics;
+using YVK;
+using Zarnik.Engine;
+using Zarnik.Game.Tests.Foundation;
+
+namespace Zarnik.Game.Tests.Hero;
+
+/// <summary>The bike and flying-car forms move on the movement axes in the whole "GamePlay" scene, with the chase camera on them.</summary>
+[Collection("World")]
+public sealed class FormRideTests : IDisposable
+{
+    private readonly World world = StartupWorlds.Installed(ZKConstants.GAMEPLAY_SCENE_NAME);
+
+    public FormRideTests()
+    {
+        world.RunUntil(() => false, 1f);
+        // Down on the street, where there is room to ride.
+        world.AllObjects().SelectMany(g => g.Components).OfType<PlayerSpawnScript>().First().SpawnAtHospital();
+        world.RunUntil(() => false, 0.5f);
+    }
+
+    public void Dispose() => world.Shutdown();
+
+    private static PlayerManager Players => PlayerManager.instance!;
+
+    private void Tap(string button)
+    {
+        world.Input.SetVirtualButton(button, true);
+        world.RunUntil(() => false, StartupWorlds.Frame);
+        world.Input.SetVirtualButton(button, false);
+        world.RunUntil(() => false, StartupWorlds.Frame);
+    }
+
+    [Fact]
+    public void The_bike_rides_ahead_on_the_throttle_turns_on_the_steering_and_the_camera_follows_it()
+    {
+        Tap("ToBike");
+        var bike = Players.activePlayer!;
+        Assert.Same(Players.bike!.Transform, bike);
+        var start = bike.Position;
+        var heading = bike.EulerAngles.Y;
+        world.Input.SetVirtualAxis("Vertical", 1f);
+        world.RunUntil(() => false, 2f);
+        Assert.True(Vector3.Distance(start, bike.Position) > 10f, $"rode {start} to {bike.Position}");
+        world.Input.SetVirtualAxis("Horizontal", 1f);
+        world.RunUntil(() => false, 0.5f);
+        Assert.True(Mathf.DeltaAngle(heading, bike.EulerAngles.Y) > 20f, $"turned from {heading} to {bike.EulerAngles.Y}");
+        // A chase camera left behind would be some 40 m back by now.
+        Assert.True(Vector3.Distance(Players.robotCam!.Transform.Position, bike.Position) < 20f, "the camera stays with the bike");
+        world.Input.SetVirtualAxis("Horizontal", 0f);
+        world.Input.SetVirtualAxis("Vertical", 0f);
+    }
+
+    [Fact]
+    public void The_flying_car_climbs_on_rise_never_sinks_below_its_take_off_and_flies_ahead()
+    {
+        Tap("ToFlyingCar");
+        var car = Players.activePlayer!;
+        var ground = car.Position.Y;
+        world.Input.SetVirtualAxis("UpDown", -1f);
+        world.RunUntil(() => false, 1f);
+        Assert.True(car.Position.Y > ground - 0.5f, "sank below its take-off");
+        world.Input.SetVirtualAxis("UpDown", 1f);
+        world.RunUntil(() => false, 1.5f);
+        Assert.True(car.Position.Y > ground + 5f);
+        world.Input.SetVirtualAxis("UpDown", 0f);
+        world.RunUntil(() => false, 0.5f);
+        var start = car.Position;
+        world.Input.SetVirtualAxis("Vertical", 1f);
+        world.RunUntil(() => false, 2f);
+        world.Input.SetVirtualAxis("Vertical", 0f);
+        var flown = car.Position - start;
+        Assert.True(flown.Length() > 15f);
+        Assert.True(MathF.Abs(flown.Y) < 1f, $"level flight holds its height: {flown}");
+    }
+}
