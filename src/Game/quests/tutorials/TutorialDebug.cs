@@ -17,13 +17,7 @@ public static class TutorialDebug
             World.Current?.Trace.Write(TutorialTrace.Topic, "aim none");
             return null;
         }
-        var at = hero.Transform.Position;
-        var flat = car.Transform.Position - at;
-        flat.Y = 0f;
-        var yaw = MathF.Atan2(flat.X, flat.Z) * Mathf.Rad2Deg;
-        var rotation = Rotations.Euler(0f, yaw, 0f);
-        hero.Transform.Rotation = rotation;
-        if (hero.mRidibody is { } body) body.Rotation = rotation;
+        RopeDebug.TurnHeroToward(hero, car.Transform.Position);
         if (hero.cameraTrans?.GetComponent<ZarnikCamera>() is { } cam)
         {
             // Aimed from where the camera is: a second call, once the camera has swung behind him, lands on the car.
