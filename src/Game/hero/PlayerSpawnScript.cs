@@ -61,6 +61,9 @@ public sealed class PlayerSpawnScript : Component
 
     public void SpawnAtHospital()
     {
+        // A death ends the running quest (which puts the robot at the giver spot, so it goes first); the respawn
+        // event then starts the call timer for the same quest again.
+        QuestManagerScript.instance?.AbortCurrentQuest();
         LocalGameManager.instance?.HealPlayer();
         // The robot must come back alive whichever form was the player: a heal of anything else would leave him
         // dead and frozen at the hospital.

@@ -64,6 +64,10 @@ public sealed partial class UIManager
         m_ActiveQuestVehicle = questVehicle;
     }
 
+    /// <summary>A quest completed: the controls back as its record asks (the quest-complete event's listener).</summary>
+    public void ResetControllersUI(QuestScript? completedQuest) =>
+        ResetControllersUI(m_ActiveQuestVehicle is not null, completedQuest?.questRelatedInfo.enableTransformationButtonsOnComplete ?? true);
+
     public void CacheQuestPanel(GameObject? newPanel, object? details) => m_questContentCanvasGroup = newPanel?.GetComponent<CanvasGroup>();
 
     /// <summary>The quest HUD's task icon (location, enemy, follow a person).</summary>

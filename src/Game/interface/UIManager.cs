@@ -149,6 +149,8 @@ public sealed partial class UIManager : Component
         QuestScript.questEnabledEvent += CacheActiveQuest;
         DriveVehicleScript.playerInVehicleEvent += DisableGetInCarButtonAnimation;
         RewardPanel.panelClosedEvent += RewardClaimed;
+        QuestManagerScript.QuestCompleteEvent += ResetControllersUI;
+        EnableRewardUIObject.enableRewardObjectEvent += EnableRewardUI;
     }
 
     protected override void OnDisable()
@@ -160,6 +162,8 @@ public sealed partial class UIManager : Component
         QuestScript.questEnabledEvent -= CacheActiveQuest;
         DriveVehicleScript.playerInVehicleEvent -= DisableGetInCarButtonAnimation;
         RewardPanel.panelClosedEvent -= RewardClaimed;
+        QuestManagerScript.QuestCompleteEvent -= ResetControllersUI;
+        EnableRewardUIObject.enableRewardObjectEvent -= EnableRewardUI;
     }
 
     protected override void OnDestroy()

@@ -3,8 +3,9 @@ using Zarnik.Engine.Quests;
 
 /// <summary>
 /// The quest definitions shipped in content/quests, read and checked once. Beyond the package's own checks the game
-/// rejects a wait for "Killed:Gangster" (nothing sends it, so the quest would never end) and a step-event index that
-/// is not a whole number from 0 up; the package rejects a "next" outside the quest's steps.
+/// rejects a wait for a message nothing in the game sends yet ("Killed:Gangster", "Start:Mission", "In:Car": the
+/// quest would never end), a quest that never sends "Quest:Completed" (the manager would never finish it) and a
+/// step-event index that is not a whole number from 0 up; the package rejects a "next" outside the quest's steps.
 /// </summary>
 public static class QuestContent
 {
@@ -24,12 +25,17 @@ public static class QuestContent
         Shipped.TryGetValue(id, out var d) ? d : throw new QuestDefinitionException($"no quest \"{id}\" in {Folder}");
 
     /// <summary>The game's own checks of one definition.</summary>
+    /// <summary>Messages no sender in the game sends yet.</summary>
+    public static readonly string[] Unsent = [QuestConstantsZK.GANGSTERQ1_KILLED, QuestConstantsZK.START_MISSION_STRING, "In:Car"];
+
+    public const string Completed = QuestJournal.CompleteMessage + ":" + QuestJournal.CompleteParameter;
+
     public static IEnumerable<string> Check(QuestDefinition def)
     {
-        var (never, neverParam) = QuestMessageSystem.Split(QuestConstantsZK.GANGSTERQ1_KILLED);
         foreach (var c in def.AllConditions())
-            if (c.Kind == QuestConditionKind.Message && c.Message == never && c.Parameter == neverParam)
-                yield return $"waits for \"{QuestConstantsZK.GANGSTERQ1_KILLED}\", which nothing sends";
+            if (c.Kind == QuestConditionKind.Message && Unsent.Contains(c.Message + ":" + c.Parameter))
+                yield return $"waits for \"{c.Message}:{c.Parameter}\", which nothing sends";
+        if (!def.AllActions().Any(a => a.Send == Completed)) yield return $"never sends \"{Completed}\"";
         foreach (var a in def.AllActions())
         {
             if (a.Send is null) continue;

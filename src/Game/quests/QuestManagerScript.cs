@@ -26,11 +26,9 @@ public sealed partial class QuestManagerScript : Component, IMessageHandler
     [RunState] public static QuestManagerScript? instance;
 
     [field: RunState] public static event QuestStartEvent? QuestStartEventDelegate;
-#pragma warning disable CS0067 // raised by the completion and abort part of the manager
     [field: RunState] public static event QuestEvent? QuestCompleteEvent;
     [field: RunState] public static event QuestSettingsEvent? QuestCompleteWithSettings;
     [field: RunState] public static event QuestEvent? OnQuestAbortedEvent;
-#pragma warning restore CS0067
     [field: RunState] public static event DialogueEvent? OnDialogueEnabledEvent;
     [field: RunState] public static event Action? OnLocationReachedEvent;
     [field: RunState] public static event Action<string>? OnHeadingEnabledEvent;
@@ -148,6 +146,8 @@ public sealed partial class QuestManagerScript : Component, IMessageHandler
         }
         QuestContentPanel.questContentEnabledEvent += UpdateQuestContentPanelReference;
         PlayerSpawnScript.playerRespawnedAfterDeathEvent += StartQuestTimer;
+        PlayerRewardsAndEffectsAfterQuestComplete.questCompletePopupClosedEvent += ShowLevelCompletePanel;
+        LevelCompleteUI.unlockPanelClosed_SEvent += OnLevelCompletePanelClosed;
         AddMessageSystemListeners(true);
     }
 
@@ -165,6 +165,8 @@ public sealed partial class QuestManagerScript : Component, IMessageHandler
         }
         QuestContentPanel.questContentEnabledEvent -= UpdateQuestContentPanelReference;
         PlayerSpawnScript.playerRespawnedAfterDeathEvent -= StartQuestTimer;
+        PlayerRewardsAndEffectsAfterQuestComplete.questCompletePopupClosedEvent -= ShowLevelCompletePanel;
+        LevelCompleteUI.unlockPanelClosed_SEvent -= OnLevelCompletePanelClosed;
         questUI.dialogueContinueButton?.OnClick.RemoveAllListeners();
     }
 
@@ -188,6 +190,8 @@ public sealed partial class QuestManagerScript : Component, IMessageHandler
     public void StopQuestStartingRoutines()
     {
         canStartNextQuest = false;
+        // The first call's timer is still pending for a quest started within the first seconds.
+        CancelInvoke(nameof(StartQuestTimer));
         StopAllCoroutines();
         questUI.nextQuestParent?.SetActive(false);
     }

@@ -18,6 +18,10 @@ public static class QuestManagersBuilder
     public const string Quest1GiverName = "BILLY";
     public const string Quest1Template = "Quest1";
     public const string LocationAnchor = "QuestLocation";
+    public const string TutorialCounter = "TUTORIAL_COUNT";
+
+    /// <summary>Quest 1's gang: the quest waits for five kills.</summary>
+    public const int Quest1Gang = 5;
 
     /// <summary>Length of quest 1's opening cutscene, in seconds.</summary>
     public const float OpeningCutsceneLength = 6f;
@@ -48,6 +52,7 @@ public static class QuestManagersBuilder
         manager.playerQuestJournal = journal;
         var kills = Source(root, "KilledGangstersSource", QuestConstantsZK.KilledGangstersCounter);
         var kills2 = Source(root, "KilledGangsters2Source", QuestConstantsZK.KilledGangsters2Counter);
+        var tutorial = Source(root, "TutorialCounterSource", TutorialCounter);
         var reset = root.AddComponent<ResetDataSyncsOnQuestCompleteorAbort>();
         reset.dataSyncs = [kills, kills2];
 
@@ -58,7 +63,7 @@ public static class QuestManagersBuilder
 
         var weSpawner = new GameObject("WeaponEquipSpawner", root.Transform).AddComponent<QuestSpawner>();
         manager.weaponequipSpawner = weSpawner;
-        manager.weaponEquipQuestGiver = Giver(root, WeaponGiverName, QuestContent.Get("we"), journal, weSpawner, WeaponEquipTemplate(), spot,
+        manager.weaponEquipQuestGiver = Giver(root, WeaponGiverName, QuestContent.Get("we"), journal, weSpawner, WeaponEquipTemplate(tutorial), spot,
             ["Hey, it's Ray. Before anything else, you need a weapon.", "Open the shop and pick one. I'll wait."]);
         manager.weaponEquipQuestNarrator = Narrator(root, "WeaponEquipNarrator", GameSounds.RadioChatter3);
 
@@ -80,8 +85,11 @@ public static class QuestManagersBuilder
         manager.questDataList = [ow1];
         manager.questUI.questGiversList = [billy];
         manager.questNarratorsList = [Narrator(root, "Quest1Narrator", GameSounds.RadioChatter1, GameSounds.RadioChatter2, GameSounds.RadioChatter3)];
+        QuestChainBuilder.Add(root, manager, journal, new QuestChainBuilder.Sources(kills, kills2), robot);
         var cancel = managerObject.AddComponent<CallCancelScript>();
-        cancel.questNames = ["VAN DESTROYER"];
+        cancel.questNames = ["VAN DESTROYER", .. QuestChainBuilder.After1.Select(p => p.Name)];
+        QuestGiversBuilder.Build(root, manager, panels, robot, cancel.questNames);
+        Rewards(root, panels);
         CancelledCall(cancel, manager.questUI);
         ContentPanelName(panels, manager);
         return manager;
@@ -131,7 +139,7 @@ public static class QuestManagersBuilder
         return source;
     }
 
-    private static QuestGiver Giver(GameObject root, string name, QuestDefinition quest, QuestJournal journal, QuestSpawner spawner,
+    public static QuestGiver Giver(GameObject root, string name, QuestDefinition quest, QuestJournal journal, QuestSpawner spawner,
         GameObject template, Transform spawnPoint, string[] lines)
     {
         var go = new GameObject(name, root.Transform);
@@ -151,7 +159,7 @@ public static class QuestManagersBuilder
         return giver;
     }
 
-    private static QuestNarrator Narrator(GameObject root, string name, params string[] clips)
+    public static QuestNarrator Narrator(GameObject root, string name, params string[] clips)
     {
         var go = new GameObject(name, root.Transform);
         var narrator = go.AddComponent<QuestNarrator>();
@@ -160,10 +168,16 @@ public static class QuestManagersBuilder
         return narrator;
     }
 
-    private static GameObject WeaponEquipTemplate()
+    /// <summary>The weapon-equip quest: its task listens for the first weapon the hero equips; its step event 0 shows
+    /// the reward popup, whose claim sends "Conversation:Complete".</summary>
+    private static GameObject WeaponEquipTemplate(QuestDataSource tutorial)
     {
         var root = GameObject.CreateTemplate("WeaponEquipQuest");
         var script = root.AddComponent<QuestScript>();
+        root.AddComponent<EquipWeaponTask>().tutorialCounter = tutorial;
+        var popup = new ActiveStateSceneEvents();
+        popup.eventOnActive.AddListener(() => UIManager.instance?.rewardUIObject?.SetActive(true));
+        script.questStateEvents = [popup];
         script.questRelatedInfo = new QuestRelatedInfo
         {
             questNumber = 0,
@@ -188,17 +202,12 @@ public static class QuestManagersBuilder
             questDescription = "KILL THE GANGSTERS AND DESTROY THEIR VAN",
             enableLocationAfterCutscene = true,
         };
-        AddGangAndVan(root, kills);
+        AddGangAndVan(root, kills, Quest1Gang);
 
         var location = new GameObject(LocationAnchor, root.Transform);
         location.Transform.LocalPosition = new Vector3(0f, 0f, 4f);
         script.questLocation = location.Transform;
-        var marker = new GameObject("Quest Marker", root.Transform);
-        marker.Transform.LocalPosition = location.Transform.LocalPosition;
-        ShapeRenderer.Add(marker, PrimitiveShape.Cylinder, Marker, new Vector3(3f, 0.08f, 3f), new Vector3(0f, 0.05f, 0f));
-        ShapeRenderer.Add(marker, PrimitiveShape.Cylinder, Marker, new Vector3(0.25f, 4f, 0.25f), new Vector3(0f, 2f, 0f));
-        marker.SetActive(false);
-        script.questTargetLocation = marker;
+        script.questTargetLocation = MarkerAt(root.Transform, location.Transform.LocalPosition);
 
         var cutscene = OpeningCutscene(root.Transform, out var player);
         script.questCutscenesList =
@@ -216,26 +225,90 @@ public static class QuestManagersBuilder
         return root;
     }
 
-    /// <summary>Three gang members in a row, each feeding <paramref name="kills"/>, with their van behind them (local
-    /// +Z faces the hero).</summary>
-    public static void AddGangAndVan(GameObject root, QuestDataSource kills)
+    /// <summary>A gang in a row, each feeding <paramref name="kills"/>, with their van behind them (local +Z faces the
+    /// hero).</summary>
+    public static void AddGangAndVan(GameObject root, QuestDataSource kills, int count = 3)
     {
-        for (var i = 0; i < 3; i++)
-        {
-            var g = new GameObject("Gangster " + (i + 1), root.Transform) { Tag = "Enemy" };
-            g.Transform.LocalPosition = new Vector3((i - 1) * 2.2f, 0f, 0f);
-            ShapeRenderer.Add(g, PrimitiveShape.Capsule, Jacket, new Vector3(0.7f, 1.5f, 0.7f), new Vector3(0f, 0.85f, 0f));
-            ShapeRenderer.Add(g, PrimitiveShape.Sphere, Skin, new Vector3(0.42f, 0.42f, 0.42f), new Vector3(0f, 1.82f, 0f));
-            g.AddComponent<QuestLabTarget>().dataSource = kills;
-        }
-        var van = new GameObject("Gang Van", root.Transform);
-        van.Transform.LocalPosition = new Vector3(0f, 0f, -6f);
+        for (var i = 0; i < count; i++)
+            Gangster(root.Transform, "Gangster " + (i + 1), new Vector3((i - (count - 1) / 2f) * 2.2f, 0f, 0f), kills, null);
+        Van(root.Transform, new Vector3(0f, 0f, -6f));
+    }
+
+    /// <summary>A gang member: his fall feeds <paramref name="kills"/>, or sends "Killed:Leader" without one.</summary>
+    public static GameObject Gangster(Transform parent, string name, Vector3 at, QuestDataSource? kills, Color? jacket)
+    {
+        var g = new GameObject(name, parent) { Tag = "Enemy" };
+        g.Transform.LocalPosition = at;
+        ShapeRenderer.Add(g, PrimitiveShape.Capsule, jacket ?? Jacket, new Vector3(0.7f, 1.5f, 0.7f), new Vector3(0f, 0.85f, 0f));
+        ShapeRenderer.Add(g, PrimitiveShape.Sphere, Skin, new Vector3(0.42f, 0.42f, 0.42f), new Vector3(0f, 1.82f, 0f));
+        Solid(g, new Vector3(0.7f, 1.9f, 0.7f));
+        g.AddComponent<QuestLabTarget>().dataSource = kills;
+        return g;
+    }
+
+    /// <summary>A box the hero's hits and shots find, standing on the object's feet.</summary>
+    public static void Solid(GameObject g, Vector3 size)
+    {
+        var box = g.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.Center = new Vector3(0f, size.Y / 2f, 0f);
+    }
+
+    /// <summary>The quest's ground marker at a local point, off until the quest shows its location.</summary>
+    public static GameObject MarkerAt(Transform parent, Vector3 at)
+    {
+        var marker = new GameObject("Quest Marker", parent);
+        marker.Transform.LocalPosition = at;
+        ShapeRenderer.Add(marker, PrimitiveShape.Cylinder, Marker, new Vector3(3f, 0.08f, 3f), new Vector3(0f, 0.05f, 0f));
+        ShapeRenderer.Add(marker, PrimitiveShape.Cylinder, Marker, new Vector3(0.25f, 4f, 0.25f), new Vector3(0f, 2f, 0f));
+        marker.SetActive(false);
+        return marker;
+    }
+
+    public static void Van(Transform parent, Vector3 at)
+    {
+        var van = new GameObject("Gang Van", parent);
+        van.Transform.LocalPosition = at;
         ShapeRenderer.Add(van, PrimitiveShape.Cube, VanPaint, new Vector3(2.2f, 2.1f, 5f), new Vector3(0f, 1.25f, 0f));
         ShapeRenderer.Add(van, PrimitiveShape.Cube, new Color(0.55f, 0.7f, 0.8f), new Vector3(2f, 0.7f, 0.1f), new Vector3(0f, 1.7f, 2.52f));
         foreach (var x in new[] { -1f, 1f })
             foreach (var z in new[] { -1.6f, 1.6f })
                 ShapeRenderer.Add(van, PrimitiveShape.Cylinder, new Color(0.08f, 0.08f, 0.08f), new Vector3(0.75f, 0.3f, 0.75f), new Vector3(x * 1.05f, 0.38f, z));
+        Solid(van, new Vector3(2.2f, 2.4f, 5f));
         van.AddComponent<QuestLabTarget>().isVan = true;
+    }
+
+    /// <summary>The rewards after a quest (effect, "MISSION COMPLETED", coins, the level-complete panel) and the
+    /// weapon-equip quest's reward popup, which the HUD knows as its reward object.</summary>
+    private static void Rewards(GameObject root, QuestPanels panels)
+    {
+        var rewards = root.AddComponent<PlayerRewardsAndEffectsAfterQuestComplete>();
+        rewards.playerEffect = CelebrationEffect();
+        rewards.questCompleteAudioClip = GameSounds.Shared.Get(GameSounds.QuestComplete);
+        root.AddComponent<AdOnQuestCompleteOW>();
+        if (panels.Transform.Find("Quest Panels") is not { } parent) return;
+        var popup = UiFactory.Rect(parent, "Reward Popup", AnchorPreset.MiddleCenter, new Vector2(0f, -40f), new Vector2(720f, 300f));
+        UiFactory.Image(popup, new Color(0.06f, 0.08f, 0.14f, 0.94f), Sprite.Rounded(30f).WithOutline(UiFactory.Accent, 4f));
+        UiFactory.Label(UiFactory.Rect(popup.Transform, "Reward Title", AnchorPreset.StretchTop, new Vector2(0f, 30f), new Vector2(-40f, 80f)),
+            "YOUR REWARD", 56f, UiFactory.Accent);
+        UiFactory.Label(UiFactory.Rect(popup.Transform, "Reward Amount", AnchorPreset.StretchTop, new Vector2(0f, 130f), new Vector2(-40f, 90f)),
+            "+" + UIManager.FirstRewardCoins + " COINS", 64f, UiFactory.Paper);
+        popup.GameObject.AddComponent<EnableRewardUIObject>();
+        popup.GameObject.SetActive(false);
+        if (EngineObject.FindObjectOfType<UIManager>(true) is { } ui) ui.rewardUIObject = popup.GameObject;
+    }
+
+    /// <summary>A ring of gold sparks around the hero.</summary>
+    private static GameObject CelebrationEffect()
+    {
+        var fx = GameObject.CreateTemplate("Quest Complete Effect");
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * MathF.PI / 4f;
+            ShapeRenderer.Add(fx, PrimitiveShape.Sphere, new Color(1f, 0.82f, 0.2f), new Vector3(0.3f, 0.3f, 0.3f),
+                new Vector3(MathF.Cos(a) * 1.2f, 1.2f + (i % 2) * 0.6f, MathF.Sin(a) * 1.2f));
+        }
+        return fx;
     }
 
     private static GameObject OpeningCutscene(Transform parent, out TimelinePlayer player)

@@ -32,6 +32,8 @@ public sealed class QuestScript : Component
     public Transform? vehicleParkPointOnLocationReached;
     public Transform? playerLocationAfterCMQuestComplete;
     public GameObject? questEndingCutscene;
+    /// <summary>The quest's own car, taken away with the quest (absent for quests on foot).</summary>
+    public GameObject? questVehicle;
     public List<QuestCutsceneObject> questCutscenesList = new();
     public QuestCutsceneObject? endingCutsceneOW;
     public GameObject? questTargetLocation;

@@ -96,8 +96,6 @@ public static class GamePlayScene
         ZKShop.ShopBuilder.Ensure();
         RewardsBuilder.BuildSpinner();
         var hudParts = GameplayHudBuilder.Build(hud.Transform, controls, players, manager, camera);
-        // No quest can hand out the form buttons yet, so the HUD offers them from the start.
-        hudParts.Manager.formButtonsWaitForWeaponQuest = false;
         ZKShop.GameplayShopBuilder.Build(hudParts.Manager, hudParts.TopBar.Transform, manager, city.GameObject, permanentUi);
         objective.Transform.SetParent(hudParts.Status.Transform, false);
         hud.Transform.Find("StaminaBar")?.SetParent(hudParts.Status.Transform, false);

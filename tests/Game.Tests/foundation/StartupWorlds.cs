@@ -27,6 +27,16 @@ internal static class StartupWorlds
         return world;
     }
 
+    /// <summary>As <see cref="Installed"/> for a player past the weapon-equip quest: the form buttons are offered.</summary>
+    public static World InstalledAfterWeaponQuest(string firstScene)
+    {
+        var world = new World(new EngineOptions { Headless = true, SystemMemoryMb = 8192 });
+        GameSetup.Install(world);
+        HelperFunctionsZK.SetWeaponEquipQuestComplete();
+        world.LoadSceneNow(firstScene);
+        return world;
+    }
+
     /// <summary>Replaces the gameplay scenes with empty ones, so a test of a road does not depend on what they hold.</summary>
     public static void StubGameplayScenes(this World world)
     {

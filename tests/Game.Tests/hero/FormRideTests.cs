@@ -9,7 +9,7 @@ namespace Zarnik.Game.Tests.Hero;
 [Collection("World")]
 public sealed class FormRideTests : IDisposable
 {
-    private readonly World world = StartupWorlds.Installed(ZKConstants.GAMEPLAY_SCENE_NAME);
+    private readonly World world = StartupWorlds.InstalledAfterWeaponQuest(ZKConstants.GAMEPLAY_SCENE_NAME);
 
     public FormRideTests()
     {

@@ -18,7 +18,7 @@ public sealed class GameplayHudSceneTests
     [Fact]
     public void In_the_city_the_pause_key_pauses_and_resumes_and_the_form_keys_switch_the_hud_with_the_hero()
     {
-        var world = StartupWorlds.Installed(ZKConstants.GAMEPLAY_SCENE_NAME);
+        var world = StartupWorlds.InstalledAfterWeaponQuest(ZKConstants.GAMEPLAY_SCENE_NAME);
         try
         {
             world.RunUntil(() => false, 1f);
@@ -56,7 +56,7 @@ public sealed class GameplayHudSceneTests
     [Fact]
     public void In_the_city_a_prominent_fire_button_stands_alone_the_fly_button_leaves_while_climbing_and_both_go_with_the_robot_form()
     {
-        var world = StartupWorlds.Installed(ZKConstants.GAMEPLAY_SCENE_NAME);
+        var world = StartupWorlds.InstalledAfterWeaponQuest(ZKConstants.GAMEPLAY_SCENE_NAME);
         try
         {
             world.RunUntil(() => false, 1f);

@@ -210,7 +210,7 @@ public sealed class QuestCallStartTests
         var world = WeaponQuestDone(() =>
         {
             if (situation == "all complete") Prefs.SetInt(ZKConstants.ALL_QUESTS_COMPLETE, 1);
-            if (situation == "index out of range") Prefs.SetInt(ZKConstants.CURRENT_QUEST_INDEX, 5);
+            if (situation == "index out of range") Prefs.SetInt(ZKConstants.CURRENT_QUEST_INDEX, 9);
         });
         try
         {
@@ -224,7 +224,7 @@ public sealed class QuestCallStartTests
             if (situation == "all complete") Assert.All(Ui.questRelatedCanvasGroups, g => Assert.Equal(0f, g!.Alpha));
             if (situation == "index out of range")
             {
-                Assert.True(world.Log.Contains("Quest index 5 is outside the 1 quests."));
+                Assert.True(world.Log.Contains("Quest index 9 is outside the 8 quests."));
                 Manager.StartQuest(9);
                 Assert.Null(EngineObject.FindObjectOfType<QuestScript>());
                 Assert.Equal(0, world.CallbackErrors);

@@ -22,12 +22,17 @@ public sealed class QuestContentTests
     [Theory]
     [InlineData("""{ "until": { "message": "Killed:Gangster" } }""", "which nothing sends")]
     [InlineData("""{ "until": { "allOf": [ { "timer": 1 }, { "message": "Killed:Gangster", "count": 3 } ] } }""", "which nothing sends")]
+    [InlineData("""{ "until": { "message": "Start:Mission" } }""", "which nothing sends")]
+    [InlineData("""{ "until": { "allOf": [ { "message": "In:Car" }, { "timer": 2 } ] } }""", "which nothing sends")]
     [InlineData("""{ "actions": [ { "send": "Enable:EventIndex", "value": -1 } ] }""", "index from 0 up")]
     [InlineData("""{ "actions": [ { "send": "Disable:EventIndex", "value": "two" } ] }""", "index from 0 up")]
     [InlineData("""{ "actions": [ { "send": "Disable:EventIndex" } ] }""", "index from 0 up")]
-    public void The_game_rejects_waits_for_what_nothing_sends_and_step_event_indexes_out_of_range(string step, string fault)
+    [InlineData("""{ "actions": [ { "hud": "Kill them" } ] }""", "never sends \"Quest:Completed\"", false)]
+    public void The_game_rejects_waits_for_what_nothing_sends_a_quest_that_never_completes_and_step_event_indexes_out_of_range(
+        string step, string fault, bool completes = true)
     {
-        var json = $$"""{ "id": "bad", "steps": [ {{step}} ] }""";
+        var onDone = completes ? """[ { "send": "Quest:Completed" } ]""" : "[]";
+        var json = $$"""{ "id": "bad", "steps": [ {{step}} ], "onDone": {{onDone}} }""";
         var e = Assert.Throws<QuestDefinitionException>(() => QuestDefinitionReader.Read(json, "bad.json", QuestContent.Check));
         Assert.Contains(fault, e.Message);
     }
@@ -39,8 +44,9 @@ public sealed class QuestContentTests
         Directory.CreateDirectory(folder);
         try
         {
-            File.WriteAllText(Path.Combine(folder, "a.json"), """{ "id": "same", "steps": [ {} ] }""");
-            File.WriteAllText(Path.Combine(folder, "b.json"), """{ "id": "same", "steps": [ {} ] }""");
+            const string same = """{ "id": "same", "steps": [ {} ], "onDone": [ { "send": "Quest:Completed" } ] }""";
+            File.WriteAllText(Path.Combine(folder, "a.json"), same);
+            File.WriteAllText(Path.Combine(folder, "b.json"), same);
             var e = Assert.Throws<QuestDefinitionException>(() => QuestContent.Load(folder));
             Assert.Contains("used twice", e.Message);
         }

@@ -66,6 +66,7 @@ public static class TutorialSceneBuilder
         loader.tutorialComplete = complete.GameObject;
         loader.loadingScreen = LoadingScreenBuilder.Build();
         controller.loadGPScript = loader;
+        loader.GameObject.AddComponent<KeepPlayerEnabledIfTutorialComplete>().tutorialController = controller;
         controller.tutorialComplete = complete.GameObject;
 
         var starting = UiFactory.Rect(root, "Starting Panel", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(900f, 260f));

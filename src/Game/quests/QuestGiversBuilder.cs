@@ -1,0 +1,61 @@
+using System.Numerics;
+using YVK;
+using Zarnik.Engine;
+using Zarnik.Engine.UI;
+
+namespace Zarnik.Game;
+
+/// <summary>The giver standing in the city near the hero's start: walking into its ring shows a card with the quest
+/// it offers (the one after the last completed) and a START button; it hides while any quest runs.</summary>
+public static class QuestGiversBuilder
+{
+    public const string GiverName = "City Quest Giver";
+    public const string CardName = "Start Quest Card";
+    public const string StartButtonName = "Start Quest Button";
+
+    /// <summary>How far to the hero's right the giver stands.</summary>
+    public const float Aside = 8f;
+
+    private static readonly Color Coat = new(0.95f, 0.62f, 0.12f);
+
+    public static void Build(GameObject root, QuestManagerScript manager, QuestPanels panels, Transform? robot, IReadOnlyList<string> questNames)
+    {
+        var giver = new GameObject(GiverName, root.Transform);
+        if (robot is not null)
+        {
+            var right = Vector3.Transform(Vector3.UnitX, robot.Rotation) with { Y = 0f };
+            giver.Transform.Position = robot.Position with { Y = 0f } + (right.LengthSquared() > 1e-4f ? Vector3.Normalize(right) : Vector3.UnitX) * Aside;
+        }
+        ShapeRenderer.Add(giver, PrimitiveShape.Capsule, Coat, new Vector3(0.8f, 1.6f, 0.8f), new Vector3(0f, 0.9f, 0f));
+        ShapeRenderer.Add(giver, PrimitiveShape.Cylinder, Coat.WithAlpha(0.45f), new Vector3(4f, 0.06f, 4f), new Vector3(0f, 0.04f, 0f));
+        var body = giver.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        var ring = giver.AddComponent<BoxCollider>();
+        ring.Size = new Vector3(4f, 3f, 4f);
+        ring.Center = new Vector3(0f, 1.5f, 0f);
+        ring.IsTrigger = true;
+        giver.AddComponent<QuestGiverTrigger>();
+
+        var offers = root.AddComponent<UpdateQuestGiversBasedOnMode>();
+        offers.questMgr = manager;
+        offers.openWorldQuestGivers = [giver];
+        // Entry k describes the quest at index k + 1: the list starts with the second quest.
+        offers.allQuestInfo = Enumerable.Range(2, questNames.Count - 1)
+            .Select(id => new AllQuestInfo { questInfo = new QuestIDAndModeInfo { questID = id }, spritesInfo = new QuestSpriteInfo() }).ToList();
+        root.AddComponent<EnableDisableQuestGiversIfQuestActive>().allQuestGivers = [giver];
+
+        if (panels.Transform.Find("Quest Panels") is not { } parent) return;
+        var card = UiFactory.Rect(parent, CardName, AnchorPreset.MiddleRight, new Vector2(-40f, -40f), new Vector2(520f, 230f));
+        UiFactory.Image(card, new Color(0.06f, 0.08f, 0.14f, 0.92f), Sprite.Rounded(26f).WithOutline(UiFactory.Accent.WithAlpha(0.8f), 3f));
+        // The card is off until the hero stands at the giver, so the script listening for that sits on the root.
+        var start = root.AddComponent<StartQuestFromTriggerScript>();
+        start.questNames = questNames.ToList();
+        start.qestName = UiFactory.Label(UiFactory.Rect(card.Transform, "Start Quest Name", AnchorPreset.StretchTop, new Vector2(0f, 24f),
+            new Vector2(-40f, 60f)), string.Empty, 40f, UiFactory.Accent);
+        start.startQuestButton = UiFactory.Button(card.Transform, StartButtonName, "START", AnchorPreset.BottomCenter, new Vector2(0f, -24f),
+            new Vector2(260f, 84f), () => { });
+        start.startQuestButton.OnClick.RemoveAllListeners();
+        start.startQuestUI = card.GameObject;
+        card.GameObject.SetActive(false);
+    }
+}
