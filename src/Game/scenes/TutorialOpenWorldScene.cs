@@ -2,9 +2,8 @@ using Zarnik.Engine;
 
 namespace Zarnik.Game;
 
-/// <summary>The open-world tutorial; it continues to the open world.</summary>
+/// <summary>The open-world tutorial: the hero learns each control in the city, then goes on to the chosen mode.</summary>
 public static class TutorialOpenWorldScene
 {
-    public static void Build(Scene scene) =>
-        PlaceholderScene.Build(scene, "TUTORIAL", ZKConstants.TUTORIAL_SCENE_NAME, ZKConstants.GAMEPLAY_SCENE_NAME);
+    public static void Build(Scene scene) => TutorialSceneBuilder.Build(scene);
 }

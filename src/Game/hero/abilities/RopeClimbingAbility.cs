@@ -394,6 +394,7 @@ public sealed class RopeClimbingAbility : CharacterAbility, ICollisionStayHandle
         if (car.GetComponent<CarController>() is { } controller && car.GetComponent<TrafficVehicle>() is { Enabled: true })
             controller.DisableTrafficComponents(true, false);
         if (car.GetComponent<Rigidbody>() is { } body) Push(body);
+        car.GetComponent<TutorialRopePullTarget>()?.OnRopePulled();
     }
 
     private void HitEnemy(GameObject enemy)

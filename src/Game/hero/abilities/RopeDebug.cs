@@ -49,12 +49,7 @@ public static class RopeDebug
         }
         if (best is null) return null;
 
-        var flat = bestPoint - at;
-        flat.Y = 0f;
-        var yaw = MathF.Atan2(flat.X, flat.Z) * Mathf.Rad2Deg;
-        var rotation = Rotations.Euler(0f, yaw, 0f);
-        hero.Transform.Rotation = rotation;
-        if (hero.mRidibody is { } body) body.Rotation = rotation;
+        var yaw = TurnHeroToward(hero, bestPoint);
         if (hero.cameraTrans?.GetComponent<ZarnikCamera>() is { } cam)
         {
             // The camera sits about its distance behind and its height above the pivot: aim a few metres up the wall.
@@ -69,5 +64,16 @@ public static class RopeDebug
         if (World.Current?.Trace is { } trace && trace.IsOn(RopeClimbingAbility.TraceTopic))
             trace.Write(RopeClimbingAbility.TraceTopic, string.Create(CultureInfo.InvariantCulture, $"aim {aimedBuilding} height={aimedBuildingHeight:0.00} distance={bestDistance:0.00}"));
         return aimedBuilding;
+    }
+
+    /// <summary>Turns the robot on the spot to face <paramref name="point"/>; answers the yaw in degrees.</summary>
+    public static float TurnHeroToward(ZarnikController hero, Vector3 point)
+    {
+        var flat = point - hero.Transform.Position;
+        var yaw = MathF.Atan2(flat.X, flat.Z) * Mathf.Rad2Deg;
+        var rotation = Rotations.Euler(0f, yaw, 0f);
+        hero.Transform.Rotation = rotation;
+        if (hero.mRidibody is { } body) body.Rotation = rotation;
+        return yaw;
     }
 }

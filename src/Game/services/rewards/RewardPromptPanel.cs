@@ -216,6 +216,13 @@ public class RewardPromptPanel : Component
 
     public void EnableTutorialTimer() => tutorialTimerObject?.SetActive(true);
 
+    /// <summary>Takes the tutorial's skip countdown and its button off the screen.</summary>
+    public void HideTutorialSkip()
+    {
+        tutorialTimerObject?.SetActive(false);
+        skipTutBtn?.SetActive(false);
+    }
+
     public void EnableGPCSTimer(bool enable) => gpCutsceneTimerObject?.SetActive(enable);
 
     public void CacheShopActiveStatus(bool isShopEnabled) => shopEnabled = isShopEnabled;

@@ -38,6 +38,8 @@ public class WatchAdsToInvokeGivenEvent : Component
     protected override void OnDisable()
     {
         if (promptType == RewardPromptType.GP_CUTSCENE) RewardPromptPanel.Instance?.EnableGPCSTimer(false);
+        // The prompt outlives the tutorial: its skip countdown must not run on over the next scene.
+        if (promptType == RewardPromptType.TUTORIAL) RewardPromptPanel.Instance?.HideTutorialSkip();
         WatchAdsToUnlockSniperMode.rewardedVideoWatchedEvent -= InvokeEvent;
         WatchAdsToUnlockSniperMode.rewardedVideoSkipped -= RewardedSkipped;
     }
@@ -83,6 +85,7 @@ public class WatchAdsToInvokeGivenEvent : Component
                 eventOnRewardedWatched.Invoke();
                 break;
             case RewardPromptType.TUTORIAL when HelperFunctionsZK.isTutorialSceneLoaded():
+                if (TutorialController.Instance is { } tutorial) tutorial.CanShowTutorialEndAd = false;
                 panel?.DisableButton(RewardPromptType.TUTORIAL);
                 eventOnRewardedWatched.Invoke();
                 break;

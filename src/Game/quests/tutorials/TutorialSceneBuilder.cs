@@ -1,0 +1,263 @@
+using System.Numerics;
+using YVK;
+using Zarnik.Engine;
+using Zarnik.Engine.UI;
+using Zarnik.Game;
+
+/// <summary>
+/// The tutorial scene: the open-world city with its hero and HUD, without traffic or quests, the tutorial panel, the
+/// fade, the step records with their rings, buttons and target cars, and the way out to the chosen mode.
+/// </summary>
+public static class TutorialSceneBuilder
+{
+    /// <summary>The rope, weapon and target cars stand this far ahead of the hero.</summary>
+    public const float TargetAhead = 14f;
+
+    /// <summary>How far to the hero's right of his sidewalk the near lane lies.</summary>
+    public const float LaneOffset = 6f;
+
+    public static TutorialController Build(Scene scene)
+    {
+        GamePlayScene.Build(scene);
+        foreach (var t in EngineObject.FindObjectsOfType<TrafficSpawner>(true)) t.GameObject.SetActive(false);
+        foreach (var q in EngineObject.FindObjectsOfType<QuestManagerScript>(true)) q.GameObject.SetActive(false);
+
+        var players = EngineObject.FindObjectOfType<PlayerManager>(true)!;
+        var robot = players.robot!;
+        var start = robot.Transform.Position;
+        var forward = Vector3.Transform(Vector3.UnitZ, robot.Transform.Rotation) with { Y = 0f };
+        forward = forward.LengthSquared() > 1e-4f ? Vector3.Normalize(forward) : Vector3.UnitZ;
+        // The sidewalk runs along the road: the target cars stand on the near lane, clear of the lamp posts.
+        var right = Vector3.Transform(Vector3.UnitX, robot.Transform.Rotation) with { Y = 0f };
+        right = right.LengthSquared() > 1e-4f ? Vector3.Normalize(right) : Vector3.UnitX;
+        var lane = start + right * LaneOffset;
+        var startPose = Pose("Tutorial Start", start, robot.Transform.Rotation);
+
+        var canvas = UiFactory.Canvas("Tutorial Canvas", sortingOrder: 40);
+        var root = canvas.Transform;
+        var ui = UiFactory.Rect(root, "Tutorial UI", AnchorPreset.TopCenter, new Vector2(0f, GamePlayScene.BelowBanner + 210f), new Vector2(900f, 150f));
+        UiFactory.Image(ui, new Color(0.06f, 0.08f, 0.14f, 0.85f), Sprite.Rounded(24f).WithOutline(UiFactory.Accent.WithAlpha(0.8f), 3f));
+        var heading = UiFactory.Label(UiFactory.Rect(ui.Transform, "Heading", AnchorPreset.StretchTop, new Vector2(0f, 14f), new Vector2(-40f, 50f)), "", 40f, UiFactory.Accent);
+        var text = UiFactory.Label(UiFactory.Rect(ui.Transform, "Text", AnchorPreset.StretchBottom, new Vector2(0f, -20f), new Vector2(-40f, 60f)), "", 32f, UiFactory.Paper);
+        ui.GameObject.SetActive(false);
+
+        var controllerObject = robot;
+        var controller = controllerObject.AddComponent<TutorialController>();
+        controller.playerObject = robot;
+        controller.tutorialUI = ui.GameObject;
+        controller.headingText = heading;
+        controller.tutorialText = text;
+        controller.img = Fade(root, "Fade Image", controller);
+        controller.autoFadeInOutImage = Fade(root, "Auto Fade Image", null);
+
+        var complete = UiFactory.Rect(root, "Tutorial Complete", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(900f, 220f));
+        UiFactory.Image(complete, new Color(0.06f, 0.08f, 0.14f, 0.92f), Sprite.Rounded(28f).WithOutline(UiFactory.Accent, 3f));
+        UiFactory.Label(UiFactory.Rect(complete.Transform, "Title", AnchorPreset.StretchTop, new Vector2(0f, 30f), new Vector2(-40f, 70f)), "TUTORIAL COMPLETE", 60f, UiFactory.Accent);
+        var adText = UiFactory.Label(UiFactory.Rect(complete.Transform, "Showing Ad", AnchorPreset.StretchBottom, new Vector2(0f, -30f), new Vector2(-40f, 60f)), "", 36f, UiFactory.Paper);
+        adText.GameObject.SetActive(false);
+        complete.GameObject.SetActive(false);
+        var black = UiFactory.Fill(root, "Black BG");
+        UiFactory.Image(black, Color.Black);
+        black.GameObject.SetActive(false);
+
+        var loader = new GameObject("LoadGPOnTutorialComplete").AddComponent<LoadGPOnTutorialComplete>();
+        loader.showingAdText = adText;
+        loader.blackBG = black.GameObject;
+        loader.tutorialComplete = complete.GameObject;
+        loader.loadingScreen = LoadingScreenBuilder.Build();
+        controller.loadGPScript = loader;
+        loader.GameObject.AddComponent<KeepPlayerEnabledIfTutorialComplete>().tutorialController = controller;
+        controller.tutorialComplete = complete.GameObject;
+
+        var starting = UiFactory.Rect(root, "Starting Panel", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(900f, 260f));
+        UiFactory.Image(starting, new Color(0.06f, 0.08f, 0.14f, 0.92f), Sprite.Rounded(28f).WithOutline(UiFactory.Accent, 3f));
+        UiFactory.Label(UiFactory.Rect(starting.Transform, "Title", AnchorPreset.StretchTop, new Vector2(0f, 30f), new Vector2(-40f, 70f)), "TUTORIAL", 60f, UiFactory.Accent);
+        UiFactory.Button(starting.Transform, "StartTutorial", "START", AnchorPreset.BottomCenter, new Vector2(0f, -30f), new Vector2(320f, 90f), () =>
+        {
+            starting.GameObject.SetActive(false);
+            controller.UpdateIndex();
+        });
+        starting.GameObject.SetActive(false);
+        controller.startingPanel = starting.GameObject;
+
+        complete.GameObject.AddComponent<DisableRewardedSkipButtonOnEnable>().prompType = RewardPromptType.TUTORIAL;
+        BuildSkip(root, controller);
+
+        var callbacks = new GameObject("TutorialCallBacks").AddComponent<TutorialCallBacks>();
+        var steps = new List<TutorialDataHolder>();
+        TutorialDataHolder Step(string h, string t, string code, Transform? at = null)
+        {
+            var r = new TutorialDataHolder { heading = h, tutText = t, eventString = code, characterPosition = at, changePositionOfPlayerObject = at is not null };
+            steps.Add(r);
+            return r;
+        }
+        GameObject StepButton(string name, string caption, Vector2 pos, Action click)
+        {
+            var b = UiFactory.Button(root, name, caption, AnchorPreset.BottomRight, pos, new Vector2(260f, 110f), click);
+            b.GameObject.SetActive(false);
+            return b.GameObject;
+        }
+
+        var cam = Step("CAMERA", "SWIPE TO MOVE CAMERA", "Cam_T_C", startPose);
+        var panning = new GameObject("Camera Panning").AddComponent<CameraPanningTutorial>();
+        panning.tutorialController = controller;
+        panning.GameObject.SetActive(false);
+        cam.obj.Add(panning.GameObject);
+
+        var move = Step("MOVE", "USE JOYSTICK TO MOVE INTO THE RING", "Move_T_C", startPose);
+        move.obj.Add(Ring(start + forward * 7f, controller));
+
+        Step("JUMP", "PRESS JUMP BUTTON TO JUMP", "Jump_T_C");
+        var sprint = Step("SPRINT", "PRESS SPRINT BUTTON TO RUN FAST", "Sprint_T_C");
+
+        var home = GameObject.Find("Home");
+        Step("GLIDE", "JUMP OFF THE ROOF TO GLIDE", "Glide_T_C", home is null ? null : Pose("Glide Roof", home.Transform.Position, home.Transform.Rotation));
+
+        var fly = Step("FLY", "PRESS FLY BUTTON TO FLY", "Fly_T_C", startPose);
+        fly.invokeEvent = true;
+        fly.eventToInvokeNoDelay.AddPersistentListener(callbacks.StopJumpTrigger);
+        var flyPlayer = BuildFlyPanel(root, robot, text);
+        callbacks.flyingStateEvents = new UIEvent();
+        callbacks.flyingStateEvents.AddPersistentListener(flyPlayer.TransformtoFly);
+
+        var rope = Step("ROPE", "AIM AT THE CAR AND PRESS ROPE TO PULL IT", "RopeDrag_T_C", startPose);
+        var ropeCar = TargetCar("Rope Car", lane + forward * TargetAhead, forward);
+        ropeCar.AddComponent<TutorialRopePullTarget>();
+        rope.obj.Add(ropeCar);
+
+        var fire = Step("FIRE", "HOLD FIRE BUTTON TO PUNCH", "Fire_T_C", startPose);
+        var firing = new GameObject("Firing").AddComponent<FiringTutorial>();
+        firing.GameObject.SetActive(false);
+        fire.obj.Add(firing.GameObject);
+
+        var weapon = Step("WEAPON", "PRESS WEAPON BUTTON TO EQUIP GUN", "Weapon_T_C", startPose);
+        var change = new GameObject("Change Weapon").AddComponent<ChangeWeaponTutorial>();
+        change.weaponInventory = robot.GetComponent<CharacterInventory>();
+        weapon.obj.Add(StepButton("TutWeaponButton", "WEAPON", new Vector2(-320f, -300f), change.ChangeWeapon));
+
+        var shoot = Step("SHOOT", "SHOOT THE TARGET CAR", "Shoot_T_C", startPose);
+        var shootCar = TargetCar("Shooting Target Car", lane + forward * TargetAhead, forward);
+        shoot.obj.Add(shootCar);
+        callbacks.shootingTargetCarHealth = shootCar.GetComponent<TrafficCarHealth>();
+
+        Step("SUIT", "PRESS SUIT BUTTON TO CHANGE CLOTHES", "Cloth_T_C", startPose);
+
+        var bike = Step("BIKE", "DESTROY THE TARGET", "Bike_T_C", startPose);
+        var bikeCar = TargetCar("Bike Target", lane + forward * TargetAhead, forward);
+        bike.obj.Add(bikeCar);
+        callbacks.shootingTargetBikeMode = bikeCar.GetComponent<TrafficCarHealth>();
+
+        var torch = Step("FIRE TORCH", "PRESS FIRE TORCH AND BURN THE CAR", "Torch_T_C", startPose);
+        var torchCar = TargetCar("Fire Torch Car", lane + forward * (TargetAhead + 16f), -forward);
+        var mover = torchCar.AddComponent<CarMoveTowardsPlayer>();
+        mover.health = torchCar.GetComponent<TrafficCarHealth>();
+        callbacks.fireTorchCar = mover;
+        // The torch press is the hero's fire-torch signal.
+        var torchButton = StepButton("TutTorchButton", "FIRE TORCH", new Vector2(-320f, -300f), () => EventManager.DoFireFireTorchChanged(true));
+        torch.obj.Add(torchButton);
+        callbacks.fireTorchButton = torchButton;
+
+        var laser = Step("LASER", "DESTROY THE LAST CAR", "Laser_T_C", startPose);
+        var lastCar = TargetCar("Last Target Car", lane + forward * TargetAhead, forward);
+        laser.obj.Add(lastCar);
+        callbacks.carHealth = lastCar.GetComponent<TrafficCarHealth>();
+
+        controller.dataHolder = steps.ToArray();
+        return controller;
+    }
+
+    /// <summary>The skip: the rewarded countdown of the prompt, or a plain SKIP button, as the remote switch says.</summary>
+    private static void BuildSkip(Transform root, TutorialController controller)
+    {
+        var holder = new GameObject("Skip Tutorial Holder");
+        holder.SetActive(false);
+        var rewarded = new GameObject("Rewarded Skip Tutorial", holder.Transform);
+        rewarded.SetActive(false);
+        var gate = rewarded.AddComponent<WatchAdsToInvokeGivenEvent>();
+        gate.promptType = RewardPromptType.TUTORIAL;
+        gate.eventOnRewardedWatched.AddPersistentListener(controller.TutorialCompletedNoDelay);
+        var plain = UiFactory.Button(root, "Skip Tutorial Button", "SKIP", AnchorPreset.BottomRight, new Vector2(-260f, -120f), new Vector2(300f, 100f), controller.TutorialCompletedNoDelay);
+        plain.GameObject.SetActive(false);
+        controller.eventOnAllTutorialComplete.AddPersistentListener(() => plain.GameObject.SetActive(false));
+        var choice = holder.AddComponent<EnableSkipButtonsBasedOnRemoteSettings>();
+        choice.type = RewardPromptType.TUTORIAL;
+        choice.rwBtn = rewarded;
+        choice.normalBtn = plain.GameObject;
+        holder.SetActive(true);
+    }
+
+    private static Transform Pose(string name, Vector3 position, Quaternion rotation)
+    {
+        var go = GameObject.Create(name, position);
+        go.Transform.Rotation = rotation;
+        return go.Transform;
+    }
+
+    internal static GameObject Fade(Transform root, string name, TutorialController? controller)
+    {
+        var rect = UiFactory.Fill(root, name);
+        var image = UiFactory.Image(rect, Color.Black.WithAlpha(0f));
+        image.RaycastTarget = false;
+        var fade = rect.GameObject.AddComponent<FadeImageScript>();
+        fade.m_TutorialController = controller;
+        var anim = rect.GameObject.AddComponent<TutorialFadeAnimation>();
+        anim.image = image;
+        anim.fade = fade;
+        rect.GameObject.SetActive(false);
+        return rect.GameObject;
+    }
+
+    private static GameObject Ring(Vector3 at, TutorialController controller)
+    {
+        var ring = GameObject.Create("Move Ring", at + Vector3.UnitY);
+        var trigger = ring.AddComponent<SphereCollider>();
+        trigger.Radius = 1.6f;
+        trigger.IsTrigger = true;
+        var script = ring.AddComponent<TutorialCompletionScript>();
+        script.OnEnterEvent.AddPersistentListener(controller.CurrentIndexCompleted);
+        ShapeRenderer.Add(ring, PrimitiveShape.Cylinder, new Color(1f, 0.8f, 0.1f, 0.7f), new Vector3(3.2f, 0.05f, 3.2f), new Vector3(0f, -0.95f, 0f));
+        ring.SetActive(false);
+        return ring;
+    }
+
+    private static GameObject TargetCar(string name, Vector3 at, Vector3 facing)
+    {
+        var car = EngineObject.Instantiate(TrafficCarBuilder.Template(TrafficCarBuilder.Shape.Van, "Target", new Color(0.85f, 0.35f, 0.1f)));
+        car.Name = name;
+        car.Transform.Position = at + Vector3.UnitY * 0.2f;
+        car.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(facing.X, facing.Z));
+        if (car.GetComponent<TrafficVehicle>() is { } traffic) traffic.Enabled = false;
+        car.SetActive(false);
+        return car;
+    }
+
+    private static FlyPlayer BuildFlyPanel(Transform root, GameObject robot, Text instruction)
+    {
+        // Right of centre, above the sprint and flight buttons, clear of the joystick.
+        var panel = UiFactory.Rect(root, "Tutorial Fly UI", AnchorPreset.TopRight, new Vector2(-95f, 185f), new Vector2(380f, 380f));
+        // The routine runs on an object that stays on while the panel comes and goes.
+        var fly = new GameObject("Fly Player").AddComponent<FlyPlayer>();
+        fly.movetxt = instruction;
+        (string Name, string Caption, Vector2 Pos, string Axis, float Value)[] buttons =
+        [
+            ("Fly Up", "UP", new Vector2(0f, -125f), "UpDown", 1f),
+            ("Fly Left", "LEFT", new Vector2(-125f, 0f), "RightLeft", -1f),
+            ("Fly Right", "RIGHT", new Vector2(125f, 0f), "RightLeft", 1f),
+            ("Fly Down", "DOWN", new Vector2(0f, 125f), "UpDown", -1f),
+        ];
+        fly.FlyMovebtns = buttons.Select(b =>
+        {
+            var axis = b.Axis;
+            var value = b.Value;
+            var button = UiFactory.Button(panel.Transform, b.Name, b.Caption, AnchorPreset.MiddleCenter, b.Pos, new Vector2(120f, 120f), () => fly.Press(axis, value));
+            if (button.GameObject.GetComponentInChildren<Text>() is { } caption) caption.FontSize = 30f;
+            button.Interactable = false;
+            button.GameObject.SetActive(false);
+            return (GameObject?)button.GameObject;
+        }).ToArray();
+        fly.flyingAbility = robot.GetComponent<FlyingAbility>();
+        panel.GameObject.SetActive(false);
+        fly.TutorialFlyUi = fly.dPad = panel.GameObject;
+        return fly;
+    }
+}
