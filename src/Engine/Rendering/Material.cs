@@ -22,6 +22,9 @@ public sealed class Material
 
     public Color Color { get; set; }
 
+    /// <summary>Where the main texture starts, in texture widths (a scrolling sky moves it).</summary>
+    public System.Numerics.Vector2 MainTextureOffset { get; set; }
+
     public void SetTexture(string property, Texture? texture) => textures[property] = texture;
 
     /// <summary>The texture under <paramref name="property"/>; null when none was set.</summary>

@@ -190,6 +190,7 @@ public static class EffectLibrary
         sparks.StartSize = 0.12f;
         sparks.StartColor = new Color(0.6f, 0.9f, 1f);
         sparks.EndColor = new Color(0.3f, 0.5f, 1f, 0f);
+        t.AddComponent<SkeletonDissolveScript>();
         return t;
     }
 

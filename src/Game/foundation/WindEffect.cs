@@ -1,0 +1,34 @@
+using System.Collections;
+using Zarnik.Engine;
+
+/// <summary>Flickering wind streaks: a random neighbouring pair blinks off for a tenth of a second, over and over.</summary>
+public sealed class WindEffect : Component
+{
+    private const float Blink = 0.1f;
+
+    public List<GameObject?> windObjects = new();
+    public int Index;
+
+    protected override void OnEnable()
+    {
+        if (windObjects.Count >= 2) StartCoroutine(Flicker());
+    }
+
+    private IEnumerator Flicker()
+    {
+        while (true)
+        {
+            Index = GameRandom.Range(0, windObjects.Count - 1);
+            yield return new WaitForSeconds(Blink);
+            SetPair(false);
+            yield return new WaitForSeconds(Blink);
+            SetPair(true);
+        }
+    }
+
+    private void SetPair(bool active)
+    {
+        windObjects[Index]?.SetActive(active);
+        windObjects[Index + 1]?.SetActive(active);
+    }
+}
