@@ -201,3 +201,65 @@ public class SceneWiringTests
         Assert.Equal(0.25 * ((s + 1) * 0.5 - s), Easing.interpolation[Easing.Type.BackIn](0.5f), 5);
     }
 }
+
+[Collection("World")]
+public class SceneWiringRowTests
+{
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AnimatorBools_SetOnEntry_AndClearedOnExitOnlyWhenAsked(bool resetOnExit, bool afterExit)
+    {
+        var world = TestWorlds.Load(_ => { });
+        try
+        {
+            var controller = new AnimatorController("wave");
+            controller.AddBool("isWaving");
+            controller.AddLayer("Base").StateMachine.AddState("Idle");
+            var animator = new GameObject("robot").AddComponent<Animator>();
+            animator.Controller = controller;
+            var behaviour = new HandleAnimatorBool { allBools = [new HandleBoolen { parameter = "isWaving", status = true, resetOnExit = resetOnExit }] };
+            behaviour.OnStateEnter(animator, default, 0);
+            Assert.True(animator.GetBool("isWaving"));
+            behaviour.OnStateExit(animator, default, 0);
+            Assert.Equal(afterExit, animator.GetBool("isWaving"));
+        }
+        finally { world.Shutdown(); }
+    }
+
+    [Fact]
+    public void PausedBody_IsHeldKinematic_AndGoesOnWithItsSavedVelocity()
+    {
+        var world = TestWorlds.Load(_ => { });
+        try
+        {
+            var go = new GameObject("crate");
+            var body = go.AddComponent<Rigidbody>();
+            var pauser = go.AddComponent<PauseUnPauseRigidbody>();
+            body.Velocity = new Vector3(3f, 0f, 1f);
+            pauser.PauseRB(true);
+            Assert.True(body.IsKinematic);
+            body.Velocity = Vector3.Zero;
+            pauser.PauseRB(false);
+            Assert.False(body.IsKinematic);
+            Assert.Equal(new Vector3(3f, 0f, 1f), body.Velocity);
+        }
+        finally { world.Shutdown(); }
+    }
+
+    [Fact]
+    public void SniperShowHideEvents_FireOnTheComponentAlone()
+    {
+        var world = TestWorlds.Load(_ => { });
+        try
+        {
+            var go = new GameObject("wired");
+            var wiring = go.AddComponent<SniperGame.OnEnableDisableObject>();
+            var offs = 0;
+            wiring.onDisable!.AddListener(() => offs++);
+            wiring.Enabled = false;
+            Assert.Equal(1, offs);
+        }
+        finally { world.Shutdown(); }
+    }
+}
