@@ -35,7 +35,8 @@ internal sealed class CommandLine
                                 'at T click OBJECT', 'at T call Type.Method [args]', 'at T load SCENE',
                                 'at T screenshot FILE'
           --trace TOPICS        print trace lines for topics (comma list or 'all'): scene, log, analytics,
-                                ads, prefs, event, script, input, audio, shop
+                                ads, prefs, event, script, input, audio, combat, city, traffic, vehicle,
+                                wanted, quest, shop, map, ui, sniper, zombie, boss, rope, tutorial
           --probe PATH          at the end print 'probe PATH=value' (Type.member...); repeatable
           --bench               print frame costs at the end
           --list-scenes         print the registered scene names, one a line, and exit

@@ -1,7 +1,7 @@
 using Zarnik.Engine;
 
 /// <summary>Lazily found (or made) single component; kept for completeness, nothing derives from it.</summary>
-// A base the design lists; no manager derives from it.
+// Kept as a base for managers; none derives from it yet.
 public class BehaviourSingleton<T> : Component where T : Component, new()
 {
     private static T? _instance;

@@ -2,7 +2,7 @@ using Zarnik.Engine;
 
 /// <summary>Like <see cref="PersistantSingleton{T}"/> without persistence, answering none for good once an object of
 /// the type was destroyed; nothing derives from it.</summary>
-// A base the design lists; no manager derives from it.
+// Kept as a base for managers; none derives from it yet.
 public class ExpiringSingleton<T> : Component where T : Component, new()
 {
     private static T? _instance;

@@ -3,7 +3,7 @@ using Zarnik.Engine;
 using Zarnik.Engine.UI;
 
 /// <summary>A plainer splash: dots count up after "LOADING". It loads nothing itself.</summary>
-// An alternative splash the design lists; the splash scene uses the main one.
+// An alternative splash; the splash scene uses the main one.
 public class NewSplash : Component
 {
     public Text? timepassStrings;

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 
 /// <summary>A read-only view of a dictionary: reads pass through, every change fails.</summary>
-// A helper the design lists; the constants use plain tables for now.
+// Kept as a shared helper; the constants use plain tables for now.
 public class ReadOnlyDictionary<TKey, TValue> : IDictionary<TKey, TValue> where TKey : notnull
 {
     private const string ReadOnlyText = "This dictionary is read-only";

@@ -184,6 +184,8 @@ public static class GameplayHudBuilder
             manager.RewardedVideoPanelClose();
             ui.UIHandler(UIState.levelComplete);
         });
+        if (ui.rewardedVideo.Transform.Find("Rewarded Video Panel Card/Rewarded Video Panel Yes Button") is { } watchVideo && watchVideo.GameObject.GetComponent<Button>() is { } watchButton)
+            VideoButtonDressing.Lock(watchButton);
         ui.rateUsPanel = Choice(canvas, "Rate Us Panel", "ENJOYING THE GAME?", "TELL US WITH A RATING", "RATE", manager.OnRateUS, "LATER", manager.OnLater);
         ui.VideoNotAvailable = Choice(canvas, "Video Not Available", "NO VIDEO", "NO VIDEO IS AVAILABLE RIGHT NOW", "OK", ui.OnRewardedVideoClose, null, null);
 

@@ -89,6 +89,7 @@ public static class LevelListBuilder
         item.lockObject = cover.GameObject;
         var watch = MenuArt.Button(t, ItemName(index) + " Unlock Button", "UNLOCK", AnchorPreset.BottomCenter, new Vector2(0f, -24f),
             new Vector2(280f, 80f), () => MainMenuUIHandler.instance?.EnableCMLevelPrompt(), fontSize: 34f);
+        VideoButtonDressing.Lock(watch);
         var caption = watch.Transform.Find(ItemName(index) + " Unlock Button Caption")!.GameObject.GetComponent<RectTransform>()!;
         caption.AnchoredPosition = new Vector2(26f, 0f);
         var playMark = UiFactory.Rect(watch.Transform, "Play Icon", AnchorPreset.MiddleLeft, new Vector2(44f, 0f), new Vector2(24f, 28f));

@@ -3,7 +3,7 @@ using Zarnik.Engine;
 namespace KVRN;
 
 /// <summary>Single component without an accessor: the first to wake becomes the instance.</summary>
-// A base the design lists; no manager derives from it.
+// Kept as a base for managers; none derives from it yet.
 public class SingletonInternal<T> : Component where T : Component
 {
     protected static T? instance;

@@ -1,7 +1,7 @@
 namespace KVRN;
 
 /// <summary>Scene-local variant of <see cref="SingletonPro{T}"/>.</summary>
-// A base the design lists; no manager derives from it.
+// Kept as a base for managers; none derives from it yet.
 public class SingletonScenePro<T> : SingletonPro<T> where T : Zarnik.Engine.Component, new()
 {
     protected override void Awake()

@@ -88,6 +88,11 @@ public static class RewardsBuilder
         ui.spinButton = UiFactory.Button(panel.Transform, "Spin Button", "SPIN", AnchorPreset.MiddleCenter, new Vector2(0f, 260f), new Vector2(360f, 110f), () => { });
         ui.stopButton = UiFactory.Button(panel.Transform, "Stop Button", "STOP", AnchorPreset.MiddleCenter, new Vector2(0f, 260f), new Vector2(360f, 110f), () => { });
         ui.claimButton = UiFactory.Button(panel.Transform, "Claim Button", "CLAIM", AnchorPreset.MiddleCenter, new Vector2(0f, 260f), new Vector2(360f, 110f), () => { }, new Color(0.2f, 0.72f, 0.28f));
+        // SPIN and CLAIM draw the eye; a video button cannot be pressed twice.
+        ui.spinButton.GameObject.AddComponent<Pulsator>();
+        ui.claimButton.GameObject.AddComponent<Pulsator>();
+        VideoButtonDressing.Lock(ui.claimButton);
+        StyleApplier.Add(heading, ScreenTextStyles.RewardHeading);
         ui.closeSpinnerButton = UiFactory.Button(panel.Transform, "Close Spinner Button", "X", AnchorPreset.TopRight, new Vector2(-220f, 140f), new Vector2(96f, 96f), () => { }, new Color(0.75f, 0.2f, 0.2f));
         ui.stopButton.GameObject.SetActive(false);
         ui.claimButton.GameObject.SetActive(false);
@@ -164,6 +169,7 @@ public static class RewardsBuilder
         ui.coinsText = UiFactory.Label(UiFactory.Fill(pic.Transform, "Accept Coins Text"), "0", 56f, UiFactory.Ink);
         ui.acceptButton = UiFactory.Button(box.Transform, "Accept Button", "OK", AnchorPreset.BottomCenter, new Vector2(-200f, -170f), new Vector2(300f, 100f), () => { }, new Color(0.2f, 0.72f, 0.28f));
         ui.doubleCoinsButton = UiFactory.Button(box.Transform, "Double Reward Button", "2X COINS", AnchorPreset.BottomCenter, new Vector2(200f, -170f), new Vector2(300f, 100f), () => { });
+        VideoButtonDressing.Lock(ui.doubleCoinsButton);
         ui.closeAcceptPanelButton = UiFactory.Button(box.Transform, "Close Accept Panel Button", "X", AnchorPreset.TopRight, new Vector2(-20f, 20f), new Vector2(80f, 80f), () => { }, new Color(0.75f, 0.2f, 0.2f));
         var close = UiFactory.Button(box.Transform, "Close Rewards Button", "CLOSE", AnchorPreset.BottomCenter, new Vector2(0f, -55f), new Vector2(260f, 80f), () => { }, Rim);
         ui.closeRewardsUIButtons = [close];
@@ -194,7 +200,8 @@ public static class RewardsBuilder
         root.GameObject.SetActive(false);
         var box = UiFactory.Rect(root.Transform, "Offer Box", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(1100f, 760f));
         UiFactory.Image(box, UiFactory.Panel, Sprite.Rounded(36f).WithOutline(Gold, 3f));
-        UiFactory.Label(UiFactory.Rect(box.Transform, "Offer Title", AnchorPreset.TopCenter, new Vector2(0f, 60f), new Vector2(1000f, 70f)), "SPECIAL OFFER", 56f, Gold);
+        StyleApplier.Add(UiFactory.Label(UiFactory.Rect(box.Transform, "Offer Title", AnchorPreset.TopCenter, new Vector2(0f, 60f), new Vector2(1000f, 70f)), "SPECIAL OFFER", 56f, Gold),
+            ScreenTextStyles.RewardHeading);
         var panel = root.GameObject.AddComponent<SpecialRewardPanel>();
         panel.textUpdater = Texts(box.Transform, -220f);
         var pic = UiFactory.Rect(box.Transform, "Offer Picture", AnchorPreset.MiddleCenter, new Vector2(0f, -40f), new Vector2(180f, 180f));
@@ -212,6 +219,7 @@ public static class RewardsBuilder
         panel.offerEndsTimer = UiFactory.Label(timer, "OFFER ENDS IN 30 S", 36f, new Color(1f, 0.45f, 0.35f));
         panel.offerEndsUI = timer.GameObject;
         panel.watchAdToUnlock = UiFactory.Button(box.Transform, "Special Watch Button", "WATCH AD TO UNLOCK", AnchorPreset.BottomCenter, new Vector2(0f, 70f), new Vector2(520f, 100f), () => { }, new Color(0.2f, 0.72f, 0.28f));
+        VideoButtonDressing.Lock(panel.watchAdToUnlock);
         var close0 = UiFactory.Button(box.Transform, "Special Close Button", "X", AnchorPreset.TopRight, new Vector2(-20f, 20f), new Vector2(80f, 80f), () => { }, new Color(0.75f, 0.2f, 0.2f));
         var close1 = UiFactory.Button(box.Transform, "Special Done Button", "CLOSE", AnchorPreset.BottomCenter, new Vector2(0f, 70f), new Vector2(300f, 100f), () => { }, Rim);
         close1.GameObject.SetActive(false);
