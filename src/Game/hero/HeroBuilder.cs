@@ -124,6 +124,7 @@ public static class HeroBuilder
         free.playerStamina = stamina;
         robot.AddComponent<KeepPlayerGrounded>();
         robot.AddComponent<MoveAndSprintABTest>().freeMovementAbility = free;
+        SpeedParticles.Attach(controller, free);
 
         if (controller.cameraTrans?.GetComponent<ZarnikCamera>() is { } cam)
         {
