@@ -20,12 +20,12 @@ public sealed class SpeedParticles : Component
         var streaks = lines.AddComponent<ParticleEmitter>();
         streaks.Loop = true;
         streaks.Duration = 1f;
-        streaks.RatePerSecond = 40f;
+        streaks.RatePerSecond = 80f;
         streaks.EmitRadius = 1.6f;
         streaks.Speed = 6f;
         streaks.Lifetime = 0.25f;
-        streaks.StartSize = 0.08f;
-        streaks.StartColor = new Color(1f, 1f, 1f, 0.8f);
+        streaks.StartSize = 0.16f;
+        streaks.StartColor = new Color(0.85f, 0.95f, 1f, 0.95f);
         streaks.EndColor = new Color(1f, 1f, 1f, 0f);
         lines.SetActive(false);
         var speed = controller.GameObject.AddComponent<SpeedParticles>();
