@@ -217,4 +217,44 @@ public class VisualEffectTests
         }
         finally { world.Shutdown(); }
     }
+
+    [Theory]
+    [InlineData(-1f, true)]
+    [InlineData(0f, false)]
+    public void Underwater_FogsOnlyBelowTheWaterLine(float height, bool fog)
+    {
+        var world = TestWorlds.Load(_ => { });
+        try
+        {
+            var diver = new GameObject("diver").AddComponent<Underwater>();
+            diver.Transform.Position = new Vector3(0f, height, 0f);
+            RenderSettings.Fog = !fog;
+            world.Steps(1);
+            Assert.Equal((fog, fog), (diver.isUnderwater, RenderSettings.Fog));
+        }
+        finally { world.Shutdown(); }
+    }
+
+    [Fact]
+    public void RimGlow_GoesUpToItsMaximumAndBack_AndAFlickerEndsAfterFourSeconds()
+    {
+        var world = TestWorlds.Load(_ => { });
+        try
+        {
+            var glow = new GameObject("glow").AddComponent<UpdateShaderRimPower>();
+            var material = glow.glowShaderMaterial = new Material("rim");
+            var seen = new List<float>();
+            var flicker = new GameObject("flicker").AddComponent<FlikerEffect>();
+            flicker.StartFlicker();
+            for (var i = 0; i < 7 * StepsPerSecond; i++)
+            {
+                world.Steps(1);
+                seen.Add(material.GetFloat("_RimPower"));
+            }
+            Assert.InRange(seen.Max(), 2.95f, 3f);
+            Assert.True(seen.Skip(StepsPerSecond * 4).Min() < 0.1f); // back down after 3 s
+            Assert.False(flicker.GameObject);
+        }
+        finally { world.Shutdown(); }
+    }
 }
