@@ -257,4 +257,35 @@ public class VisualEffectTests
         }
         finally { world.Shutdown(); }
     }
+
+    [Fact]
+    public void Glitch_FlashesRedThenBlackAfterASecondAndAHalf_AndHidingClearsBoth()
+    {
+        var world = TestWorlds.Load(_ => { });
+        try
+        {
+            var go = new GameObject("glitch");
+            go.SetActive(false);
+            var glitch = go.AddComponent<GlithEffect>();
+            glitch.red = new GameObject("red");
+            glitch.black = new GameObject("black");
+            glitch.red.SetActive(false);
+            glitch.black.SetActive(false);
+            go.SetActive(true);
+
+            var frames = new List<string>();
+            for (var i = 0; i < 2 * StepsPerSecond; i++)
+            {
+                world.Steps(1);
+                var frame = (glitch.red.ActiveSelf ? "R" : "") + (glitch.black.ActiveSelf ? "B" : "");
+                if (frames.Count == 0 || frames[^1] != frame) frames.Add(frame);
+            }
+            Assert.Equal(["", "R", "B", "R", "B", ""], frames);
+
+            glitch.red.SetActive(true);
+            go.SetActive(false);
+            Assert.False(glitch.red.ActiveSelf);
+        }
+        finally { world.Shutdown(); }
+    }
 }
