@@ -50,7 +50,7 @@ public sealed class LocalGameManager : Component
     public AudioClip? completeAllMissionsClip;
     public GameObject? trafficContainer;
 
-    /// <summary>The scene's device settings, for the Parts that change the view distance.</summary>
+    /// <summary>The scene's device settings, for the quest tasks that change the view distance.</summary>
     public LowEndDeviceOptimizations? lowEndDeviceOptimizations;
 
     /// <summary>The hero's rope ability, for the quest tasks that climb buildings.</summary>
