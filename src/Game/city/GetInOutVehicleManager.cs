@@ -176,6 +176,6 @@ public sealed class GetInOutVehicleManager : Component
         m_CurrentVehicleShooting = shooter;
     }
 
-    /// <summary>The vehicle's gun; no vehicle of the city carries one yet, so a driven car keeps its tag and layer.</summary>
-    private static Component? VehicleGun(Transform vehicle) => null;
+    /// <summary>The vehicle's gun; a car without one keeps its tag and layer while driven.</summary>
+    private static Component? VehicleGun(Transform vehicle) => vehicle.GameObject.GetComponent<FlyPlayerShooter>();
 }

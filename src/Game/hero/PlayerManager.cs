@@ -286,8 +286,9 @@ public sealed class PlayerManager : Component
                 if (jumpbtn is not null) jumpbtn.PressManually();
                 else InputHandler.PressButton("Jump");
             }
-            if (playerState == Player.robot && !isRobotFlying()) return;
+            if (playerState == Player.robot && !isRobotFlying() && FlyingController.instance is not { IsFlying: true }) return;
         }
+        FlyingController.instance?.DisableCurrentPlane();
         if (playerState == Player.bike) EnablePlayer(Player.robot);
         // Out of a taken car on the spot.
         if (playerState == Player.car && robot?.GetComponent<DriveVehicleScript>() is { } drive) drive.GetOutOfCarAutomatically();

@@ -383,6 +383,7 @@ public sealed partial class QuestManagerScript : Component, IMessageHandler
     {
         var pm = PlayerManager.instance;
         if (pm is null) return;
+        FlyingController.instance?.DisableCurrentPlane();
         if (pm.playerState == PlayerManager.Player.bike) pm.TTRobot();
         else if (pm.playerState == PlayerManager.Player.car) pm.EnableRobotControllerManually();
         if (pm.robot is { } robot && openWorldQuestGiverLocation is { } spot)
