@@ -48,7 +48,7 @@ public static class PlaneBuilder
 
         if (layout.Airfield is { } field)
             foreach (var (position, yaw) in ParkingSpots(layout, field))
-                planes.planesList.Add(Plane(planes.planesList.Count + 1, position, yaw));
+                planes.planesList.Add(Park(planes.planesList.Count + 1, position, yaw).plane!.GetComponent<Airplane>()!);
         return controller;
     }
 
@@ -64,11 +64,12 @@ public static class PlaneBuilder
             yield return (centre + across * ((i - (PlaneCount - 1) * 0.5f) * Spacing), yaw);
     }
 
-    private static Airplane Plane(int number, Vector3 position, float yaw)
+    /// <summary>One parked plane with its boarding trigger; the trigger knows the plane.</summary>
+    internal static PlaneTrigger Park(int number, Vector3 position, float yaw)
     {
         var root = new GameObject($"Plane {number}");
         root.Transform.SetPositionAndRotation(position, Rotations.Euler(0f, yaw, 0f));
-        var plane = root.AddComponent<Airplane>();
+        root.AddComponent<Airplane>();
         var body = root.AddComponent<Rigidbody>();
         body.IsKinematic = true;
         body.UseGravity = false;
@@ -116,7 +117,7 @@ public static class PlaneBuilder
         ShapeRenderer.Add(marker, PrimitiveShape.Cone, Marker, new Vector3(1.2f, 1.6f, 1.2f)).LocalRotation = Rotations.Euler(180f, 0f, 0f);
         ShapeRenderer.Add(marker, PrimitiveShape.Cylinder, Marker, new Vector3(3f, 0.05f, 3f), new Vector3(0f, -5.4f, 0f)).Unlit = true;
         trigger.makeProminentObjects = marker;
-        return plane;
+        return trigger;
     }
 
     private static void Model(GameObject root)
@@ -174,13 +175,13 @@ public static class PlaneBuilder
         var root = UiFactory.Fill(canvas, "Flight Controls");
         HeroControlsBuilder.BuildJoystick(root.Transform);
 
-        var bar = UiFactory.Rect(root.Transform, "Throttle", AnchorPreset.BottomRight, new Vector2(-430f, -470f), new Vector2(520f, 56f));
+        var bar = UiFactory.Rect(root.Transform, "Throttle", AnchorPreset.MiddleRight, new Vector2(-320f, 20f), new Vector2(520f, 56f));
         UiFactory.Image(bar, new Color(0.05f, 0.07f, 0.12f, 0.8f), Sprite.Rounded(20f).WithOutline(Hud.WithAlpha(0.8f), 3f));
         var fill = UiFactory.Fill(bar.Transform, "Throttle Fill", 6f);
         var fillImage = UiFactory.Image(fill, Hud, Sprite.Rounded(14f));
         fillImage.Type = ImageType.Filled;
         fillImage.FillMethod = FillMethod.Horizontal;
-        var caption = UiFactory.Rect(root.Transform, "Throttle Caption", AnchorPreset.BottomRight, new Vector2(-430f, -525f), new Vector2(520f, 36f));
+        var caption = UiFactory.Rect(root.Transform, "Throttle Caption", AnchorPreset.MiddleRight, new Vector2(-320f, -35f), new Vector2(520f, 36f));
         UiFactory.Label(caption, "THROTTLE  (R / Q)", 26f, UiFactory.Paper);
         var slider = bar.GameObject.AddComponent<Slider>();
         slider.MinValue = 0f;

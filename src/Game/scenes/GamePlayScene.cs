@@ -113,6 +113,7 @@ public static class GamePlayScene
         HeroSceneDressing.Dress(controls, players, heroCam, hud.Transform, permanentUi.hud?.powerPanelFiller);
         DrivingBuilder.Build(hudParts.Manager, players, heroCam, follow);
         PlaneBuilder.Build(layout, hud.Transform, hudParts.Manager);
+        if (players.bike is { } bike) BikeStuntBuilder.Build(bike, hudParts.Manager.bikeControls?.Transform.Parent, hudParts.Status.Transform);
         var respawn = new GameObject("PlayerSpawn").AddComponent<PlayerSpawnScript>();
         respawn.robot = players.robot;
         respawn.playerHospitalPosition = GameObject.Create("Hospital", spawn.Position);
