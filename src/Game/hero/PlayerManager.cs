@@ -110,6 +110,7 @@ public sealed class PlayerManager : Component
     {
         mapPathCreator.pathCalculationStartedEvent += RotateRobotTowardsPath;
         DriveVehicleScript.playerInVehicleEvent += UpdateControlValues;
+        QuestDriveableVehicleTrigger.playerInVehicleTriggerEvent += DisableRobotMovement;
         Time.TimeScale = 1f;
         oo = GameObject.Find("MessagingCanvas");
         if (testing && robot?.GetComponent<Health>() is { } health)
@@ -123,6 +124,7 @@ public sealed class PlayerManager : Component
     {
         mapPathCreator.pathCalculationStartedEvent -= RotateRobotTowardsPath;
         DriveVehicleScript.playerInVehicleEvent -= UpdateControlValues;
+        QuestDriveableVehicleTrigger.playerInVehicleTriggerEvent -= DisableRobotMovement;
     }
 
     protected override void OnDestroy()
@@ -385,7 +387,7 @@ public sealed class PlayerManager : Component
         ResetRobotJoystick();
     }
 
-    public void DisableRobotMovement(bool inTrigger, Transform? triggeredVehicle) => DisableRobotMovement();
+    public void DisableRobotMovement(bool inTrigger, Transform triggeredVehicle) => DisableRobotMovement();
 
     private void ResetRobotJoystick()
     {

@@ -128,6 +128,7 @@ public static class GamePlayScene
         CutsceneOverlayBuilder.Build();
         MessagePanelBuilder.Gameplay();
         QuestManagersBuilder.Build(questPanels, players);
+        QuestPromptsBuilder.Build(hudParts.Manager, players);
     }
 
     /// <summary>The stamina bar at the top centre below the banner, with the low-stamina warning under it.</summary>
