@@ -60,7 +60,7 @@ public sealed class TestingScript : Component
     }
 
     private static void ScaleTo(Transform t, float scale) =>
-        Tweens.To(() => t.LocalScale, s => t.LocalScale = s, new Vector3(scale), ScaleSeconds).SetTarget(t);
+        Tweens.To(() => t.LocalScale, s => t.LocalScale = s, new Vector3(scale), ScaleSeconds);
 
     private static IEnumerable<GameObject> TrafficCars() =>
         FindObjectOfType<TrafficSpawner>() is { } spawner ? spawner.Cars.Where(c => c && !c.IsDestroyed) : [];
