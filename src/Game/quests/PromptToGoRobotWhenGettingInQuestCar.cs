@@ -104,16 +104,10 @@ public sealed class PromptToGoRobotWhenGettingInQuestCar : Component
                 keepCheckForRobotTransformation = true;
                 break;
             case PlayerManager.Player.bike:
-                HoldStill(pm.bike);
-                ui?.GetOutOfVehiclePrompt(PlayerManager.Player.bike);
-                ReplaceHeading(QuestHeading.GetOffTheBike);
-                keepCheckForRobotTransformation = true;
+                AskToGetOff(PlayerManager.Player.bike, pm.bike);
                 break;
             case PlayerManager.Player.car when pm.activePlayerVehicle is { } car && car && car.Transform != QuestCar?.Transform:
-                HoldStill(car);
-                ui?.GetOutOfVehiclePrompt(PlayerManager.Player.car);
-                ReplaceHeading(QuestHeading.GetOffTheCar);
-                keepCheckForRobotTransformation = true;
+                AskToGetOff(PlayerManager.Player.car, car);
                 break;
             case PlayerManager.Player.robot:
                 RestoreHeading();
@@ -127,31 +121,23 @@ public sealed class PromptToGoRobotWhenGettingInQuestCar : Component
         m_PlaneTrigger = trigger;
         var pm = PlayerManager.instance;
         if (pm is null) return;
-        var ui = UIManager.instance;
-        if (pm.playerState == PlayerManager.Player.car)
-        {
-            HoldStill(pm.activePlayerVehicle);
-            ui?.GetOutOfVehiclePrompt(PlayerManager.Player.car);
-            ReplaceHeading(QuestHeading.GetOffTheCar);
-        }
-        else if (pm.playerState == PlayerManager.Player.bike)
-        {
-            HoldStill(pm.bike);
-            ui?.GetOutOfVehiclePrompt(PlayerManager.Player.bike);
-            ReplaceHeading(QuestHeading.GetOffTheBike);
-        }
+        if (pm.playerState == PlayerManager.Player.car) AskToGetOff(PlayerManager.Player.car, pm.activePlayerVehicle);
+        else if (pm.playerState == PlayerManager.Player.bike) AskToGetOff(PlayerManager.Player.bike, pm.bike);
         else
         {
             if (pm.playerState == PlayerManager.Player.robot) RestoreHeading();
             return;
         }
-        keepCheckForRobotTransformation = true;
         isPlaneTrigger = true;
     }
 
-    private static void HoldStill(GameObject? vehicle)
+    /// <summary>The vehicle he came with is held still and he is asked to get off it.</summary>
+    private void AskToGetOff(PlayerManager.Player form, GameObject? vehicle)
     {
         if (vehicle?.GetComponent<Rigidbody>() is { } body) body.IsKinematic = true;
+        UIManager.instance?.GetOutOfVehiclePrompt(form);
+        ReplaceHeading(form == PlayerManager.Player.car ? QuestHeading.GetOffTheCar : QuestHeading.GetOffTheBike);
+        keepCheckForRobotTransformation = true;
     }
 
     // ---------------------------------------------------------------- back to the robot
