@@ -148,6 +148,7 @@ public sealed partial class QuestManagerScript : Component, IMessageHandler
         PlayerSpawnScript.playerRespawnedAfterDeathEvent += StartQuestTimer;
         PlayerRewardsAndEffectsAfterQuestComplete.questCompletePopupClosedEvent += ShowLevelCompletePanel;
         LevelCompleteUI.unlockPanelClosed_SEvent += OnLevelCompletePanelClosed;
+        DriveVehicleScript.playerInVehicleEvent += UpdateControlValues;
         AddMessageSystemListeners(true);
     }
 
@@ -167,6 +168,7 @@ public sealed partial class QuestManagerScript : Component, IMessageHandler
         PlayerSpawnScript.playerRespawnedAfterDeathEvent -= StartQuestTimer;
         PlayerRewardsAndEffectsAfterQuestComplete.questCompletePopupClosedEvent -= ShowLevelCompletePanel;
         LevelCompleteUI.unlockPanelClosed_SEvent -= OnLevelCompletePanelClosed;
+        DriveVehicleScript.playerInVehicleEvent -= UpdateControlValues;
         questUI.dialogueContinueButton?.OnClick.RemoveAllListeners();
     }
 

@@ -20,7 +20,8 @@ public static class QuestPromptsBuilder
         location.transformToRobotClip = GameSounds.Shared.Get(GameSounds.RadioChatter3);
         if (ui is not null)
             foreach (var button in new[] { ui.getInOutCarBtn, ui.transformBikeToRobotBtn, ui.transformToRobotFlyingBtn })
-                if (button?.GetComponent<HudButtonAction>() is { } press) press.action += location.SwitchedToRobot;
+                // A press action of its own: the vehicle hub sets the get-out button's first action when it wakes.
+                if (button?.GetComponent<HudButtonAction>() is { } press) button.AddComponent<HudButtonAction>().Configure(press.buttonName, location.SwitchedToRobot);
         if (players?.bike is { } bike) bike.AddComponent<BikeDialogueInputReset>().bikeControls = ui?.bikeControls;
         return (car, location);
     }
