@@ -98,12 +98,9 @@ public sealed partial class QuestScript
             car.MakeCarProminent(false);
             UIManager.instance?.RenderAllGameplayCanvases(true);
             if (previousHeadingText.Length == 0) return;
+            // The robot's controls stay with the vehicle hub, which hid them for the ride and gives them back on the
+            // way out: shown here they would float over the car's own.
             QuestHeading.Show(previousHeadingText);
-            if (UIManager.instance is { } ui)
-            {
-                ui.robotUI?.SetActive(true);
-                if (PlayerManager.instance?.isRobotFlying() != true) ui.robotFireButton?.SetActive(true);
-            }
             makeVehicleProminent = false;
             return;
         }

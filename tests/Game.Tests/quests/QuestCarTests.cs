@@ -126,11 +126,13 @@ public sealed class QuestCarTests
         Assert.Equal(QuestHeading.GetInTheCar, w.Heading);
         w.Ride(w.OtherCar, false);
 
-        // In the quest car: the target, its marker, the heading back, the robot controls back, the car no longer marked.
+        // In the quest car: the target, its marker, the heading back, the car no longer marked; the robot's controls
+        // stay hidden at the wheel.
         w.Ui.robotUI!.SetActive(false);
         w.Ride(w.Car.GameObject, true);
         Assert.Same(w.Marker.Transform, w.Route.EndTransform);
-        Assert.True(w.Marker.ActiveSelf && w.Ui.robotUI.ActiveSelf);
+        Assert.True(w.Marker.ActiveSelf);
+        Assert.False(w.Ui.robotUI.ActiveSelf);
         Assert.False(w.CarMark.ActiveSelf || w.Quest.makeVehicleProminent);
         Assert.Equal("REACH THE GANG", w.Heading);
         Assert.Contains(w.Trace, l => l.EndsWith("analytics event IN_CAR"));
