@@ -202,6 +202,22 @@ public sealed class QuestCarTests
         Assert.Equal([(true, w.Car.Transform)], seen);
     }
 
+    [Fact]
+    public void In_career_the_robot_on_foot_at_the_quest_car_raises_no_prompt_event()
+    {
+        using var w = QuestCarWorld.Load();
+        var seen = 0;
+        PromptToGoRobotWhenGettingInQuestCar.SwitchedToRobotInCarTriggerEvent += (_, _) => seen++;
+        w.CarPrompt.isCareerMode = true;
+        w.CarPrompt.UpdateTriggerStatus(true, w.Car.Transform);
+        Assert.Equal(0, seen);
+        Assert.Null(w.CarPrompt.triggeredVehicleWithQuestCar);
+        w.CarPrompt.isCareerMode = false;
+        w.CarPrompt.UpdateTriggerStatus(true, w.Car.Transform);
+        Assert.Equal(1, seen);
+        Assert.Same(w.Car.Transform, w.CarPrompt.triggeredVehicleWithQuestCar);
+    }
+
     [Theory]
     [InlineData(PlayerManager.Player.robot, null)]
     [InlineData(PlayerManager.Player.car, QuestHeading.GetOffTheCar)]
