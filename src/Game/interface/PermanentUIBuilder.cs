@@ -40,6 +40,9 @@ public static class PermanentUIBuilder
         hud.coinText = text;
         holder.hud = hud;
         holder.PlayerPower = BuildPowerBar(panel.Transform, hud);
+        // The sniper menu over the coin display (its own balance takes that corner) and its way in from the sniper entry.
+        SniperMenuBuilder.Build(canvas.Transform);
+        SniperMenuBuilder.AddGunStoreButtonToSniperEntry(holder.modeSelection);
 
         var loading = LoadingScreenBuilder.Build(canvas.Transform).GameObject;
         // A new tip every time the screen comes up.
