@@ -51,7 +51,7 @@ public sealed class LevelButtonUIHandler : Component
         }
         if (levelImage) levelImage!.Sprite = picture ?? levelImage.Sprite;
         if (levelName) levelName!.Color = nameColor;
-        if (crossHair && crossHair!.GetComponent<Image>() is { } mark) mark.Color = nameColor;
+        if (crossHair && crossHair!.GetComponent<Image>() is { } mark) mark.Color = nameColor with { A = 0.22f };
     }
 
     public void SetScaleSelectedSelected()
