@@ -47,8 +47,8 @@ public sealed class AIContoller : Component
 
     protected override void Update()
     {
-        // A developer key: only where a keyboard is attached.
-        if (Input.GetKeyDown(KeyCode.R)) SceneManager.LoadScene(SceneManager.ActiveSceneName);
+        // The developers' reload key, behind the developer switch: in play R is the flight's climb key.
+        if (GlobalGameManager.Instance is { testing: true } && Input.GetKeyDown(KeyCode.R)) SceneManager.LoadScene(SceneManager.ActiveSceneName);
         if (statusText) statusText!.GameObject.SetActive(showStatus);
         if (!showStatus) return;
         if (statusText) statusText!.Value = string.Join("\n", StatusLines());
