@@ -161,6 +161,32 @@ public sealed class OlderCrowdTests
     }
 
     [Fact]
+    public void The_readout_counts_vehicles_humans_and_frames_and_the_reload_key_is_the_developers_only()
+    {
+        using var c = new Crowd(civilians: 2);
+        c.Manager.showStatus = true;
+        c.Seconds(1f);
+        var lines = c.Manager.StatusLines();
+        Assert.Equal("Max Vehicles: 0/8", lines[0]);
+        Assert.Equal("Max Humans: 1/8", lines[1]);
+        Assert.Equal("FPS: 30.0", lines[2]);
+        new GameObject("GlobalGameManager").AddComponent<GlobalGameManager>();
+        c.Seconds(0.1f);
+        var loads = 0;
+        c.World.SceneLoaded += _ => loads++;
+        foreach (var (testing, expected) in new[] { (false, 0), (true, 1) })
+        {
+            GlobalGameManager.Instance!.testing = testing;
+            var r = new DeviceSnapshot();
+            r.KeysHeld.Add(KeyCode.R);
+            c.World.RunFrame(1f / 30f, r);
+            c.World.RunFrame(1f / 30f, new DeviceSnapshot());
+            c.World.RunFrame(1f / 30f, new DeviceSnapshot());
+            Assert.Equal(expected, loads);
+        }
+    }
+
+    [Fact]
     public void Far_and_unseen_figures_leave_and_free_their_places()
     {
         using var c = new Crowd(civilians: 1, enemies: true);
