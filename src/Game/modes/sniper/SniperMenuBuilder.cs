@@ -343,7 +343,7 @@ public static class SniperMenuBuilder
             button.TargetGraphic = image;
             button.Colors = MenuArt.Hover;
             button.OnClick.AddListener(() => store.OnGunSelectionButtonClick(index));
-            UiFactory.Label(UiFactory.Rect(rt.Transform, "Name", AnchorPreset.StretchAll, Vector2.Zero, new Vector2(-20f, 0f)), SniperGunCatalogue.Create()[i].GunName, 34f, UiFactory.Paper).Wrap = false;
+            UiFactory.Label(UiFactory.Rect(rt.Transform, "Name", AnchorPreset.StretchAll, Vector2.Zero, new Vector2(-20f, 0f)), stage.Guns[i].GetComponent<ShopGunEntity>()!.data.GunName, 34f, UiFactory.Paper).Wrap = false;
             var badge = UiFactory.Rect(rt.Transform, "Lock Badge", AnchorPreset.TopRight, new Vector2(-12f, 12f), new Vector2(40f, 48f));
             MenuArt.Padlock(badge);
             rt.GameObject.AddComponent<GunSelectionButtonHandler>().lockImage = badge.GameObject;
