@@ -71,8 +71,15 @@ public static class SniperMenuBuilder
         return button;
     }
 
-    /// <summary>Until the sniper level panel holds it, the way in sits on the sniper entry of the mode selection, under
-    /// the entry's lock cover, so a locked sniper mode keeps its store shut.</summary>
+    /// <summary>The way in on the holder's sniper level panel; without one, on the sniper entry of the mode selection.</summary>
+    public static void AddGunStoreButton(PermenentUIPanelHandler holder)
+    {
+        if (holder.sniperlevelPanel is { } levels) AddGunStoreButton(levels.Transform, levels, AnchorPreset.TopRight, new Vector2(-60f, 150f));
+        else AddGunStoreButtonToSniperEntry(holder.modeSelection);
+    }
+
+    /// <summary>The way in on the sniper entry of the mode selection, under the entry's lock cover, so a locked sniper
+    /// mode keeps its store shut.</summary>
     public static void AddGunStoreButtonToSniperEntry(GameObject? modeSelection)
     {
         if (modeSelection?.GetComponent<ModeSelectionUI>() is not { } modes || modes.modes.Length < 3 || modes.modes[2] is not { } entry) return;
