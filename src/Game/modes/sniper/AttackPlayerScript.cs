@@ -124,7 +124,7 @@ public sealed class AttackPlayerScript : Component
         if (template is null || target is null) return;
         var from = muzzleFlash!.Transform;
         var tracer = Instantiate(template, from.Position, from.Rotation);
-        var aim = target.Position + new Vector3(GameRandom.Range(-1.5f, 1.5f), GameRandom.Range(-1.5f, 1.5f), 0f);
+        var aim = target.Position + new Vector3(GameRandom.Range(-1.5f, 1.5f), SniperLevelBuilder.ChestHeight + GameRandom.Range(-1.5f, 1.5f), 0f);
         var victim = target.GameObject.GetComponent<PlayerHealthManager>() ?? target.GameObject.GetComponentInParent<PlayerHealthManager>();
         tracer.AddComponent<EnemyTracer>().Launch(from.Position, aim, TracerFlight, victim);
         Destroy(tracer, 0.8f);

@@ -79,7 +79,14 @@ public sealed class LevelCompletePanelHandler : Component
             return;
         }
         offered = true;
-        BrenvikAdsHelperClass.ShowRewardedVideo(GiveReward, () => offered = false);
+        BrenvikAdsHelperClass.ShowRewardedVideo(VideoWatched, () => offered = false);
+    }
+
+    // The screen may have gone on to the next level while the video played: the reward is then paid at once.
+    private void VideoWatched()
+    {
+        if (this) GiveReward();
+        else ClaimReward();
     }
 
     public void GiveReward()
@@ -96,7 +103,7 @@ public sealed class LevelCompletePanelHandler : Component
         claimed = true;
         var balance = CoinMath.Add(Prefs.GetInt(SniperConstants.coins), coinEarned * 2);
         Prefs.SetInt(SniperConstants.coins, balance);
-        rewardedPanel?.SetActive(false);
+        if (rewardedPanel) rewardedPanel!.SetActive(false);
         SniperTrace.Write($"reward doubled {balance}");
     }
 
