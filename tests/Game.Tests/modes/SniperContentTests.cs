@@ -14,7 +14,8 @@ public sealed class SniperContentTests
         Assert.Equal((3, 4), (Count(2, "ENEMEY"), Count(2, "LOCAL")));
         Assert.All(down[4].figures, f => Assert.Equal(150, f.health));
         Assert.True(down[4].takeAllHeadShots);
-        Assert.Equal((3, 2), (Count(5, "ENEMEY"), Count(5, "Helper")));
+        // The hostages are civilians: their execution fails the level.
+        Assert.Equal((3, 2), (Count(5, "ENEMEY"), Count(5, "LOCAL")));
         Assert.NotNull(down[5].playerPositionOnLevel2);
         Assert.Equal(2, down[6].props.Count(p => p.kind == "barrel"));
         Assert.Contains(down[7].figures, f => f.kind == "helicopter");

@@ -96,16 +96,30 @@ public sealed class GamePlayObjectiveHandler : SingletonBase<GamePlayObjectiveHa
         Time.TimeScale = 0f;
     }
 
-    // One letter per real-time wait; the typing sound stops with the last letter, or at once for an empty text.
+    // One letter every 0.06 s of real time, counted from the start rather than frame by frame, so a frame that runs
+    // long never slows the whole text; the typing sound stops with the last letter, or at once for an empty text.
     private IEnumerator Type(Text? into, string text)
     {
         SetText(into, string.Empty);
-        if (text.Length == 0) aud?.Stop();
-        for (var k = 0; k < text.Length; k++)
+        if (text.Length == 0)
         {
-            if (into) into!.Value += text[k];
-            if (k == text.Length - 1) aud?.Stop();
-            yield return new WaitForSecondsRealtime(LetterSeconds);
+            aud?.Stop();
+            yield break;
+        }
+        var elapsed = 0f;
+        var shown = 0;
+        while (true)
+        {
+            var due = Math.Min(text.Length, 1 + (int)(elapsed / LetterSeconds));
+            if (due > shown)
+            {
+                if (into) into!.Value = text[..due];
+                if (due == text.Length) aud?.Stop();
+                shown = due;
+            }
+            if (elapsed >= text.Length * LetterSeconds - 1e-4f) yield break;
+            yield return null;
+            elapsed += Time.UnscaledDeltaTime;
         }
     }
 
