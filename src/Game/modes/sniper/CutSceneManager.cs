@@ -60,6 +60,9 @@ public sealed class CutSceneManager : SingletonBase<CutSceneManager>
     {
         Debug.Log("Here In the play");
         if (cam) cam!.Enabled = true;
+        // The rifle's screen waits for the level to start.
+        GamePlayUIHandler.Instance?.HideGamePlayUI();
+        GameManager.Instance?.HideOffscreenIndication();
         director ??= GetComponent<TimelinePlayer>();
         if (director is null) return;
         director.timeline = assest;
