@@ -24,8 +24,8 @@ public sealed class LevelCompletePanelHandler : Component
     public Text? doubleCoins;
     public Text? coinsText;
 
-    /// <summary>Developer shortcut: the space key opens the doubled-reward panel. Off in play.</summary>
-    public bool developerKeys;
+    /// <summary>Developer shortcut: the space key opens the doubled-reward panel. Only behind the hub's developer switch, which ships off.</summary>
+    private static bool developerKeys => GlobalGameManager.Instance is { testing: true };
 
     private bool paid;
     private bool offered;

@@ -28,8 +28,8 @@ public sealed class Mission2EnemyBehaviour : Component
     public int i;
     public Transform? target;
 
-    /// <summary>Developer shortcuts: space runs the alert path unchecked, left shift restarts the waypoint moves. Off in play.</summary>
-    public bool developerKeys;
+    /// <summary>Developer shortcuts: space runs the alert path unchecked, left shift restarts the waypoint moves. Only behind the hub's developer switch, which ships off.</summary>
+    private static bool developerKeys => GlobalGameManager.Instance is { testing: true };
 
     private Animator? animator;
     private AIAlertSystem? relay;
