@@ -207,4 +207,24 @@ public sealed class SniperScreenFlowTests
         Assert.Equal([ZKConstants.TUTORIAL_SCENE_NAME], loads);
         Assert.Equal(CurrentMode.OPENWORLD, GlobalGameManager.Instance!.currentGameMode);
     }
+    [Fact]
+    public void Health_run_out_opens_the_revive_over_a_frozen_game_and_declining_it_fails_the_level()
+    {
+        using var s = SniperWorld.Start(0, 2);
+        var health = s.Manager.Player!.GetComponent<PlayerHealthManager>()!;
+        health.DieHard();
+        Assert.True(s.Screens.rewardedVideo!.ActiveSelf);
+        Assert.Equal(PlayerHealthManager.LowHealthText, s.Screens.rewardedDetail!.Value);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(1, s.Count("S_RS_HD"));
+        // No video ready: the panel stays and nothing is granted.
+        s.Screens.WatchVideo();
+        Assert.True(s.Screens.rewardedVideo.ActiveSelf);
+        Assert.Equal(0f, health.m_Health);
+        s.Screens.CloseRewardedVideoPanel();
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(1, s.Count("HD_WV_CD"));
+        Assert.Equal(1, s.Count("S_L2_F"));
+        Assert.True(s.Screens.levelFail!.ActiveSelf);
+    }
 }
