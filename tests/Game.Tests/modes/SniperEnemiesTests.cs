@@ -44,6 +44,18 @@ public sealed class SniperEnemiesTests
         Assert.All(EngineObject.FindObjectsOfType<AttackPlayerScript>(), a => Assert.True(a.alreadyInAction));
     }
 
+    [Fact]
+    public void The_courier_sets_off_when_the_level_starts_after_its_cutscene()
+    {
+        using var s = SniperWorld.Start(0, 3);
+        var courier = Assert.Single(EngineObject.FindObjectsOfType<AttackPlayerScript>(), a => a.canReactAndRun).GetComponent<SplineFollower>()!;
+        s.World.RunSeconds(5f);
+        Assert.False(courier.IsMoving);
+        s.World.RunSeconds(1.5f);
+        Assert.True(s.Manager.gameStarted);
+        Assert.True(courier.IsMoving);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

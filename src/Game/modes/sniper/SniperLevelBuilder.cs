@@ -80,6 +80,14 @@ public static class SniperLevelBuilder
             figures[i] = SniperFigureBuilder.Figure(f, root.Transform, $"{name} {Title(f.kind)} {(i + 1).ToString(CultureInfo.InvariantCulture)}");
         }
         SniperEnemyBuilder.Arm(figures, r.figures, root.Transform, player);
+        // A walk that waits for the level to start (after its cutscene, say) begins when play does.
+        for (var i = 0; i < figures.Length; i++)
+        {
+            if (r.figures[i].playOnStart || figures[i].GetComponent<SplineFollower>() is not { Path: { } path } follower) continue;
+            var starter = figures[i].AddComponent<Level3CutScene>();
+            starter.spline = follower;
+            starter.pathManger = path;
+        }
         foreach (var p in r.props) SniperFigureBuilder.Prop(p, root.Transform);
         foreach (var h in r.handlers)
         {
