@@ -46,6 +46,7 @@ public static class GameplaySniperScene
         SniperLevelBuilder.Build(manager, content);
         SniperHudBuilder.Build(manager, handler, health, camera, LevelName(content));
         SniperRigBuilder.Build(manager, handler, player, pivot.Transform, camera);
+        if (player.GetComponent<FPSInputController>() is { } input) SniperTutorialBuilder.Build(input, manager.allLevelDataZombie);
         // The manager wakes last, with every record, root and panel in place.
         managerObject.SetActive(true);
     }

@@ -158,6 +158,7 @@ public sealed class GameManager : SingletonBase<GameManager>
     protected override void Start()
     {
         BrenvikAdsHelperClass.HideAllBannerAds();
+        TimeManager.HideOverlays(true);
         if (SoundManager.Instance?.bgMission is { IsPlaying: true } mission) mission.Pause();
         // Without a cutscene player a level that opens on a cutscene starts at once.
         StartLevel();
