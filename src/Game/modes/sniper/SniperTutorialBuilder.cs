@@ -53,15 +53,14 @@ public static class SniperTutorialBuilder
         {
             if (v >= LevelOneTutorial.SnapTo && ReferenceEquals(runner.cto, zoom) && !zoom.isComplete) runner.CurrentTutorialCompleted(0.5f);
         });
-        Action fired = () => runner.CurrentTutorialCompleted(1f);
-        shoot.eventOnStart.AddListener(() =>
+        foreach (var gun in input.GetComponent<GunHanddle>()?.Guns ?? [])
         {
-            if (input.gunHanddle?.CurrentGun is { } gun) gun.OnBulletFired += fired;
-        });
-        shoot.eventOnComplete.AddListener(() =>
-        {
-            if (input.gunHanddle?.CurrentGun is { } gun) gun.OnBulletFired -= fired;
-        });
+            if (gun is null) continue;
+            gun.OnBulletFired += () =>
+            {
+                if (ReferenceEquals(runner.cto, shoot) && !shoot.isComplete) runner.CurrentTutorialCompleted(1f);
+            };
+        }
         runner.tutorialObjectsList = [look, zoom, shoot];
 
         foreach (var root in levelRoots)

@@ -25,6 +25,7 @@ public static class ZombieLevelBuilder
         var go = new GameObject(name + " Waves", root.Transform);
         var handler = go.AddComponent<ZombiesModeHandler>();
         handler.totalHealth = w.fenceHealth;
+        handler.onWaveComplete.AddListener(handler.RespawnWave);
         handler.container = w.paths.Select((p, i) => new ZombieLevelContainer { pathManger = Path(root.Transform, $"{name} Path {N(i)}", p) }).ToArray();
         handler.bossLevelContainer = w.bossPaths.Select((p, i) => new ZombieLevelContainer
         {

@@ -49,6 +49,9 @@ public sealed class ZombiesModeHandler : Component
     /// <summary>Set while the sniper tutorial runs: new zombies wait frozen until it ends.</summary>
     public bool tutorialRunning;
 
+    /// <summary>Raised when a finished wave has been cleared away; the scene starts the next wave from it.</summary>
+    public UIEvent onWaveComplete = new();
+
     private bool started;
 
     protected override void Start()
@@ -167,6 +170,7 @@ public sealed class ZombiesModeHandler : Component
         totalEnemiesSpawned = 0;
         enemiesCount?.GameObject.SetActive(false);
         GameManager.Instance?.HideOffscreenIndication();
+        onWaveComplete.Invoke();
     }
 
     public void RespawnWave()
