@@ -18,6 +18,7 @@ public static class SniperTutorialBuilder
     {
         var canvas = UiFactory.Canvas("Sniper Tutorial", sortingOrder: 12);
         var runner = canvas.GameObject.AddComponent<SniperTutorialScript>();
+        canvas.GameObject.AddComponent<DisableObjetIfTutorialComplete>();
 
         var panel = UiFactory.Rect(canvas.Transform, PanelName, AnchorPreset.TopCenter, new Vector2(0f, 420f), new Vector2(820f, 170f));
         UiFactory.Image(panel, new Color(0.05f, 0.07f, 0.12f, 0.86f), Sprite.Rounded(24f).WithOutline(Highlight, 3f)).RaycastTarget = false;

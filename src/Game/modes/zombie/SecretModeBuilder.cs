@@ -26,7 +26,8 @@ public static class SecretModeBuilder
         var openWorld = TimerWidget(holder.Transform, "Secret Mode Timer", AnchorPreset.TopLeft, new Vector2(40f, 280f), offer);
         var career = TimerWidget(holder.Transform, "Secret Mode Timer Cutscene", AnchorPreset.TopCenter, new Vector2(0f, 150f), offer);
         career.DisableInteractability(true);
-        offer.takingToSecretModePanel = Panel(hud, offer);
+        // Its own canvas, over the minimap and the HUD's panels.
+        offer.takingToSecretModePanel = Panel(UiFactory.Canvas("Secret Mode Offer", sortingOrder: 30).Transform, offer);
         if (uiManager is not null)
         {
             uiManager.secretModeCanvasGroup = holder.GameObject.GetComponent<CanvasGroup>();
@@ -66,7 +67,7 @@ public static class SecretModeBuilder
     {
         var widget = UiFactory.Rect(parent, name, anchor, at, new Vector2(640f, 72f));
         UiFactory.Image(widget, Backing, Sprite.Rounded(20f).WithOutline(new Color(Toxic.R, Toxic.G, Toxic.B, 0.8f), 3f)).RaycastTarget = false;
-        widget.GameObject.AddComponent<CanvasGroup>();
+        var group = widget.GameObject.AddComponent<CanvasGroup>();
         var text = UiFactory.Label(UiFactory.Rect(widget.Transform, "Time Text", AnchorPreset.StretchLeft, new Vector2(24f, 0f), new Vector2(600f, 0f)), SecretModeTimer.CountingPrefix + "--:--", 32f, Toxic, TextAnchor.MiddleLeft);
         var play = UiFactory.Button(widget.Transform, name + " Play", "PLAY", AnchorPreset.MiddleRight, new Vector2(190f, 0f), new Vector2(170f, 72f), offer.LoadSeretMode, new Color(0.2f, 0.62f, 0.32f));
         play.GameObject.SetActive(false);
@@ -77,6 +78,7 @@ public static class SecretModeBuilder
         timer.onBtnsEnabledEvent.AddListener(timer.EnableDialogue);
         var interactability = widget.GameObject.AddComponent<SecretModeTimerInteractability>();
         interactability.playButtons = [play];
+        interactability.m_CanvasGroup = group;
         return interactability;
     }
 

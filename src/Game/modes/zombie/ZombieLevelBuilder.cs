@@ -94,16 +94,18 @@ public static class ZombieLevelBuilder
         park.Transform.Position = mid;
         var asphalt = new Color(0.2f, 0.21f, 0.23f);
         var paint = new Color(0.9f, 0.88f, 0.7f);
-        ShapeRenderer.Add(park, PrimitiveShape.Cube, asphalt, new Vector3(length + 6f, 0.06f, 17f), new Vector3(0f, 0.03f, 7.5f));
-        for (var x = -length * 0.5f + 2f; x <= length * 0.5f - 2f; x += 3f)
-            ShapeRenderer.Add(park, PrimitiveShape.Cube, paint, new Vector3(0.14f, 0.07f, 4.6f), new Vector3(x, 0.04f, 12f));
+        // The car park lies on the player's side of the fence, the fence across the street the zombies come down.
+        ShapeRenderer.Add(park, PrimitiveShape.Cube, asphalt, new Vector3(48f, 0.06f, 18f), new Vector3(0f, 0.03f, -9f));
+        foreach (var row in new[] { -5f, -14f })
+            for (var x = -22f; x <= 22f; x += 3f)
+                ShapeRenderer.Add(park, PrimitiveShape.Cube, paint, new Vector3(0.14f, 0.07f, 4.6f), new Vector3(x, 0.04f, row));
         // The fence: posts, three rails and a mesh panel between them.
-        var steel = new Color(0.55f, 0.58f, 0.6f);
-        for (var x = -length * 0.5f; x <= length * 0.5f + 0.01f; x += 2.5f)
-            ShapeRenderer.Add(park, PrimitiveShape.Cube, steel, new Vector3(0.14f, 2.2f, 0.14f), new Vector3(x, 1.1f, 0f));
-        foreach (var y in new[] { 0.25f, 1.1f, 2.1f })
-            ShapeRenderer.Add(park, PrimitiveShape.Cube, steel, new Vector3(length, 0.08f, 0.08f), new Vector3(0f, y, 0f));
-        ShapeRenderer.Add(park, PrimitiveShape.Cube, new Color(0.6f, 0.65f, 0.62f, 0.45f), new Vector3(length, 1.9f, 0.03f), new Vector3(0f, 1.2f, 0f));
+        var steel = new Color(0.62f, 0.66f, 0.7f);
+        for (var x = -length * 0.5f; x <= length * 0.5f + 0.01f; x += 2f)
+            ShapeRenderer.Add(park, PrimitiveShape.Cube, steel, new Vector3(0.22f, 2.6f, 0.22f), new Vector3(x, 1.3f, 0f));
+        foreach (var y in new[] { 0.3f, 1.3f, 2.5f })
+            ShapeRenderer.Add(park, PrimitiveShape.Cube, steel, new Vector3(length, 0.14f, 0.14f), new Vector3(0f, y, 0f));
+        ShapeRenderer.Add(park, PrimitiveShape.Cube, new Color(0.7f, 0.75f, 0.72f, 0.55f), new Vector3(length, 2.2f, 0.04f), new Vector3(0f, 1.4f, 0f));
         var colours = new[] { new Color(0.7f, 0.15f, 0.12f), new Color(0.2f, 0.35f, 0.65f), new Color(0.85f, 0.85f, 0.82f), new Color(0.25f, 0.45f, 0.3f) };
         for (var i = 0; i < w.parkedCars.Length; i++)
         {
@@ -136,7 +138,8 @@ public static class ZombieLevelBuilder
 
     private static void Hud(ZombiesModeHandler handler, Transform root)
     {
-        var canvas = UiFactory.Canvas(HudName, sortingOrder: 11, root);
+        // Under the sniper HUD, so its revive and end panels cover the wave read-outs.
+        var canvas = UiFactory.Canvas(HudName, sortingOrder: 9, root);
         var panel = UiFactory.Fill(canvas.Transform, "Zombie UI");
         handler.zombieUI = panel.GameObject;
         panel.GameObject.SetActive(false);
@@ -148,13 +151,13 @@ public static class ZombieLevelBuilder
         handler.healthFill = Bar(panel.Transform, "Fence Health", AnchorPreset.TopCenter, new Vector2(0f, 380f), new Vector2(620f, 44f), "FENCE");
         handler.healthFill1 = Bar(panel.Transform, "Fence Health Small", AnchorPreset.BottomCenter, new Vector2(0f, -40f), new Vector2(420f, 26f), null);
 
-        var level = Box(panel.Transform, "Level Time", AnchorPreset.TopRight, new Vector2(-40f, 200f), new Vector2(300f, 70f));
+        var level = Box(panel.Transform, "Level Time", AnchorPreset.TopRight, new Vector2(-40f, 290f), new Vector2(300f, 70f));
         UiFactory.Label(UiFactory.Rect(level.Transform, "Label", AnchorPreset.StretchLeft, new Vector2(20f, 0f), new Vector2(120f, 0f)), "TIME", 28f, UiFactory.Muted, TextAnchor.MiddleLeft);
         var levelText = UiFactory.Label(UiFactory.Rect(level.Transform, "Timer", AnchorPreset.StretchRight, new Vector2(-20f, 0f), new Vector2(150f, 0f)), "01:30", 38f, UiFactory.Paper, TextAnchor.MiddleRight);
         handler.levelTime = level.GameObject.AddComponent<TimerHandler>();
         handler.levelTime.timer = levelText;
 
-        var boss = Box(panel.Transform, "Boss Time", AnchorPreset.TopRight, new Vector2(-40f, 285f), new Vector2(300f, 70f));
+        var boss = Box(panel.Transform, "Boss Time", AnchorPreset.TopRight, new Vector2(-40f, 375f), new Vector2(300f, 70f));
         var skull = UiFactory.Rect(boss.Transform, "Boss Image", AnchorPreset.MiddleLeft, new Vector2(16f, 0f), new Vector2(120f, 50f));
         UiFactory.Label(skull, "BOSS", 30f, Red, TextAnchor.MiddleLeft);
         handler.bossUIImage = skull.GameObject;

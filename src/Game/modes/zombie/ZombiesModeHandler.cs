@@ -279,7 +279,12 @@ public sealed class ZombiesModeHandler : Component
         ZombieTrace.Write($"boss path {k}");
         FreezeAll();
         bossUIImage?.SetActive(false);
-        lockScope?.LockPlayerToZombie();
+        if (lockScope)
+        {
+            lockScope!.LockPlayerToZombie();
+            // The lock levels the view; the level's own start angles keep the fence in sight while it holds.
+            if (lockScope.fpsController is { FPSmain: { } pivot } look) pivot.LocalRotation = look.originalRotation;
+        }
         Invoke(nameof(ReverseTime), 3f);
         bossLevelContainer[k].obj?.SetActive(true);
     }
