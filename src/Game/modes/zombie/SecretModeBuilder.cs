@@ -13,8 +13,9 @@ public static class SecretModeBuilder
     public const string ButtonName = "Secret Mode Button";
     public const string PanelName = "Secret Mode Panel";
 
-    private static readonly Color Toxic = new(0.45f, 0.9f, 0.3f);
-    private static readonly Color Backing = new(0.05f, 0.07f, 0.12f, 0.82f);
+    /// <summary>The secret mode's own colour and the dark backing of its read-outs, shared by the zombie level's HUD.</summary>
+    internal static readonly Color Toxic = new(0.45f, 0.9f, 0.3f);
+    internal static readonly Color Backing = new(0.05f, 0.07f, 0.12f, 0.82f);
 
     public static TimeManager Build(Transform hud, UIManager? uiManager)
     {
