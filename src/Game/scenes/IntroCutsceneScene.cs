@@ -17,9 +17,7 @@ public static class IntroCutsceneScene
         RenderSettings.FogColor = IntroCutsceneBuilder.Dawn;
         var layout = CityGenerator.Generate(config);
         CityBuilder.Create(layout);
-        // The main camera only shows before the first shot takes over.
-        var main = Camera.CreateMain(IntroCutsceneBuilder.Dawn, 50f, 0.5f, 1500f);
-        main.Transform.Position = new System.Numerics.Vector3(0f, 80f, -150f);
+        // No main camera: each shot's own camera takes the view in turn.
         IntroCutsceneBuilder.Build(layout);
     }
 }
