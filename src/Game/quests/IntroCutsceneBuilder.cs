@@ -32,11 +32,17 @@ public static class IntroCutsceneBuilder
     {
         var spawn = GamePlayScene.HeroSpawn(layout);
         var roof = HeroSceneDressing.RooftopHome(layout, spawn.Position) ?? (spawn.Position + new Vector3(0f, 20f, 0f), spawn.Yaw);
-        var facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, roof.Yaw * Mathf.Deg2Rad);
-        var forward = Vector3.Transform(Vector3.UnitZ, facing);
-        var side = Vector3.Cross(Vector3.UnitY, forward);
-        var street = new Vector3(roof.Position.X, layout.RoadTop, roof.Position.Z) + forward * 14f;
         var roofTop = roof.Position;
+        // The van's street: beside the hero's sidewalk spawn, on whichever side no building stands.
+        var along = SpawnHeading(layout);
+        var across = Vector3.Cross(Vector3.UnitY, along);
+        var street = spawn.Position + across * 4f;
+        if (InsideBuilding(layout, street)) street = spawn.Position - across * 4f;
+        street.Y = layout.RoadTop;
+        // The robot faces the street and leaps toward it.
+        var flat = new Vector3(street.X - roofTop.X, 0f, street.Z - roofTop.Z);
+        var forward = flat.LengthSquared() > 1f ? Vector3.Normalize(flat) : along;
+        var side = along;
 
         var root = new GameObject("Intro Cutscene");
         var player = root.AddComponent<TimelinePlayer>();
@@ -44,7 +50,7 @@ public static class IntroCutsceneBuilder
         script.cutsceneTimeline = player;
 
         // The van of the gang, coming down the street below the roof.
-        var van = new GameObject("Gang Van", root.Transform);
+        var van = new GameObject("Van", root.Transform);
         Van(van);
         var vanFrom = street - side * 60f;
         var vanTo = street + side * 25f;
@@ -53,7 +59,7 @@ public static class IntroCutsceneBuilder
         // The robot: lying on the roof, up at 24 s, the leap at 36 s, gliding down toward the van from 44 s.
         var robot = new GameObject("Robot", root.Transform);
         robot.AddComponent<RobotRig>();
-        var robotYaw = roof.Yaw;
+        var robotYaw = MathF.Atan2(forward.X, forward.Z) * Mathf.Rad2Deg;
         var lying = new Vector3(-90f, robotYaw, 0f);
         var up = new Vector3(0f, robotYaw, 0f);
         var leapTop = roofTop + forward * 6f + new Vector3(0f, 6f, 0f);
@@ -63,7 +69,7 @@ public static class IntroCutsceneBuilder
         var shots = new[]
         {
             new ShotPlan("City Dawn", 0f, roofTop + new Vector3(-90f, 70f, -90f), roofTop + new Vector3(-40f, 55f, -110f), roofTop, roofTop + side * 20f),
-            new ShotPlan("Gang Van", 9f, street - side * 50f + forward * 8f + new Vector3(0f, 4f, 0f), street - side * 12f + forward * 8f + new Vector3(0f, 3f, 0f), vanFrom + side * 5f, street - side * 8f),
+            new ShotPlan("Gang Van", 9f, street + side * 4f + new Vector3(0f, 2.5f, 0f), street + side * 10f + new Vector3(0f, 4f, 0f), street - side * 33f, street - side * 12f),
             new ShotPlan("Rooftop", 18f, roofTop - forward * 6f + side * 5f + new Vector3(0f, 4f, 0f), roofTop - forward * 4f + side * 3f + new Vector3(0f, 2.5f, 0f), roofTop, roofTop + new Vector3(0f, 1f, 0f)),
             new ShotPlan("Waking", 27f, roofTop + forward * 3f + new Vector3(0f, 1.6f, 0f), roofTop + forward * 2.2f + side * 1.5f + new Vector3(0f, 1.8f, 0f), roofTop + new Vector3(0f, 1.5f, 0f), roofTop + new Vector3(0f, 1.7f, 0f)),
             new ShotPlan("Leap", 35f, roofTop - forward * 8f + new Vector3(0f, 3f, 0f), roofTop - forward * 5f + new Vector3(0f, 8f, 0f), roofTop + new Vector3(0f, 1.5f, 0f), leapTop),
@@ -72,7 +78,7 @@ public static class IntroCutsceneBuilder
         };
 
         var timeline = new Timeline { Duration = Length }
-            .Pose("Gang Van", new PoseKey(0f, vanFrom, vanEuler), new PoseKey(30f, vanTo, vanEuler))
+            .Pose("Van", new PoseKey(0f, vanFrom, vanEuler), new PoseKey(30f, vanTo, vanEuler))
             .Pose("Robot",
                 new PoseKey(0f, roofTop, lying), new PoseKey(22f, roofTop, lying), new PoseKey(25f, roofTop, up),
                 new PoseKey(36f, roofTop, up), new PoseKey(40f, leapTop, new Vector3(20f, robotYaw, 0f)),
@@ -125,6 +131,16 @@ public static class IntroCutsceneBuilder
         gate.eventOnPopupDisabled.AddListener(() => script.PauseTimeLine(false));
         return script;
     }
+
+    private static Vector3 SpawnHeading(CityLayout layout)
+    {
+        var spawn = GamePlayScene.HeroSpawn(layout);
+        var yaw = spawn.Yaw * Mathf.Deg2Rad;
+        return new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw));
+    }
+
+    private static bool InsideBuilding(CityLayout layout, Vector3 p) =>
+        layout.Buildings.Any(b => b.Footprint.Contains(p, 1f));
 
     public static readonly Color Dawn = new(0.95f, 0.62f, 0.45f);
 

@@ -72,6 +72,19 @@ public sealed class IntroCutsceneTests
     }
 
     [Fact]
+    public void Each_shot_s_own_camera_has_the_view_through_its_window()
+    {
+        using var i = Intro.Start();
+        var seen = new List<string>();
+        foreach (var at in new[] { 4f, 13f, 22f, 31f, 39f, 48f, 56f })
+        {
+            i.Seconds(at - (float)i.World.Clock.FrameTime);
+            seen.Add(Camera.Main?.GameObject.Name ?? "none");
+        }
+        Assert.Equal(["City Dawn", "Gang Van", "Rooftop", "Waking", "Leap", "Glide", "Title"], seen);
+    }
+
+    [Fact]
     public void A_seen_intro_offers_the_plain_skip_after_five_seconds_and_the_prompt_pauses_the_story()
     {
         using var i = Intro.Start(seen: true);

@@ -45,7 +45,8 @@ public static class RewardPromptPanelBuilder
         panel.tutorialTimerObject = BuildTimer(canvas, "Tutorial Skip Timer", RewardPromptType.TUTORIAL, gate.EnableSkipTutorialPrompt);
         panel.gpCutsceneTimerObject = BuildTimer(canvas, "Quest Cutscene Skip Timer", RewardPromptType.GP_CUTSCENE, panel.EnableGP_CSPrompt);
         panel.skipCSBtn = panel.cutsceneTimerObject.GetComponent<RewardedVideoTimer>()!.skipButton;
-        var free = UiFactory.Button(canvas, "Intro Free Skip Button", "SKIP", AnchorPreset.BottomRight, new Vector2(-260f, -120f), new Vector2(300f, 100f),
+        // In the intro's top letterbox, clear of the subtitles.
+        var free = UiFactory.Button(canvas, "Intro Free Skip Button", "SKIP", AnchorPreset.TopRight, new Vector2(-40f, 20f), new Vector2(260f, 84f),
             () => IntroCutsceneScript.Current?.LoadTutorialWithoutRewarded());
         free.GameObject.SetActive(false);
         panel.skipCSFreeBtn = free.GameObject;
