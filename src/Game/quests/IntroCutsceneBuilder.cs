@@ -65,6 +65,8 @@ public static class IntroCutsceneBuilder
         var leapTop = roofTop + forward * 6f + new Vector3(0f, 6f, 0f);
         var glideEnd = street + side * 10f + new Vector3(0f, 4f, 0f);
         var glide = new Vector3(70f, robotYaw, 0f);
+        var glideFrom = leapTop + forward * 4f;
+        var glideMid = Vector3.Lerp(glideFrom, glideEnd, (52f - 44f) / (Length - 44f));
 
         var shots = new[]
         {
@@ -73,7 +75,8 @@ public static class IntroCutsceneBuilder
             new ShotPlan("Rooftop", 18f, roofTop - forward * 6f + side * 5f + new Vector3(0f, 4f, 0f), roofTop - forward * 4f + side * 3f + new Vector3(0f, 2.5f, 0f), roofTop, roofTop + new Vector3(0f, 1f, 0f)),
             new ShotPlan("Waking", 27f, roofTop + forward * 3f + new Vector3(0f, 1.6f, 0f), roofTop + forward * 2.2f + side * 1.5f + new Vector3(0f, 1.8f, 0f), roofTop + new Vector3(0f, 1.5f, 0f), roofTop + new Vector3(0f, 1.7f, 0f)),
             new ShotPlan("Leap", 35f, roofTop - forward * 8f + new Vector3(0f, 3f, 0f), roofTop - forward * 5f + new Vector3(0f, 8f, 0f), roofTop + new Vector3(0f, 1.5f, 0f), leapTop),
-            new ShotPlan("Glide", 44f, leapTop - forward * 10f + new Vector3(0f, 4f, 0f), glideEnd - forward * 10f + new Vector3(0f, 5f, 0f), leapTop, glideEnd),
+            // A chase behind the gliding robot: the path from the end of the leap to the street is a straight line.
+            new ShotPlan("Glide", 44f, glideFrom - forward * 7f + new Vector3(0f, 2.5f, 0f), glideMid - forward * 7f + new Vector3(0f, 2.5f, 0f), glideFrom, glideMid),
             new ShotPlan("Title", 52f, glideEnd - forward * 6f + new Vector3(0f, 3f, 0f), glideEnd - forward * 20f + new Vector3(0f, 40f, 0f), glideEnd, glideEnd + forward * 60f + new Vector3(0f, 30f, 0f)),
         };
 
@@ -82,12 +85,13 @@ public static class IntroCutsceneBuilder
             .Pose("Robot",
                 new PoseKey(0f, roofTop, lying), new PoseKey(22f, roofTop, lying), new PoseKey(25f, roofTop, up),
                 new PoseKey(36f, roofTop, up), new PoseKey(40f, leapTop, new Vector3(20f, robotYaw, 0f)),
-                new PoseKey(44f, leapTop + forward * 4f, glide), new PoseKey(Length, glideEnd, glide));
+                new PoseKey(44f, glideFrom, glide), new PoseKey(Length, glideEnd, glide));
         for (var i = 0; i < shots.Length; i++)
         {
             var s = shots[i];
             var end = i + 1 < shots.Length ? shots[i + 1].Start : Length;
-            var cam = new GameObject(s.Name, root.Transform);
+            // Tagged as the main camera and deeper than any other, so a camera kept from an earlier scene never takes the view.
+            var cam = new GameObject(s.Name, root.Transform) { Tag = "MainCamera" };
             var c = cam.AddComponent<Camera>();
             c.Depth = 10f;
             c.FieldOfView = 50f;
