@@ -22,7 +22,7 @@ public sealed class IntroCutsceneScript : Component
 
     private bool leaving;
 
-    public static IntroCutsceneScript? Current => FindObjectOfType<IntroCutsceneScript>();
+    public static IntroCutsceneScript? Instance => FindObjectOfType<IntroCutsceneScript>();
 
     protected override void Start()
     {

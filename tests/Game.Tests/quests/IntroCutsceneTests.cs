@@ -44,7 +44,7 @@ public sealed class IntroCutsceneTests
     {
         using var i = Intro.Start();
         i.Seconds(5f);
-        IntroCutsceneScript.Current!.LoadTutorialWithoutRewarded();
+        IntroCutsceneScript.Instance!.LoadTutorialWithoutRewarded();
         i.Seconds(2f);
         Assert.Equal(ZKConstants.MAINMENU_SCENE_NAME, SceneManager.ActiveSceneName);
         Assert.Contains("CS_C_OW", i.Events);
@@ -57,7 +57,7 @@ public sealed class IntroCutsceneTests
     public void Watched_to_the_end_it_logs_every_thirty_seconds_after_ten_and_leaves_without_the_flag()
     {
         using var i = Intro.Start();
-        var player = IntroCutsceneScript.Current!.cutsceneTimeline!;
+        var player = IntroCutsceneScript.Instance!.cutsceneTimeline!;
         i.Seconds(10.2f);
         Assert.Contains("CS_S_OW", i.Events);
         Assert.DoesNotContain("MCS_30", i.Events);
@@ -94,7 +94,7 @@ public sealed class IntroCutsceneTests
         i.Seconds(1f);
         Assert.True(panel.skipCSFreeBtn.ActiveSelf);
 
-        var script = IntroCutsceneScript.Current!;
+        var script = IntroCutsceneScript.Instance!;
         script.PauseTimeLine(true);
         var at = script.cutsceneTimeline!.CurrentTime;
         i.Seconds(2f);
