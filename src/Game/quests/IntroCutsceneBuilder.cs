@@ -127,6 +127,7 @@ public static class IntroCutsceneBuilder
         player.timeline = timeline;
 
         script.loadingScreen = LoadingScreenBuilder.Build();
+        script.loadingScreen.GameObject.AddComponent<DisableRewardedSkipButtonOnEnable>();
         // The rewarded skip: a watched video leaves, the prompt pauses the story while it is open.
         var gate = root.AddComponent<WatchAdsToInvokeGivenEvent>();
         gate.promptType = RewardPromptType.INTROCUTSCENE;

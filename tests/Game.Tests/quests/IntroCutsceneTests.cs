@@ -44,7 +44,10 @@ public sealed class IntroCutsceneTests
     {
         using var i = Intro.Start();
         i.Seconds(5f);
+        // The rewarded skip goes with the loading screen that comes up.
+        RewardPromptPanel.Instance!.skipCSBtn!.SetActive(true);
         IntroCutsceneScript.Instance!.LoadTutorialWithoutRewarded();
+        Assert.False(RewardPromptPanel.Instance.skipCSBtn.ActiveSelf);
         i.Seconds(2f);
         Assert.Equal(ZKConstants.MAINMENU_SCENE_NAME, SceneManager.ActiveSceneName);
         Assert.Contains("CS_C_OW", i.Events);
