@@ -151,13 +151,17 @@ public sealed class ZombiesModeHandler : Component
         ZombieTrace.Write($"kill {totalEnemiesKilled}/{completeLevelAfterEnemiesKilled} wave {completedWavesCount + 1}");
         if (totalEnemiesKilled < completeLevelAfterEnemiesKilled) return;
         completedWavesCount++;
+        var sound = SniperSoundManager.Instance;
         if (completedWavesCount >= totalWavesToComplete)
         {
             Log("ZM_LC");
+            sound?.PauseMusic();
             LevelComplete();
         }
         else
         {
+            if (sound?.heartBeat is { IsPlaying: true } heart) heart.Stop();
+            sound?.PlayMusic(sound.zombieModeGpBg);
             Invoke(nameof(WaveComplete), 2f);
         }
         Log("WC_" + completedWavesCount.ToString(CultureInfo.InvariantCulture));
@@ -183,6 +187,7 @@ public sealed class ZombiesModeHandler : Component
         currentHealth = totalHealth;
         ShowFence();
         GameManager.Instance?.StartLevel();
+        GamePlayUIHandler.Instance?.aud?.Play();
         if (bossTimer)
         {
             bossTimer!.GameObject.SetActive(true);
