@@ -159,11 +159,5 @@ public static class IntroCutsceneBuilder
             ShapeRenderer.Add(van, PrimitiveShape.Cylinder, new Color(0.06f, 0.06f, 0.06f), new Vector3(0.8f, 0.3f, 0.8f), new Vector3(x, 0.4f, z)).LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
     }
 
-    private static Vector3 LookAt(Vector3 eye, Vector3 at)
-    {
-        var d = at - eye;
-        var yaw = MathF.Atan2(d.X, d.Z) * Mathf.Rad2Deg;
-        var pitch = -MathF.Atan2(d.Y, MathF.Sqrt(d.X * d.X + d.Z * d.Z)) * Mathf.Rad2Deg;
-        return new Vector3(pitch, yaw, 0f);
-    }
+    private static Vector3 LookAt(Vector3 eye, Vector3 at) => QuestManagersBuilder.LookAt(eye, at);
 }
