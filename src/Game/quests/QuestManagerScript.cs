@@ -295,6 +295,7 @@ public sealed partial class QuestManagerScript : Component, IMessageHandler
         switch (buttonName)
         {
             case StartCurrentQuestButton:
+                TimeManager.instance?.QuestStarted();
                 questStartedEvent.Invoke();
                 EnableCurrentQuest();
                 break;

@@ -116,6 +116,7 @@ public static class GamePlayScene
         DrivingBuilder.Build(hudParts.Manager, players, heroCam, follow);
         PlaneBuilder.Build(layout, hud.Transform, hudParts.Manager);
         if (players.bike is { } bike) BikeStuntBuilder.Build(bike, hudParts.Manager.bikeControls?.Transform.Parent, hudParts.Status.Transform);
+        SecretModeBuilder.Build(hud.Transform, hudParts.Manager);
         var respawn = new GameObject("PlayerSpawn").AddComponent<PlayerSpawnScript>();
         respawn.robot = players.robot;
         respawn.playerHospitalPosition = GameObject.Create("Hospital", spawn.Position);
