@@ -93,6 +93,9 @@ public sealed class ISMART : Component
     /// <summary>Height above the car's origin the rays start from, clear of the road.</summary>
     public float rayHeight = 0.7f;
 
+    /// <summary>How far ahead of the car's origin the rays start: at its nose, so its own body is never in the way.</summary>
+    public float rayForward;
+
     // ---- runtime ----
     public int stack;
     public float tmptorque;
@@ -250,7 +253,7 @@ public sealed class ISMART : Component
         if (!body.IsKinematic) body.AddForce(Transform.Forward * (-20f * Speed));
         Speed = body.Velocity.Length() * 3.6f;
 
-        var origin = Transform.Position + Transform.Up * rayHeight;
+        var origin = Transform.Position + Transform.Up * rayHeight + Transform.Forward * rayForward;
         var forwardDir = DynamicRay ? Transform.Forward * (Speed * 0.5f) : Transform.Forward * (RaySize * (0.5f + Speed * 0.01f));
         var forwardLength = forwardDir.Length();
         var forwardHit = forwardLength > 1e-4f && Physics.Raycast(origin, forwardDir / forwardLength, forwardLength, HitLayer);

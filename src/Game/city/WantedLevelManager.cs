@@ -142,6 +142,15 @@ public sealed class WantedLevelManager : Component
         spawnedCopVehicles.Clear();
     }
 
+    /// <summary>Developer road to a pursuit at <paramref name="level"/>: its stars, and its wave free to come.</summary>
+    public void ForceLevel(int level)
+    {
+        cooledDown = false;
+        canSpawnNextWave = true;
+        SetLevel(Math.Clamp(level, 0, maxWantedLevel));
+        IncreaseWantedLevel(currentWantedLevel);
+    }
+
     public void IncreaseWantedLevel(int wantedLevelIndex)
     {
         m_wantedLevelUI.SetAllStarsOff();

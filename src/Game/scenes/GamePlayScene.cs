@@ -126,6 +126,8 @@ public static class GamePlayScene
         CutsceneOverlayBuilder.Build();
         MessagePanelBuilder.Gameplay();
         QuestManagersBuilder.Build(questPanels, players);
+        PoliceBuilder.Build(layout, hud.Transform, players);
+        EnemyContainerBuilder.Build();
     }
 
     /// <summary>The stamina bar at the top centre below the banner, with the low-stamina warning under it.</summary>

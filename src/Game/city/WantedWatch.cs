@@ -1,0 +1,55 @@
+using System.Numerics;
+using YVK;
+using Zarnik.Engine;
+
+namespace Zarnik.Game;
+
+/// <summary>Developer calls for scripts and the bench: kill an officer, carry the hero far off, set the wanted level.</summary>
+// Called from developer scripts (`at T call WantedWatch.KillOfficer`).
+public static class WantedWatch
+{
+    /// <summary>Script call "WantedWatch.KillOfficer": a fatal hit on the living officer nearest the hero; false when none is on foot.</summary>
+    public static bool KillOfficer()
+    {
+        var hero = PlayerManager.instance?.GetActivePlayerTransform();
+        if (hero is null) return false;
+        HumanoidAi? best = null;
+        foreach (var ai in EngineObject.FindObjectsOfType<HumanoidAi>())
+        {
+            if (!ai.isCop || !ai.IsAlive()) continue;
+            if (best is null || Vector3.Distance(ai.Transform.Position, hero.Position) < Vector3.Distance(best.Transform.Position, hero.Position)) best = ai;
+        }
+        if (best is null) return false;
+        CombatHits.Deliver(best, new HitableData { damageAmount = best.totalHealth, isRangedWeapon = true }, CombatHits.Bullet);
+        return true;
+    }
+
+    /// <summary>Script call "WantedWatch.MoveHero [metres]": the hero is set down on the sidewalk point nearest that far
+    /// from where he stands.</summary>
+    public static bool MoveHero(float metres = 400f)
+    {
+        var hero = PlayerManager.instance?.GetActivePlayerTransform();
+        if (hero is null || EngineObject.FindObjectOfType<WantedLevelManager>() is null) return false;
+        var from = hero.Position;
+        Vector3? best = null;
+        var path = YVK.Traffic.NavigationManager.instance?.humanNavigationPath;
+        for (var i = 0; path is not null && i < path.Count; i++)
+        {
+            var p = path[i].Point;
+            var error = MathF.Abs(Vector3.Distance(p, from) - metres);
+            if (best is null || error < MathF.Abs(Vector3.Distance(best.Value, from) - metres)) best = p;
+        }
+        var to = best ?? from + new Vector3(metres, 0f, 0f);
+        hero.Position = to + new Vector3(0f, 0.1f, 0f);
+        if (hero.GameObject.GetComponent<Rigidbody>() is { } body) body.Velocity = Vector3.Zero;
+        World.Current?.Trace.Write(WantedLevelManager.TraceTopic, $"hero moved {Vector3.Distance(from, to):0} m");
+        return true;
+    }
+
+    /// <summary>Script call "WantedWatch.SetLevel n": the pursuit at level n at once, its wave free to come.</summary>
+    public static void SetLevel(int level)
+    {
+        if (WantedLevelManager.instance is not { } manager) return;
+        manager.ForceLevel(level);
+    }
+}
