@@ -49,6 +49,7 @@ public static class PoliceBuilder
         go.SetActive(false);
         var manager = go.AddComponent<WantedLevelManager>();
         manager.sphereCastLayer = 1 << SpawnPointLayer;
+        manager.blockingCarLayers = 1 << TrafficCarBuilder.Layer;
         for (var level = 1; level <= Levels.Length; level++)
             manager.vehiclesToSpawnBasedOnlevel.Add(CarTemplate(level, officer));
         manager.m_wantedLevelUI = Stars(hud);
@@ -59,12 +60,12 @@ public static class PoliceBuilder
         return manager;
     }
 
-    /// <summary>A police point on every other road spawn point (about every 10 m of lane).</summary>
+    /// <summary>A police point on every road spawn point (every 5 m of lane).</summary>
     private static void SpawnPoints(CityLayout layout)
     {
         var root = new GameObject("Police Spawn Points");
         var points = layout.RoadSpawnPoints;
-        for (var i = 0; i < points.Count; i += 2)
+        for (var i = 0; i < points.Count; i++)
         {
             var p = points[i];
             var go = new GameObject("Police Spawn Point", root.Transform) { Layer = SpawnPointLayer };

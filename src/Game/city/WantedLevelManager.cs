@@ -30,6 +30,10 @@ public sealed class WantedLevelManager : Component
     public List<CopVehicle?> vehiclesToSpawnBasedOnlevel = new();
     public WantedLevelUI m_wantedLevelUI = new();
     public int sphereCastLayer;
+
+    /// <summary>Layers of the cars that keep a spawn point clear: no police car is dropped onto one standing there.</summary>
+    public int blockingCarLayers;
+    public float blockingRadius = 2.5f;
     public int spawnedCops;
     public bool cooledDown;
     public bool canSpawnNextWave = true;
@@ -197,6 +201,7 @@ public sealed class WantedLevelManager : Component
             if (c.GameObject.GetComponent<ISmartWayPoint>() is not { } point || point.occupied) continue;
             var at = c.Transform.Position;
             if (Vector3.Distance(at, here) <= minimumDistance || OnScreen(at)) continue;
+            if (blockingCarLayers != 0 && Physics.CheckSphere(at + Vector3.UnitY, blockingRadius, blockingCarLayers, QueryTriggerInteraction.Ignore)) continue;
             point.SetOccupied();
             Spawn(at, c.Transform.Rotation);
         }

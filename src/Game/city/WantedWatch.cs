@@ -52,4 +52,19 @@ public static class WantedWatch
         if (WantedLevelManager.instance is not { } manager) return;
         manager.ForceLevel(level);
     }
+
+    /// <summary>Probe "WantedWatch.Pursuit()": each pursuit car's distance to its target, speed (km/h), whether its forward ray is blocked and whether it dropped its officer.</summary>
+    public static string Pursuit()
+    {
+        if (WantedLevelManager.instance is not { } manager) return "none";
+        var parts = new List<string>();
+        foreach (var car in manager.spawnedCopVehicles)
+        {
+            if (car is null || !car) { parts.Add("gone"); continue; }
+            var smart = car.GetComponent<ISMART>();
+            var ai = car.GetComponent<AICarScript>();
+            parts.Add(FormattableString.Invariant($"{car.GameObject.Name}: {smart?.policeAddons.EnemyRange:0.0} m {smart?.Speed:0} km/h{(smart?.RayC == true ? " blocked" : "")}{(ai?.chaseSuccessfull == true ? " stopped" : "")}"));
+        }
+        return $"level {manager.currentWantedLevel}, {manager.spawnedCops} counted; " + string.Join("; ", parts);
+    }
 }
