@@ -33,6 +33,7 @@ public sealed class ISMART : Component
     }
 
     [Serializable]
+    [DeepCopy]
     public sealed class PoliceAddons
     {
         public int ChaseRange = 25;

@@ -39,11 +39,12 @@ public static class PoliceBuilder
 
     public static void RegisterLayer() => LayerMask.SetLayerName(SpawnPointLayer, SpawnPointLayerName);
 
-    /// <summary>The scene's wanted level with its templates, stars under <paramref name="hud"/> and the road spawn points.</summary>
-    public static WantedLevelManager Build(CityLayout layout, Transform hud, PlayerManager? players)
+    /// <summary>The scene's wanted level with its templates, stars under <paramref name="hud"/> and a police point on
+    /// each of <paramref name="roadPoints"/>.</summary>
+    public static WantedLevelManager Build(IReadOnlyList<CitySpawnPoint> roadPoints, Transform hud, PlayerManager? players)
     {
         RegisterLayer();
-        SpawnPoints(layout);
+        SpawnPoints(roadPoints);
         var officer = EnemyBuilder.Template(EnemyBuilder.Kind.Officer);
         var go = new GameObject("WantedLevelManager");
         go.SetActive(false);
@@ -61,10 +62,9 @@ public static class PoliceBuilder
     }
 
     /// <summary>A police point on every road spawn point (every 5 m of lane).</summary>
-    private static void SpawnPoints(CityLayout layout)
+    private static void SpawnPoints(IReadOnlyList<CitySpawnPoint> points)
     {
         var root = new GameObject("Police Spawn Points");
-        var points = layout.RoadSpawnPoints;
         for (var i = 0; i < points.Count; i++)
         {
             var p = points[i];

@@ -3,6 +3,7 @@ using Zarnik.Engine.UI;
 
 /// <summary>The wanted stars on the HUD: the objects shown while the feature is on, the stars in order and their two colours.</summary>
 [Serializable]
+[DeepCopy]
 public sealed class WantedLevelUI
 {
     public GameObject?[] relatedObjects = [];

@@ -126,7 +126,7 @@ public static class GamePlayScene
         CutsceneOverlayBuilder.Build();
         MessagePanelBuilder.Gameplay();
         QuestManagersBuilder.Build(questPanels, players);
-        PoliceBuilder.Build(layout, hud.Transform, players);
+        PoliceBuilder.Build(layout.RoadSpawnPoints, hud.Transform, players);
         EnemyContainerBuilder.Build();
     }
 
