@@ -140,7 +140,7 @@ public class Enemy : Component
         foreach (var p in bulletSpwnPoint)
         {
             if (p is null) continue;
-            if (Physics.Raycast(p.Position, p.Forward, out var hit, attackDistance, lineMask) && hit.Collider is { } c && c.GameObject.CompareTag(tagToDetect))
+            if (Physics.Raycast(p.Position, p.Forward, out var hit, attackDistance, lineMask, QueryTriggerInteraction.Ignore) && hit.Collider is { } c && c.GameObject.CompareTag(tagToDetect))
                 SendDamage(c.GameObject);
         }
     }
@@ -153,7 +153,7 @@ public class Enemy : Component
         for (var i = 0; i < bulletSpwnPoint.Length && i < muzzleFlash.Length; i++)
         {
             if (muzzleFlash[i] is not { } muzzle) continue;
-            if (!Physics.Linecast(muzzle.Position, aim, out var hit, lineMask) || hit.Collider is not { } c) continue;
+            if (!Physics.Linecast(muzzle.Position, aim, out var hit, lineMask, QueryTriggerInteraction.Ignore) || hit.Collider is not { } c) continue;
             if (!c.GameObject.CompareTag(ZKConstants.PLAYER_TAG)) continue;
             if (target.GameObject.GetComponent<IHitable>() is { } hitable)
                 CombatHits.Deliver(hitable, new HitableData { damageAmount = damage, isRangedWeapon = true }, CombatHits.Bullet);

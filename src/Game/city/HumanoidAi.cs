@@ -95,7 +95,7 @@ public sealed class HumanoidAi : Enemy, IHitable, IAimLockable
     public void CheckRaycastHit()
     {
         if (target is null || head is null) return;
-        if (Physics.Linecast(head.Position, target.Position + new Vector3(0f, AimHeight, 0f), out var hit, lineMask) && hit.Collider is { } c)
+        if (Physics.Linecast(head.Position, target.Position + new Vector3(0f, AimHeight, 0f), out var hit, lineMask, QueryTriggerInteraction.Ignore) && hit.Collider is { } c)
             detect = c.GameObject.CompareTag(tagToDetect);
     }
 

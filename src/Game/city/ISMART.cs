@@ -111,6 +111,9 @@ public sealed class ISMART : Component
     public bool RayC, RayLF, RayLN, RayRN, RayRF;
     public bool initialized;
 
+    /// <summary>What the forward ray saw last, if anything (for the developer probe).</summary>
+    public string? LastBlocker { get; private set; }
+
     private Rigidbody? body;
     private AudioSource? engineSource;
     /// <summary>Seconds the last shift takes, for the engine sound.</summary>
@@ -257,9 +260,11 @@ public sealed class ISMART : Component
         var origin = Transform.Position + Transform.Up * rayHeight + Transform.Forward * rayForward;
         var forwardDir = DynamicRay ? Transform.Forward * (Speed * 0.5f) : Transform.Forward * (RaySize * (0.5f + Speed * 0.01f));
         var forwardLength = forwardDir.Length();
-        var forwardHit = forwardLength > 1e-4f && Physics.Raycast(origin, forwardDir / forwardLength, forwardLength, HitLayer);
+        RaycastHit ahead = default;
+        var forwardHit = forwardLength > 1e-4f && Physics.Raycast(origin, forwardDir / forwardLength, out ahead, forwardLength, HitLayer, QueryTriggerInteraction.Ignore);
+        LastBlocker = forwardHit ? ahead.Collider?.GameObject.Name : null;
         var trafficLightHit = forwardHit && LayerMask.NameToLayer("TrafficLight") is var lightLayer && lightLayer >= 0
-            && Physics.Raycast(origin, forwardDir / forwardLength, forwardLength, 1 << lightLayer);
+            && Physics.Raycast(origin, forwardDir / forwardLength, forwardLength, 1 << lightLayer, QueryTriggerInteraction.Ignore);
 
         MotorRPM = engineRpm * gears[Math.Clamp(currentGear, 0, gears.Length - 1)];
         if (m_Wheels.Length == 0) return;
@@ -354,7 +359,7 @@ public sealed class ISMART : Component
         bool Ray(float degrees, float steer)
         {
             var dir = Vector3.Transform(Transform.Forward, Quaternion.CreateFromAxisAngle(Transform.Up, degrees * Mathf.Deg2Rad));
-            if (!Physics.Raycast(origin, dir, RaySize, HitLayer)) return false;
+            if (!Physics.Raycast(origin, dir, RaySize, HitLayer, QueryTriggerInteraction.Ignore)) return false;
             for (var s = 0; s < steered; s++)
                 if (m_Wheels[s] is { } sw) sw.SteerAngle = steer;
             return true;

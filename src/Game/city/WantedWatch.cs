@@ -63,7 +63,7 @@ public static class WantedWatch
             if (car is null || !car) { parts.Add("gone"); continue; }
             var smart = car.GetComponent<ISMART>();
             var ai = car.GetComponent<AICarScript>();
-            parts.Add(FormattableString.Invariant($"{car.GameObject.Name}: {smart?.policeAddons.EnemyRange:0.0} m {smart?.Speed:0} km/h{(smart?.RayC == true ? " blocked" : "")}{(ai?.chaseSuccessfull == true ? " stopped" : "")}"));
+            parts.Add(FormattableString.Invariant($"{car.GameObject.Name}: {smart?.policeAddons.EnemyRange:0.0} m {smart?.Speed:0} km/h{(smart?.RayC == true ? " blocked by " + smart.LastBlocker : "")}{(ai?.chaseSuccessfull == true ? " stopped" : "")}"));
         }
         return $"level {manager.currentWantedLevel}, {manager.spawnedCops} counted; " + string.Join("; ", parts);
     }
