@@ -96,6 +96,9 @@ internal sealed class EnemyWorld : IDisposable
         return ai;
     }
 
+    /// <summary>Steps until the hero takes a hit (at most 10 s).</summary>
+    public void StepUntilHit() => Hud.World.StepUntil(() => HeroHits.hits.Count > 0, 10f, HudWorld.Step);
+
     public int LiveCars => Wanted.spawnedCopVehicles.Count(c => c is not null && c);
 
     public void Run(float seconds) => Hud.Run(seconds);
