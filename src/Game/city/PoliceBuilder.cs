@@ -80,7 +80,7 @@ public static class PoliceBuilder
 
     private static WantedLevelUI Stars(Transform hud)
     {
-        var panel = UiFactory.Rect(hud, "Wanted Stars", AnchorPreset.TopCenter, new Vector2(0f, GamePlayScene.BelowBanner + 52f), new Vector2(StarSize * 5.4f, StarSize));
+        var panel = UiFactory.Rect(hud, "Wanted Stars", AnchorPreset.TopCenter, new Vector2(-20f, GamePlayScene.BelowBanner + 52f), new Vector2(StarSize * 5.4f, StarSize));
         var ui = new WantedLevelUI { relatedObjects = [panel.GameObject], stars = new Graphic?[5] };
         for (var i = 0; i < 5; i++)
         {

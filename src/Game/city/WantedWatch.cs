@@ -53,6 +53,27 @@ public static class WantedWatch
         manager.ForceLevel(level);
     }
 
+    /// <summary>Script call "WantedWatch.FacePolice": the hero turns to the nearest police car and the camera snaps behind him.</summary>
+    public static bool FacePolice()
+    {
+        var players = PlayerManager.instance;
+        var hero = players?.GetActivePlayerTransform();
+        if (players is null || hero is null) return false;
+        var cars = EngineObject.FindObjectsOfType<CopVehicle>();
+        if (cars.Length == 0) return false;
+        var car = cars.OrderBy(c => Vector3.Distance(c.Transform.Position, hero.Position)).First();
+        var flat = car.Transform.Position - hero.Position;
+        flat.Y = 0f;
+        if (flat.LengthSquared() < 1e-4f) return false;
+        hero.Rotation = Rotations.LookRotation(Vector3.Normalize(flat));
+        if (EngineObject.FindObjectOfType<ZarnikCamera>() is { } view)
+        {
+            view.SetMouseX(MathF.Atan2(flat.X, flat.Z) * Mathf.Rad2Deg);
+            view.SetMouseY(12f);
+        }
+        return true;
+    }
+
     /// <summary>Probe "WantedWatch.Pursuit()": each pursuit car's distance to its target, speed (km/h), whether its forward ray is blocked and whether it dropped its officer.</summary>
     public static string Pursuit()
     {
