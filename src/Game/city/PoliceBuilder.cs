@@ -44,6 +44,8 @@ public static class PoliceBuilder
     public static WantedLevelManager Build(IReadOnlyList<CitySpawnPoint> roadPoints, Transform hud, PlayerManager? players)
     {
         RegisterLayer();
+        var resources = World.Require().Resources;
+        if (!resources.Contains(ISMART.TyreResource)) resources.Register(ISMART.TyreResource, TyreTemplate);
         SpawnPoints(roadPoints);
         var officer = EnemyBuilder.Template(EnemyBuilder.Kind.Officer);
         var go = new GameObject("WantedLevelManager");
@@ -159,7 +161,7 @@ public static class PoliceBuilder
         smart.CarType = ISMART.CType.Police;
         smart.customMaxSpeed = maxSpeed;
         smart.m_Wheels = wheels;
-        smart.wheelShape = TyreTemplate();
+        // No wheel model of its own: the chase car loads the shared tyre.
         smart.BrakeLights = brakeLights;
         smart.EngineAudio = GameSounds.Shared.Get(GameSounds.EngineLoop);
         smart.policeAddons.PoliceLights = bar;

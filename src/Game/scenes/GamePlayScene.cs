@@ -126,7 +126,7 @@ public static class GamePlayScene
         CutsceneOverlayBuilder.Build();
         MessagePanelBuilder.Gameplay();
         QuestManagersBuilder.Build(questPanels, players);
-        PoliceBuilder.Build(layout.RoadSpawnPoints, hud.Transform, players);
+        PoliceBuilder.Build(layout.RoadSpawnPoints, hudParts.Status.Transform, players);
         EnemyContainerBuilder.Build();
     }
 
