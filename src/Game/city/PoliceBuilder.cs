@@ -44,8 +44,6 @@ public static class PoliceBuilder
     public static WantedLevelManager Build(IReadOnlyList<CitySpawnPoint> roadPoints, Transform hud, PlayerManager? players)
     {
         RegisterLayer();
-        var resources = World.Require().Resources;
-        if (!resources.Contains(ISMART.TyreResource)) resources.Register(ISMART.TyreResource, TyreTemplate);
         SpawnPoints(roadPoints);
         var officer = EnemyBuilder.Template(EnemyBuilder.Kind.Officer);
         var go = new GameObject("WantedLevelManager");
@@ -98,6 +96,8 @@ public static class PoliceBuilder
     /// <summary>The police car of <paramref name="level"/>, dropping <paramref name="officer"/>.</summary>
     public static CopVehicle CarTemplate(int level, GameObject? officer)
     {
+        var resources = World.Require().Resources;
+        if (!resources.Contains(ISMART.TyreResource)) resources.Register(ISMART.TyreResource, TyreTemplate);
         var (name, paint, doors, maxSpeed) = Levels[Math.Clamp(level - 1, 0, Levels.Length - 1)];
         var root = GameObject.CreateTemplate($"{name} L{level}");
         root.Tag = CarTag;

@@ -277,4 +277,20 @@ public sealed class WantedLevelTests
         // The aim point 7 m to the right of the hero, 37 m ahead: steered toward it (metres read as degrees).
         Assert.True(smart.angle > 5f);
     }
+
+    [Fact]
+    public void A_stopped_police_car_taken_by_the_hero_drives_on_his_controls_with_its_chase_parts_off()
+    {
+        using var d = DrivingWorld.Load(carTemplate: () => PoliceBuilder.CarTemplate(1, null).GameObject);
+        d.Hud.Steps(10);
+        d.GetIn();
+        Assert.True(d.Controller.Enabled);
+        Assert.False(d.Car.GetComponent<ISMART>()!.Enabled);
+        Assert.False(d.Car.GetComponent<AICarScript>()!.Enabled);
+        // The controller turns the wheel models the chase car made.
+        Assert.All(d.Controller.m_WheelMeshes, m => Assert.NotNull(m));
+        World.Require().Input.SetVirtualAxis("Vertical", 1f);
+        d.Hud.Run(3f);
+        Assert.True(d.Controller.ForwardSpeed > 3f, $"speed {d.Controller.ForwardSpeed}");
+    }
 }
