@@ -213,6 +213,29 @@ public sealed class WantedLevelTests
     }
 
     [Fact]
+    public void A_chasing_car_150_m_behind_the_hero_tells_the_wanted_level_once_and_the_pursuit_cools_down()
+    {
+        using var t = EnemyWorld.Load();
+        t.Point(Behind);
+        t.Wanted.ForceLevel(1);
+        t.Run(0.2f);
+        var car = t.Wanted.spawnedCopVehicles[0]!.GetComponent<AICarScript>()!;
+        var heard = 0;
+        AICarScript.playerOutOfRangeEvent += () => heard++;
+        t.Hero.Position = new Vector3(0f, 0f, 160f);
+        t.Run(1.5f);
+        Assert.True(car.coolDownEventCalled);
+        Assert.False(car.chaseSuccessfull);
+        Assert.Equal(1, heard);
+        // The cool-down waits its 2 s after the event.
+        t.Run(1.6f);
+        Assert.Equal(0, t.Wanted.currentWantedLevel);
+        Assert.Equal(1, heard);
+        t.Run(3.1f);
+        Assert.False(car.GameObject);
+    }
+
+    [Fact]
     public void Off_the_open_world_or_with_the_remote_switch_off_the_wanted_level_never_runs()
     {
         using (var career = EnemyWorld.Load(mode: CurrentMode.CAREER))
