@@ -7,7 +7,7 @@ namespace Zarnik.Game;
 /// <summary>
 /// The humanoid enemies, built from primitives on the pedestrians' jointed figure: gangsters in dark jackets, their
 /// leader in red with more health, and police officers in blue with caps. Each has a capsule the hero's hits find, a
-/// navigation agent, a pistol with a muzzle flash, an eye point for the sight test and a pointer over its head.
+/// navigation agent, a pistol with a muzzle flash, an eye point for the sight test and, for gang members, a pointer over the head.
 /// </summary>
 public static class EnemyBuilder
 {
@@ -149,11 +149,14 @@ public static class EnemyBuilder
         flash.SetActive(false);
         var eyes = new GameObject("Eyes", root.Transform);
         eyes.Transform.LocalPosition = new Vector3(0f, 1.62f, 0.2f);
-        var arrow = new GameObject("Enemy Arrow", root.Transform);
-        arrow.Transform.LocalPosition = new Vector3(0f, 2.35f, 0f);
-        ShapeRenderer.Add(arrow, PrimitiveShape.Cone, Pointer, new Vector3(0.32f, 0.4f, 0.32f)).LocalRotation = Rotations.Euler(180f, 0f, 0f);
-        arrow.AddComponent<EnemyArrow>();
-        if (kind == Kind.Officer) arrow.SetActive(false);
+        // Gang members carry the quest's pointer; officers need none.
+        if (kind != Kind.Officer)
+        {
+            var arrow = new GameObject("Enemy Arrow", root.Transform);
+            arrow.Transform.LocalPosition = new Vector3(0f, 2.35f, 0f);
+            ShapeRenderer.Add(arrow, PrimitiveShape.Cone, Pointer, new Vector3(0.32f, 0.4f, 0.32f)).LocalRotation = Rotations.Euler(180f, 0f, 0f);
+            arrow.AddComponent<EnemyArrow>();
+        }
 
         var gunAudio = root.AddComponent<AudioSource>();
         gunAudio.Clip = GameSounds.Shared.Get(GameSounds.Gunshot);
