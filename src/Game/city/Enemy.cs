@@ -33,6 +33,9 @@ public class Enemy : Component
     /// <summary>Where a shot aims on its target: about chest height above its feet.</summary>
     public const float AimHeight = 1.1f;
 
+    /// <summary>How far the target may move before a walking enemy looks its way up again, metres.</summary>
+    public const float RepathDistance = 0.5f;
+
     public bool isAlien;
     public bool isCop;
     public int totalHealth = 100;
@@ -97,7 +100,9 @@ public class Enemy : Component
     {
         if (navAgent is null || !navAgent || !navAgent.Enabled || to is null) return;
         navAgent.isStopped = false;
-        navAgent.SetDestination(to.Position);
+        // The way is looked up again only when the target has moved on from where it was.
+        if (!navAgent.hasPath || Vector3.DistanceSquared(navAgent.destination, to.Position) > RepathDistance * RepathDistance)
+            navAgent.SetDestination(to.Position);
     }
 
     public virtual void Stop(NavMeshAgent? navAgent)

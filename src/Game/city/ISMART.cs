@@ -280,13 +280,6 @@ public sealed class ISMART : Component
                     if (m_Wheels[s] is { } sw) sw.SteerAngle = angle;
                 engineRpm = (m_Wheels[0]?.Rpm ?? 0f) * 3.14f;
             }
-            if (wheelShape is not null)
-                foreach (var any in m_Wheels)
-                {
-                    if (any is null || any.Transform.ChildCount == 0) continue;
-                    any.GetWorldPose(out var p, out var q);
-                    any.Transform.GetChild(0).SetPositionAndRotation(p, q * Rotations.Euler(0f, 180f, 0f));
-                }
             if (!Parking && !Brake) DriveWheels();
             if (Slow)
             {
@@ -336,8 +329,16 @@ public sealed class ISMART : Component
                 RayC = false;
             }
             if (Restart && stack > StackTime) stack = 0;
-            if (rayMod == Rays.Yes) SideRays(origin);
         }
+        // Every wheel's pass would place the same models and cast the same side rays, the last pass deciding: once is enough.
+        if (wheelShape is not null)
+            foreach (var any in m_Wheels)
+            {
+                if (any is null || any.Transform.ChildCount == 0) continue;
+                any.GetWorldPose(out var p, out var q);
+                any.Transform.GetChild(0).SetPositionAndRotation(p, q * Rotations.Euler(0f, 180f, 0f));
+            }
+        if (rayMod == Rays.Yes) SideRays(origin);
         if (BrakeLights is not null && BrakeLights.ActiveSelf != brakeLightsOn) BrakeLights.SetActive(brakeLightsOn);
     }
 
