@@ -234,16 +234,15 @@ public static class QuestManagersBuilder
         Van(root.Transform, new Vector3(0f, 0f, -6f));
     }
 
-    /// <summary>A gang member: his fall feeds <paramref name="kills"/>, or sends "Killed:Leader" without one.</summary>
+    /// <summary>A gang member who walks at the hero and shoots: his kill feeds <paramref name="kills"/>, or sends
+    /// "Killed:Leader" without one (a leader's jacket makes him the gang's leader).</summary>
     public static GameObject Gangster(Transform parent, string name, Vector3 at, QuestDataSource? kills, Color? jacket)
     {
-        var g = new GameObject(name, parent) { Tag = "Enemy" };
-        g.Transform.LocalPosition = at;
-        ShapeRenderer.Add(g, PrimitiveShape.Capsule, jacket ?? Jacket, new Vector3(0.7f, 1.5f, 0.7f), new Vector3(0f, 0.85f, 0f));
-        ShapeRenderer.Add(g, PrimitiveShape.Sphere, Skin, new Vector3(0.42f, 0.42f, 0.42f), new Vector3(0f, 1.82f, 0f));
-        Solid(g, new Vector3(0.7f, 1.9f, 0.7f));
-        g.AddComponent<QuestLabTarget>().dataSource = kills;
-        return g;
+        var leader = kills is null && jacket is not null;
+        var ai = EnemyBuilder.Gangster(parent, name, at, kills, leader);
+        // Facing the way the quest's root faces, toward the hero's approach.
+        ai.Transform.LocalRotation = Quaternion.Identity;
+        return ai.GameObject;
     }
 
     /// <summary>A box the hero's hits and shots find, standing on the object's feet.</summary>

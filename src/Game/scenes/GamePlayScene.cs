@@ -129,6 +129,8 @@ public static class GamePlayScene
         CutsceneOverlayBuilder.Build();
         MessagePanelBuilder.Gameplay();
         QuestManagersBuilder.Build(questPanels, players);
+        PoliceBuilder.Build(layout.RoadSpawnPoints, hudParts.Status.Transform, players);
+        EnemyContainerBuilder.Build();
     }
 
     /// <summary>The stamina bar at the top centre below the banner, with the low-stamina warning under it.</summary>
