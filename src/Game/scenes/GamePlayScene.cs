@@ -122,10 +122,14 @@ public static class GamePlayScene
         }
         objective.GameObject.SetActive(true);
         var questPanels = QuestHudBuilder.Build(hudParts.Manager, players);
-        MapBuilder.Build(layout, hud.Transform, hudParts.Manager, camera);
+        var mapParts = MapBuilder.Build(layout, hud.Transform, hudParts.Manager, camera);
         CutsceneOverlayBuilder.Build();
         MessagePanelBuilder.Gameplay();
-        QuestManagersBuilder.Build(questPanels, players);
+        var questManager = QuestManagersBuilder.Build(questPanels, players);
+        ChapterScreenBuilder.Build(questPanels, questManager);
+        MapQuestPanelBuilder.Build(mapParts, questManager);
+        MissionAreaBuilder.Hud(hudParts.Manager, questPanels.Transform);
+        MissionAreaBuilder.Scene(questManager.Transform.Parent!.GameObject, questManager, manager);
     }
 
     /// <summary>The stamina bar at the top centre below the banner, with the low-stamina warning under it.</summary>
