@@ -6,6 +6,8 @@ using Zarnik.Engine.UI;
 /// The big map's quest panel: a quest picked by its map icon shows its card; START runs it at once, without the call;
 /// ABORT and RESTART ask first. Works for the open-world chain and for career missions offered on the map.
 /// </summary>
+/// <remarks>A click always takes the icon's current quest, also on the icon picked last, which the givers re-use for
+/// each next quest.</remarks>
 public sealed class MapBasedQuestManager : Component
 {
     public const string AbortQuestion = "DO YOU WANT TO ABORT CURRENT QUEST?";
@@ -90,12 +92,10 @@ public sealed class MapBasedQuestManager : Component
     public void ShowQuestDetails(MapIcon_Quest clickedQuestIcon)
     {
         if (isBigMapOpen && previousIcon is not null && previousIcon && !ReferenceEquals(previousIcon, clickedQuestIcon)) previousIcon.ResetIcon();
-        if (previousIcon is null || !previousIcon || !ReferenceEquals(previousIcon, clickedQuestIcon))
-        {
-            previousIcon = clickedQuestIcon;
-            idAndModeInfo = clickedQuestIcon.idAndModeInfo;
-            spriteInfo = clickedQuestIcon.spriteInfo;
-        }
+        // The icon's quest is taken on every click: a giver's icon keeps its object but is given the next quest.
+        previousIcon = clickedQuestIcon;
+        idAndModeInfo = clickedQuestIcon.idAndModeInfo;
+        spriteInfo = clickedQuestIcon.spriteInfo;
         var info = clickedQuestIcon.idAndModeInfo;
         selectedQuestID = info.questID;
         UpdateQuestAndShowDetailsBasedOnInfo(info, spriteInfo);
