@@ -1,6 +1,8 @@
 using Zarnik.Engine;
 
 /// <summary>In the open world, leaving the level-failed screen aborts the running quest and rings again.</summary>
+/// <remarks>The map's abort already restarts the call timer; a second restart here would run two countdowns and ring
+/// twice, so the timer is restarted only when there is no map to abort through.</remarks>
 public sealed class RestartCurrentQuestOnLevelFailed : Component
 {
     private bool listening;
@@ -22,8 +24,9 @@ public sealed class RestartCurrentQuestOnLevelFailed : Component
     public void RestartCurrentQuest()
     {
         if (HelperFunctionsZK.isCareerMode()) return;
-        MapBasedQuestManager.instance?.AbortCurrentMission();
+        var map = MapBasedQuestManager.instance;
+        map?.AbortCurrentMission();
         UIManager.instance?.RenderAllGameplayCanvases(true);
-        QuestManagerScript.instance?.RestartCallRoutine();
+        if (map is null) QuestManagerScript.instance?.RestartCallRoutine();
     }
 }

@@ -1,6 +1,7 @@
 using Zarnik.Engine;
 
 /// <summary>A text in the world that names a quest when it is aborted (" FAILED!") or, on request, started.</summary>
+/// <remarks>The next quest that starts takes the text down, so an old failure does not hang over the city.</remarks>
 public sealed class ShowTextOnQuestAborted : Component
 {
     public static readonly Color StartedColor = new(0.3f, 0.9f, 0.35f);
@@ -16,6 +17,7 @@ public sealed class ShowTextOnQuestAborted : Component
         if (isCareerMode || listening) return;
         listening = true;
         QuestManagerScript.OnQuestAbortedEvent += ShowAbortedText;
+        QuestScript.questEnabledEvent += HideText;
     }
 
     protected override void OnDisable()
@@ -23,6 +25,12 @@ public sealed class ShowTextOnQuestAborted : Component
         if (!listening) return;
         listening = false;
         QuestManagerScript.OnQuestAbortedEvent -= ShowAbortedText;
+        QuestScript.questEnabledEvent -= HideText;
+    }
+
+    private void HideText(QuestScript quest)
+    {
+        if (textToShow is not null && textToShow) textToShow.GameObject.SetActive(false);
     }
 
     public void ShowAbortedText(QuestScript? abortedQuest)
