@@ -22,7 +22,7 @@ public static class ChapterScreenBuilder
     private static readonly Color Done = new(0.3f, 0.8f, 0.4f);
     private static readonly Color Locked = new(0.42f, 0.45f, 0.52f);
 
-    public static ChapterBasedQuestUIScript Build(QuestPanels panels, QuestManagerScript manager)
+    public static ChapterBasedQuestUIScript Build(QuestPanels panels, QuestManagerScript manager, Transform hudBar)
     {
         var screen = new GameObject("ChapterScreen").AddComponent<ChapterBasedQuestUIScript>();
         var ui = screen.chaptersUI;
@@ -35,7 +35,7 @@ public static class ChapterScreenBuilder
         ui.chapterLockedColor = new Color(0.35f, 0.35f, 0.4f);
 
         Chapters(screen, manager);
-        Panel(screen, panels);
+        Panel(screen, panels, hudBar);
         return screen;
     }
 
@@ -62,13 +62,14 @@ public static class ChapterScreenBuilder
         screen.chapterJsonData = record;
     }
 
-    private static void Panel(ChapterBasedQuestUIScript screen, QuestPanels panels)
+    private static void Panel(ChapterBasedQuestUIScript screen, QuestPanels panels, Transform hudBar)
     {
         var ui = screen.chaptersUI;
+        // On the HUD's top bar, so it goes with the HUD during calls, dialogues and cutscenes; left of the minimap.
+        ui.openQuestManagerButtons.Add(UiFactory.Button(hudBar, OpenButton, "QUESTS", AnchorPreset.BottomCenter,
+            new Vector2(-360f, -40f), new Vector2(220f, 80f), () => { }));
         if (panels.Transform.Find("Quest Panels") is { } group)
         {
-            ui.openQuestManagerButtons.Add(UiFactory.Button(group, OpenButton, "QUESTS", AnchorPreset.TopLeft,
-                new Vector2(40f, GamePlayScene.BelowBanner + 96f), new Vector2(180f, 70f), () => { }));
             var banner = UiFactory.Rect(group, "Chapter Start", AnchorPreset.TopCenter, new Vector2(-160f, GamePlayScene.BelowBanner + 500f), new Vector2(720f, 90f));
             UiFactory.Image(banner, Card, Sprite.Rounded(24f).WithOutline(UiFactory.Accent, 4f));
             ui.chapterStartText = UiFactory.Label(UiFactory.Fill(banner.Transform, "Chapter Start Text", 10f), string.Empty, 48f, UiFactory.Accent);
@@ -76,7 +77,8 @@ public static class ChapterScreenBuilder
             banner.GameObject.SetActive(false);
         }
 
-        var canvas = UiFactory.Canvas("Quest Manager Canvas", sortingOrder: 30);
+        // Above the coin display, like the shop.
+        var canvas = UiFactory.Canvas("Quest Manager Canvas", sortingOrder: ZKShop.ShopBuilder.SortingOrder);
         canvas.GameObject.AddComponent<RectTransform>();
         var panel = UiFactory.Fill(canvas.Transform, PanelName);
         UiFactory.Image(panel, new Color(0f, 0f, 0f, 0.6f));
@@ -88,8 +90,8 @@ public static class ChapterScreenBuilder
             new Vector2(900f, 50f)), string.Empty, 34f, UiFactory.Muted, TextAnchor.MiddleLeft);
         ui.closeQuestManagerButtons.Add(UiFactory.Button(card.Transform, CloseButton, "CLOSE", AnchorPreset.TopRight, new Vector2(-40f, 34f),
             new Vector2(220f, 80f), () => { }));
-        var list = UiFactory.Rect(card.Transform, "Chapters Container", AnchorPreset.StretchAll, new Vector2(0f, 80f), new Vector2(-80f, -220f));
-        list.GameObject.AddComponent<ChapterListLayout>();
+        var list = UiFactory.Rect(card.Transform, "Chapters Container", AnchorPreset.StretchTop, new Vector2(0f, 170f), new Vector2(-80f, 700f));
+        list.GameObject.AddComponent<ChapterListLayout>().gap = 14f;
         ui.chaptersContainer = list.Transform;
         ui.questManagerUI = panel.GameObject;
         ui.chapterUIItemTemplate = ChapterRow();
@@ -104,7 +106,7 @@ public static class ChapterScreenBuilder
         RectTransform.PresetAnchors(AnchorPreset.StretchTop, out var min, out var max);
         rt.AnchorMin = min;
         rt.AnchorMax = max;
-        rt.Pivot = new Vector2(0.5f, 1f);
+        rt.Pivot = new Vector2(0.5f, 0f);
         rt.SizeDelta = new Vector2(0f, height);
         return rt;
     }
@@ -113,8 +115,10 @@ public static class ChapterScreenBuilder
     {
         var rt = TemplateRect("Chapter Row", 110f);
         var row = rt.GameObject.AddComponent<ChapterUIItem>();
-        row.chapterBarImage = UiFactory.Image(rt, Color.White, Sprite.Rounded(24f).WithOutline(UiFactory.Accent, 3f));
-        row.chapterBarImage.Color = new Color(0.16f, 0.2f, 0.3f);
+        UiFactory.Image(rt, new Color(0.14f, 0.18f, 0.27f), Sprite.Rounded(24f).WithOutline(UiFactory.Accent.WithAlpha(0.7f), 3f));
+        // The bar is the strip down the row's left edge: white while the chapter is open, grey while locked.
+        var bar = UiFactory.Rect(rt.Transform, "Chapter Bar", AnchorPreset.StretchLeft, new Vector2(8f, 0f), new Vector2(10f, -24f));
+        row.chapterBarImage = UiFactory.Image(bar, Color.White, Sprite.Rounded(5f));
         var icon = UiFactory.Rect(rt.Transform, "Chapter Icon", AnchorPreset.MiddleLeft, new Vector2(24f, 0f), new Vector2(70f, 70f));
         row.chapterIconImage = UiFactory.Image(icon, UiFactory.Ink, Sprite.Circle.WithOutline(UiFactory.Accent, 8f));
         row.chapterNumberText = UiFactory.Label(UiFactory.Rect(rt.Transform, "Chapter Number", AnchorPreset.TopLeft, new Vector2(120f, 10f),
@@ -126,7 +130,6 @@ public static class ChapterScreenBuilder
         UiFactory.Label(UiFactory.Fill(toggleRect.Transform, "Chapter Toggle Caption", 6f), "QUESTS", 30f, UiFactory.Paper);
         var toggle = toggleRect.GameObject.AddComponent<Toggle>();
         toggle.TargetGraphic = face;
-        toggle.SetIsOnWithoutNotify(true);
         row.chapterCollapseToggle = toggle;
         var lockRect = UiFactory.Rect(rt.Transform, "Chapter Lock", AnchorPreset.MiddleRight, new Vector2(-24f, 0f), new Vector2(170f, 70f));
         row.chapterLockImage = UiFactory.Image(lockRect, new Color(0.25f, 0.25f, 0.3f), Sprite.Rounded(16f));
@@ -163,7 +166,7 @@ public static class ChapterScreenBuilder
         row.toggleQuestTaskbutton = toggle;
         toggleRect.GameObject.SetActive(false);
         var task = UiFactory.Rect(rt.Transform, "Quest Task Line", AnchorPreset.StretchTop, Vector2.Zero, new Vector2(-140f, 56f));
-        task.Pivot = new Vector2(0.5f, 1f);
+        task.Pivot = new Vector2(0.5f, 0f);
         UiFactory.Image(task, new Color(0.12f, 0.1f, 0.06f, 0.95f), Sprite.Rounded(16f));
         row.taskText = UiFactory.Label(UiFactory.Fill(task.Transform, "Quest Task Text", 14f), string.Empty, 28f, UiFactory.Accent, TextAnchor.MiddleLeft);
         row.taskToggleObject = task.GameObject;

@@ -144,7 +144,8 @@ public sealed class LevelFailOnLeavingMissionArea : Component
         StopCountdown();
         Hud?.genericObjectiveUI?.SetActive(false);
         Hud?.warningImageObject?.SetActive(false);
-        Hud?.levelFail?.SetActive(true);
+        if (Hud?.levelFail?.GetComponent<LevelFailedScreen>() is { } screen) screen.ShowWithReason("MISSION FAILED", "YOU LEFT THE MISSION AREA");
+        else Hud?.levelFail?.SetActive(true);
     }
 
     public void IncrementAICOunt(GameObject ai)

@@ -26,7 +26,7 @@ public static class MissionAreaBuilder
     /// <summary>The HUD's generic objective line and the warning frame.</summary>
     public static void Hud(UIManager ui, Transform parent)
     {
-        var objective = UiFactory.Rect(parent, ObjectiveName, AnchorPreset.TopCenter, new Vector2(-160f, GamePlayScene.BelowBanner + 220f), new Vector2(980f, 90f));
+        var objective = UiFactory.Rect(parent, ObjectiveName, AnchorPreset.TopCenter, new Vector2(-160f, GamePlayScene.BelowBanner + 420f), new Vector2(980f, 90f));
         UiFactory.Image(objective, Card, Sprite.Rounded(24f).WithOutline(Red, 3f));
         var text = UiFactory.Rect(objective.Transform, ObjectiveName + " Text", AnchorPreset.StretchAll, Vector2.Zero, new Vector2(-30f, 0f));
         ui.genericObjectiveText = UiFactory.Label(text, string.Empty, 42f, UiFactory.Paper);

@@ -126,7 +126,7 @@ public static class GamePlayScene
         CutsceneOverlayBuilder.Build();
         MessagePanelBuilder.Gameplay();
         var questManager = QuestManagersBuilder.Build(questPanels, players);
-        ChapterScreenBuilder.Build(questPanels, questManager);
+        ChapterScreenBuilder.Build(questPanels, questManager, hudParts.TopBar.Transform);
         MapQuestPanelBuilder.Build(mapParts, questManager);
         MissionAreaBuilder.Hud(hudParts.Manager, questPanels.Transform);
         MissionAreaBuilder.Scene(questManager.Transform.Parent!.GameObject, questManager, manager);
