@@ -126,10 +126,11 @@ public static class GamePlayScene
         CutsceneOverlayBuilder.Build();
         MessagePanelBuilder.Gameplay();
         var questManager = QuestManagersBuilder.Build(questPanels, players);
-        ChapterScreenBuilder.Build(questPanels, questManager, hudParts.TopBar.Transform);
-        MapQuestPanelBuilder.Build(mapParts, questManager);
+        var chapters = ChapterScreenBuilder.Build(questPanels, questManager, hudParts.TopBar.Transform);
+        var mapQuests = MapQuestPanelBuilder.Build(mapParts, questManager);
         MissionAreaBuilder.Hud(hudParts.Manager, questPanels.Transform);
         MissionAreaBuilder.Scene(questManager.Transform.Parent!.GameObject, questManager, manager);
+        InGameTutorialsBuilder.Build(hudParts.Manager, questManager, chapters, mapQuests, mapParts.Minimap.Transform);
     }
 
     /// <summary>The stamina bar at the top centre below the banner, with the low-stamina warning under it.</summary>
