@@ -40,6 +40,8 @@ public static class PermanentUIBuilder
         hud.coinText = text;
         holder.hud = hud;
         holder.PlayerPower = BuildPowerBar(panel.Transform, hud);
+        // The sniper menu over the coin display: its own balance takes that corner.
+        SniperMenuBuilder.Build(canvas.Transform);
 
         var loading = LoadingScreenBuilder.Build(canvas.Transform).GameObject;
         // A new tip every time the screen comes up.
@@ -47,6 +49,8 @@ public static class PermanentUIBuilder
         tips.tips = new LoadingTipsData { tips = MenuContent.Shipped.loadingTips.Select(t => "<color=#FF8F1A>TIP</color>   " + t).ToArray() };
         tips.loadingText = StartupScreens.Tip(loading.Transform, string.Empty);
         holder.loadingScreen = loading;
+        // Once every panel stands: the sniper menu's way in.
+        SniperMenuBuilder.AddGunStoreButton(holder);
         return holder;
     }
 
