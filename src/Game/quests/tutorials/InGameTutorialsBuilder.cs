@@ -43,6 +43,9 @@ public static class InGameTutorialsBuilder
         var markers = UiFactory.Fill(canvas.Transform, "Lesson Markers");
         foreach (var (id, target) in new[] { ("rq1", ui.robotThrowRopeButton), ("rq2", ui.sprintClimb?.Transform), ("GetInCar", ui.getInOutCarBtnRobot?.Transform) })
             masks.maskObjectsList.Add(new MaskObj { id = id, maskObject = Marker(markers.Transform, "Mask " + id, target?.GameObject.GetComponent<RectTransform>()) });
+        // The rope button's mask goes by itself once the rope flies.
+        if (masks.maskObjectsList[0].maskObject is { } ropeMask)
+            ropeMask.AddComponent<RopeMaskObject>().ropeButton = ui.robotThrowRopeButton?.GameObject.GetComponentInChildren<Button>(true);
 
         var shop = root.AddComponent<InGameTutorialManagerShop>();
         Runner(shop, ShopKey, panel, statement, body);
