@@ -8,7 +8,8 @@ using Zarnik.Engine.UI;
 /// on the wall swaps it for the climb button's ("rq2") and lifts the hero by the next height offset; the roof's
 /// trigger ends the building and, 2 s later, puts the hero at the next one.
 /// </summary>
-/// <remarks>A building past the last height offset climbs without a lift (logged) rather than failing the task.</remarks>
+/// <remarks>A building past the last height offset climbs without a lift (logged) rather than failing the task. The
+/// robot's controls stay visible: the masks point at the real buttons.</remarks>
 public sealed class ClimbBuildingsTask : Component
 {
     public const string RopeMask = "rq1";
@@ -73,7 +74,8 @@ public sealed class ClimbBuildingsTask : Component
         playerTransform = pm?.robot?.Transform;
         pm?.EnableRobotControllerManually();
         if (pm?.robot?.GetComponent<RopeClimbingAbility>() is { isClimbing: true }) yield return new WaitForSeconds(3f);
-        EnableRobotControls(false);
+        // The lesson's masks are holes over the real rope and climb buttons: the robot's controls stay on screen (the
+        // darkening keeps the eye on the one to press).
         LocalGameManager.instance?.lowEndDeviceOptimizations?.SetCustomFar(ropeQuestFar);
         if (UIManager.instance is { } ui) ui.keepRobotCanvasDisableAfterDialogueContinue = true;
     }
