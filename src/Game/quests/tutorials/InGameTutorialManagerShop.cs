@@ -37,7 +37,6 @@ public sealed class InGameTutorialManagerShop : InGameTutorialRunner
         listening = true;
         EventBasedShopButton.btnClickedEvent += EnableNextTut;
         EquipWeaponTask.enableEquipWeaponTutorialEvent += StartTutorial;
-        tutorialObjectEnabledEvent += PlayNarration;
     }
 
     protected override void OnDisable()
@@ -46,10 +45,9 @@ public sealed class InGameTutorialManagerShop : InGameTutorialRunner
         listening = false;
         EventBasedShopButton.btnClickedEvent -= EnableNextTut;
         EquipWeaponTask.enableEquipWeaponTutorialEvent -= StartTutorial;
-        tutorialObjectEnabledEvent -= PlayNarration;
     }
 
-    private static void PlayNarration(AudioClip? clip) => SoundManager.Instance?.PlayNarrator(clip);
+    protected override bool PlaysNarration => true;
 
     public void StartTutorial()
     {

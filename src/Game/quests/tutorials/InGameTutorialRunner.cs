@@ -45,7 +45,15 @@ public abstract class InGameTutorialRunner : Component
         if (GlobalGameManager.Instance is { } ggm) isCareerMode = ggm.currentGameMode == CurrentMode.CAREER;
     }
 
-    protected static void RaiseNarration(AudioClip? clip) => tutorialObjectEnabledEvent?.Invoke(clip);
+    /// <summary>A step with a narration clip is shown: the event is raised, and runners that speak play it.</summary>
+    private void RaiseNarration(AudioClip clip)
+    {
+        tutorialObjectEnabledEvent?.Invoke(clip);
+        if (PlaysNarration) SoundManager.Instance?.PlayNarrator(clip);
+    }
+
+    /// <summary>Whether this runner plays its steps' narration (each plays only its own).</summary>
+    protected virtual bool PlaysNarration => false;
 
     public void EnableCurrentTutorial()
     {

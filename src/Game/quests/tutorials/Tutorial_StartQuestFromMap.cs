@@ -34,7 +34,6 @@ public sealed class Tutorial_StartQuestFromMap : InGameTutorialRunner
         listening = true;
         EventBasedQuestTutorialButton.btnClickedEvent += EnableNextTut;
         EnableQuestStartTutorial.enableTutorialEvent += StartTutorial;
-        tutorialObjectEnabledEvent += PlayNarration;
     }
 
     protected override void OnDisable()
@@ -43,10 +42,9 @@ public sealed class Tutorial_StartQuestFromMap : InGameTutorialRunner
         listening = false;
         EventBasedQuestTutorialButton.btnClickedEvent -= EnableNextTut;
         EnableQuestStartTutorial.enableTutorialEvent -= StartTutorial;
-        tutorialObjectEnabledEvent -= PlayNarration;
     }
 
-    private static void PlayNarration(AudioClip? clip) => SoundManager.Instance?.PlayNarrator(clip);
+    protected override bool PlaysNarration => true;
 
     public void StartTutorial()
     {
