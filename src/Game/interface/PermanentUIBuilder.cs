@@ -20,6 +20,7 @@ public static class PermanentUIBuilder
         // The panels first, so the coin display draws over them.
         holder.modeSelection = ModeSelectionBuilder.Build(canvas.Transform).GameObject;
         holder.levelPanel = LevelListBuilder.Build(canvas.Transform, GlobalGameManager.Instance?.totalCareerModeLevels ?? 5);
+        holder.sniperlevelPanel = SniperLevelListBuilder.Build(canvas.Transform, GlobalGameManager.Instance?.totalSniperModeLevels ?? 11).GameObject;
         holder.quitPanel = QuitPanelBuilder.Build(canvas.Transform);
 
         var panel = UiFactory.Rect(canvas.Transform, "Coin Panel", AnchorPreset.TopRight, new Vector2(-40f, 40f), new Vector2(380f, 96f));

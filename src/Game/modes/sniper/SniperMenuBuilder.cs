@@ -74,7 +74,7 @@ public static class SniperMenuBuilder
     /// <summary>The way in on the holder's sniper level panel; without one, on the sniper entry of the mode selection.</summary>
     public static void AddGunStoreButton(PermenentUIPanelHandler holder)
     {
-        if (holder.sniperlevelPanel is { } levels) AddGunStoreButton(levels.Transform, levels, AnchorPreset.TopRight, new Vector2(-60f, 150f));
+        if (holder.sniperlevelPanel is { } levels) AddGunStoreButton(levels.Transform, levels, AnchorPreset.BottomRight, new Vector2(-80f, -110f));
         else AddGunStoreButtonToSniperEntry(holder.modeSelection);
     }
 
