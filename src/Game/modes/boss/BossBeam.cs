@@ -47,7 +47,7 @@ public sealed class BossBeam : Component, IDrawable, IBeamDamage
             if (c.GetComponent<IHitable>() is not { } target) break;
             sinceTick = 0f;
             var name = owner?.GameObject.GetComponent<BossModeEnemy>()?.BossName ?? GameObject.Name;
-            BossTrace.Write($"boss {name} hit {c.GameObject.Name} {lazerDamage:0.##}");
+            BossTrace.Write($"{name} hit {c.GameObject.Name} {lazerDamage:0.##}");
             CombatHits.Deliver(target, new HitableData { damageAmount = lazerDamage, isLazer = true, hasFire = true }, CombatHits.Fire);
             break;
         }

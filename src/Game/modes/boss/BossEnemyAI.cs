@@ -114,7 +114,7 @@ public sealed class BossEnemyAI : Component
         if (currentState != reported)
         {
             reported = currentState;
-            BossTrace.Write($"boss {BossName} {(currentState == State.Chase ? "walk" : currentState == State.MeleeAttack ? "melee" : "skill")} {currentState}");
+            BossTrace.Write($"{BossName} {(currentState == State.Chase ? "walk" : currentState == State.MeleeAttack ? "melee" : "skill")} {currentState}");
         }
         var flat = target - Transform.Position;
         flat.Y = 0f;

@@ -56,7 +56,7 @@ public sealed class BossEnemyHealth : Component
     {
         if (isDead) return;
         if (healthItem) healthItem!.GameObject.SetActive(false);
-        BossTrace.Write($"boss {bossName} dead");
+        BossTrace.Write($"{bossName} dead");
         bossDeadEvent?.Invoke(Transform);
         isDead = true;
     }

@@ -179,8 +179,8 @@ public sealed class BossModeEnemy : Component, IAimLockable, IBossEnemy, IAnimat
         // Walking is reported when it begins, attacks every time one starts.
         if (state is null && action == lastAction) return;
         lastAction = action;
-        if (state is null) BossTrace.Write($"boss {BossName} {action}");
-        else BossTrace.Write($"boss {BossName} {action} {state}");
+        if (state is null) BossTrace.Write($"{BossName} {action}");
+        else BossTrace.Write($"{BossName} {action} {state}");
     }
 
     private void StartSkill()
@@ -236,7 +236,7 @@ public sealed class BossModeEnemy : Component, IAimLockable, IBossEnemy, IAnimat
             if (c is null || c.GameObject == GameObject || c.GetComponent<IHitable>() is not { } target) continue;
             var hit = new HitableData { damageAmount = damage, hasHitReaction = true };
             if (!string.IsNullOrEmpty(reaction)) hit.reactionAnimationName = reaction;
-            BossTrace.Write($"boss {BossName} hit {c.GameObject.Name} {damage:0.##}");
+            BossTrace.Write($"{BossName} hit {c.GameObject.Name} {damage:0.##}");
             CombatHits.Deliver(target, hit, CombatHits.Melee);
         }
     }

@@ -60,7 +60,7 @@ public sealed class BossModeStartingFlowHandler : Component
     public void Grounded(bool isGrounded)
     {
         if (!checkForGrounded || !isGrounded || groundeventsInvoked) return;
-        BossTrace.Write($"boss landed");
+        BossTrace.Write($"landed");
         startLevelAfterLandingEvent?.Invoke();
         foreach (var o in objectsToEnable)
         {
