@@ -69,16 +69,17 @@ public static class BossHudBuilder
 
     private static GameObject BossBars(Transform parent)
     {
-        var column = UiFactory.Rect(parent, "Boss Health Bars", AnchorPreset.TopCenter, new Vector2(0f, GamePlayScene.BelowBanner), new Vector2(760f, 160f));
+        // Under the stamina bar, left of the special-attack buttons at the top right.
+        var column = UiFactory.Rect(parent, "Boss Health Bars", AnchorPreset.TopCenter, new Vector2(-260f, GamePlayScene.BelowBanner + 100f), new Vector2(620f, 160f));
         var ui = column.GameObject.AddComponent<BossHealthUI>();
         ui.parent = column.Transform;
-        var template = UiFactory.Rect(column.Transform, "Boss Health Bar", AnchorPreset.TopCenter, Vector2.Zero, new Vector2(760f, 64f));
+        var template = UiFactory.Rect(column.Transform, "Boss Health Bar", AnchorPreset.TopCenter, Vector2.Zero, new Vector2(620f, 60f));
         UiFactory.Image(template, new Color(0.06f, 0.05f, 0.08f, 0.9f), Sprite.Rounded(16f).WithOutline(new Color(0.95f, 0.3f, 0.2f, 0.9f), 3f));
         var fill = UiFactory.Image(UiFactory.Fill(template.Transform, "Fill", 6f), new Color(0.85f, 0.14f, 0.12f));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 1f;
-        var name = UiFactory.Label(UiFactory.Fill(template.Transform, "Boss Name", 6f), string.Empty, 38f, UiFactory.Paper);
+        var name = UiFactory.Label(UiFactory.Fill(template.Transform, "Boss Name", 6f), string.Empty, 36f, UiFactory.Paper);
         var item = template.GameObject.AddComponent<BossHealthUIItem>();
         item.img = fill;
         item.textName = name;
