@@ -35,7 +35,8 @@ public sealed class BossRig : Component, IDrawable
         var dt = Time.DeltaTime;
         if (animator is not null && animator.IsInitialized)
         {
-            var info = animator.GetCurrentAnimatorStateInfo(0);
+            // During a cross-fade the pose is already the coming state's.
+            var info = animator.IsInTransition(0) ? animator.GetNextAnimatorStateInfo(0) : animator.GetCurrentAnimatorStateInfo(0);
             state = StateName(info);
             t = info.NormalizedTime - MathF.Floor(info.NormalizedTime);
             if (info.NormalizedTime >= 1f && !info.Loop) t = 1f;
@@ -52,12 +53,16 @@ public sealed class BossRig : Component, IDrawable
         PlaceHands();
     }
 
-    private string StateName(AnimatorStateInfo info)
+    private static string StateName(AnimatorStateInfo info)
     {
         foreach (var name in KnownStates)
             if (info.IsName(name)) return name;
         return "Idle";
     }
+
+    /// <summary>The boss state the animator plays now, by name.</summary>
+    public static string KnownStateOf(Animator animator) =>
+        StateName(animator.IsInTransition(0) ? animator.GetNextAnimatorStateInfo(0) : animator.GetCurrentAnimatorStateInfo(0));
 
     private static readonly string[] KnownStates =
     [
