@@ -62,7 +62,11 @@ public sealed class ShooterAbility : CharacterAbility
         subscribed = true;
     }
 
-    protected override void OnEnable() => EventManager.showHideWeaponEvent += ShowHideWeapon;
+    protected override void OnEnable()
+    {
+        EventManager.showHideWeaponEvent += ShowHideWeapon;
+        BossModeGPUIHandler.ammoRestoredEvent += RefillAfterRestore;
+    }
 
     protected override void OnDisable()
     {
@@ -71,6 +75,7 @@ public sealed class ShooterAbility : CharacterAbility
         isAiming = false;
         delayAimToShot = 0.1f;
         EventManager.showHideWeaponEvent -= ShowHideWeapon;
+        BossModeGPUIHandler.ammoRestoredEvent -= RefillAfterRestore;
     }
 
     protected override void OnDestroy()
@@ -226,6 +231,12 @@ public sealed class ShooterAbility : CharacterAbility
     }
 
     public void RestoreAmmo(float ammo) => currentWeapon?.RestoreAmmo(ammo);
+
+    // A paid ammunition restore of the boss scene refills the gun in hand.
+    private void RefillAfterRestore()
+    {
+        if (BossModePlayerAmmoHandler.instance is { } ammo) RestoreAmmo(ammo.ammoToRestore);
+    }
 
     public override void UpdateSteps()
     {
