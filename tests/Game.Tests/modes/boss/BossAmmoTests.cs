@@ -74,5 +74,17 @@ public sealed class BossAmmoTests
         Assert.False(b.Panels.restoreAmmoPanel.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Contains("CA_PR_BM", b.Events);
+
+        // A paid restore refills the gun in hand and the counter.
+        var inventory = b.Hero.GetComponent<CharacterInventory>()!;
+        var index = Array.FindIndex(inventory.weapons, w => w is RangedWeapon);
+        inventory.OnEquipWeapon(index);
+        b.World.RunFrames(2);
+        var gun = (RangedWeapon)inventory.weapons[index];
+        Assert.Equal(30f, gun.magzineSize);
+        gun.currentAmmo = 0f;
+        b.Panels.RestoreAmmo();
+        Assert.Equal(30f, gun.currentAmmo);
+        Assert.Equal("30/30", BossModePlayerAmmoHandler.instance!.ammoCountText!.Value);
     }
 }
