@@ -101,7 +101,7 @@ public static class BossLevelListBuilder
             for (var k = 0; k < names.Length; k++)
             {
                 // Two bosses stand side by side, the second a little behind.
-                var slot = names.Length == 1 ? (0.5f, 1f) : (k == 0 ? 0.3f : 0.7f, 0.78f);
+                var slot = names.Length == 1 ? (0.5f, 1f) : (k == 0 ? 0.29f : 0.71f, 0.6f);
                 Figure(model, BossLook.Of(names[k]), slot.Item1, slot.Item2);
             }
             model.GameObject.SetActive(false);
@@ -113,7 +113,7 @@ public static class BossLevelListBuilder
     /// <summary>A giant's silhouette on the card: legs, body, arms, head, eyes and horns, centred at <paramref name="x"/>.</summary>
     private static void Figure(RectTransform stage, BossLook look, float x, float scale)
     {
-        var w = 0.34f * scale * look.Bulk;
+        var w = 0.3f * scale * look.Bulk;
         void Piece(string name, float x0, float y0, float x1, float y1, Color c, float radius = 8f)
         {
             var rt = new GameObject(name, stage.Transform).AddComponent<RectTransform>();
