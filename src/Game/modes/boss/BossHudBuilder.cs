@@ -124,6 +124,9 @@ public static class BossHudBuilder
         var watch = UiFactory.Button(card.Transform, watchName, "WATCH VIDEO", AnchorPreset.BottomLeft, new Vector2(60f, -40f), new Vector2(360f, 96f), () => { }, Green);
         VideoButtonDressing.LockAndFill(watch);
         var decline = UiFactory.Button(card.Transform, declineName, "NO THANKS", AnchorPreset.BottomRight, new Vector2(-60f, -40f), new Vector2(300f, 96f), () => { }, Muted);
+        // A way home from the paused panel.
+        var leave = panel.AddComponent<RewardedPanelHandler>();
+        leave.homeButton = UiFactory.Button(card.Transform, name + " Home Button", "HOME", AnchorPreset.TopRight, new Vector2(-30f, 30f), new Vector2(180f, 70f), leave.OnHomeButtonPressed, Muted).GameObject;
         panel.SetActive(false);
         return (panel, watch, decline);
     }
