@@ -77,12 +77,21 @@ public static class SniperHudBuilder
 
     private static GameObject CompletePanel(Transform root)
     {
-        var (panel, card) = Modal(root, "Sniper Level Complete", new Vector2(960f, 640f), Gold);
-        var screen = panel.AddComponent<LevelCompleteUI>();
+        var (panel, screen, buttons) = CompleteScreen(root, "Sniper Level Complete", "TARGETS DOWN", "MISSION COMPLETE");
         screen.isSniperScene = true;
-        // No background to drop for the ad: the card with its stars stays until the next level loads.
+        UiFactory.Button(buttons.Transform, "Sniper Home Button", "HOME", AnchorPreset.MiddleLeft, Vector2.Zero, new Vector2(220f, 90f), screen.homeButtonPressed, Muted);
+        screen.nextButton = UiFactory.Button(buttons.Transform, "Sniper Next Button", "CONTINUE", AnchorPreset.MiddleRight, Vector2.Zero, new Vector2(260f, 90f), screen.continuePressedSniper, Green).GameObject;
+        return panel;
+    }
+
+    /// <summary>A level-complete card: heading, title, three stars, the mission line, the ad line and an empty, hidden
+    /// button row for the caller's buttons. No background to drop for the ad: the card stays until the next level loads.</summary>
+    internal static (GameObject Panel, LevelCompleteUI Screen, RectTransform Buttons) CompleteScreen(Transform root, string name, string title, string missionText)
+    {
+        var (panel, card) = Modal(root, name, new Vector2(960f, 640f), Gold);
+        var screen = panel.AddComponent<LevelCompleteUI>();
         screen.titleBG = Line(card, "Heading", "LEVEL COMPLETE", 76f, Gold, 40f);
-        screen.titleText = Line(card, "Title", "TARGETS DOWN", 34f, UiFactory.Paper, 140f);
+        screen.titleText = Line(card, "Title", title, 34f, UiFactory.Paper, 140f);
         screen.titleText.GameObject.SetActive(false);
         var stars = new List<GameObject?>();
         for (var i = 0; i < 3; i++)
@@ -93,17 +102,15 @@ public static class SniperHudBuilder
             stars.Add(star.GameObject);
         }
         screen.stars = [.. stars];
-        screen.missionCompleteText = Line(card, "Mission Complete Text", "MISSION COMPLETE", 44f, UiFactory.Accent, 370f).GameObject;
+        screen.missionCompleteText = Line(card, "Mission Complete Text", missionText, 44f, UiFactory.Accent, 370f).GameObject;
         var ad = Line(card, "Showing Ad Text", string.Empty, 30f, UiFactory.Muted, 440f);
         screen.showingAdText = ad;
         ad.GameObject.SetActive(false);
         var buttons = UiFactory.Rect(card.Transform, "Buttons", AnchorPreset.StretchBottom, new Vector2(0f, -30f), new Vector2(-80f, 90f));
-        UiFactory.Button(buttons.Transform, "Sniper Home Button", "HOME", AnchorPreset.MiddleLeft, Vector2.Zero, new Vector2(220f, 90f), screen.homeButtonPressed, Muted);
-        screen.nextButton = UiFactory.Button(buttons.Transform, "Sniper Next Button", "CONTINUE", AnchorPreset.MiddleRight, Vector2.Zero, new Vector2(260f, 90f), screen.continuePressedSniper, Green).GameObject;
         screen.buttons = buttons.GameObject;
         buttons.GameObject.SetActive(false);
         panel.SetActive(false);
-        return panel;
+        return (panel, screen, buttons);
     }
 
     private static GameObject FailPanel(Transform root)
