@@ -10,7 +10,17 @@ public sealed class MechShell : Component
     public float lifeTime = 4f;
     public Transform? shooter;
 
+    /// <summary>The mech that fired it: the shell sets off toward that mech's target.</summary>
+    public MechEnemyAi? owner;
+
     private float age;
+
+    protected override void Start()
+    {
+        if (owner?.target is not { } target) return;
+        var d = target.Position + new Vector3(0f, 1f, 0f) - Transform.Position;
+        if (d.LengthSquared() > 1e-6f) Transform.Rotation = Rotations.LookRotation(Vector3.Normalize(d));
+    }
 
     protected override void FixedUpdate()
     {

@@ -88,7 +88,7 @@ public static class MonsterBuilder
         flash.SetActive(false);
         mech.muzzleFlash = flash;
         mech.spawnPoints = [Point(go, new Vector3(-1.8f, 3.6f, 2.8f)), Point(go, new Vector3(1.8f, 3.6f, 2.8f))];
-        mech.bullet = Shell(go.Transform);
+        mech.bullet = Shell(go.Transform, mech);
         return mech;
     }
 
@@ -163,12 +163,13 @@ public static class MonsterBuilder
         return fx;
     }
 
-    private static GameObject Shell(Transform mech)
+    private static GameObject Shell(Transform mech, MechEnemyAi owner)
     {
         var t = GameObject.CreateTemplate("Mech Shell");
         ShapeRenderer.Add(t, PrimitiveShape.Sphere, new Color(1f, 0.6f, 0.2f), new Vector3(0.35f));
         var shell = t.AddComponent<MechShell>();
         shell.shooter = mech;
+        shell.owner = owner;
         return t;
     }
 }

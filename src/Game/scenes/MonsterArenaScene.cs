@@ -40,9 +40,9 @@ public static class MonsterArenaScene
         CrossHairBuilder.Build(hud.Transform, robot.GetComponent<ShooterAbility>());
 
         var enemies = new GameObject("Arena Enemies").Transform;
-        MonsterBuilder.Monster(enemies, new Vector3(-3f, 0f, 12f));
-        MonsterBuilder.Dragon(enemies, new Vector3(14f, 0f, 30f));
-        MonsterBuilder.Mech(enemies, new Vector3(1.5f, 0f, 22f), robot.Transform);
-        MonsterBuilder.Mech(enemies, new Vector3(-16f, 0f, 30f), robot.Transform, MechEnemyAi.ModelType.antiAircraft);
+        MonsterBuilder.Monster(enemies, new Vector3(-8f, 0f, 9f));
+        MonsterBuilder.Dragon(enemies, new Vector3(-12f, 0f, 30f));
+        MonsterBuilder.Mech(enemies, new Vector3(1f, 0f, 11f), robot.Transform);
+        MonsterBuilder.Mech(enemies, new Vector3(14f, 0f, 26f), robot.Transform, MechEnemyAi.ModelType.antiAircraft);
     }
 }

@@ -101,7 +101,7 @@ public sealed class MissionMonsterTests
     public void A_mech_walks_to_the_hero_then_fires_volleys_and_a_rocket_mech_plays_its_rocket_clip()
     {
         using var a = ArenaWorld.Start();
-        var mech = EngineObject.FindObjectsOfType<MechEnemyAi>().Single(m => m.modelType == MechEnemyAi.ModelType.mech);
+        var mech = MonsterBuilder.Mech(null, new Vector3(0f, 0f, 30f), PlayerManager.instance!.robot!.Transform);
         var start = mech.Transform.Position;
         a.World.RunSeconds(1f);
         Assert.Equal("walk", mech.anim!.CurrentClip);
