@@ -186,6 +186,7 @@ public sealed class EnemyBehaviorSK : Component, IHitable, IAimLockable
         if (walkRoutine is not null) StopCoroutine(walkRoutine);
         if (checkRoutine is not null) StopCoroutine(checkRoutine);
         MonsterDeathStep.Run(this, enemyKilledTxtObj);
+        GetComponent<PlayMusicClipObject>()?.DisableThisMusic();
         Invoke(nameof(DestroyObj), DestroyDelay);
     }
 

@@ -41,19 +41,28 @@ public sealed class MissionMonsterTests
         using var a = ArenaWorld.Start();
         var monster = a.Find<EnemyBehaviorSK>();
         var source = monster.GameObject.AddComponent<Zarnik.Engine.Quests.QuestDataSource>();
+        source.counterName = QuestConstantsZK.KilledGangstersCounter;
+        var pushes = new List<(float, int)>();
+        a.World.Quests.Counters.Pushed += (_, v) => pushes.Add((Time.UnscaledTime, v));
         var before = QuestConstantsZK.KILLED_GANGSTERS_COUNT;
         monster.ApplyDamage(new HitableData { damageAmount = 40.9f });
         Assert.Equal(60f, monster.currentHealth);
         Assert.False(monster.isDead);
         Assert.True(monster.isWalk);
         monster.ApplyDamage(new HitableData { damageAmount = 60f });
+        var died = Time.UnscaledTime;
         Assert.True(monster.isDead);
         Assert.Equal(before + 1, QuestConstantsZK.KILLED_GANGSTERS_COUNT);
         monster.ApplyDamage(new HitableData { damageAmount = 60f });
         Assert.Equal(-60f, monster.currentHealth);
-        Assert.Equal(0f, monster.healthBar!.value > 0f ? 1f : 0f);
+        Assert.Equal(-60f, monster.healthBar!.value);
         Assert.Equal(before + 1, QuestConstantsZK.KILLED_GANGSTERS_COUNT);
-        _ = source;
+        a.World.RunSeconds(2.9f);
+        Assert.Empty(pushes);
+        a.World.RunSeconds(0.2f);
+        var (at, value) = Assert.Single(pushes);
+        Assert.Equal(3f, at - died, 1);
+        Assert.Equal(before + 1, value);
     }
 
     [Fact]
