@@ -162,9 +162,9 @@ public sealed class ModeSelectionUI : Component
                 GameObject.SetActive(false);
                 MainMenuUIHandler.instance?.openPanel(PanelType.BossSelection);
                 break;
-            // The sniper level list is not built yet: that entry takes the road straight to its scene.
             case 2:
-                StartCoroutine(MenuRoad.Run("SNIPER", () => GameObject.SetActive(false), () => SceneManager.LoadScene(ZKConstants.SNIPER_MODE_SCENE_NAME)));
+                GameObject.SetActive(false);
+                MainMenuUIHandler.instance?.openPanel(PanelType.SniperLevelSelection);
                 break;
             case 3:
                 GameObject.SetActive(false);

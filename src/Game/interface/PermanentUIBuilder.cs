@@ -20,6 +20,7 @@ public static class PermanentUIBuilder
         // The panels first, so the coin display draws over them.
         holder.modeSelection = ModeSelectionBuilder.Build(canvas.Transform).GameObject;
         holder.levelPanel = LevelListBuilder.Build(canvas.Transform, GlobalGameManager.Instance?.totalCareerModeLevels ?? 5);
+        holder.sniperlevelPanel = SniperLevelListBuilder.Build(canvas.Transform, GlobalGameManager.Instance?.totalSniperModeLevels ?? 11).GameObject;
         holder.quitPanel = QuitPanelBuilder.Build(canvas.Transform);
         holder.bossPanel = BossLevelListBuilder.Build(canvas.Transform, GlobalGameManager.Instance?.totalBossModeLevels ?? 11).GameObject;
 
@@ -41,6 +42,8 @@ public static class PermanentUIBuilder
         hud.coinText = text;
         holder.hud = hud;
         holder.PlayerPower = BuildPowerBar(panel.Transform, hud);
+        // The sniper menu over the coin display: its own balance takes that corner.
+        SniperMenuBuilder.Build(canvas.Transform);
 
         var loading = LoadingScreenBuilder.Build(canvas.Transform).GameObject;
         // A new tip every time the screen comes up.
@@ -48,6 +51,8 @@ public static class PermanentUIBuilder
         tips.tips = new LoadingTipsData { tips = MenuContent.Shipped.loadingTips.Select(t => "<color=#FF8F1A>TIP</color>   " + t).ToArray() };
         tips.loadingText = StartupScreens.Tip(loading.Transform, string.Empty);
         holder.loadingScreen = loading;
+        // Once every panel stands: the sniper menu's way in.
+        SniperMenuBuilder.AddGunStoreButton(holder);
         return holder;
     }
 

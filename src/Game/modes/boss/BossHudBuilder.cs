@@ -133,7 +133,28 @@ public static class BossHudBuilder
 
     private static (GameObject, Button) CompletePanel(Transform root)
     {
-        var (panel, screen, buttons) = SniperHudBuilder.CompleteScreen(root, "Boss Level Complete", "THE BOSS IS DOWN", "REWARD COLLECTED");
+        var (panel, card) = GameplayHudBuilder.Modal(root, "Boss Level Complete", new Vector2(960f, 640f), Gold);
+        var screen = panel.AddComponent<LevelCompleteUI>();
+        screen.titleBG = Line(card, "Heading", "LEVEL COMPLETE", 76f, Gold, 40f);
+        screen.titleText = Line(card, "Title", "THE BOSS IS DOWN", 34f, UiFactory.Paper, 140f);
+        screen.titleText.GameObject.SetActive(false);
+        var stars = new List<GameObject?>();
+        for (var i = 0; i < 3; i++)
+        {
+            var size = i == 1 ? 150f : 120f;
+            var star = UiFactory.Rect(card.Transform, "Star " + (i + 1), AnchorPreset.TopCenter, new Vector2((i - 1) * 170f, i == 1 ? 200f : 215f), new Vector2(size, size));
+            star.GameObject.AddComponent<StarGraphic>().Color = Gold;
+            stars.Add(star.GameObject);
+        }
+        screen.stars = [.. stars];
+        screen.missionCompleteText = Line(card, "Mission Complete Text", "REWARD COLLECTED", 44f, UiFactory.Accent, 370f).GameObject;
+        var ad = Line(card, "Showing Ad Text", string.Empty, 30f, UiFactory.Muted, 440f);
+        screen.showingAdText = ad;
+        ad.GameObject.SetActive(false);
+        var buttons = UiFactory.Rect(card.Transform, "Buttons", AnchorPreset.StretchBottom, new Vector2(0f, -30f), new Vector2(-80f, 90f));
+        screen.buttons = buttons.GameObject;
+        buttons.GameObject.SetActive(false);
+        panel.SetActive(false);
         var home = UiFactory.Button(buttons.Transform, "Boss Complete Home Button", "HOME", AnchorPreset.MiddleLeft, Vector2.Zero, new Vector2(220f, 90f), () => { }, Muted);
         screen.nextButton = UiFactory.Button(buttons.Transform, "Boss Next Button", "CONTINUE", AnchorPreset.MiddleRight, Vector2.Zero, new Vector2(260f, 90f), screen.continuePressedBoss, Green).GameObject;
         return (panel, home);
