@@ -147,17 +147,7 @@ public static class MonsterBuilder
         handler.offset = 1f;
         var ball = new GameObject("Fire Ball", fx.Transform);
         ShapeRenderer.Add(ball, PrimitiveShape.Sphere, glow, new Vector3(1.2f));
-        var trail = ball.AddComponent<ParticleEmitter>();
-        trail.Burst = 0;
-        trail.RatePerSecond = 40f;
-        trail.Loop = true;
-        trail.Duration = 1f;
-        trail.Speed = 0.5f;
-        trail.Lifetime = 0.4f;
-        trail.StartSize = 0.8f;
-        trail.EndSize = 0.05f;
-        trail.StartColor = glow;
-        trail.EndColor = glow.WithAlpha(0f);
+        EffectLibrary.Trail(ball, 40f, 0.5f, 0.4f, 0.8f, glow, glow.WithAlpha(0f));
         handler.fireBall = ball;
         fx.SetActive(false);
         return fx;

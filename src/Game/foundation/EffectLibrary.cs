@@ -102,7 +102,7 @@ public static class EffectLibrary
     }
 
     /// <summary>A steady stream of particles behind a flying object.</summary>
-    private static void Trail(GameObject t, float rate, float speed, float life, float size, Color start, Color end)
+    public static void Trail(GameObject t, float rate, float speed, float life, float size, Color start, Color end)
     {
         var trail = t.AddComponent<ParticleEmitter>();
         trail.Burst = 0;

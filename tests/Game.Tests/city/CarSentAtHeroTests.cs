@@ -39,10 +39,10 @@ public sealed class CarSentAtHeroTests
             Time.TimeScale = 1f;
             world.RunFrames(1);
             // Each frame closes the frame time's share of the way: fast at first, slower near the hero.
-            Assert.Equal(40f * (1f - 1f / 30f), mover.Transform.Position.Z, 2);
+            Assert.Equal(4f + 36f * (1f - 1f / 30f), mover.Transform.Position.Z, 2);
             world.RunSeconds(2f);
             var z = mover.Transform.Position.Z;
-            Assert.InRange(z, 1f, 10f);
+            Assert.InRange(z, 5f, 12f);
 
             var health = mover.GetComponent<TrafficCarHealth>()!;
             health.onDestroy.Invoke();

@@ -144,17 +144,7 @@ public static class BossBuilder
     {
         var spell = new GameObject(name, boss.Transform);
         ShapeRenderer.Add(spell, PrimitiveShape.Sphere, glow.WithAlpha(0.75f), new Vector3(1.1f));
-        var sparks = spell.AddComponent<ParticleEmitter>();
-        sparks.Burst = 0;
-        sparks.RatePerSecond = 30f;
-        sparks.Loop = true;
-        sparks.Duration = 1f;
-        sparks.Speed = 1.5f;
-        sparks.Lifetime = 0.5f;
-        sparks.StartSize = 0.35f;
-        sparks.EndSize = 0.05f;
-        sparks.StartColor = glow;
-        sparks.EndColor = glow.WithAlpha(0f);
+        EffectLibrary.Trail(spell, 30f, 1.5f, 0.5f, 0.35f, glow, glow.WithAlpha(0f));
         spell.SetActive(false);
         return spell;
     }

@@ -11,6 +11,9 @@ public sealed class CarMoveTowardsPlayer : Component
 {
     public const float ReportDelay = 4f;
 
+    /// <summary>How far short of the hero the car comes to rest.</summary>
+    public const float StandOff = 4f;
+
     public bool moveCar;
 
     /// <summary>The car; this component's own object when the scene sets none.</summary>
@@ -50,7 +53,13 @@ public sealed class CarMoveTowardsPlayer : Component
         if (!moveCar || car is null) return;
         var hero = player ?? PlayerManager.instance?.robot;
         if (hero is null) return;
-        car.Transform.Position = Vector3.Lerp(car.Transform.Position, hero.Transform.Position, Math.Clamp(Time.DeltaTime, 0f, 1f));
+        // It closes on a point short of the hero on its own level, so it never ends inside him.
+        var from = car.Transform.Position;
+        var away = from - hero.Transform.Position;
+        away.Y = 0f;
+        var goal = hero.Transform.Position + (away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) * StandOff : Vector3.Zero);
+        goal.Y = from.Y;
+        car.Transform.Position = Vector3.Lerp(from, goal, Math.Clamp(Time.DeltaTime, 0f, 1f));
     }
 
     public void CarDestroyed()
