@@ -35,7 +35,7 @@ public static class EffectLibrary
             Make("spiritBomb", Orb(new Color(0.4f, 0.75f, 1f), 1.4f)),
             Make("ElectricBall", Orb(new Color(0.55f, 0.9f, 1f), 0.7f)),
             Make("FireBall", Orb(new Color(1f, 0.5f, 0.1f), 0.8f)),
-            Make("BossFireBall", Orb(new Color(1f, 0.35f, 0.05f), 1.3f)),
+            Make("BossFireBall", EnemyFireball(Orb(new Color(1f, 0.35f, 0.05f), 1.3f))),
             Make("Ttornado", Tornado()),
             Make("bullet_Trail", Tracer(new Color(1f, 0.92f, 0.6f))),
             Make("Bullet", Tracer(new Color(1f, 0.8f, 0.4f))),
@@ -102,7 +102,7 @@ public static class EffectLibrary
     }
 
     /// <summary>A steady stream of particles behind a flying object.</summary>
-    private static void Trail(GameObject t, float rate, float speed, float life, float size, Color start, Color end)
+    public static void Trail(GameObject t, float rate, float speed, float life, float size, Color start, Color end)
     {
         var trail = t.AddComponent<ParticleEmitter>();
         trail.Burst = 0;
@@ -115,6 +115,19 @@ public static class EffectLibrary
         trail.EndSize = 0.05f;
         trail.StartColor = start;
         trail.EndColor = end;
+    }
+
+    /// <summary>A flying orb that strikes the hero it touches and burns out after 4 s.</summary>
+    private static GameObject EnemyFireball(GameObject t)
+    {
+        var body = t.AddComponent<Rigidbody>();
+        body.UseGravity = false;
+        var c = t.AddComponent<SphereCollider>();
+        c.Radius = 0.7f;
+        c.IsTrigger = true;
+        t.AddComponent<CastFireballDamageToPlayer>();
+        t.AddComponent<DeactiveDelay>().LifeTime = 4f;
+        return t;
     }
 
     private static GameObject Tornado()

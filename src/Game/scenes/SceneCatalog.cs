@@ -31,6 +31,7 @@ public static class SceneCatalog
         scenes.RegisterExtra(QuestLabScene.SceneName, QuestLabScene.Build);
         scenes.RegisterExtra(YVK.RobotPreviewScene.SceneName, YVK.RobotPreviewScene.Build);
         scenes.RegisterExtra(RangeScene.SceneName, RangeScene.Build);
+        scenes.RegisterExtra(MonsterArenaScene.SceneName, MonsterArenaScene.Build);
         scenes.RegisterExtra(VfxProbeScene.SceneName, VfxProbeScene.Build);
         scenes.RegisterExtra(TestingScene.SceneName, TestingScene.Build);
         scenes.RegisterExtra(UiKitScene.SceneName, UiKitScene.Build);
