@@ -43,4 +43,17 @@ public static class QuestDebug
         World.Require().Trace.Write(TraceTopics.Quest, "debug hero at " + x + " " + y + " " + z);
         return true;
     }
+
+    /// <summary>Puts the hero a couple of steps from the running quest's companion, facing her; false without one.</summary>
+    public static bool ToCompanion()
+    {
+        if (QuestManagerScript.instance?.activeCustomQuest is not { } quest || !quest
+            || quest.GameObject.GetComponentInChildren<CompanionAITask>() is not { companion: { } her }
+            || PlayerManager.instance?.GetActivePlayerTransform() is not { } hero) return false;
+        var at = her.Transform.Position + new System.Numerics.Vector3(-2f, 0.1f, 0f);
+        if (hero.GameObject.GetComponent<Rigidbody>() is { } body) body.Position = at;
+        hero.Position = at;
+        World.Require().Trace.Write(TraceTopics.Quest, "debug hero at the companion");
+        return true;
+    }
 }
