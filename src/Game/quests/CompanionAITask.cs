@@ -15,6 +15,9 @@ public sealed class CompanionAITask : Component
     public const float CallEvery = 15f;
     public const float FirstCallAfter = 2f;
 
+    /// <summary>Standing still this long near her door counts as having arrived.</summary>
+    public const float StallTime = 0.5f;
+
     public QuestScript? quest;
     public NavMeshAgent? companion;
     public Animator? companionAnimator;
@@ -92,6 +95,7 @@ public sealed class CompanionAITask : Component
         UIManager.instance?.DisableGPUIExceptUIManager(true, true, false, false);
         FbAnalytics.Instance?.LogEvent(TriggeredEvent);
         playerTriggered = true;
+        Trace("triggered");
         QuestHeading.Show(FollowHeading);
         UIManager.instance?.ChangeCurrentTaskSprite((int)TaskSpriteType.FOLLOWPERSON);
         UIManager.instance?.EnableRobotControls(false);
@@ -102,7 +106,11 @@ public sealed class CompanionAITask : Component
         Invoke(nameof(HideSubtitle), startingClipLength);
     }
 
-    public void ShowNextSubtitle() => SubtitlesScript.instance?.ShowSubtitle(startingClipText2);
+    public void ShowNextSubtitle()
+    {
+        Trace("line 2");
+        SubtitlesScript.instance?.ShowSubtitle(startingClipText2);
+    }
 
     public void HideSubtitle() => SubtitlesScript.instance?.HideSubtitleUI();
 
@@ -127,6 +135,7 @@ public sealed class CompanionAITask : Component
         if (callingPlayerClips.Length == 0) return;
         var i = GameRandom.Range(0, callingPlayerClips.Length);
         var clip = callingPlayerClips[i];
+        Trace("call " + i);
         PlayClip(clip);
         if (i < callingPlayerTexts.Length) UIManager.instance?.ShowSubtitle(callingPlayerTexts[i]);
         Invoke(nameof(HideSubtitle), clip?.Length ?? 0f);
@@ -240,13 +249,24 @@ public sealed class CompanionAITask : Component
             companion.SetDestination(targetTransform.Position);
             Play(companionAnimator, "Running");
         }
-        // Only within reach of her door: a halt short of it keeps her last destination and she walks on.
-        else if (d <= minumumDistanceFromTargetPoint - stoppingThreshold && !isAgentInCar && !companionDoorStarted) StartCompanionDoor();
+        else if (!isAgentInCar && !companionDoorStarted)
+        {
+            // Close by, she keeps her last destination with a stop under reach of the door; the door sequence starts
+            // within reach or once the agent has arrived (or halts), so a stop short of the door cannot hold the quest.
+            var reach = minumumDistanceFromTargetPoint - stoppingThreshold;
+            if (companion.stoppingDistance >= reach) companion.stoppingDistance = reach * 0.5f;
+            stalled = companion.velocity.LengthSquared() < 0.0025f ? stalled + Time.DeltaTime : 0f;
+            var arrived = !companion.hasPath || companion.remainingDistance <= companion.stoppingDistance || stalled >= StallTime;
+            if (d <= reach || arrived) StartCompanionDoor();
+        }
     }
+
+    private float stalled;
 
     private void StartCompanionDoor()
     {
         companionDoorStarted = true;
+        Trace("door");
         var her = companion!;
         her.Transform.SetPositionAndRotation(targetTransform!.Position, targetTransform.Rotation);
         her.isStopped = true;
@@ -261,6 +281,7 @@ public sealed class CompanionAITask : Component
                 Play(companionAnimator, "CloseDoor");
                 PlayClip(doorClose);
                 isAgentInCar = true;
+                Trace("seated");
                 UpdateObjectiveWhenInCar();
                 her.GameObject.SetActive(false);
                 canNavigateToTarget = false;
@@ -285,6 +306,8 @@ public sealed class CompanionAITask : Component
         Tweens.RotateBy(carDoor, Vector3.UnitY, degrees, 0.5f).SetDelay(delay).OnComplete(then);
     }
 
+    private static void Trace(string what) => World.Current?.Trace.Write(TraceTopics.Quest, "companion " + what);
+
     private static void FaceFlat(Transform who, Vector3 point, float blend)
     {
         var look = (point - who.Position) with { Y = 0f };
@@ -295,6 +318,7 @@ public sealed class CompanionAITask : Component
 
     private static void Play(Animator? animator, string state)
     {
-        if (animator is { IsInitialized: true }) animator.Play(state);
+        // The hero's own controller has no door states: those steps run on the tweens alone.
+        if (animator is { IsInitialized: true } && animator.HasState(0, Animator.StringToHash(state))) animator.Play(state);
     }
 }

@@ -174,6 +174,7 @@ public static class QuestChainBuilder
         // She waits on the driver's side, a few steps out from the door.
         var side = car.Transform.TransformPoint(new Vector3(-4.5f, 0f, -1f));
         CompanionBuilder.Build(root.Transform, q, car, Local(side));
+        new GameObject("Get In Lesson", root.Transform).AddComponent<KeepMaskEnabledIfPlayerNotInVehicle>();
         QuestRideBuilder.WireOnSpawn(RideTemplate);
     }
 

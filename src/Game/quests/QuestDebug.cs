@@ -48,12 +48,36 @@ public static class QuestDebug
     public static bool ToCompanion()
     {
         if (QuestManagerScript.instance?.activeCustomQuest is not { } quest || !quest
-            || quest.GameObject.GetComponentInChildren<CompanionAITask>() is not { companion: { } her }
+            || quest.GameObject.GetComponentInChildren<CompanionAITask>(true) is not { companion: { } her }
             || PlayerManager.instance?.GetActivePlayerTransform() is not { } hero) return false;
         var at = her.Transform.Position + new System.Numerics.Vector3(-2f, 0.1f, 0f);
         if (hero.GameObject.GetComponent<Rigidbody>() is { } body) body.Position = at;
         hero.Position = at;
         World.Require().Trace.Write(TraceTopics.Quest, "debug hero at the companion");
         return true;
+    }
+
+    /// <summary>Puts the active player (the car when seated) at the running quest's object of that name ("WP 0", the
+    /// quest's location); false when there is none.</summary>
+    public static bool ToObject(string name)
+    {
+        if (QuestManagerScript.instance?.activeCustomQuest is not { } quest || !quest
+            || Named(quest.Transform, name) is not { } mark
+            || PlayerManager.instance?.GetActivePlayerTransform() is not { } hero) return false;
+        var at = mark.Position + new System.Numerics.Vector3(0f, 0.3f, 0f);
+        if (hero.GameObject.GetComponent<Rigidbody>() is { } body) body.Position = at;
+        hero.Position = at;
+        World.Require().Trace.Write(TraceTopics.Quest, "debug hero at " + name);
+        return true;
+    }
+
+    private static Transform? Named(Transform under, string name)
+    {
+        foreach (var child in under.Children)
+        {
+            if (child.GameObject.Name == name) return child;
+            if (Named(child, name) is { } found) return found;
+        }
+        return null;
     }
 }

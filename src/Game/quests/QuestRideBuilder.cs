@@ -98,6 +98,15 @@ public static class QuestRideBuilder
             var vanOn = new ActiveStateSceneEvents();
             vanOn.eventOnActive.AddListener(() => van?.SetActive(true));
             q.questStateEvents = [waypointsOn, vanOn];
+            // Each run of the quest hears its own "In:Car": a restarted ride would otherwise wait on it for good.
+            if (q.questVehicle?.GetComponent<InvokeGivenEventWhenInCar>() is { } inCar)
+            {
+                inCar.eventInvoked = false;
+                if (inCar.eventToInvoke.Count > 1) inCar.eventToInvoke.RemoveRange(1, inCar.eventToInvoke.Count - 1);
+                // Seated, the hero is his own again and the get-in lesson is over.
+                if (q.GameObject.GetComponentInChildren<CompanionAITask>(true) is { } companion) inCar.eventToInvoke.Add(companion.DontKeepSitted);
+                if (q.GameObject.GetComponentInChildren<KeepMaskEnabledIfPlayerNotInVehicle>(true) is { } lesson) inCar.eventToInvoke.Add(lesson.DisableMask);
+            }
             q.EnableDriveableVehicle();
         };
     }
