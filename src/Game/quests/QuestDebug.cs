@@ -48,11 +48,15 @@ public static class QuestDebug
     public static bool ToCompanion()
     {
         if (QuestManagerScript.instance?.activeCustomQuest is not { } quest || !quest
-            || quest.GameObject.GetComponentInChildren<CompanionAITask>(true) is not { companion: { } her }
+            || quest.GameObject.GetComponentInChildren<CompanionAITask>(true) is not { companion: { } her } task
             || PlayerManager.instance?.GetActivePlayerTransform() is not { } hero) return false;
-        var at = her.Transform.Position + new System.Numerics.Vector3(-2f, 0.1f, 0f);
+        // On the far side of her from her door, facing her and the car behind her.
+        var away = (her.Transform.Position - (task.targetTransform?.Position ?? her.Transform.Position + System.Numerics.Vector3.UnitX)) with { Y = 0f };
+        away = away.LengthSquared() > 1e-4f ? System.Numerics.Vector3.Normalize(away) : System.Numerics.Vector3.UnitX;
+        var at = her.Transform.Position + away * 2.5f + new System.Numerics.Vector3(0f, 0.1f, 0f);
         if (hero.GameObject.GetComponent<Rigidbody>() is { } body) body.Position = at;
         hero.Position = at;
+        hero.Rotation = Rotations.LookRotation(-away);
         World.Require().Trace.Write(TraceTopics.Quest, "debug hero at the companion");
         return true;
     }
