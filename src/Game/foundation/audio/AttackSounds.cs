@@ -30,12 +30,12 @@ public static class AttackSounds
     /// <summary>Wind rising and whirling: filtered noise that swells and wobbles.</summary>
     public static void MakeWhirlwind(float[] buffer, SynthRandom random)
     {
-        var wind = SoundSynth.Noise(random, SoundSynth.Seconds(buffer.Length), Envelope.Flat);
-        SoundSynth.LowPass(wind, t => 500f + 400f * MathF.Sin(t * 9f));
-        SoundSynth.Shape(wind, t => MathF.Min(1f, t * 3f) * (0.7f + 0.3f * MathF.Sin(t * 13f)));
+        var length = SoundSynth.Seconds(buffer.Length);
+        var wind = SoundSynth.Noise(random, length, Envelope.Flat);
+        SoundSynth.LowPass(wind, t => 500f + 400f * MathF.Sin(MathF.Tau * 3f * t / length), circular: true);
+        SoundSynth.Shape(wind, t => 0.7f + 0.3f * MathF.Sin(MathF.Tau * 4f * t / length));
         SoundSynth.Mix(buffer, wind, 0f, 1f);
-        SoundSynth.FadeEdges(buffer, 0.05f, 0.3f);
-        SoundSynth.Normalize(buffer, 0.8f);
+        SoundSynth.FinishLoop(buffer, 0.8f);
     }
 
     /// <summary>A sharp crack and a long rolling thunder.</summary>
