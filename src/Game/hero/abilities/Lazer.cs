@@ -17,6 +17,9 @@ public sealed class Lazer : Component
     public bool isEnemyLazer;
     public LayerEyeAbility? lazereyeAbility;
 
+    /// <summary>The aim point lies on a surface: the ray reaches a hair past it so rounding never misses that surface.</summary>
+    public const float ReachMargin = 0.01f;
+
     /// <summary>Calls that reached a receiver.</summary>
     public int hitCount;
 
@@ -31,7 +34,7 @@ public sealed class Lazer : Component
         }
         var along = destination - origin;
         var length = along.Length();
-        if (length > 1e-4f && Physics.Raycast(origin, along / length, out var hit, length) && Receiver(hit) is { } target)
+        if (length > 1e-4f && Physics.Raycast(origin, along / length, out var hit, length + ReachMargin) && Receiver(hit) is { } target)
         {
             var record = new HitableData { damageAmount = lazerDamage };
             if (isExplosion)
