@@ -321,4 +321,55 @@ public sealed class SpecialAbilityAttacksTests
         Assert.Equal(0, range.World.CallbackErrors);
         Assert.False(range.Controller.customAction);
     }
+
+    private static (CombatWorlds.Range Range, I_Am_Enemy Marker, RangeTarget Target) TornadoAndEnemy()
+    {
+        var range = CombatWorlds.Load();
+        var enemy = new GameObject("Dummy Enemy") { Tag = "Enemy" };
+        enemy.Transform.Position = new Vector3(0f, 0f, 1.8f);
+        var body = enemy.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        var capsule = enemy.AddComponent<CapsuleCollider>();
+        capsule.Height = 1.8f;
+        capsule.Radius = 0.3f;
+        capsule.Center = new Vector3(0f, 0.9f, 0f);
+        var marker = enemy.AddComponent<I_Am_Enemy>();
+        var target = enemy.AddComponent<RangeTarget>();
+        range.Frames(5);
+        return (range, marker, target);
+    }
+
+    [Fact]
+    public void The_tornado_carries_off_what_it_touches_round_its_way_points_and_finishes_it_at_the_end()
+    {
+        var (range, marker, target) = TornadoAndEnemy();
+        Tap(range, "Tornado");
+        range.Frames(3);
+        Assert.True(marker.startMove);
+        Assert.Equal(TornaddoManager.PulledTag, marker.GameObject.Tag);
+        Assert.Equal(TornaddoManager.PulledLayer, marker.GameObject.Layer);
+
+        Assert.True(range.World.StepUntil(() => target.hits > 0, 4f) > 0);
+        Assert.True(marker.Die());
+        Assert.Equal(3, marker.WpIndex);
+        Assert.Equal(I_Am_Enemy.TornadoKillDamage, target.records[0].damageAmount);
+        Assert.Null(marker.Transform.Parent);
+        Assert.False(marker.GetComponent<Rigidbody>()!.IsKinematic);
+    }
+
+    [Fact]
+    public void A_pull_cut_short_by_the_tornado_ending_finishes_the_thing_at_once()
+    {
+        var (range, marker, target) = TornadoAndEnemy();
+        Tap(range, "Tornado");
+        range.Frames(3);
+        Assert.True(marker.startMove);
+        Tap(range, "Tornado");
+
+        Assert.False(range.Robot.GetComponent<TornadoAbility>()!.isDoingTornado);
+        Assert.True(marker.Die());
+        Assert.False(marker.startMove);
+        Assert.True(target.hits >= 1);
+        Assert.Null(marker.Transform.Parent);
+    }
 }

@@ -309,11 +309,14 @@ public static class HeroAttackAbilitiesBuilder
         capsule.Center = new Vector3(0f, 4f, 0f);
         var manager = power.AddComponent<TornaddoManager>();
         var points = new List<GameObject>();
+        // The first way point stands on the funnel's axis, so a thing drawn in meets it whatever the spin; from there
+        // it rides the spinning funnel up a spiral.
         for (var i = 0; i < 4; i++)
         {
-            var angle = i * MathF.PI * 0.5f;
-            var wp = Child(power, $"Tornado Way Point {i}", new Vector3(MathF.Sin(angle) * 2.5f, 1.5f + i * 1.5f, MathF.Cos(angle) * 2.5f));
-            wp.Tag = "WP";
+            var angle = i * MathF.PI * 0.6f;
+            var r = i == 0 ? 0f : 1.2f + i * 0.6f;
+            var wp = Child(power, $"Tornado Way Point {i}", new Vector3(MathF.Sin(angle) * r, 1.2f + i * 1.8f, MathF.Cos(angle) * r));
+            wp.Tag = PullMarker.WayPointTag;
             var s = wp.AddComponent<SphereCollider>();
             s.IsTrigger = true;
             s.Radius = 0.6f;
