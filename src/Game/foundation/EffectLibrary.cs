@@ -36,7 +36,7 @@ public static class EffectLibrary
             Make("ElectricBall", Orb(new Color(0.55f, 0.9f, 1f), 0.7f)),
             Make("FireBall", FireBall()),
             Make("BossFireBall", Orb(new Color(1f, 0.35f, 0.05f), 1.3f)),
-            Make("Ttornado", Tornado()),
+            Make("Ttornado", ThrownTornado()),
             Make("bullet_Trail", Tracer(new Color(1f, 0.92f, 0.6f))),
             Make("Bullet", Tracer(new Color(1f, 0.8f, 0.4f))),
             Make("PointSource", PointSource()),
@@ -138,6 +138,22 @@ public static class EffectLibrary
         trail.EndSize = 0.05f;
         trail.StartColor = start;
         trail.EndColor = end;
+    }
+
+    // The thrown twister: a spinning funnel without gravity that hurts what it sweeps through.
+    private static GameObject ThrownTornado()
+    {
+        var t = Tornado();
+        var body = t.AddComponent<Rigidbody>();
+        body.Mass = 2f;
+        body.UseGravity = false;
+        var c = t.AddComponent<SphereCollider>();
+        c.Radius = 1.2f;
+        c.IsTrigger = true;
+        t.AddComponent<CastDamageOnTrigger>();
+        ShapeRenderer.Add(t, PrimitiveShape.Cone, new Color(0.8f, 0.82f, 0.86f, 0.5f), new Vector3(1.6f, 2.4f, 1.6f), new Vector3(0f, 1f, 0f)).Unlit = true;
+        t.AddComponent<Rotate>();
+        return t;
     }
 
     private static GameObject Tornado()

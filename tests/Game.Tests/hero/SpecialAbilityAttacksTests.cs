@@ -372,4 +372,41 @@ public sealed class SpecialAbilityAttacksTests
         Assert.True(target.hits >= 1);
         Assert.Null(marker.Transform.Parent);
     }
+
+    [Fact]
+    public void The_super_kick_switches_its_hit_box_on_for_its_stretch_and_hits_once_per_kick()
+    {
+        var range = CombatWorlds.Load();
+        var kick = Ability<SuperKickAbility>(range);
+        range.StandBeforeTarget10(0.3f);
+        range.Frames(5);
+        Tap(range, "SuperKick");
+        Assert.True(kick.superKickActive);
+        Assert.False(range.Controller.isSpecialAttackActive);
+        range.Seconds(1.5f);
+
+        Assert.False(kick.superKickActive);
+        Assert.False(kick.triggerCollider!.collider!.Enabled);
+        var hit = Assert.Single(range.Target(10).records);
+        Assert.True(hit.hasHitForce);
+        Assert.Equal(kick.triggerCollider.damage, hit.damageAmount);
+    }
+
+    [Fact]
+    public void The_tornado_ball_throws_a_twister_from_each_hand_and_its_flag_lasts_one_step()
+    {
+        var range = CombatWorlds.Load();
+        var ball = Ability<ThroughTornadoBallAbility>(range);
+        var started = 0;
+        EventManager.throwTtornadoStarted = () => started++;
+        range.Frames(5);
+        Tap(range, "Ttornado");
+        Assert.Equal(1, started);
+        // Cleared by the first physics step without the press, whoever set it.
+        Assert.False(range.Controller.isSpecialAttackActive);
+        range.Seconds(2f);
+
+        Assert.Equal(2, ball.thrown);
+        Assert.True(range.Target(10).hits >= 1);
+    }
 }

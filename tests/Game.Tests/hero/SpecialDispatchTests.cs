@@ -45,13 +45,13 @@ public sealed class SpecialDispatchTests
     {
         var (range, started, performed) = Range();
         var entries = range.Controller.GetComponent<CharacterInput>()!.allSpecialAttackMoves.Select(e => e.InputName).ToList();
-        Assert.True(entries.IndexOf("WeatherEffectInput") < entries.IndexOf("SuperKick"));
+        Assert.True(entries.IndexOf("WeatherEffectInput") < entries.IndexOf("BigFireBall"));
 
-        Tap(range, "SuperKick", "WeatherEffectInput");
+        Tap(range, "BigFireBall", "WeatherEffectInput");
         range.Seconds(1f);
         // The smash plays (a custom action): another press now starts nothing, then or later.
         Assert.True(range.Controller.customAction);
-        Tap(range, "SuperKick");
+        Tap(range, "BigFireBall");
         range.Seconds(4f);
 
         Assert.Equal(["WeatherEffectInput"], started);

@@ -61,6 +61,8 @@ public static class HeroAttackAbilitiesBuilder
         list.Add(Tornado(robot, joints));
         list.Add(Torch(robot, joints));
         list.Add(Laser(robot, joints));
+        list.Add(SuperKick(robot, joints));
+        list.Add(TornadoBall(robot, joints));
 
         foreach (var a in list)
             switch (a)
@@ -347,6 +349,41 @@ public static class HeroAttackAbilitiesBuilder
         audio.PlayOnAwake = false;
         audio.Loop = true;
         a.shieldAudio = audio;
+        return a;
+    }
+
+    // The super kick: a hit box on the right foot, and the ray ahead at waist height.
+    private static SuperKickAbility SuperKick(GameObject robot, RobotRigJoints? joints)
+    {
+        var a = robot.AddComponent<SuperKickAbility>();
+        a.kickableLayers = TargetMask & Physics.DefaultRaycastLayers;
+        a.rayCastPoint = Child(robot, "Kick Ray", new Vector3(0f, 1f, 0.3f)).Transform;
+        var foot = new GameObject("Kick Hit Box", joints?.RightFoot ?? robot.Transform);
+        var box = foot.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(0.6f, 0.6f, 0.9f);
+        box.Enabled = false;
+        var hitbox = foot.AddComponent<Hitbox>();
+        hitbox.isSuperKick = true;
+        hitbox.damage = 50f;
+        hitbox.force = 12f;
+        hitbox.collider = box;
+        var flash = Child(foot, "Kick Flash", Vector3.Zero);
+        Emitter(flash, new Color(1f, 0.45f, 0.35f), new Color(1f, 0.8f, 0.4f, 0f), 0, 3f, 0.25f, 0.35f, 0.05f, 0f, 0.15f, 60f);
+        Sound(foot.Transform, "Kick Sound", GameSounds.Swish);
+        a.triggerCollider = hitbox;
+        return a;
+    }
+
+    // The tornado ball: small twisters spinning in both hands before they are hurled.
+    private static ThroughTornadoBallAbility TornadoBall(GameObject robot, RobotRigJoints? joints)
+    {
+        var a = robot.AddComponent<ThroughTornadoBallAbility>();
+        var grey = new Color(0.85f, 0.88f, 0.92f, 0.8f);
+        a.leftHandCastSpell = Emitter(new GameObject("Left Hand Twister", joints?.LeftHand ?? robot.Transform), grey, grey.WithAlpha(0f), 0, 2f, 0.4f, 0.3f, 0.08f, -2f, 0.15f, 50f);
+        a.rightHandCastSpell = Emitter(new GameObject("Right Hand Twister", joints?.RightHand ?? robot.Transform), grey, grey.WithAlpha(0f), 0, 2f, 0.4f, 0.3f, 0.08f, -2f, 0.15f, 50f);
+        a.leftHandCastSpell.PlayOnEnable = false;
+        a.rightHandCastSpell.PlayOnEnable = false;
         return a;
     }
 

@@ -24,6 +24,8 @@ public static class HeroAttackStates
         ("Attraction", PoseTags.Punch, 2.4f),
         (FireBallAbility.StateName, PoseTags.Throw, 1.4f),
         (FireTorchAbility.StateName, PoseTags.Punch, 0.6f),
+        (SuperKickAbility.StateName, PoseTags.Kick, 1f),
+        (ThroughTornadoBallAbility.StateName, PoseTags.Throw, 1.2f),
     ];
 
     public static AnimatorController Add(AnimatorController c)
@@ -44,6 +46,8 @@ public static class HeroAttackStates
                 case "Shark": s.AddBehaviour<SharkAttackCallBack>(); break;
                 case "RunSmash": s.AddBehaviour<RunSmashAttackCallBack>(); break;
                 case "HammerCast": s.AddBehaviour<HammerAttackCallBack>(); break;
+                case SuperKickAbility.StateName: s.AddBehaviour<SuperKickCallBack>(); break;
+                case ThroughTornadoBallAbility.StateName: s.AddBehaviour<TornadoBallCallBack>(); break;
                 case FireBallAbility.StateName:
                     s.AddBehaviour<AddFireToHands>();
                     s.AddBehaviour<ThowFireBalls>();
