@@ -44,6 +44,7 @@ public static class RangeScene
         var robot = players.robot!;
         // The laser eyes answer here as they do in the city.
         if (robot.GetComponent<CharacterInput>() is { } input) input.testing = true;
+        AttackTimerBars.Add(controls, robot);
         recorder.shooter = robot.GetComponent<ShooterAbility>();
         recorder.inventory = robot.GetComponent<CharacterInventory>();
         CrossHairBuilder.Build(hud.Transform, recorder.shooter);

@@ -409,4 +409,22 @@ public sealed class SpecialAbilityAttacksTests
         Assert.Equal(2, ball.thrown);
         Assert.True(range.Target(10).hits >= 1);
     }
+
+    [Fact]
+    public void A_hero_carrying_both_fireball_throws_starts_both_on_one_press_and_only_one_counts_a_use()
+    {
+        var range = CombatWorlds.Load();
+        var performed = new List<SpecialAbilityType>();
+        SpecialAttackAnimationCallbackHandler.specialAttackPerformedEvent += performed.Add;
+        var twin = range.Robot.AddComponent<SpecialAttacksAbility>();
+        range.Controller.allAbilities = [.. range.Controller.allAbilities, twin];
+        twin.InitAbility(range.Controller);
+        range.Frames(5);
+        Tap(range, "FireThrow");
+        Assert.True(twin.isRunning);
+        Assert.Equal([SpecialAbilityType.BIG_FIREBALL], performed);
+        range.Seconds(4f);
+        Assert.False(range.Controller.isSpecialAttackActive);
+        Assert.False(twin.isRunning);
+    }
 }

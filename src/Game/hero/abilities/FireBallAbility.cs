@@ -1,127 +1,29 @@
-using System.Numerics;
-using Zarnik.Engine;
-
 namespace YVK;
 
 /// <summary>
 /// The fireball throw: fire gathers in the hero's hands, the attack camera swings out ahead of him and he hurls
 /// fireballs from the pool at what the camera looks at; each bursts where it lands. Every start counts one use of
-/// the big fireball.
+/// the big fireball, turns the hero along his aim and marks a special attack until the camera is back.
 /// </summary>
-public sealed class FireBallAbility : CharacterAbility
+public sealed class FireBallAbility : FireBallThrower
 {
-    public const string StateName = "FireBall";
-    public const float AimReach = 100f;
-
-    public bool fireBallInput;
-    public GameObject? chargeEffect;
-    public AttackCameraScript? attackCameraScript;
-    public ParticleEmitter? leftHandCastSpell;
-    public ParticleEmitter? rightHandCastSpell;
-    public Transform? centreFireballTransform;
-    public float fireballForceMultiplier = 100f;
-    public int currentFireballIndex;
-
-    /// <summary>Balls thrown since the scene started.</summary>
-    public int thrown;
-
-    public override string? StartButton => "FireThrow";
-
-    public override void FixedUpdateSteps()
-    {
-        if (!isAbilityActive || playerController is not { } c) return;
-        fireBallInput = c.actualInput.fireBallThrowInput;
-        if (fireBallInput && (c.isGrounded || c.isFlying) && c is { customAction: false, isRopeActive: false, isAiming: false, isDead: false })
-            StartAttack(c);
-    }
-
-    private void StartAttack(ZarnikController c)
+    protected override void OnThrowStarted(ZarnikController c)
     {
         SpecialAttackAnimationCallbackHandler.InvokeSpecialAttackEventManually(SpecialAbilityType.BIG_FIREBALL);
         c.isSpecialAttackActive = true;
         SpecialAttackArea.TurnTowardStrafe(c, 1f);
-        chargeEffect?.SetActive(true);
-        leftHandCastSpell?.Play();
-        rightHandCastSpell?.Play();
-        attackCameraScript?.EnableAndMoveCamera(true);
-        SpecialAttackArea.Stop(c);
-        c.mAnimator?.CrossFade(StateName, 0.02f);
     }
 
-    /// <summary>Does nothing: the hands' fire is the charge effect.</summary>
-    public void ShowEffect(bool bothHand) { }
-
-    /// <summary>Throws one ball from the given hand at the camera's aim.</summary>
-    public void ThrowFireBall(bool rightHand)
+    public override void EndFireballAttack()
     {
-        if (!rightHand) leftHandCastSpell?.Stop();
-        var hand = rightHand ? rightHandCastSpell?.Transform : leftHandCastSpell?.Transform;
-        Throw(hand?.Position);
-    }
-
-    /// <summary>Throws the next ball of the sequence: right, left, right, left, centre; later balls start where their
-    /// pooled object last was.</summary>
-    public void ThrowFireBall()
-    {
-        Vector3? at = currentFireballIndex switch
-        {
-            0 or 2 => rightHandCastSpell?.Transform.Position,
-            1 or 3 => leftHandCastSpell?.Transform.Position,
-            4 => centreFireballTransform?.Position,
-            _ => null,
-        };
-        Throw(at, keepPosition: currentFireballIndex >= 5);
-        currentFireballIndex++;
-    }
-
-    private void Throw(Vector3? from, bool keepPosition = false)
-    {
-        if (ObjectPoolerHandler.objectPooler?.GetObject("FireBall") is not { } ball) return;
-        var body = ball.GetComponent<Rigidbody>();
-        if (body is not null)
-        {
-            body.Velocity = Vector3.Zero;
-            body.AngularVelocity = Vector3.Zero;
-        }
-        // Thrown from the hands, inside the hero's own capsule: the ball never strikes him.
-        if (ball.GetComponent<Collider>() is { } ballCollider && GetComponent<Collider>() is { } own) Physics.IgnoreCollision(ballCollider, own);
-        var target = AimTarget();
-        if (!keepPosition && from is { } p) ball.Transform.Position = p;
-        if (Vector3.DistanceSquared(target, ball.Transform.Position) > 1e-6f) ball.Transform.LookAt(target);
-        if (body is not null) body.Position = ball.Transform.Position;
-        ball.SetActive(true);
-        body?.AddForce(ball.Transform.Forward * fireballForceMultiplier, ForceMode.Acceleration);
-        thrown++;
-    }
-
-    /// <summary>What the hero's camera looks at within reach, else the point at full reach ahead of it.</summary>
-    public Vector3 AimTarget()
-    {
-        var cam = playerController?.cameraTrans?.Transform ?? Transform;
-        return Physics.Raycast(cam.Position, cam.Forward, out var hit, AimReach) ? hit.Point : cam.Position + cam.Forward * AimReach;
-    }
-
-    /// <summary>The throw is over: the camera goes back, and once it is back the charge goes out and the hero is free.</summary>
-    public void EndFireballAttack()
-    {
-        currentFireballIndex = 0;
         // The hands' fire marked a custom action; the attack's end is where it stops, or every other special attack
         // would stay blocked.
         if (playerController is { } c) c.customAction = false;
-        if (attackCameraScript is { } camera) camera.ResetCameraPosition(Finish);
-        else Finish();
+        base.EndFireballAttack();
     }
 
-    private void Finish()
+    protected override void OnThrowFinished()
     {
-        rightHandCastSpell?.Stop();
-        chargeEffect?.SetActive(false);
         if (playerController is { } c) c.isSpecialAttackActive = false;
-    }
-
-    public override void OnDead()
-    {
-        leftHandCastSpell?.Stop();
-        rightHandCastSpell?.Stop();
     }
 }

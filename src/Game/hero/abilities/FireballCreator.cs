@@ -5,11 +5,15 @@ namespace YVK;
 /// <summary>Receives the fireball animation's events: a ball of the sequence, and the attack's end.</summary>
 public sealed class FireballCreator : Component
 {
-    public FireBallAbility? fireballAbility;
+    public FireBallThrower? fireballAbility;
 
-    protected override void Awake() => fireballAbility ??= GetComponent<FireBallAbility>();
+    protected override void Awake() => fireballAbility ??= GetComponent<FireBallThrower>();
 
     public void CreateFireball() => fireballAbility?.ThrowFireBall();
 
-    public void EndFireBall() => fireballAbility?.EndFireballAttack();
+    /// <summary>Ends every fireball throw the hero carries (both twins started on the same press).</summary>
+    public void EndFireBall()
+    {
+        foreach (var thrower in GetComponents<FireBallThrower>()) thrower.EndFireballAttack();
+    }
 }

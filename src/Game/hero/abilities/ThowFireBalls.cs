@@ -10,11 +10,11 @@ public sealed class ThowFireBalls : StateMachineBehaviour
     public float normalizeRightHandTime = 0.12f;
     public bool firedLeftHand;
     public bool fireRightHand;
-    public FireBallAbility? fireBallAbility;
+    public FireBallThrower? fireBallAbility;
 
     public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
-        fireBallAbility ??= animator.GetComponentInChildren<FireBallAbility>();
+        fireBallAbility ??= animator.GetComponentInChildren<FireBallThrower>();
         firedLeftHand = false;
         fireRightHand = false;
     }
