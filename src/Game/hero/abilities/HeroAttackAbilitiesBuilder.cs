@@ -215,7 +215,7 @@ public static class HeroAttackAbilitiesBuilder
             case FireRainAttack:
                 // Burning stones falling out of the night sky all round.
                 particle.Transform.LocalPosition = new Vector3(0f, 18f, 4f);
-                Emitter(particle, magic, new Color(0.6f, 0.1f, 0.05f, 0f), 20, 2f, 1.6f, 0.7f, 0.4f, 14f, 12f, 70f, -Vector3.UnitY, 0.2f);
+                Emitter(particle, magic, new Color(0.6f, 0.1f, 0.05f, 0f), 40, 3f, 1.6f, 0.8f, 0.4f, 14f, 12f, 160f, -Vector3.UnitY, 0.2f);
                 break;
             case HammerMagicAttack:
                 Bolts(particle);
@@ -368,8 +368,6 @@ public static class HeroAttackAbilitiesBuilder
         hitbox.damage = 50f;
         hitbox.force = 12f;
         hitbox.collider = box;
-        var flash = Child(foot, "Kick Flash", Vector3.Zero);
-        Emitter(flash, new Color(1f, 0.45f, 0.35f), new Color(1f, 0.8f, 0.4f, 0f), 0, 3f, 0.25f, 0.35f, 0.05f, 0f, 0.15f, 60f);
         Sound(foot.Transform, "Kick Sound", GameSounds.Swish);
         a.triggerCollider = hitbox;
         return a;
