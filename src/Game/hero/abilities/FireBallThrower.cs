@@ -80,28 +80,37 @@ public abstract class FireBallThrower : CharacterAbility
 
     private void Throw(Vector3? from, bool keepPosition = false)
     {
-        if (ObjectPoolerHandler.objectPooler?.GetObject("FireBall") is not { } ball) return;
+        if (Launch(this, "FireBall", keepPosition ? null : from, fireballForceMultiplier, ForceMode.Acceleration)) thrown++;
+    }
+
+    /// <summary>
+    /// Takes a ball from <paramref name="pool"/>, stops it, places it at <paramref name="from"/> (or leaves it where it
+    /// was), turns it to what the hero's camera looks at and pushes it along its forward. Thrown from the hands, inside
+    /// the hero's own capsule, it never strikes him. False when the pool has nothing.
+    /// </summary>
+    public static bool Launch(CharacterAbility thrower, string pool, Vector3? from, float push, ForceMode mode)
+    {
+        if (ObjectPoolerHandler.objectPooler?.GetObject(pool) is not { } ball) return false;
         var body = ball.GetComponent<Rigidbody>();
         if (body is not null)
         {
             body.Velocity = Vector3.Zero;
             body.AngularVelocity = Vector3.Zero;
         }
-        // Thrown from the hands, inside the hero's own capsule: the ball never strikes him.
-        if (ball.GetComponent<Collider>() is { } ballCollider && GetComponent<Collider>() is { } own) Physics.IgnoreCollision(ballCollider, own);
-        var target = AimTarget();
-        if (!keepPosition && from is { } p) ball.Transform.Position = p;
+        if (ball.GetComponent<Collider>() is { } ballCollider && thrower.GetComponent<Collider>() is { } own) Physics.IgnoreCollision(ballCollider, own);
+        var target = AimTarget(thrower);
+        if (from is { } p) ball.Transform.Position = p;
         if (Vector3.DistanceSquared(target, ball.Transform.Position) > 1e-6f) ball.Transform.LookAt(target);
         if (body is not null) body.Position = ball.Transform.Position;
         ball.SetActive(true);
-        body?.AddForce(ball.Transform.Forward * fireballForceMultiplier, ForceMode.Acceleration);
-        thrown++;
+        body?.AddForce(ball.Transform.Forward * push, mode);
+        return true;
     }
 
     /// <summary>What the hero's camera looks at within reach, else the point at full reach ahead of it.</summary>
-    public Vector3 AimTarget()
+    public static Vector3 AimTarget(CharacterAbility thrower)
     {
-        var cam = playerController?.cameraTrans?.Transform ?? Transform;
+        var cam = thrower.playerController?.cameraTrans?.Transform ?? thrower.Transform;
         return Physics.Raycast(cam.Position, cam.Forward, out var hit, AimReach) ? hit.Point : cam.Position + cam.Forward * AimReach;
     }
 

@@ -39,7 +39,7 @@ public abstract class MagicAttackAbility : CharacterAbility
     public override void InitAbility(ZarnikController controller)
     {
         base.InitAbility(controller);
-        ownHitable = controller.GetComponentInParent<IHitable>() ?? controller.playerHealth;
+        ownHitable = SpecialAttackArea.OwnHitable(controller);
     }
 
     public override void FixedUpdateSteps()

@@ -22,6 +22,9 @@ public static class SpecialAttackArea
         return hits;
     }
 
+    /// <summary>The hero's own receiver, which his attacks never hit.</summary>
+    public static IHitable? OwnHitable(ZarnikController controller) => controller.GetComponentInParent<IHitable>() ?? controller.playerHealth;
+
     /// <summary>The open world's special-attack damage (20 until the remote record says otherwise).</summary>
     public static float OpenWorldDamage => GlobalGameManager.Instance?.specialAttacksDamage ?? 20f;
 

@@ -58,21 +58,7 @@ public sealed class ThroughTornadoBallAbility : CharacterAbility
     {
         var hand = rightHand ? rightHandCastSpell : leftHandCastSpell;
         hand?.Stop();
-        if (ObjectPoolerHandler.objectPooler?.GetObject("Ttornado") is not { } ball) return;
-        var body = ball.GetComponent<Rigidbody>();
-        if (body is not null)
-        {
-            body.Velocity = Vector3.Zero;
-            body.AngularVelocity = Vector3.Zero;
-        }
-        if (ball.GetComponent<Collider>() is { } ballCollider && GetComponent<Collider>() is { } own) Physics.IgnoreCollision(ballCollider, own);
-        var cam = playerController?.cameraTrans?.Transform ?? Transform;
-        var target = Physics.Raycast(cam.Position, cam.Forward, out var hit, FireBallAbility.AimReach) ? hit.Point : cam.Position + cam.Forward * FireBallAbility.AimReach;
-        if (hand is not null) ball.Transform.Position = hand.Transform.Position;
-        if (Vector3.DistanceSquared(target, ball.Transform.Position) > 1e-6f) ball.Transform.LookAt(target);
-        if (body is not null) body.Position = ball.Transform.Position;
-        ball.SetActive(true);
-        body?.AddForce(ball.Transform.Forward * (rightHand ? 2000f : 3000f));
+        if (!FireBallThrower.Launch(this, "Ttornado", hand?.Transform.Position, rightHand ? 2000f : 3000f, ForceMode.Force)) return;
         thrown++;
     }
 

@@ -31,7 +31,7 @@ public abstract class WindowAttackAbility : CharacterAbility
     public override void InitAbility(ZarnikController controller)
     {
         base.InitAbility(controller);
-        ownHitable = controller.GetComponentInParent<IHitable>() ?? controller.playerHealth;
+        ownHitable = SpecialAttackArea.OwnHitable(controller);
     }
 
     public override void FixedUpdateSteps()
