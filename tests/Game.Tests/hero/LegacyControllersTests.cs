@@ -1,0 +1,154 @@
+using System.Numerics;
+using YVK;
+using Zarnik.Engine;
+using Zarnik.Game.Tests.Foundation;
+
+namespace Zarnik.Game.Tests.Hero;
+
+/// <summary>The older rope, web, climb and glide controllers on the small third-person motor.</summary>
+[Collection("World")]
+public sealed class LegacyControllersTests
+{
+    private sealed record Legacy(World World, GameObject Hero, RopeManager Rope, Climbing Climbing, Camera Camera);
+
+    private static Legacy Load(Action? dress = null)
+    {
+        GameObject? hero = null;
+        Camera? camera = null;
+        var world = TestWorlds.Load(_ =>
+        {
+            var floor = new GameObject("Floor");
+            floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+            floor.AddComponent<BoxCollider>().Size = new Vector3(200f, 1f, 200f);
+            camera = Camera.CreateMain(new Color(0.5f, 0.6f, 0.8f), 60f, 0.3f, 500f);
+            camera.Transform.Position = new Vector3(0f, 1.5f, -4f);
+            hero = new GameObject("Older Hero") { Layer = HeroBuilder.PlayerLayer };
+            var body = hero.AddComponent<Rigidbody>();
+            body.Constraints = RigidbodyConstraints.FreezeRotation;
+            var capsule = hero.AddComponent<CapsuleCollider>();
+            capsule.Height = 1.8f;
+            capsule.Center = new Vector3(0f, 0.9f, 0f);
+            hero.AddComponent<Animator>();
+            hero.AddComponent<ThirdPersonMotor>().cameraTransform = camera.Transform;
+            hero.AddComponent<ThirdPersonInput>();
+            hero.AddComponent<Climbing>();
+            var rope = hero.AddComponent<RopeManager>();
+            rope.cam = camera;
+            rope.ropeRayLayer = ~(1 << HeroBuilder.PlayerLayer);
+            rope.coinFlip = () => true;
+            dress?.Invoke();
+        });
+        world.Frames(3);
+        return new Legacy(world, hero!, hero!.GetComponent<RopeManager>()!, hero.GetComponent<Climbing>()!, camera!);
+    }
+
+    private static Rigidbody Car(string tag, Vector3 at)
+    {
+        var car = new GameObject("Car " + tag) { Tag = tag };
+        car.Transform.Position = at;
+        var body = car.AddComponent<Rigidbody>();
+        body.Mass = 1200f;
+        body.Constraints = RigidbodyConstraints.FreezeAll;
+        car.AddComponent<BoxCollider>().Size = new Vector3(2f, 1.5f, 4f);
+        return body;
+    }
+
+    [Theory]
+    [InlineData(0f, -1f)]
+    [InlineData(1f, -0.01f)]
+    [InlineData(10f, 8f)]
+    [InlineData(50f, 24f)]
+    [InlineData(100f, -1f)]
+    public void Force_scale_follows_its_curve(float distance, float expected)
+    {
+        Assert.Equal(expected, RopeManager.ForceScale(distance), 4);
+        Assert.Equal(expected, RopeDrag.ForceScale(distance), 4);
+    }
+
+    [Fact]
+    public void Ray_hits_are_ordered_nearest_first()
+    {
+        object[] hits = [new RaycastHit { Distance = 7f }, new RaycastHit { Distance = 2f }, new RaycastHit { Distance = 4f }];
+        Array.Sort(hits, new RayHitComparer());
+        Assert.Equal([2f, 4f, 7f], hits.Select(h => ((RaycastHit)h).Distance));
+    }
+
+    [Fact]
+    public void A_press_with_nothing_in_reach_keeps_the_rope_active_and_casts_again_until_it_hooks()
+    {
+        var l = Load();
+        l.Camera.Transform.Rotation = Rotations.Euler(-30f, 0f, 0f);
+        l.Rope.RopeButtonClicked();
+        l.World.Frames(20);
+        Assert.True(l.Rope.ropeIsActive);
+        Assert.Equal(RopeManager.RopeShootState.Default, l.Rope.ropeState);
+
+        var car = Car("TrafficCar", new Vector3(0f, 0.75f, 20f));
+        l.Camera.Transform.Rotation = Quaternion.Identity;
+        l.World.Frames(2);
+        Assert.Equal(RopeManager.RopeShootState.DragStarting, l.Rope.ropeState);
+        Assert.Equal(RigidbodyConstraints.None, car.Constraints);
+    }
+
+    [Fact]
+    public void A_pulled_car_is_thrown_away_from_the_hero_at_the_pull_speed_once()
+    {
+        var l = Load();
+        Rigidbody? car = null;
+        car = Car("TrafficCar", new Vector3(0f, 0.75f, 20f));
+        l.World.Frames(1);
+        l.Rope.RopeButtonClicked();
+        l.World.Frames(1);
+        Assert.Equal(RopeManager.RopeShootState.DragStarting, l.Rope.ropeState);
+        var hero = l.Hero.Transform.Position;
+        var expected = Vector3.Normalize(car.Position - (hero + new Vector3(3f, 0f, 0f))) * l.Rope.ForceToPull;
+        Assert.True(l.World.StepUntil(() => car.Velocity.Length() > 100f, 1f) > 0);
+        Assert.True(Vector3.Distance(expected, car.Velocity) < 20f, $"{car.Velocity} vs {expected}");
+        Assert.False(l.Rope.ropeIsActive);
+        Assert.False(l.Hero.GetComponent<ThirdPersonInput>()!.ignoreAllInputsExceptCamera);
+        Assert.False(l.Hero.GetComponent<ThirdPersonMotor>()!.InCustomAction);
+    }
+
+    [Fact]
+    public void A_hooked_police_car_is_not_pushed()
+    {
+        var l = Load();
+        var car = Car("Police", new Vector3(0f, 0.75f, 20f));
+        l.World.Frames(1);
+        l.Rope.RopeButtonClicked();
+        l.World.Frames(30);
+        Assert.False(l.Rope.ropeIsActive);
+        Assert.True(car.Velocity.Length() < 5f);
+    }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(0.5f, false)]
+    [InlineData(359.5f, false)]
+    [InlineData(1.5f, true)]
+    [InlineData(358f, true)]
+    [InlineData(180f, true)]
+    public void The_climbing_pitch_test_reads_angles_near_360_as_small(float pitch, bool tilted) =>
+        Assert.Equal(tilted, Climbing.IsTilted(pitch));
+
+    [Fact]
+    public void The_scripted_rope_drag_throws_its_target_from_8_m_to_the_hero_s_left_0_4_s_after_the_shot()
+    {
+        RopeDrag? drag = null;
+        Rigidbody? target = null;
+        var l = Load(() =>
+        {
+            target = Car("TrafficCar", new Vector3(5f, 0.75f, 12f));
+            target.Constraints = RigidbodyConstraints.None;
+            drag = new GameObject("Puller").AddComponent<RopeDrag>();
+            drag.target = target.Transform;
+        });
+        l.World.Frames(1);
+        drag!.DragRope();
+        l.World.StepUntil(() => false, 0.34f);
+        Assert.True(target!.Velocity.Length() < 1f);
+        Assert.True(l.World.StepUntil(() => target.Velocity.Length() > 10f, 0.1f) > 0, $"errors={l.World.CallbackErrors} v={target.Velocity} t={Time.GameTime}");
+        var expected = Vector3.Normalize(target.Position - (drag.Transform.Position + new Vector3(-8f, 0f, 0f))) * 50f;
+        Assert.True(Vector3.Distance(expected, target.Velocity) < 2f, $"{target.Velocity} vs {expected}");
+    }
+}
