@@ -32,6 +32,7 @@ public static class SceneCatalog
         scenes.RegisterExtra(YVK.RobotPreviewScene.SceneName, YVK.RobotPreviewScene.Build);
         scenes.RegisterExtra(RangeScene.SceneName, RangeScene.Build);
         scenes.RegisterExtra(VfxProbeScene.SceneName, VfxProbeScene.Build);
+        scenes.RegisterExtra(RopeDragScene.SceneName, RopeDragScene.Build);
         scenes.RegisterExtra(UiKitScene.SceneName, UiKitScene.Build);
     }
 }

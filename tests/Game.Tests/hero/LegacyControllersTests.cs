@@ -151,4 +151,52 @@ public sealed class LegacyControllersTests
         var expected = Vector3.Normalize(target.Position - (drag.Transform.Position + new Vector3(-8f, 0f, 0f))) * 50f;
         Assert.True(Vector3.Distance(expected, target.Velocity) < 2f, $"{target.Velocity} vs {expected}");
     }
+
+    private static GameObject Web(Vector3 at, Vector3 toward)
+    {
+        var web = new GameObject("Web");
+        web.Transform.SetPositionAndRotation(at, Rotations.LookRotation(Vector3.Normalize(toward - at)));
+        var body = web.AddComponent<Rigidbody>();
+        body.UseGravity = false;
+        web.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 0.3f, 0.3f);
+        web.AddComponent<HeroWeb>();
+        return web;
+    }
+
+    [Fact]
+    public void A_web_on_plain_scenery_sticks_to_it_and_is_gone_a_second_later()
+    {
+        var l = Load();
+        var wall = new GameObject("Wall");
+        wall.Transform.Position = new Vector3(0f, 1.5f, 8f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(6f, 3f, 0.5f);
+        var web = Web(new Vector3(0f, 1.5f, 5f), wall.Transform.Position);
+        Assert.True(l.World.StepUntil(() => web.GetComponent<HeroWeb>()!.stop, 1f) > 0);
+        Assert.Same(wall.Transform, web.Transform.Parent);
+        Assert.False(web.GetComponent<BoxCollider>()!.Enabled);
+        l.World.StepUntil(() => false, 1.1f);
+        Assert.True(web.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_web_on_a_pedestrian_wraps_it_and_pays_20_twice_besides_the_kill()
+    {
+        var world = StartupWorlds.InstalledAfterWeaponQuest(ZKConstants.GAMEPLAY_SCENE_NAME);
+        try
+        {
+            world.RunUntil(() => world.AllObjects().Any(g => g.ActiveInHierarchy && g.GetComponent<StateControllerNPC>() is { } n && n.IsAlive()), 10f);
+            var npc = world.AllObjects().Select(g => g.ActiveInHierarchy ? g.GetComponent<StateControllerNPC>() : null).First(n => n is not null && n.IsAlive())!;
+            world.RunUntil(() => false, 0.5f);
+            var start = Prefs.GetInt(ZKConstants.COINS_PREF);
+            var at = npc.Transform.Position + Vector3.UnitY;
+            Web(at - npc.Transform.Forward * 2f, at);
+            Assert.True(world.RunUntil(() => !npc.IsAlive(), 2f) > 0);
+            world.RunUntil(() => false, 6f);
+            Assert.Equal(start + 2 * HeroWeb.WebPoints + StateControllerNPC.KillCoins, Prefs.GetInt(ZKConstants.COINS_PREF));
+        }
+        finally
+        {
+            world.Shutdown();
+        }
+    }
 }
