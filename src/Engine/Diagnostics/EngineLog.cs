@@ -17,6 +17,9 @@ public sealed class EngineLog
 
     public IReadOnlyCollection<LogEntry> Entries => entries;
 
+    /// <summary>Off, the scripts' <see cref="Debug"/> lines are dropped; the engine's own lines still pass.</summary>
+    public bool DebugLogEnabled { get; set; } = true;
+
     public event Action<LogEntry>? Logged;
 
     public void Info(string text) => Write(LogLevel.Info, text);

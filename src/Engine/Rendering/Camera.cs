@@ -22,6 +22,8 @@ public sealed class Camera : Component
 
     public float Depth { get; set; }
 
+    public DepthTextureMode DepthTextureMode { get; set; }
+
     public Color BackgroundColor { get; set; } = new(0.55f, 0.7f, 0.88f);
 
     /// <summary>Parallel projection: <see cref="OrthographicSize"/> is half the view's height in world units.</summary>

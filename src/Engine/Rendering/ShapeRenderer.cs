@@ -28,13 +28,31 @@ public sealed class ShapeRenderer : Component, IDrawable
 
     public int Texel { get; set; }
 
-    /// <summary>The colour drawn now: the material's texel, or the shape's own colour.</summary>
-    public Color DrawnColor => Material?.GetTexture(TextureProperty) is { } t ? t.Sample(Texel) : Color;
+    /// <summary>A material number from 0 (whole) to 1 (gone) that fades the shape out.</summary>
+    public const string DissolveProperty = "_DissolveAmount";
+
+    /// <summary>The colour drawn now: the material's texel, or the shape's own colour, faded by the material's
+    /// dissolve amount.</summary>
+    public Color DrawnColor
+    {
+        get
+        {
+            var c = Material?.GetTexture(TextureProperty) is { } t ? t.Sample(Texel) : Color;
+            if (Material is null || !Material.HasFloat(DissolveProperty)) return c;
+            var left = 1f - Math.Clamp(Material.GetFloat(DissolveProperty), 0f, 1f);
+            return new Color(c.R, c.G, c.B, c.A * left);
+        }
+    }
 
     public Matrix4x4 ModelMatrix =>
         Matrix4x4.CreateScale(Size) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(Offset) * Transform.LocalToWorldMatrix;
 
-    public void Draw(DrawList list) => list.Meshes.Add(new MeshCommand(Shape, ModelMatrix, DrawnColor, Unlit));
+    public void Draw(DrawList list)
+    {
+        var color = DrawnColor;
+        if (color.A <= 0f) return;
+        list.Meshes.Add(new MeshCommand(Shape, ModelMatrix, color, Unlit));
+    }
 
     /// <summary>Adds a shape renderer to <paramref name="go"/>.</summary>
     public static ShapeRenderer Add(GameObject go, PrimitiveShape shape, Color color, Vector3? size = null, Vector3? offset = null)

@@ -249,6 +249,14 @@ public sealed class UISystem : IEngineSystem
         if (g.HitTest(hitPoint, state.Map.Apply(state.Layout))) hitList!.Add(new RaycastResult(g, walkCanvas, hitPoint));
     }
 
+    /// <summary>A few lines on the pointer for a developer readout: where it is and what it is over and holding.</summary>
+    public string Describe()
+    {
+        var d = hoverData;
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"Pointer: {d.Position.X:0},{d.Position.Y:0}\nOver: {d.PointerEnter?.Name ?? "none"}\nPressed: {trackers.FirstOrDefault(t => t.Data.PointerPress is not null)?.Data.PointerPress?.Name ?? "none"}\nCanvases: {canvases.Count}");
+    }
+
     // ---------------------------------------------------------------- pointer events
 
     public void BeginFrame()

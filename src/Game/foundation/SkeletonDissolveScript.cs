@@ -20,7 +20,8 @@ public sealed class SkeletonDissolveScript : Component
         skeletonMesh ??= GetComponent<ShapeRenderer>();
         // Each copy dissolves on its own, so it gets a material of its own.
         skeletonMat = skeletonMesh?.Material ?? new Material("SkeletonDissolve");
-        if (skeletonMesh is not null) skeletonMesh.Material = skeletonMat;
+        // Every bone fades together.
+        foreach (var bone in GetComponents<ShapeRenderer>()) bone.Material = skeletonMat;
     }
 
     protected override void OnEnable()

@@ -48,8 +48,12 @@ public sealed class LevelCompleteUI : Component
     /// <summary>The level this showing was for, taken when the reveal reaches its mode branch.</summary>
     public int rememberedLevel;
 
+    // One way on per showing: the review's "go on" and the screen's own continue both lead here.
+    private bool wentOn;
+
     protected override void OnEnable()
     {
+        wentOn = false;
         levelCompleteBG?.SetActive(true);
         EnableMIssionCompleteText(false);
         if (HelperFunctionsZK.IsGamplaySceneLoaded() && LocalGameManager.instance is { } lgm)
@@ -267,6 +271,8 @@ public sealed class LevelCompleteUI : Component
     /// the advance: the advance stops at the last level, so asking afterwards would skip it.</remarks>
     public void ContinueSniper()
     {
+        if (wentOn) return;
+        wentOn = true;
         var ggm = GlobalGameManager.Instance;
         var last = ggm is not null && rememberedLevel >= ggm.totalSniperModeLevels - 1;
         if (!last)

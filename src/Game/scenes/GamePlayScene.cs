@@ -18,11 +18,13 @@ public static class GamePlayScene
     /// <summary>Top of the HUD's first row, in canvas units, clear of the top banner.</summary>
     public const float BelowBanner = 130f;
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, CityConfig.LoadDefault());
+
+    /// <summary>The scene on a city of <paramref name="config"/> (the arena builds its walled district this way).</summary>
+    public static void Build(Scene scene, CityConfig config)
     {
         PersistentServices.Create();
 
-        var config = CityConfig.LoadDefault();
         CityScene.ApplyDaylight(config);
         var layout = CityGenerator.Generate(config);
         var city = CityBuilder.Create(layout);

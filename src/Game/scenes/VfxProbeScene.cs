@@ -5,7 +5,8 @@ namespace Zarnik.Game;
 
 /// <summary>
 /// Developer scene "__VfxProbe": a night street corner under a lightning storm that strikes every second, seen
-/// through a circle fade held at 0.6, with a drifting cloud layer overhead. It adds no game rule.
+/// through a circle fade held at 0.6, with a drifting cloud layer overhead, a web bursting open on a wall and a
+/// hanging sign rocking in the wind. It adds no game rule.
 /// </summary>
 public static class VfxProbeScene
 {
@@ -53,7 +54,29 @@ public static class VfxProbeScene
         {
             var source = new GameObject($"Thunder {name}", storm.Transform).AddComponent<AudioSource>();
             source.PlayOnAwake = false;
+            source.Clip = GameSounds.Shared.Get(GameSounds.Thunder);
             set(source);
         }
+    
+        var web = new GameObject("Spider Web");
+        web.SetActive(false);
+        web.Transform.Position = new Vector3(-4f, 4f, 18.9f);
+        web.Transform.LocalScale = new Vector3(0.1f);
+        var silk = new Color(0.9f, 0.93f, 1f);
+        for (var i = 0; i < 4; i++)
+        {
+            var strand = ShapeRenderer.Add(web, PrimitiveShape.Cube, silk, new Vector3(0.5f, 0.02f, 0.02f));
+            strand.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, i * MathF.PI / 4f);
+            strand.Unlit = true;
+        }
+        web.AddComponent<SpiderWebSxript>();
+        web.SetActive(true);
+
+        var sign = new GameObject("Hanging Sign");
+        sign.Transform.Position = new Vector3(4f, 6f, 18.5f);
+        ShapeRenderer.Add(sign, PrimitiveShape.Cube, new Color(0.9f, 0.35f, 0.2f), new Vector3(2.4f, 1f, 0.15f), new Vector3(0f, -0.9f, 0f)).Unlit = true;
+        var rocking = sign.AddComponent<LocalRotator>();
+        rocking.Axis = Vector3.UnitZ;
+        rocking.LoopLength = 3f;
     }
 }

@@ -113,6 +113,10 @@ public class VisualEffectTests
 
             world.Steps((int)((dissolve.waitBeforeDesolving + 1f) * StepsPerSecond));
             Assert.InRange(material.GetFloat(SkeletonDissolveScript.DissolveAmount), 0.01f, 0.99f);
+            // Every bone fades by the same amount as it is drawn.
+            var alphas = bones.GetComponents<ShapeRenderer>().Select(b => b.DrawnColor.A).Distinct().ToArray();
+            Assert.Single(alphas);
+            Assert.Equal(1f - material.GetFloat(SkeletonDissolveScript.DissolveAmount), alphas[0], 3);
 
             var duration = dissolve.dissolveDuration;
             bones.SetActive(false);

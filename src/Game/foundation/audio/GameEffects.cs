@@ -70,6 +70,21 @@ public static class GameEffects
         SoundSynth.FadeEdges(buffer, 0.15f, 0.25f);
     }
 
+    /// <summary>Thunder: a sharp crack overhead, then a long low roll that swells once and dies away.</summary>
+    public static void Thunder(float[] buffer, SynthRandom random)
+    {
+        var seconds = SoundSynth.Seconds(buffer.Length);
+        var crack = SoundSynth.Noise(random, 0.18f, Envelope.Strike(0.25f, 0.002f));
+        SoundSynth.HighPass(crack, 900f);
+        SoundSynth.Mix(buffer, crack, 0f, 0.8f);
+
+        var roll = SoundSynth.BrownNoise(random, seconds);
+        SoundSynth.Shape(roll, t => MathF.Min(1f, t / 0.08f) * MathF.Exp(-t * 0.9f) * (0.7f + 0.3f * MathF.Sin(t * 2.1f)));
+        SoundSynth.LowPass(roll, 220f);
+        SoundSynth.Mix(buffer, roll, 0.05f, 1.2f);
+        SoundSynth.FinishOneShot(buffer);
+    }
+
     /// <summary>A vehicle blowing up: a bright blast, a deep thump, a rolling rumble and a crackling, tinkling tail.</summary>
     public static void VehicleDestruction(float[] buffer, SynthRandom random)
     {

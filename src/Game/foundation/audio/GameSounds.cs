@@ -37,6 +37,7 @@ public sealed class GameSounds
     public const string Hit = "Hit";
     public const string Swish = "Swish";
     public const string Blast = "Blast";
+    public const string Thunder = "Thunder";
 
     /// <summary>Seed of <see cref="Shared"/>.</summary>
     public const int DefaultSeed = 1;
@@ -54,6 +55,7 @@ public sealed class GameSounds
         new(CarPassing1, SoundSynth.Frames(2.2f), false, (b, r) => GameEffects.CarPassing(b, r, 1.05f, 0.38f, 92f, 0.11f)),
         new(CarPassing2, SoundSynth.Frames(1.7f), false, (b, r) => GameEffects.CarPassing(b, r, 0.75f, 0.26f, 150f, 0.15f)),
         new(VehicleDestruction, SoundSynth.Frames(3f), false, GameEffects.VehicleDestruction),
+        new(Thunder, SoundSynth.Frames(4f), false, GameEffects.Thunder),
         new(WantedSiren, SoundSynth.Frames(3.2f), false, GameEffects.Siren),
         new(PoliceRadio, SoundSynth.Frames(1.8f), false, GameEffects.PoliceRadio),
         new(ButtonClick, SoundSynth.Frames(0.06f), false, GameEffects.ButtonClick),

@@ -22,6 +22,9 @@ public sealed class ShooterAbility : CharacterAbility
     public static event GetCurrentAmmoEvent? currentAmmoEvent;
 
     public RangedWeapon? currentWeapon;
+
+    /// <summary>A developer switch for trying the aiming pose; nothing in play reads it.</summary>
+    public bool testIK;
     public RangedWeapon? backUpWeapon;
     public float recoilMultiplier = 10f;
     public bool isAiming;

@@ -11,6 +11,9 @@ public sealed class MaterialSetting : Component
     public const string EquippedSkinPref = "EquippedSkin";
     public const string EquippedBikeSkinPref = "EquippedBikeSkin";
 
+    /// <summary>The developers' test switch; nothing in play reads it.</summary>
+    public bool testing;
+
     public Material? bodyMatToChange;
     public Material? maskMatToChange;
     public Material? bikeMatToChange;

@@ -52,6 +52,8 @@ public sealed class SniperContent
         return record!;
     }
 
+    public static readonly string[] Behaviours = ["none", SniperEnemyBuilder.Attack, SniperEnemyBuilder.Flee, SniperEnemyBuilder.Captor];
+
     /// <summary>Every rule a record breaks, named by sub-mode, level and figure.</summary>
     public List<string> Check()
     {
@@ -109,6 +111,13 @@ public sealed class SniperContent
                 if (!float.IsFinite(fig.speed) || fig.speed <= 0f) problems.Add(where + ": a path needs a speed above 0");
             }
             if (fig.color is { } c && !Color.TryParse(c, out _)) problems.Add($"{where}: colour \"{c}\" is not a colour");
+            if (fig.behaviour is { } b && Array.IndexOf(Behaviours, b) < 0) problems.Add($"{where}: unknown behaviour \"{b}\"");
+            foreach (var (name, points) in new[] { ("escape", fig.escape), ("alert path", fig.alertPath) })
+                if (points is not null && (points.Length < 2 || points.Any(p => !Point(p)))) problems.Add($"{where}: an {name} needs two or more points");
+            if (SniperEnemyBuilder.BehaviourOf(fig) == SniperEnemyBuilder.Flee && fig.escape is null) problems.Add(where + ": a figure that flees needs an escape path");
+            if (fig.targets?.Any(i => i < 0 || i >= figures.Length || i == f) == true) problems.Add(where + ": a captor's target must be another figure of the level");
+            if (!float.IsFinite(fig.timeToKill) || fig.timeToKill < 0f || !float.IsFinite(fig.runAfterReactionTime) || fig.runAfterReactionTime < 0f)
+                problems.Add(where + ": its timings must be 0 or more");
         }
         if (level.totalEnemiesToDestroy <= 0) problems.Add(at + ": the kill target must be above 0");
         else if (level.totalEnemiesToDestroy > counted) problems.Add($"{at}: the kill target {level.totalEnemiesToDestroy} is more than its {counted} counted enemies");

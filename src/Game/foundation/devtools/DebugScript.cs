@@ -1,0 +1,14 @@
+using Zarnik.Engine;
+
+/// <summary>The developers' reload key: R loads the active scene again. Kept across loads; placed only in
+/// developer scenes or behind the developer switch.</summary>
+public sealed class DebugScript : SingletonBase<DebugScript>
+{
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(KeyCode.R) || SceneManager.ActiveScene is not { } scene) return;
+        SceneManager.LoadScene(scene.BuildIndex);
+    }
+
+    public static void LogDebug(string message) => Debug.Log(" 1994 : " + message);
+}

@@ -1,0 +1,7 @@
+using Zarnik.Engine;
+
+/// <summary>Holds one traffic-path point for the editor.</summary>
+public sealed class TestingWaaypointHelper : Component
+{
+    public Transform? point;
+}
