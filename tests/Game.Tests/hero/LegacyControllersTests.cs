@@ -179,7 +179,7 @@ public sealed class LegacyControllersTests
     }
 
     [Fact]
-    public void A_web_on_a_pedestrian_wraps_it_and_pays_20_twice_besides_the_kill()
+    public void In_the_city_a_web_on_a_pedestrian_pays_20_twice_besides_the_kill_and_a_car_drag_pays_10_once()
     {
         var world = StartupWorlds.InstalledAfterWeaponQuest(ZKConstants.GAMEPLAY_SCENE_NAME);
         try
@@ -193,6 +193,24 @@ public sealed class LegacyControllersTests
             Assert.True(world.RunUntil(() => !npc.IsAlive(), 2f) > 0);
             world.RunUntil(() => false, 6f);
             Assert.Equal(start + 2 * HeroWeb.WebPoints + StateControllerNPC.KillCoins, Prefs.GetInt(ZKConstants.COINS_PREF));
+
+            // High above the city, an older hero drags a car once: 10 points, once.
+            var aim = new GameObject("Older Aim").AddComponent<Camera>();
+            aim.Transform.Position = new Vector3(0f, 501.5f, -1f);
+            var hero = new GameObject("Older Hero");
+            hero.Transform.Position = new Vector3(0f, 500f, 0f);
+            hero.AddComponent<Rigidbody>().IsKinematic = true;
+            var rope = hero.AddComponent<RopeManager>();
+            rope.cam = aim;
+            rope.coinFlip = () => false;
+            var car = Car("TrafficCar", new Vector3(0f, 501.5f, 8f));
+            car.UseGravity = false;
+            world.RunUntil(() => false, 0.1f);
+            start = Prefs.GetInt(ZKConstants.COINS_PREF);
+            rope.RopeButtonClicked();
+            world.RunUntil(() => false, 6f);
+            Assert.Equal(start + 10, Prefs.GetInt(ZKConstants.COINS_PREF));
+            Assert.False(rope.ropeIsActive);
         }
         finally
         {
