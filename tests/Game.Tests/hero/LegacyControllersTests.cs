@@ -217,4 +217,45 @@ public sealed class LegacyControllersTests
             world.Shutdown();
         }
     }
+
+    [Fact]
+    public void A_drop_needs_the_wall_and_from_it_the_hero_turns_waits_1_5_s_then_glides_under_the_gliding_gravity()
+    {
+        var l = Load();
+        var motor = l.Hero.GetComponent<ThirdPersonMotor>()!;
+        l.Climbing.DropButtonPressed();
+        l.World.Frames(5);
+        Assert.False(l.Climbing.isDropButtonPressed);
+
+        l.Hero.GetComponent<Rigidbody>()!.IsKinematic = true;
+        l.Hero.Transform.Position = new Vector3(0f, 20f, 0f);
+        motor.isGrounded = false;
+        l.Climbing.startClimbing = true;
+        l.Climbing.DropButtonPressed();
+        l.World.Frames(1);
+        Assert.True(l.Climbing.isDropButtonPressed);
+        l.World.StepUntil(() => false, 1.4f);
+        Assert.False(l.Climbing.isGliding);
+        Assert.InRange(MathF.Abs(Rotations.ToEuler(l.Hero.Transform.Rotation).Y), 179f, 181f);
+        l.World.StepUntil(() => l.Climbing.isGliding, 0.3f);
+        Assert.True(l.Climbing.isGliding);
+        Assert.False(l.Climbing.startClimbing);
+        l.World.Frames(2);
+        Assert.Equal(l.Climbing.glidingGravity, motor.gravity, 3);
+    }
+
+    [Fact]
+    public void Falling_from_gliding_height_starts_the_glide_0_2_s_after_he_may()
+    {
+        var l = Load();
+        var body = l.Hero.GetComponent<Rigidbody>()!;
+        body.Position = new Vector3(0f, 120f, 0f);
+        l.Hero.Transform.Position = body.Position;
+        l.World.Frames(2);
+        Assert.True(l.Climbing.glideStarted);
+        Assert.False(l.Climbing.isDropButtonPressed);
+        l.World.StepUntil(() => l.Climbing.isDropButtonPressed, 0.25f);
+        Assert.True(l.Climbing.isDropButtonPressed);
+        Assert.Equal("Drop", l.Hero.GetComponent<ThirdPersonMotor>()!.customAction);
+    }
 }

@@ -21,6 +21,7 @@ public sealed class Climbing : Component, ICollisionStayHandler, IAnimatorMoveHa
     public static event BoolEvent? glidingEvent;
 
     public GameObject? landingParticles;
+    public ControlTouchPad? touchpad;
     public Component[] componentsToDisableDuringGliding = [];
     public RopeManager? ropeManager;
     public bool startClimbing;
@@ -131,6 +132,14 @@ public sealed class Climbing : Component, ICollisionStayHandler, IAnimatorMoveHa
 
     private void SensorStep()
     {
+        // Moving on the wall with the look pad left alone: the camera swings behind him (once until the pad is used).
+        if (touchpad is { IsTouching: true }) climbingCamLocked = false;
+        else if (!climbingCamLocked && (verticalInput != 0f || horizontalInput != 0f || isSprinting))
+        {
+            climbingCamLocked = true;
+            Invoke(nameof(LockCamToPlayer), 0.5f);
+        }
+        UIManager.instance?.EnableClimbingSprint(startClimbing);
         if (isGliding)
         {
             glidingEvent?.Invoke(true);
