@@ -1,6 +1,7 @@
 using System.Numerics;
 using YVK;
 using Zarnik.Engine;
+using Zarnik.Game.Tests.Foundation;
 
 namespace Zarnik.Game.Tests.Hero;
 
@@ -426,5 +427,31 @@ public sealed class SpecialAbilityAttacksTests
         range.Seconds(4f);
         Assert.False(range.Controller.isSpecialAttackActive);
         Assert.False(twin.isRunning);
+    }
+
+    [Fact]
+    public void In_the_city_the_tornado_carries_off_a_pedestrian_and_kills_it()
+    {
+        var world = StartupWorlds.InstalledAfterWeaponQuest(ZKConstants.GAMEPLAY_SCENE_NAME);
+        try
+        {
+            world.RunUntil(() => world.AllObjects().Any(g => g.ActiveInHierarchy && g.GetComponent<StateControllerNPC>() is { } n && n.IsAlive()), 10f);
+            var npc = world.AllObjects().Select(g => g.ActiveInHierarchy ? g.GetComponent<StateControllerNPC>() : null).First(n => n is not null && n.IsAlive())!;
+            var robot = PlayerManager.instance!.robot!;
+            var body = robot.GetComponent<Rigidbody>()!;
+            body.Position = npc.Transform.Position + npc.Transform.Right * 1.5f;
+            robot.Transform.Position = body.Position;
+            world.RunUntil(() => false, 0.5f);
+            world.Input.SetVirtualButton("Tornado", true);
+            world.RunUntil(() => false, 1f / 30f);
+            world.Input.SetVirtualButton("Tornado", false);
+            Assert.True(world.RunUntil(() => robot.GetComponent<TornadoAbility>()!.isDoingTornado, 0.2f) > 0);
+            Assert.True(world.RunUntil(() => !npc.IsAlive(), 5f) > 0);
+            Assert.Equal(0, world.CallbackErrors);
+        }
+        finally
+        {
+            world.Shutdown();
+        }
     }
 }
