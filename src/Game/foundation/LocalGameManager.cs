@@ -122,6 +122,7 @@ public sealed class LocalGameManager : Component
     protected override void Start()
     {
         QuestConstantsZK.KILLED_GANGSTERS_COUNT = 0;
+        TimeManager.HideOverlays(false);
         QuestConstantsZK.KILLED_GANGSTERS2_COUNT = 0;
         isLevelFailed = false;
         if (GlobalSoundManager.Instance is { } menuSound) menuSound.stopBGSound();
@@ -282,9 +283,17 @@ public sealed class LocalGameManager : Component
             LoadBehindLoadingScreen(next);
             return;
         }
+        if (TimeManager.instance is { isSecretModeAvailable: true } countdown && !played && !secretAfterCareer)
+        {
+            UpdateLevelCompleteObjects(false);
+            UIManager.instance?.levelComplete?.SetActive(false);
+            countdown.QuestComplete();
+            return;
+        }
         if (last && !played)
         {
             Prefs.SetInt("SelectedMode", 2);
+            TimeManager.instance?.loading?.SetActive(true);
             SceneManager.LoadScene(ZKConstants.SNIPER_MODE_SCENE_NAME);
             return;
         }

@@ -293,6 +293,7 @@ public sealed partial class QuestManagerScript : Component, IMessageHandler
         switch (buttonName)
         {
             case StartCurrentQuestButton:
+                TimeManager.instance?.QuestStarted();
                 questStartedEvent.Invoke();
                 EnableCurrentQuest();
                 break;

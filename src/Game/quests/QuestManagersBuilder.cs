@@ -351,7 +351,7 @@ public static class QuestManagersBuilder
     }
 
     /// <summary>Euler angles (pitch down positive, yaw) of a camera at <paramref name="eye"/> looking at <paramref name="at"/>.</summary>
-    private static Vector3 LookAt(Vector3 eye, Vector3 at)
+    internal static Vector3 LookAt(Vector3 eye, Vector3 at)
     {
         var d = at - eye;
         var yaw = MathF.Atan2(d.X, d.Z) * Mathf.Rad2Deg;

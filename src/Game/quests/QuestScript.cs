@@ -339,6 +339,7 @@ public sealed class QuestScript : Component
         pm?.EnableActiveSpawner(true);
         ui?.RenderAllGameplayCanvases(true);
         ui?.RenderQuestCanvas(true);
+        if (Prefs.GetInt(ZKConstants.zombieModePlayed) == 0) ui?.EnableOpenWorldTimer();
         if (carsContainer is not null)
         {
             carsContainer.SetActive(true);

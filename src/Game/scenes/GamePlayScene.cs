@@ -114,6 +114,7 @@ public static class GamePlayScene
         }
         HeroSceneDressing.Dress(controls, players, heroCam, hud.Transform, permanentUi.hud?.powerPanelFiller);
         DrivingBuilder.Build(hudParts.Manager, players, heroCam, follow);
+        SecretModeBuilder.Build(hud.Transform, hudParts.Manager);
         var respawn = new GameObject("PlayerSpawn").AddComponent<PlayerSpawnScript>();
         respawn.robot = players.robot;
         respawn.playerHospitalPosition = GameObject.Create("Hospital", spawn.Position);

@@ -53,6 +53,7 @@ public static class GameplaySniperScene
         SniperPanelsBuilder.Build(hud.Transform, handler);
         handler.gamePlay = handler.gpPanel?.Transform.Find("Sniper Controls")?.GameObject;
         SniperCutsceneBuilder.Build(camera, LevelName(content));
+        if (player.GetComponent<FPSInputController>() is { } input) SniperTutorialBuilder.Build(input, manager.allLevelDataZombie);
         // The manager wakes last, with every record, root and panel in place.
         managerObject.SetActive(true);
     }

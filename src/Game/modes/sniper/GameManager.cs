@@ -158,6 +158,7 @@ public sealed class GameManager : SingletonBase<GameManager>
     protected override void Start()
     {
         BrenvikAdsHelperClass.HideAllBannerAds();
+        TimeManager.HideOverlays(true);
         if (SoundManager.Instance?.bgMission is { IsPlaying: true } mission) mission.Pause();
         var sound = SniperSoundManager.Instance;
         sound?.PlayMusic(sound.zombieModeGpBg);

@@ -120,6 +120,7 @@ public sealed class SniperContent
                 problems.Add(where + ": its timings must be 0 or more");
         }
         if (level.totalEnemiesToDestroy <= 0) problems.Add(at + ": the kill target must be above 0");
+        else if (level.waves is { } waves) CheckWaves(waves, at, problems);
         else if (level.totalEnemiesToDestroy > counted) problems.Add($"{at}: the kill target {level.totalEnemiesToDestroy} is more than its {counted} counted enemies");
         foreach (var prop in level.props ?? [])
             if (prop is null || Array.IndexOf(PropKinds, prop.kind) < 0 || !Point(prop.position)) problems.Add($"{at}: a prop needs a known kind and a position");
@@ -129,6 +130,17 @@ public sealed class SniperContent
             else if (h.enemies is null || h.enemies.Any(i => i < 0 || i >= figures.Length)) problems.Add(at + ": a script names a figure the level does not have");
             else if (h.failOnPathEnd && h.enemies.Any(i => figures[i]?.path is null)) problems.Add(at + ": a script fails the level at a path end, but a figure of it has no path");
         }
+    }
+
+    private static void CheckWaves(SniperWavesRecord w, string at, List<string> problems)
+    {
+        if (w.walkers is not { Length: > 0 } || w.bosses is not { Length: > 0 }) problems.Add(at + ": the waves need walkers and a boss");
+        foreach (var f in (w.walkers ?? []).Concat(w.bosses ?? []))
+            if (f is null || Array.IndexOf(FigureKinds, f.kind) < 0 || f.health <= 0) problems.Add(at + ": a wave figure needs a known kind and health above 0");
+        if (w.paths is not { Length: > 0 } || w.bossPaths is not { Length: > 0 }) problems.Add(at + ": the waves need zombie and boss paths");
+        foreach (var path in (w.paths ?? []).Concat(w.bossPaths ?? []))
+            if (path is not { Length: >= 2 } || path.Any(p => !Point(p))) problems.Add(at + ": a wave path needs two or more points");
+        if (!Point(w.fenceFrom) || !Point(w.fenceTo) || !(w.fenceHealth > 0f)) problems.Add(at + ": the fence needs two ends and health above 0");
     }
 
     private static bool Pair(float[]? v) => v is { Length: 2 } && v.All(float.IsFinite);

@@ -72,7 +72,7 @@ public static class SniperHudBuilder
     private static (GameObject Panel, RectTransform Card) Modal(Transform canvas, string name, Vector2 size, Color edge) =>
         GameplayHudBuilder.Modal(canvas, name, size, edge);
 
-    private static Text Line(RectTransform card, string name, string text, float size, Color color, float top) =>
+    internal static Text Line(RectTransform card, string name, string text, float size, Color color, float top) =>
         UiFactory.Label(UiFactory.Rect(card.Transform, name, AnchorPreset.StretchTop, new Vector2(0f, top), new Vector2(-60f, size * 1.25f)), text, size, color);
 
     private static GameObject CompletePanel(Transform root)

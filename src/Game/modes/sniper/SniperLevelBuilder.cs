@@ -107,6 +107,7 @@ public static class SniperLevelBuilder
         var view = new GameObject("Camera Start", start.Transform);
         view.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
         view.Transform.LocalEulerAngles = new Vector3(pitch, 0f, 0f);
+        if (r.waves is { } waves) ZombieLevelBuilder.Build(waves, root, name, start.Transform);
         var record = new GamePlayLevelsData
         {
             playerStartPostion = start.Transform,

@@ -27,4 +27,7 @@ public sealed class SniperLevelRecord
     public SniperFigureRecord[] figures = [];
     public SniperPropRecord[] props = [];
     public SniperHandlerRecord[] handlers = [];
+
+    /// <summary>Set on a zombie-wave level: the waves replace the fixed figures.</summary>
+    public SniperWavesRecord? waves;
 }
