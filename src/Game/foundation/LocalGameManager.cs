@@ -52,6 +52,7 @@ public sealed class LocalGameManager : Component
 
     /// <summary>The scene's device settings, for the quest tasks that change the view distance.</summary>
     public LowEndDeviceOptimizations? lowEndDeviceOptimizations;
+    public DisableGivenObjectForGivenQuestNumber? objectsUpdaterBasedOnQuestNumber;
 
     /// <summary>The hero's rope ability, for the quest tasks that climb buildings.</summary>
     public YVK.RopeClimbingAbility? climbingAbility;
@@ -489,5 +490,11 @@ public sealed class LocalGameManager : Component
 
     public void ResetPanels()
     {
+    }
+
+    /// <summary>The quest-number switches put back what the running quest changed (the big map's abort or restart).</summary>
+    public void RevertChangesIfAny()
+    {
+        if (objectsUpdaterBasedOnQuestNumber is { } updater && updater) updater.RevertChanges();
     }
 }

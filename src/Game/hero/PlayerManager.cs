@@ -193,7 +193,7 @@ public sealed class PlayerManager : Component
             data.EnablePlayerStuff(true);
             player.SetActive(true);
 
-            if (data.EnableWantedLevelForPlayer) activeCopCarTarget = player.Transform;
+            if (data.EnableWantedLevelForPlayer) SetCopCarTarget(player);
 
             if (form == Player.bike && player.GetComponent<Rigidbody>() is { } bikeBody) bikeBody.IsKinematic = false;
             if (carriedHealth is { } value && player.GetComponent<Health>() is { } target && !ReferenceEquals(target, carried))
@@ -235,7 +235,7 @@ public sealed class PlayerManager : Component
         from.SetActive(false);
         HelperFunctionsZK.EnableObjects(fromStuff, false);
         to.Transform.SetPositionAndRotation(from.Transform.Position, from.Transform.Rotation);
-        activeCopCarTarget = to.Transform;
+        SetCopCarTarget(to);
         HelperFunctionsZK.EnableObjects(toStuff, true);
         to.SetActive(true);
         // After the activation: a form woken for the first time fills its health at waking.
@@ -535,6 +535,13 @@ public sealed class PlayerManager : Component
         else return Math.Clamp(angle, min, max);
         if (!Outside(angle, min, max)) return angle;
         return MathF.Abs(Mathf.DeltaAngle(angle, min)) < MathF.Abs(Mathf.DeltaAngle(angle, max)) ? min : max;
+    }
+
+    /// <summary>The form's police target becomes the one the pursuit chases; open-world police turn to it.</summary>
+    private void SetCopCarTarget(GameObject form)
+    {
+        activeCopCarTarget = form.GetComponent<CopCarTarget>()?.target ?? form.Transform;
+        if (HelperFunctionsZK.GetCurrentMode() == CurrentMode.OPENWORLD) WantedLevelManager.instance?.UpdateCopVehicleTargets(form.Transform);
     }
 
     public Transform? TransformationDone() => currentPlayer;

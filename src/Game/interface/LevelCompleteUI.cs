@@ -12,6 +12,9 @@ using Zarnik.Engine.UI;
 /// </summary>
 public sealed class LevelCompleteUI : Component
 {
+    /// <summary>The sniper sub-mode the secret-mode offer plays (the zombie waves).</summary>
+    public const int SecretModeSubMode = 2;
+
     public const string FailedTitle = "LEVEL FAILED";
     public const string AdCountdownPrefix = "SHOWING AD IN: ";
     public const string AdShowingText = "SHOWING AD";
@@ -260,6 +263,15 @@ public sealed class LevelCompleteUI : Component
 
     public void continuePressedSniper()
     {
+        // The secret mode's zombie waves are a detour from the city: a win goes back there, sniper progress untouched.
+        if (DataManager.Instance is { selectedMode: SecretModeSubMode })
+        {
+            if (wentOn) return;
+            wentOn = true;
+            var back = GameObject.GetComponent<TakingToGameplay>() ?? GameObject.AddComponent<TakingToGameplay>();
+            back.LoadGameplay();
+            return;
+        }
         var popup = ReviewManagerScript.instance?.ShowRateUsSniper(rememberedLevel) ?? false;
         DataManager.Instance?.NextLevelUnlock();
         GlobalGameManager.Instance?.LevelCompleteSniper();

@@ -52,6 +52,8 @@ public sealed partial class UIManager
     {
         maskEnabled = false;
         maskPreviouslyEnabled = enabled;
+        TutorialMaskContainer.instance?.EnableMaskByID(ClimbBuildingsTask.RopeMask, false);
+        TutorialMaskContainer.instance?.EnableMaskByID(ClimbBuildingsTask.ClimbMask, false);
     }
 
     public void CacheMaskObject(bool enabled) => maskEnabled = enabled;

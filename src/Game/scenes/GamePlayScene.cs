@@ -125,10 +125,17 @@ public static class GamePlayScene
         }
         objective.GameObject.SetActive(true);
         var questPanels = QuestHudBuilder.Build(hudParts.Manager, players);
-        MapBuilder.Build(layout, hud.Transform, hudParts.Manager, camera);
+        var mapParts = MapBuilder.Build(layout, hud.Transform, hudParts.Manager, camera);
         CutsceneOverlayBuilder.Build();
         MessagePanelBuilder.Gameplay();
-        QuestManagersBuilder.Build(questPanels, players);
+        var questManager = QuestManagersBuilder.Build(questPanels, players);
+        PoliceBuilder.Build(layout.RoadSpawnPoints, hudParts.Status.Transform, players);
+        EnemyContainerBuilder.Build();
+        var chapters = ChapterScreenBuilder.Build(questPanels, questManager, hudParts.TopBar.Transform);
+        var mapQuests = MapQuestPanelBuilder.Build(mapParts, questManager);
+        MissionAreaBuilder.Hud(hudParts.Manager, questPanels.Transform);
+        MissionAreaBuilder.Scene(questManager.Transform.Parent!.GameObject, questManager, manager);
+        InGameTutorialsBuilder.Build(hudParts.Manager, questManager, chapters, mapQuests, mapParts.Minimap.Transform);
     }
 
     /// <summary>The stamina bar at the top centre below the banner, with the low-stamina warning under it.</summary>

@@ -194,6 +194,23 @@ public sealed class SniperScreenFlowTests
     }
 
     [Fact]
+    public void A_secret_mode_win_goes_back_to_the_city_and_leaves_sniper_progress_alone()
+    {
+        using var s = SniperWorld.Start(LevelCompleteUI.SecretModeSubMode, 0);
+        var loads = new List<string>();
+        s.World.SceneLoaded += sc => loads.Add(sc.Name);
+        var unlocked = Prefs.GetInt("TotalUnlockedLevelsS");
+        var screen = s.Screens.levelComplete!;
+        screen.SetActive(true);
+        var ui = screen.GetComponent<LevelCompleteUI>()!;
+        ui.continuePressedSniper();
+        ui.continuePressedSniper();
+        s.World.RunSeconds(1.5f);
+        Assert.Equal([ZKConstants.GAMEPLAY_SCENE_NAME], loads);
+        Assert.Equal(unlocked, Prefs.GetInt("TotalUnlockedLevelsS"));
+    }
+
+    [Fact]
     public void After_the_last_level_the_continue_leads_to_the_open_world_tutorial()
     {
         using var s = SniperWorld.Start(0, 10);
