@@ -110,6 +110,7 @@ public sealed class PlayerManager : Component
     {
         mapPathCreator.pathCalculationStartedEvent += RotateRobotTowardsPath;
         DriveVehicleScript.playerInVehicleEvent += UpdateControlValues;
+        QuestDriveableVehicleTrigger.playerInVehicleTriggerEvent += DisableRobotMovement;
         Time.TimeScale = 1f;
         oo = GameObject.Find("MessagingCanvas");
         if (testing && robot?.GetComponent<Health>() is { } health)
@@ -123,6 +124,7 @@ public sealed class PlayerManager : Component
     {
         mapPathCreator.pathCalculationStartedEvent -= RotateRobotTowardsPath;
         DriveVehicleScript.playerInVehicleEvent -= UpdateControlValues;
+        QuestDriveableVehicleTrigger.playerInVehicleTriggerEvent -= DisableRobotMovement;
     }
 
     protected override void OnDestroy()
@@ -286,8 +288,9 @@ public sealed class PlayerManager : Component
                 if (jumpbtn is not null) jumpbtn.PressManually();
                 else InputHandler.PressButton("Jump");
             }
-            if (playerState == Player.robot && !isRobotFlying()) return;
+            if (playerState == Player.robot && !isRobotFlying() && FlyingController.instance is not { IsFlying: true }) return;
         }
+        FlyingController.instance?.DisableCurrentPlane();
         if (playerState == Player.bike) EnablePlayer(Player.robot);
         // Out of a taken car on the spot.
         if (playerState == Player.car && robot?.GetComponent<DriveVehicleScript>() is { } drive) drive.GetOutOfCarAutomatically();
@@ -384,7 +387,7 @@ public sealed class PlayerManager : Component
         ResetRobotJoystick();
     }
 
-    public void DisableRobotMovement(bool inTrigger, Transform? triggeredVehicle) => DisableRobotMovement();
+    public void DisableRobotMovement(bool inTrigger, Transform triggeredVehicle) => DisableRobotMovement();
 
     private void ResetRobotJoystick()
     {

@@ -221,6 +221,7 @@ public static class GameplayHudBuilder
 
         var fade = UiFactory.Fill(canvas, "Fade Image");
         UiFactory.Image(fade, Color.Black).RaycastTarget = false;
+        fade.GameObject.AddComponent<FadeImageFlash>();
         fade.GameObject.SetActive(false);
         ui.fadeImage = fade.GameObject;
         ui.loadingScreen = manager.loadingScreen?.GameObject;

@@ -14,6 +14,7 @@ public sealed partial class QuestManagerScript
     ];
 
     private Action? getOffBtnClicked;
+    private HudButtonAction? getOffPress;
 
     public void AddMessageSystemListeners(bool add)
     {
@@ -141,10 +142,12 @@ public sealed partial class QuestManagerScript
         if (pm is not null && pm.activePlayerVehicle)
         {
             questUI.ShowHeading("GET OFF THE CAR");
-            if (getOffBtnClicked is null && questUI.inOutVehicleBtn?.GetComponent<Zarnik.Engine.UI.Button>() is { } button)
+            if (getOffBtnClicked is null && questUI.inOutVehicleBtn is { } getOff)
             {
                 getOffBtnClicked = GetOutVehClicked;
-                button.OnClick.AddListener(getOffBtnClicked);
+                if (getOff.GetComponent<Zarnik.Engine.UI.Button>() is { } button) button.OnClick.AddListener(getOffBtnClicked);
+                // The HUD's get-out control is an on-screen button: its press is heard beside the hub's own action.
+                else if (getOff.GetComponent<HudButtonAction>() is { } press) getOffPress = getOff.AddComponent<HudButtonAction>().Configure(press.buttonName, getOffBtnClicked);
             }
         }
         else if (pm?.playerState == PlayerManager.Player.bike) questUI.ShowHeading("GET OFF THE BIKE");
@@ -168,6 +171,8 @@ public sealed partial class QuestManagerScript
         getOffCarClickedOnLocationReachedEvent();
         locationReachedInCarMode = false;
         if (getOffBtnClicked is not null) questUI.inOutVehicleBtn?.GetComponent<Zarnik.Engine.UI.Button>()?.OnClick.RemoveListener(getOffBtnClicked);
+        if (getOffPress is not null) Destroy(getOffPress);
+        getOffPress = null;
         getOffBtnClicked = null;
     }
 

@@ -5,9 +5,10 @@ using Zarnik.Engine;
 /// <summary>
 /// The scene side of one running quest, on the root of its spawned objects: it announces the quest, logs its start,
 /// plays the opening cutscene and later ones, offers the free or the rewarded skip, hands the after-cutscene line to
-/// the manager, holds the step event pairs and switches the sub-task objects on one after another.
+/// the manager, holds the step event pairs and switches the sub-task objects on one after another. Its quest car, route
+/// target and park point are in <c>QuestScript.Vehicle.cs</c>.
 /// </summary>
-public sealed class QuestScript : Component
+public sealed partial class QuestScript : Component
 {
     public delegate void QuestEvent(QuestScript quest);
     public delegate void CutsceneEvent(QuestCutsceneObject cutscene, bool enabled);
@@ -96,6 +97,7 @@ public sealed class QuestScript : Component
         }
         if (!isCareerMode) QuestManagerScript.OnDialogueEnabledEvent += EnableLocation;
         if (questTargetLocation is not null && questTargetLocation.ActiveInHierarchy) locationEnabled = true;
+        ListenForVehicles(true);
         questInstantiated?.Invoke(this);
     }
 
@@ -103,6 +105,7 @@ public sealed class QuestScript : Component
     {
         CancelInvoke();
         QuestManagerScript.OnDialogueEnabledEvent -= EnableLocation;
+        ListenForVehicles(false);
     }
 
     protected override void Start()
@@ -426,14 +429,15 @@ public sealed class QuestScript : Component
     /// <summary>The target marker shows once, when the first player line after the opening cutscene closes.</summary>
     private void EnableLocation(QuestDialogueType dialogueType, bool enabled)
     {
-        if (!questRelatedInfo.enableLocationAfterCutscene) return;
-        if (dialogueType == QuestDialogueType.PLAYER && questTargetLocation is not null && !enabled && !locationEnabled
-            && canEnableLocation && !makeVehicleProminent)
+        if (questRelatedInfo.enableLocationAfterCutscene && dialogueType == QuestDialogueType.PLAYER && questTargetLocation is not null
+            && !enabled && !locationEnabled && canEnableLocation && !makeVehicleProminent)
         {
             questTargetLocation.SetActive(true);
             canEnableLocation = false;
             locationEnabled = true;
         }
+        // A closed line while the quest car is the target points the route back at the car.
+        if (!enabled && makeVehicleProminent && activeQuestDriveableVehicle is not null) SetDriveableVehAsPathTarget();
     }
 
     private static void Log(string code) => FbAnalytics.Instance?.LogEvent(code);

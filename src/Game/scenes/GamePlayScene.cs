@@ -114,6 +114,8 @@ public static class GamePlayScene
         }
         HeroSceneDressing.Dress(controls, players, heroCam, hud.Transform, permanentUi.hud?.powerPanelFiller);
         DrivingBuilder.Build(hudParts.Manager, players, heroCam, follow);
+        PlaneBuilder.Build(layout, hud.Transform, hudParts.Manager);
+        if (players.bike is { } bike) BikeStuntBuilder.Build(bike, hudParts.Manager.bikeControls?.Transform.Parent, hudParts.Status.Transform);
         SecretModeBuilder.Build(hud.Transform, hudParts.Manager);
         var respawn = new GameObject("PlayerSpawn").AddComponent<PlayerSpawnScript>();
         respawn.robot = players.robot;
@@ -129,6 +131,7 @@ public static class GamePlayScene
         CutsceneOverlayBuilder.Build();
         MessagePanelBuilder.Gameplay();
         var questManager = QuestManagersBuilder.Build(questPanels, players);
+        QuestPromptsBuilder.Build(hudParts.Manager, players);
         PoliceBuilder.Build(layout.RoadSpawnPoints, hudParts.Status.Transform, players);
         EnemyContainerBuilder.Build();
         var chapters = ChapterScreenBuilder.Build(questPanels, questManager, hudParts.TopBar.Transform);
