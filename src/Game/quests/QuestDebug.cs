@@ -37,11 +37,7 @@ public static class QuestDebug
     public static bool ToQuest(float x, float y, float z)
     {
         if (QuestManagerScript.instance?.activeCustomQuest is not { } quest || !quest || PlayerManager.instance?.GetActivePlayerTransform() is not { } hero) return false;
-        var at = quest.Transform.TransformPoint(new System.Numerics.Vector3(x, y, z));
-        if (hero.GameObject.GetComponent<Rigidbody>() is { } body) body.Position = at;
-        hero.Position = at;
-        World.Require().Trace.Write(TraceTopics.Quest, "debug hero at " + x + " " + y + " " + z);
-        return true;
+        return Put(hero, quest.Transform.TransformPoint(new System.Numerics.Vector3(x, y, z)), x + " " + y + " " + z);
     }
 
     /// <summary>Puts the hero a couple of steps from the running quest's companion, facing her; false without one.</summary>
@@ -53,12 +49,8 @@ public static class QuestDebug
         // On the far side of her from her door, facing her and the car behind her.
         var away = (her.Transform.Position - (task.targetTransform?.Position ?? her.Transform.Position + System.Numerics.Vector3.UnitX)) with { Y = 0f };
         away = away.LengthSquared() > 1e-4f ? System.Numerics.Vector3.Normalize(away) : System.Numerics.Vector3.UnitX;
-        var at = her.Transform.Position + away * 2.5f + new System.Numerics.Vector3(0f, 0.1f, 0f);
-        if (hero.GameObject.GetComponent<Rigidbody>() is { } body) body.Position = at;
-        hero.Position = at;
         hero.Rotation = Rotations.LookRotation(-away);
-        World.Require().Trace.Write(TraceTopics.Quest, "debug hero at the companion");
-        return true;
+        return Put(hero, her.Transform.Position + away * 2.5f + new System.Numerics.Vector3(0f, 0.1f, 0f), "the companion");
     }
 
     /// <summary>Puts the active player (the car when seated) at the running quest's object of that name ("WP 0", the
@@ -68,10 +60,14 @@ public static class QuestDebug
         if (QuestManagerScript.instance?.activeCustomQuest is not { } quest || !quest
             || Named(quest.Transform, name) is not { } mark
             || PlayerManager.instance?.GetActivePlayerTransform() is not { } hero) return false;
-        var at = mark.Position + new System.Numerics.Vector3(0f, 0.3f, 0f);
+        return Put(hero, mark.Position + new System.Numerics.Vector3(0f, 0.3f, 0f), name);
+    }
+
+    private static bool Put(Transform hero, System.Numerics.Vector3 at, string where)
+    {
         if (hero.GameObject.GetComponent<Rigidbody>() is { } body) body.Position = at;
         hero.Position = at;
-        World.Require().Trace.Write(TraceTopics.Quest, "debug hero at " + name);
+        World.Require().Trace.Write(TraceTopics.Quest, "debug hero at " + where);
         return true;
     }
 
