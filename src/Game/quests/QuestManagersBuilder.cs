@@ -92,6 +92,7 @@ public static class QuestManagersBuilder
         Rewards(root, panels);
         CancelledCall(cancel, manager.questUI);
         ContentPanelName(panels, manager);
+        modes.cmQuestManager = CareerLevelsBuilder.Build(root, panels, journal, new QuestChainBuilder.Sources(kills, kills2), tutorial, robot);
         return manager;
     }
 
@@ -170,7 +171,7 @@ public static class QuestManagersBuilder
 
     /// <summary>The weapon-equip quest: its task listens for the first weapon the hero equips; its step event 0 shows
     /// the reward popup, whose claim sends "Conversation:Complete".</summary>
-    private static GameObject WeaponEquipTemplate(QuestDataSource tutorial)
+    public static GameObject WeaponEquipTemplate(QuestDataSource tutorial)
     {
         var root = GameObject.CreateTemplate("WeaponEquipQuest");
         var script = root.AddComponent<QuestScript>();

@@ -95,6 +95,7 @@ public sealed class QuestScript : Component
             questEnabled = true;
         }
         if (!isCareerMode) QuestManagerScript.OnDialogueEnabledEvent += EnableLocation;
+        else QuestManagerScriptCareerMode.OnDialogueEnabledEvent += EnableLocation;
         if (questTargetLocation is not null && questTargetLocation.ActiveInHierarchy) locationEnabled = true;
         questInstantiated?.Invoke(this);
     }
@@ -103,6 +104,7 @@ public sealed class QuestScript : Component
     {
         CancelInvoke();
         QuestManagerScript.OnDialogueEnabledEvent -= EnableLocation;
+        QuestManagerScriptCareerMode.OnDialogueEnabledEvent -= EnableLocation;
     }
 
     protected override void Start()
@@ -180,7 +182,14 @@ public sealed class QuestScript : Component
 
     public int GetTotalQuestStates() => questStateEvents.Count;
 
-    public void NextTask() => Owm?.ContinueToNextTask();
+    public void NextTask()
+    {
+        if (CareerQuest) QuestManagerScriptCareerMode.instance?.ContinueToNextTask();
+        else Owm?.ContinueToNextTask();
+    }
+
+    // A career level, or a career quest played from the big map: the career manager runs it.
+    private static bool CareerQuest => HelperFunctionsZK.isCareerMode() || (HelperFunctionsZK.IsCareerModeQuestSelected() && QuestManagerScriptCareerMode.instance is not null);
 
     public void ResetKilledGangstersCount()
     {
@@ -287,6 +296,14 @@ public sealed class QuestScript : Component
     private IEnumerator QuestStartRoutine()
     {
         if (HasCutscenes()) EnableCutsceneObject(questCutscenesList[0], true);
+        if (CareerQuest)
+        {
+            // A career level's conversation waits for the opening cutscene and ends it; the weapon-equip quest has none.
+            if (HelperFunctionsZK.IsWeaponEquipQuestComplete()) yield break;
+            startCalculationEvent?.Invoke();
+            StartCoroutine(EnableSubQuestDialoguesRoutine());
+            yield break;
+        }
         if (HasCutscenes())
         {
             yield return new WaitForSeconds(questCutscenesList[0].Duration);
@@ -391,7 +408,8 @@ public sealed class QuestScript : Component
         {
             yield return new WaitForSeconds(0.5f);
             canEnableLocation = true;
-            Owm?.TaskAfterCutscene(questRelatedInfo);
+            if (CareerQuest) QuestManagerScriptCareerMode.instance?.TaskAfterCutscene(questRelatedInfo.dialogueStringAfterCutscene, 0f);
+            else Owm?.TaskAfterCutscene(questRelatedInfo);
             yield break;
         }
         PlayerManager.instance?.EnableActiveSpawner(true);
@@ -423,6 +441,8 @@ public sealed class QuestScript : Component
     }
 
     /// <summary>The target marker shows once, when the first player line after the opening cutscene closes.</summary>
+    private void EnableLocation(QuestDialogueType dialogueType, bool enabled, bool playNarration) => EnableLocation(dialogueType, enabled);
+
     private void EnableLocation(QuestDialogueType dialogueType, bool enabled)
     {
         if (!questRelatedInfo.enableLocationAfterCutscene) return;
