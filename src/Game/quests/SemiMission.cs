@@ -90,7 +90,7 @@ public sealed class SemiMission : Component
             var at = points[index]!;
             var enemy = Instantiate(enemyTemplate!, at.Position, at.Rotation);
             enemy.Name = $"{type} Enemy {i + 1}";
-            if (enemy.GetComponent<QuestLabTarget>() is { } target) target.fallen = EnemyKilled;
+            foreach (var target in enemy.GetComponentsInChildren<QuestLabTarget>()) target.fallen = t => EnemyKilled(enemy, t);
             enemy.SetActive(true);
             temp.Add(enemy);
             QuestTrace.Write($"mission spawn {enemy.Name} at {index}");
@@ -109,9 +109,9 @@ public sealed class SemiMission : Component
         return value;
     }
 
-    private void EnemyKilled(QuestLabTarget target)
+    private void EnemyKilled(GameObject enemy, QuestLabTarget target)
     {
-        MegaMissionManager.megaMission?.RemoveEnemyFromList(target.GameObject);
+        MegaMissionManager.megaMission?.RemoveEnemyFromList(enemy);
         LocalGameManager.instance?.AddPoints(KillReward, target.Transform.Position);
         LocalGameManager.instance?.CountMissionPoints(KillReward);
     }
