@@ -42,10 +42,11 @@ public sealed class MegaMissionManager : Component
             var kind = missions.Count > 0 ? missions[missonManager(missionType)] : null;
             kind?.StartMissionCaller(EndMission);
         }
-        else if (missions.Count == 0 || hasMission || currentMission is null) Debug.Log(AlreadyHasMission);
+        else if (missions.Count == 0 || hasMission) Debug.Log(AlreadyHasMission);
+        else if ((currentMission ??= missions[0]) is not { } kind) Debug.LogWarning("The level missions have no mission kind.");
         else
         {
-            currentMission.StartMissionCaller(EndMission);
+            kind.StartMissionCaller(EndMission);
             hasMission = true;
             action = act;
         }

@@ -41,6 +41,8 @@ public sealed class MissionManager : Component
 
     public void StartMissionCaller(Action act)
     {
+        // After an end or an abort the level's sub-mission is taken again, so a restarted quest can fight again.
+        currentMission ??= LevelMission();
         if (currentMission is null || isActive) return;
         StartRandomMission();
         currentAction = act;
