@@ -37,6 +37,7 @@ public sealed partial class LocalGameManager
         missionRegistered = true;
         pointsCollected = false;
         currentPoint = 0;
+        textPoints?.GameObject.SetActive(true);
         CountMissionPoints(0);
         startingTime = Time.GameTime;
     }

@@ -107,6 +107,8 @@ public static class CareerLevelsBuilder
         var ui = new CareerModeMissionUI();
         var canvas = UiFactory.Canvas("Mission Start Overlay", 16, root.Transform);
         var overlay = canvas.GameObject;
+        foreach (var (bar, anchor) in new[] { ("Letterbox Top", AnchorPreset.StretchTop), ("Letterbox Bottom", AnchorPreset.StretchBottom) })
+            UiFactory.Image(UiFactory.Rect(canvas.Transform, bar, anchor, Vector2.Zero, new Vector2(0f, 120f)), new Color(0f, 0f, 0f, 0.85f));
         var title = UiFactory.Rect(canvas.Transform, "Mission Name", AnchorPreset.TopCenter, new Vector2(0f, 150f), new Vector2(1000f, 90f));
         UiFactory.Image(title, new Color(0.06f, 0.08f, 0.14f, 0.85f), Sprite.Rounded(24f).WithOutline(UiFactory.Accent, 3f));
         ui.missionNameText = UiFactory.Label(UiFactory.Fill(title.Transform, "Mission Name Text", 8f), string.Empty, 54f, UiFactory.Accent);
@@ -117,7 +119,8 @@ public static class CareerLevelsBuilder
         overlay.SetActive(false);
         ui.missionStartUIParent = overlay;
 
-        var camObject = new GameObject("Dialogue Camera", root.Transform);
+        // Tagged, so while it is on it outranks the hero's camera.
+        var camObject = new GameObject("Dialogue Camera", root.Transform) { Tag = "MainCamera" };
         var cam = camObject.AddComponent<Camera>();
         cam.Depth = 10f;
         cam.FieldOfView = 45f;
@@ -309,7 +312,7 @@ public static class CareerLevelsBuilder
     private static void GetawayCutscene(GameObject root, QuestScript script)
     {
         var cutscene = new GameObject("Getaway Cutscene", root.Transform);
-        var camObject = new GameObject("Cutscene Camera", cutscene.Transform);
+        var camObject = new GameObject("Cutscene Camera", cutscene.Transform) { Tag = "MainCamera" };
         var cam = camObject.AddComponent<Camera>();
         cam.Depth = 11f;
         cam.FieldOfView = 55f;
@@ -372,5 +375,7 @@ public static class CareerLevelsBuilder
         if (panels.Transform.Find("Quest Panels") is not { } parent || EngineObject.FindObjectOfType<LocalGameManager>(true) is not { } lgm) return;
         var rt = UiFactory.Rect(parent, "Mission Points", AnchorPreset.TopRight, new Vector2(-40f, 320f), new Vector2(300f, 60f));
         lgm.textPoints = UiFactory.Label(rt, "0", 40f, UiFactory.Accent, TextAnchor.MiddleRight);
+        // Shown by the first level mission's start.
+        rt.GameObject.SetActive(false);
     }
 }

@@ -120,7 +120,8 @@ public sealed partial class QuestManagerScriptCareerMode : Component, IMessageHa
         QuestScript.questEnabledEvent -= CacheQuest;
         QuestScript.canSkipCutsceneEvent -= EnableSkipCutsceneButton;
         DriveVehicleScript.playerInVehicleEvent -= UpdateControlValues;
-        questUI.dialogueContinueButton?.OnClick.RemoveAllListeners();
+        // Only this manager's own: the open-world manager shares the button.
+        UnbindContinueButton();
     }
 
     protected override void Start()
@@ -146,11 +147,19 @@ public sealed partial class QuestManagerScriptCareerMode : Component, IMessageHa
         BindContinueButton();
     }
 
+    private Action? continueHandler;
+
     private void BindContinueButton()
     {
         if (questUI.dialogueContinueButton is not { } b) return;
         b.OnClick.RemoveAllListeners();
-        b.OnClick.AddListener(() => ButtonPressed(DialogueContinue));
+        continueHandler ??= () => ButtonPressed(DialogueContinue);
+        b.OnClick.AddListener(continueHandler);
+    }
+
+    private void UnbindContinueButton()
+    {
+        if (continueHandler is not null) questUI.dialogueContinueButton?.OnClick.RemoveListener(continueHandler);
     }
 
     // ---------------------------------------------------------------- the weapon-equip call
@@ -254,6 +263,9 @@ public sealed partial class QuestManagerScriptCareerMode : Component, IMessageHa
     private void CacheQuest(QuestScript quest)
     {
         activeCustomQuest = quest;
+        // An open-world quest is cached too (the plane's boarding is forwarded through here), but its cutscene keys
+        // belong to the open-world manager: a second start of them would garble the stored keys.
+        if (!isCareerMode && quest.questRelatedInfo.idAndModeInfo.questModeType != SelectedQuestMode.CAREER) return;
         for (var i = 0; i < quest.questCutscenesList.Count; i++) quest.questCutscenesList[i].Init(quest.GameObject.Name + i);
     }
 
