@@ -176,7 +176,7 @@ public static class CareerLevelsBuilder
         var hero = Point(go, "Dummy Hero Spot", new Vector3(0f, 0f, 1.5f), 0f);
         mission.dummyPlayerDialoguePosition = hero;
         mission.playerPositionAfterConversationInCareerMode = hero;
-        mission.dialogueCameraPosition = Point(go, "Dialogue Camera Spot", new Vector3(4.2f, 1.7f, 3.4f), -90f, 6f);
+        mission.dialogueCameraPosition = Point(go, "Dialogue Camera Spot", new Vector3(6.5f, 1.9f, 3.2f), -90f, 6f);
 
         var giver = new GameObject(GiverModelName, go.Transform);
         giver.Transform.LocalPosition = new Vector3(0f, 0f, 5f);

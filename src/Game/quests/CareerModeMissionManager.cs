@@ -126,6 +126,9 @@ public sealed class CareerModeMissionManager : Component
         PlayerManager.instance?.EnableRobot(false);
         missionUI.missionStartUIParent?.SetActive(true);
         cmm?.StartQuest(currentMissionIndex);
+        // The quest's own panels and heading wait until the talk is over.
+        UIManager.instance?.RenderQuestCanvas(false);
+        cmm?.questUI.headingText?.GameObject.SetActive(false);
         PlaceStaging(mission, false);
         mission.missionStartTrigger?.SetActive(false);
         yield return PlayLines(mission);
@@ -137,6 +140,8 @@ public sealed class CareerModeMissionManager : Component
         if (mission.playerPositionAfterConversationInCareerMode is { } after) PlayerManager.instance?.EnableRobotAtPosition(after);
         LocalGameManager.instance?.EnableLocationCamera(true);
         UIManager.instance?.EnableAllTransformationButtons(true);
+        UIManager.instance?.RenderQuestCanvas(true);
+        ShowHeadingAgain(cmm);
         cmm?.EnableSubQuestDialogues();
         QuestTrace.Write("career conversation end " + (currentMissionIndex + 1));
     }
@@ -256,7 +261,14 @@ public sealed class CareerModeMissionManager : Component
             cmm?.EnableSubQuestDialogues();
         }
         UIManager.instance?.RenderAllGameplayCanvases(true);
+        UIManager.instance?.RenderQuestCanvas(true);
+        ShowHeadingAgain(cmm);
         LocalGameManager.instance?.EnableLocationCamera(true);
+    }
+
+    private static void ShowHeadingAgain(QuestManagerScriptCareerMode? cmm)
+    {
+        if (cmm?.questUI.headingText is { } heading && !string.IsNullOrEmpty(heading.Value)) heading.GameObject.SetActive(true);
     }
 
     public void EnableCurrentMission() => currentMission?.GameObject.SetActive(true);

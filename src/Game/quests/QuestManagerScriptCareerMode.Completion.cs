@@ -49,7 +49,7 @@ public sealed partial class QuestManagerScriptCareerMode
         ResetQuestJournal();
         ClearProgress();
         if (quest is not null && quest) quest.isComplete = true;
-        ui?.levelComplete?.SetActive(true);
+        ShowLevelComplete(ui);
         if (currentQuestGiverIndex >= totalQuests - 1) Prefs.SetInt(ZKConstants.SNIPER_MODE_UNLOCKED, 1);
     }
 
@@ -106,7 +106,14 @@ public sealed partial class QuestManagerScriptCareerMode
         }
         ui?.RenderAllGameplayCanvases(false);
         ui?.EnableTransformationButtons(true);
+        ShowLevelComplete(ui);
+    }
+
+    // The HUD's fade is a still black cover: it goes once the panel is up, or the panel would sit under it.
+    private static void ShowLevelComplete(UIManager? ui)
+    {
         ui?.levelComplete?.SetActive(true);
+        ui?.fadeImage?.SetActive(false);
     }
 
     /// <summary>The big map's abort and restart: the quest's objects go, the hero is back in robot form, nothing is
