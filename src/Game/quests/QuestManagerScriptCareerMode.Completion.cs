@@ -148,19 +148,12 @@ public sealed partial class QuestManagerScriptCareerMode
         return null;
     }
 
-    private void ResetQuestJournal()
-    {
-        if (playerQuestJournal is not { } journal || !journal) return;
-        if (activeQuest is { } q) journal.DeleteQuest(q.Id);
-        journal.DestroyQuestInstances();
-    }
+    private void ResetQuestJournal() => QuestManagerCommon.ResetQuestJournal(playerQuestJournal, activeQuest);
 
     private void ClearProgress()
     {
-        QuestConstantsZK.KILLED_GANGSTERS_COUNT = 0;
-        QuestConstantsZK.KILLED_GANGSTERS2_COUNT = 0;
+        QuestManagerCommon.ClearCountersAndRoute();
         locationReached = false;
-        mapPathCreator.instance?.ResetPath();
     }
 
     // ---------------------------------------------------------------- cutscenes, for the mission manager

@@ -7,26 +7,12 @@ using Zarnik.Engine.Quests;
 /// opens and closes, and the operations quest scene data calls.</summary>
 public sealed partial class QuestManagerScriptCareerMode
 {
-    private static readonly (string Message, string Parameter)[] Pairs =
-    [
-        ("Quest", "Completed"), ("Enable", "EventIndex"), ("Disable", "EventIndex"), ("Dialogue", "Text"),
-        ("EnemyDialogue", "Text"), ("EnemyDialogueNoDelay", "Text"), ("Location", "Reached"), ("Heading", "Text"),
-    ];
-
     public const string MeetTheAgentHeading = "MEET THE <color=yellow>AGENT</color>";
     public const string MeetTheAgentLine = "MEET THE AGENT, HE HAS AN IMPORTANT TASK FOR YOU!";
 
     private Action? getOffBtnClicked;
 
-    public void AddMessageSystemListeners(bool add)
-    {
-        if (World.Current is not { } world) return;
-        foreach (var (m, p) in Pairs)
-        {
-            if (add) world.Quests.Messages.AddListener(this, m, p);
-            else world.Quests.Messages.RemoveListener(this, m, p);
-        }
-    }
+    public void AddMessageSystemListeners(bool add) => QuestManagerCommon.Listen(this, add);
 
     public void OnMessage(MessageArgs args)
     {

@@ -190,19 +190,7 @@ public sealed partial class QuestManagerScriptCareerMode : Component, IMessageHa
         ButtonPressed(DialogueContinue);
     }
 
-    /// <summary>Counts "Next Quest In: n s" down once a second, then hides the panel (at once for 0 or less).</summary>
-    private IEnumerator ShowNextQuestTimerRoutine(int waitTime)
-    {
-        questUI.ShowNextQuestUI(true);
-        SoundManager.Instance?.PlayNarrator(questStartAudioClip);
-        for (var n = waitTime; n > 0; n--)
-        {
-            questUI.SetNextQuestText("Next Quest In: <color=yellow>" + n + "s</color>");
-            QuestTrace.Countdown(n);
-            yield return new WaitForSeconds(1f);
-        }
-        questUI.ShowNextQuestUI(false);
-    }
+    private IEnumerator ShowNextQuestTimerRoutine(int waitTime) => QuestManagerCommon.NextQuestCountdown(questUI, questStartAudioClip, waitTime);
 
     private void ClearQuestFlags()
     {
@@ -266,7 +254,7 @@ public sealed partial class QuestManagerScriptCareerMode : Component, IMessageHa
         // An open-world quest is cached too (the plane's boarding is forwarded through here), but its cutscene keys
         // belong to the open-world manager: a second start of them would garble the stored keys.
         if (!isCareerMode && quest.questRelatedInfo.idAndModeInfo.questModeType != SelectedQuestMode.CAREER) return;
-        for (var i = 0; i < quest.questCutscenesList.Count; i++) quest.questCutscenesList[i].Init(quest.GameObject.Name + i);
+        QuestManagerCommon.InitCutsceneKeys(quest);
     }
 
     private void UpdateQuestContentPanelReference(GameObject newPanel, GameObject? detailsUI)
