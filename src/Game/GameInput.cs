@@ -39,6 +39,12 @@ public static class GameInput
             .Button("GetInOut", KeyCode.I)
             // In a car: the camera views, and the radio's previous and next song.
             .Button("VehicleCamera", KeyCode.O)
+            // In a plane the rocket (the guns are fire, the brake is jump); on the bike its stunts.
+            .Button("PlaneRocket", KeyCode.Y)
+            .Button("BikeWheelie", KeyCode.F1)
+            .Button("BikeRiderAttack", KeyCode.F2)
+            .Button("BikeBackWheel", KeyCode.F3)
+            .Button("BikeDrift", KeyCode.F4)
             .Button("RadioPrevious", KeyCode.Comma)
             .Button("RadioNext", KeyCode.Period)
             // The weapons: Tab steps forward through fist and each weapon, the key left of 1 steps back.

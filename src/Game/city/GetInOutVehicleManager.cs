@@ -151,8 +151,8 @@ public sealed class GetInOutVehicleManager : Component
 
     public void StopShooting() => m_CurrentVehicleShooting?.GameObject.SendMessage("StopShooting");
 
-    /// <summary>Out of a vehicle it goes back to traffic's tag and layer and every vehicle input is zero; into one
-    /// with a gun, it is the player's and its gun is the current one.</summary>
+    /// <summary>Out of a vehicle it goes back to traffic's tag and layer and every vehicle input is zero; into one it
+    /// is tagged the player's, and with a gun it takes the player's layer and its gun is the current one.</summary>
     public void UpdateControlValues(bool playerInVeh, Transform? vehicle)
     {
         if (playerInVeh && vehicle is not null) rideStart = vehicle.Position;
@@ -170,12 +170,14 @@ public sealed class GetInOutVehicleManager : Component
             carInput.Reset();
             return;
         }
-        if (vehicle is null || m_CurrentVehicleShooting is not null || VehicleGun(vehicle) is not { } shooter) return;
-        vehicle.GameObject.Layer = vehicleLayer;
+        if (vehicle is null) return;
+        // Seated, the hero's car is the player for triggers (waypoints, quest areas).
         vehicle.GameObject.Tag = HeroBuilder.PlayerTag;
+        if (m_CurrentVehicleShooting is not null || VehicleGun(vehicle) is not { } shooter) return;
+        vehicle.GameObject.Layer = vehicleLayer;
         m_CurrentVehicleShooting = shooter;
     }
 
-    /// <summary>The vehicle's gun; no vehicle of the city carries one yet, so a driven car keeps its tag and layer.</summary>
-    private static Component? VehicleGun(Transform vehicle) => null;
+    /// <summary>The vehicle's gun; a car without one keeps its layer while driven.</summary>
+    private static Component? VehicleGun(Transform vehicle) => vehicle.GameObject.GetComponent<FlyPlayerShooter>();
 }

@@ -42,6 +42,12 @@ public sealed class WalkToPoint : Component
         Input.SetVirtualAxis("Vertical", Vector3.Dot(dir, forward));
     }
 
+    // Cut short (the hero boards a plane, a form takes over), the walk lets go of the axes it pushed.
+    protected override void OnDisable()
+    {
+        if (walking) Stop();
+    }
+
     private void Stop()
     {
         walking = false;

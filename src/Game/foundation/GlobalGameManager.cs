@@ -50,6 +50,9 @@ public sealed class GlobalGameManager : Singleton<GlobalGameManager>
     public bool canEnableDialogueInQuests = true;
     public bool canShowAd;
 
+    /// <summary>Set by the sniper level list's road just before the sniper scene loads.</summary>
+    public bool canShowAdOnGpStart;
+
     // ---- other ----
     public bool disableZombieMode;
 

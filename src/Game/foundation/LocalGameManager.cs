@@ -52,6 +52,7 @@ public sealed partial class LocalGameManager : Component
 
     /// <summary>The scene's device settings, for the quest tasks that change the view distance.</summary>
     public LowEndDeviceOptimizations? lowEndDeviceOptimizations;
+    public DisableGivenObjectForGivenQuestNumber? objectsUpdaterBasedOnQuestNumber;
 
     /// <summary>The hero's rope ability, for the quest tasks that climb buildings.</summary>
     public YVK.RopeClimbingAbility? climbingAbility;
@@ -122,6 +123,7 @@ public sealed partial class LocalGameManager : Component
     protected override void Start()
     {
         QuestConstantsZK.KILLED_GANGSTERS_COUNT = 0;
+        TimeManager.HideOverlays(false);
         QuestConstantsZK.KILLED_GANGSTERS2_COUNT = 0;
         isLevelFailed = false;
         if (GlobalSoundManager.Instance is { } menuSound) menuSound.stopBGSound();
@@ -282,9 +284,17 @@ public sealed partial class LocalGameManager : Component
             LoadBehindLoadingScreen(next);
             return;
         }
+        if (TimeManager.instance is { isSecretModeAvailable: true } countdown && !played && !secretAfterCareer)
+        {
+            UpdateLevelCompleteObjects(false);
+            UIManager.instance?.levelComplete?.SetActive(false);
+            countdown.QuestComplete();
+            return;
+        }
         if (last && !played)
         {
             Prefs.SetInt("SelectedMode", 2);
+            TimeManager.instance?.loading?.SetActive(true);
             SceneManager.LoadScene(ZKConstants.SNIPER_MODE_SCENE_NAME);
             return;
         }
@@ -480,5 +490,11 @@ public sealed partial class LocalGameManager : Component
 
     public void ResetPanels()
     {
+    }
+
+    /// <summary>The quest-number switches put back what the running quest changed (the big map's abort or restart).</summary>
+    public void RevertChangesIfAny()
+    {
+        if (objectsUpdaterBasedOnQuestNumber is { } updater && updater) updater.RevertChanges();
     }
 }

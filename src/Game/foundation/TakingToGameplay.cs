@@ -2,7 +2,6 @@ using Zarnik.Engine;
 using Zarnik.Engine.UI;
 
 /// <summary>The secret-mode panel's button back into the open world (or, with <see cref="loadSecretMode"/>, into whatever its event list does).</summary>
-// Waits for the secret mode's exit panel, whose button it carries.
 public class TakingToGameplay : Component
 {
     public bool loadSecretMode;
@@ -20,11 +19,12 @@ public class TakingToGameplay : Component
         eventToInvokeWhenLoadingSecretMode.Invoke();
         if (loadSecretMode) return;
         BrenvikAdsHelperClass.HideAllBannerAds();
-        if (HelperFunctionsZK.LoadSecretModeAfterCareerMode())
+        if (GlobalGameManager.Instance is { } manager)
         {
-            if (GlobalGameManager.Instance is { } manager) manager.currentGameMode = CurrentMode.OPENWORLD;
+            // Back to the mode the secret-mode offer interrupted.
+            if (HelperFunctionsZK.LoadSecretModeAfterCareerMode()) manager.currentGameMode = CurrentMode.OPENWORLD;
+            else if (TimeManager.instance is { } countdown) manager.currentGameMode = countdown.previousMode;
         }
-        // Otherwise the mode goes back to the one the secret-mode countdown interrupted, once that countdown is in the game.
         SceneManager.LoadScene(ZKConstants.GAMEPLAY_SCENE_NAME);
     }
 }

@@ -110,6 +110,7 @@ public sealed class PlayerManager : Component
     {
         mapPathCreator.pathCalculationStartedEvent += RotateRobotTowardsPath;
         DriveVehicleScript.playerInVehicleEvent += UpdateControlValues;
+        QuestDriveableVehicleTrigger.playerInVehicleTriggerEvent += DisableRobotMovement;
         Time.TimeScale = 1f;
         oo = GameObject.Find("MessagingCanvas");
         if (testing && robot?.GetComponent<Health>() is { } health)
@@ -123,6 +124,7 @@ public sealed class PlayerManager : Component
     {
         mapPathCreator.pathCalculationStartedEvent -= RotateRobotTowardsPath;
         DriveVehicleScript.playerInVehicleEvent -= UpdateControlValues;
+        QuestDriveableVehicleTrigger.playerInVehicleTriggerEvent -= DisableRobotMovement;
     }
 
     protected override void OnDestroy()
@@ -193,7 +195,7 @@ public sealed class PlayerManager : Component
             data.EnablePlayerStuff(true);
             player.SetActive(true);
 
-            if (data.EnableWantedLevelForPlayer) activeCopCarTarget = player.Transform;
+            if (data.EnableWantedLevelForPlayer) SetCopCarTarget(player);
 
             if (form == Player.bike && player.GetComponent<Rigidbody>() is { } bikeBody) bikeBody.IsKinematic = false;
             if (carriedHealth is { } value && player.GetComponent<Health>() is { } target && !ReferenceEquals(target, carried))
@@ -235,7 +237,7 @@ public sealed class PlayerManager : Component
         from.SetActive(false);
         HelperFunctionsZK.EnableObjects(fromStuff, false);
         to.Transform.SetPositionAndRotation(from.Transform.Position, from.Transform.Rotation);
-        activeCopCarTarget = to.Transform;
+        SetCopCarTarget(to);
         HelperFunctionsZK.EnableObjects(toStuff, true);
         to.SetActive(true);
         // After the activation: a form woken for the first time fills its health at waking.
@@ -286,8 +288,9 @@ public sealed class PlayerManager : Component
                 if (jumpbtn is not null) jumpbtn.PressManually();
                 else InputHandler.PressButton("Jump");
             }
-            if (playerState == Player.robot && !isRobotFlying()) return;
+            if (playerState == Player.robot && !isRobotFlying() && FlyingController.instance is not { IsFlying: true }) return;
         }
+        FlyingController.instance?.DisableCurrentPlane();
         if (playerState == Player.bike) EnablePlayer(Player.robot);
         // Out of a taken car on the spot.
         if (playerState == Player.car && robot?.GetComponent<DriveVehicleScript>() is { } drive) drive.GetOutOfCarAutomatically();
@@ -384,7 +387,7 @@ public sealed class PlayerManager : Component
         ResetRobotJoystick();
     }
 
-    public void DisableRobotMovement(bool inTrigger, Transform? triggeredVehicle) => DisableRobotMovement();
+    public void DisableRobotMovement(bool inTrigger, Transform triggeredVehicle) => DisableRobotMovement();
 
     private void ResetRobotJoystick()
     {
@@ -535,6 +538,13 @@ public sealed class PlayerManager : Component
         else return Math.Clamp(angle, min, max);
         if (!Outside(angle, min, max)) return angle;
         return MathF.Abs(Mathf.DeltaAngle(angle, min)) < MathF.Abs(Mathf.DeltaAngle(angle, max)) ? min : max;
+    }
+
+    /// <summary>The form's police target becomes the one the pursuit chases; open-world police turn to it.</summary>
+    private void SetCopCarTarget(GameObject form)
+    {
+        activeCopCarTarget = form.GetComponent<CopCarTarget>()?.target ?? form.Transform;
+        if (HelperFunctionsZK.GetCurrentMode() == CurrentMode.OPENWORLD) WantedLevelManager.instance?.UpdateCopVehicleTargets(form.Transform);
     }
 
     public Transform? TransformationDone() => currentPlayer;

@@ -221,6 +221,7 @@ public static class GameplayHudBuilder
 
         var fade = UiFactory.Fill(canvas, "Fade Image");
         UiFactory.Image(fade, Color.Black).RaycastTarget = false;
+        fade.GameObject.AddComponent<FadeImageFlash>();
         fade.GameObject.SetActive(false);
         ui.fadeImage = fade.GameObject;
         ui.loadingScreen = manager.loadingScreen?.GameObject;
@@ -295,8 +296,8 @@ public static class GameplayHudBuilder
     {
         var (panel, card) = Modal(canvas, "Level Fail Panel", new Vector2(900f, 460f), new Color(0.95f, 0.3f, 0.25f));
         var screen = panel.AddComponent<LevelFailedScreen>();
-        Title(card, "KNOCKED OUT", 84f, new Color(1f, 0.42f, 0.35f), 50f);
-        UiFactory.Label(UiFactory.Rect(card.Transform, "Fail Hint", AnchorPreset.StretchTop, new Vector2(0f, 170f), new Vector2(-60f, 90f)), "THE HOSPITAL WILL PATCH YOU UP", 34f, UiFactory.Paper);
+        screen.titleText = Title(card, "KNOCKED OUT", 84f, new Color(1f, 0.42f, 0.35f), 50f);
+        screen.hintText = UiFactory.Label(UiFactory.Rect(card.Transform, "Fail Hint", AnchorPreset.StretchTop, new Vector2(0f, 170f), new Vector2(-60f, 90f)), "THE HOSPITAL WILL PATCH YOU UP", 34f, UiFactory.Paper);
         UiFactory.Button(card.Transform, "Fail Continue Button", "CONTINUE", AnchorPreset.BottomCenter, new Vector2(0f, -40f), new Vector2(400f, 96f), screen.DisableScreen);
         panel.SetActive(false);
         return panel;

@@ -12,6 +12,9 @@ using Zarnik.Engine.UI;
 /// </summary>
 public sealed class LevelCompleteUI : Component
 {
+    /// <summary>The sniper sub-mode the secret-mode offer plays (the zombie waves).</summary>
+    public const int SecretModeSubMode = 2;
+
     public const string FailedTitle = "LEVEL FAILED";
     public const string AdCountdownPrefix = "SHOWING AD IN: ";
     public const string AdShowingText = "SHOWING AD";
@@ -48,8 +51,12 @@ public sealed class LevelCompleteUI : Component
     /// <summary>The level this showing was for, taken when the reveal reaches its mode branch.</summary>
     public int rememberedLevel;
 
+    // One way on per showing: the review's "go on" and the screen's own continue both lead here.
+    private bool wentOn;
+
     protected override void OnEnable()
     {
+        wentOn = false;
         levelCompleteBG?.SetActive(true);
         EnableMIssionCompleteText(false);
         if (HelperFunctionsZK.IsGamplaySceneLoaded() && LocalGameManager.instance is { } lgm)
@@ -256,6 +263,15 @@ public sealed class LevelCompleteUI : Component
 
     public void continuePressedSniper()
     {
+        // The secret mode's zombie waves are a detour from the city: a win goes back there, sniper progress untouched.
+        if (DataManager.Instance is { selectedMode: SecretModeSubMode })
+        {
+            if (wentOn) return;
+            wentOn = true;
+            var back = GameObject.GetComponent<TakingToGameplay>() ?? GameObject.AddComponent<TakingToGameplay>();
+            back.LoadGameplay();
+            return;
+        }
         var popup = ReviewManagerScript.instance?.ShowRateUsSniper(rememberedLevel) ?? false;
         DataManager.Instance?.NextLevelUnlock();
         GlobalGameManager.Instance?.LevelCompleteSniper();
@@ -267,6 +283,8 @@ public sealed class LevelCompleteUI : Component
     /// the advance: the advance stops at the last level, so asking afterwards would skip it.</remarks>
     public void ContinueSniper()
     {
+        if (wentOn) return;
+        wentOn = true;
         var ggm = GlobalGameManager.Instance;
         var last = ggm is not null && rememberedLevel >= ggm.totalSniperModeLevels - 1;
         if (!last)

@@ -106,6 +106,7 @@ public sealed class MainMenuUIHandler : Component
                 previousPanel = PanelType.ModeSelection;
                 SetBackground(2);
                 Show(holder?.sniperlevelPanel, true);
+                if (holder?.sniperlevelPanel is { } sniper && sniper) sniper.GetComponent<IUIPanelInterface>()?.panelEnabled();
                 break;
             case PanelType.BossSelection:
                 HideOwnPanels();

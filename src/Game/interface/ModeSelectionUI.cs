@@ -158,12 +158,13 @@ public sealed class ModeSelectionUI : Component
             case 0:
                 StartCoroutine(MenuRoad.Run("OPEN WORLD", () => GameObject.SetActive(false), () => Invoke(nameof(LoadOWGameplay), 0.5f)));
                 break;
-            // The boss and sniper level lists are not built yet: those entries take the road straight to their scenes.
+            // The boss level list is not built yet: that entry takes the road straight to its scene.
             case 1:
                 StartCoroutine(MenuRoad.Run("BOSS MODE", () => GameObject.SetActive(false), () => Ggm?.LoadBossMode()));
                 break;
             case 2:
-                StartCoroutine(MenuRoad.Run("SNIPER", () => GameObject.SetActive(false), () => SceneManager.LoadScene(ZKConstants.SNIPER_MODE_SCENE_NAME)));
+                GameObject.SetActive(false);
+                MainMenuUIHandler.instance?.openPanel(PanelType.SniperLevelSelection);
                 break;
             case 3:
                 GameObject.SetActive(false);

@@ -20,6 +20,7 @@ public static class PermanentUIBuilder
         // The panels first, so the coin display draws over them.
         holder.modeSelection = ModeSelectionBuilder.Build(canvas.Transform).GameObject;
         holder.levelPanel = LevelListBuilder.Build(canvas.Transform, GlobalGameManager.Instance?.totalCareerModeLevels ?? 5);
+        holder.sniperlevelPanel = SniperLevelListBuilder.Build(canvas.Transform, GlobalGameManager.Instance?.totalSniperModeLevels ?? 11).GameObject;
         holder.quitPanel = QuitPanelBuilder.Build(canvas.Transform);
 
         var panel = UiFactory.Rect(canvas.Transform, "Coin Panel", AnchorPreset.TopRight, new Vector2(-40f, 40f), new Vector2(380f, 96f));
@@ -40,6 +41,8 @@ public static class PermanentUIBuilder
         hud.coinText = text;
         holder.hud = hud;
         holder.PlayerPower = BuildPowerBar(panel.Transform, hud);
+        // The sniper menu over the coin display: its own balance takes that corner.
+        SniperMenuBuilder.Build(canvas.Transform);
 
         var loading = LoadingScreenBuilder.Build(canvas.Transform).GameObject;
         // A new tip every time the screen comes up.
@@ -47,6 +50,8 @@ public static class PermanentUIBuilder
         tips.tips = new LoadingTipsData { tips = MenuContent.Shipped.loadingTips.Select(t => "<color=#FF8F1A>TIP</color>   " + t).ToArray() };
         tips.loadingText = StartupScreens.Tip(loading.Transform, string.Empty);
         holder.loadingScreen = loading;
+        // Once every panel stands: the sniper menu's way in.
+        SniperMenuBuilder.AddGunStoreButton(holder);
         return holder;
     }
 

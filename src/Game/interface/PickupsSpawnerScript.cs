@@ -8,7 +8,13 @@ public sealed class PickupsSpawnerScript : Component
 
     public GameObject? moneyPickup;
 
-    /// <summary>The humanoid code calls this for each hostile death that is not a police officer's.</summary>
+    protected override void OnEnable() => HumanoidAi.OnAIDeadEvent += OnEnemyDead;
+
+    protected override void OnDisable() => HumanoidAi.OnAIDeadEvent -= OnEnemyDead;
+
+    private void OnEnemyDead(HumanoidAi enemy) => SpawnPickup(enemy.Transform);
+
+    /// <summary>Called for each hostile humanoid death that is not a police officer's.</summary>
     public GameObject? SpawnPickup(Transform ai)
     {
         var roll = GameRandom.Range(0, 4);

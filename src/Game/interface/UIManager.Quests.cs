@@ -52,11 +52,20 @@ public sealed partial class UIManager
     {
         maskEnabled = false;
         maskPreviouslyEnabled = enabled;
+        TutorialMaskContainer.instance?.EnableMaskByID(ClimbBuildingsTask.RopeMask, false);
+        TutorialMaskContainer.instance?.EnableMaskByID(ClimbBuildingsTask.ClimbMask, false);
     }
 
     public void CacheMaskObject(bool enabled) => maskEnabled = enabled;
 
-    public void CacheActiveQuest(QuestScript activeQuest) => CacheActiveQuest(activeQuest, null);
+    /// <summary>A quest started: its car (if any) is the one whose boarding ends the get-in pulse, and a career quest with a
+    /// car keeps the get-in button to that car.</summary>
+    public void CacheActiveQuest(QuestScript activeQuest)
+    {
+        var car = activeQuest.questVehicle is { } v && v ? v.Transform : null;
+        careerQuestHasVehicle = car is not null && (HelperFunctionsZK.isCareerMode() || HelperFunctionsZK.IsCareerModeQuestSelected());
+        CacheActiveQuest(activeQuest, car);
+    }
 
     public void CacheActiveQuest(object? activeQuest, Transform? questVehicle = null)
     {

@@ -40,7 +40,7 @@ public static class CareerLevelsBuilder
     private static readonly float[] FightAhead = [40f, 55f, 110f, 50f, 140f];
 
     public static QuestManagerScriptCareerMode Build(GameObject parent, QuestPanels panels, QuestJournal journal, QuestChainBuilder.Sources sources,
-        QuestDataSource tutorial, Transform? robot)
+        Transform? robot)
     {
         var root = new GameObject(RootName, parent.Transform);
         var origin = new GameObject("Career Origin", root.Transform).Transform;
@@ -58,12 +58,11 @@ public static class CareerLevelsBuilder
         manager.questStartAudioClip = GameSounds.Shared.Get(GameSounds.MissionStart);
         manager.questCompleteAudioClip = GameSounds.Shared.Get(GameSounds.QuestComplete);
         manager.meetAgentAudioClip = GameSounds.Shared.Get(GameSounds.RadioChatter2);
-        managerObject.AddComponent<SendStartMissionOnFoot>();
 
         var weSpawner = new GameObject("CareerWeaponEquipSpawner", root.Transform).AddComponent<QuestSpawner>();
         manager.weaponequipSpawner = weSpawner;
         manager.weaponEquipQuestGiver = QuestManagersBuilder.Giver(root, QuestManagersBuilder.WeaponGiverName, QuestContent.Get("we"), journal, weSpawner,
-            QuestManagersBuilder.WeaponEquipTemplate(tutorial), origin, ["Hey, it's Ray. Before your first job, you need a weapon.", "Open the shop and pick one."]);
+            QuestManagersBuilder.WeaponEquipTemplate(), origin, ["Hey, it's Ray. Before your first job, you need a weapon.", "Open the shop and pick one."]);
         manager.weaponEquipQuestNarrator = QuestManagersBuilder.Narrator(root, "CareerWeaponEquipNarrator", GameSounds.RadioChatter3);
 
         var missionManager = new GameObject("CareerModeMissionManager", root.Transform).AddComponent<CareerModeMissionManager>();
@@ -90,7 +89,7 @@ public static class CareerLevelsBuilder
             manager.questUI.questGiversList.Add(giver);
             manager.questNarratorsList.Add(QuestManagersBuilder.Narrator(root, $"CareerLevel{i + 1}Narrator", GameSounds.RadioChatter1, GameSounds.RadioChatter2));
             missionManager.missions.Add(Mission(root, origin, i, level));
-            semis.Add(SubMission(kind.Transform, i, level, fight, origin, enemy));
+            semis.Add(SubMission(kind.Transform, i, level, fight, origin, enemy, sources.Kills));
         }
         manager.spawnerList = spawners.ToArray();
         kind.semiMission = semis.ToArray();
@@ -343,7 +342,8 @@ public static class CareerLevelsBuilder
         return template;
     }
 
-    private static SemiMission SubMission(Transform parent, int i, CareerContent.Level level, Vector3 fight, Transform origin, GameObject enemy)
+    private static SemiMission SubMission(Transform parent, int i, CareerContent.Level level, Vector3 fight, Transform origin, GameObject enemy,
+        QuestDataSource kills)
     {
         var go = new GameObject($"Level {i + 1} Enemies", parent);
         var semi = go.AddComponent<SemiMission>();
@@ -354,6 +354,7 @@ public static class CareerLevelsBuilder
         semi.missionEndStatement = "THE GANG IS DOWN";
         semi.endHeading = level.Name + " COMPLETE";
         semi.enemyTemplate = enemy;
+        semi.killsSource = kills;
         semi.upRoof = i == 3;
         for (var k = 0; k < MissionSpawnPoints; k++)
         {

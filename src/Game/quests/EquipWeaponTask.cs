@@ -1,20 +1,24 @@
 using YVK;
 using Zarnik.Engine;
-using Zarnik.Engine.Quests;
 
-/// <summary>The weapon-equip quest's task: the first weapon the hero equips (from the shop's inventory or the weapon
-/// button) pushes 1 into the tutorial counter the quest waits on.</summary>
+/// <summary>The weapon-equip quest's task: pays the coins for the first weapon and starts the shop lesson.</summary>
+/// <remarks>The coins are paid once per installation (a stored flag): a quest restarted after a quit or an abort would
+/// otherwise pay them again.</remarks>
 public sealed class EquipWeaponTask : Component
 {
-    public QuestDataSource? tutorialCounter;
+    public const int Coins = 20000;
+    public const string PaidKey = "WE_TASK_PAID";
 
-    protected override void OnEnable() => EventManager.onEquipWeaponEvent += WeaponEquipped;
+    [field: RunState] public static event Action? enableEquipWeaponTutorialEvent;
 
-    protected override void OnDisable() => EventManager.onEquipWeaponEvent -= WeaponEquipped;
-
-    private void WeaponEquipped(Weapon? weapon)
+    protected override void Start()
     {
-        if (weapon is null || tutorialCounter is null || !tutorialCounter) return;
-        tutorialCounter.Push(1);
+        if (Prefs.GetInt(PaidKey) == 0)
+        {
+            Prefs.SetInt(PaidKey, 1);
+            GlobalGameManager.Instance?.addToCoins(Coins, false);
+            UIManager.instance?.hudPanel?.hardRefresh();
+        }
+        enableEquipWeaponTutorialEvent?.Invoke();
     }
 }

@@ -93,6 +93,8 @@ public sealed class PlayerRewardsAndEffectsAfterQuestComplete : Component
 
     private static void AddPoints(int points)
     {
+        // A quest without points (the weapon-equip quest, paid by its popup) shows no "+0".
+        if (points <= 0) return;
         var form = PlayerManager.instance?.currentPlayer;
         LocalGameManager.instance?.AddPoints(points, form?.Position ?? Vector3.Zero);
     }

@@ -7,7 +7,7 @@ using Zarnik.Engine.UI;
 namespace Zarnik.Game;
 
 /// <summary>
-/// The open-world chain after quest 1: two chapters of four, "GANGSTER WARS" (Billy: quests 1-4) and "SKY WAR" (Nora:
+/// The open-world chain after quest 1: two chapters of four, "GANGSTER WARS" (Billy: quests 1-4) and "CITY UNDER SIEGE" (Nora:
 /// quests 5-8). Each quest is a giver with its lines, a narrator, a spawner, a spawn point around the hero's start and
 /// a template: its location anchor and marker and the targets its definition waits on (gang members feeding a kill
 /// counter, a leader, a van, a monster, a dragon, a parked plane, a tower to climb).
@@ -39,9 +39,16 @@ public static class QuestChainBuilder
         new(2, "ow2", QuestManagersBuilder.Quest1GiverName, "THE BOSS", "DRIVE TO THE EDGE OF TOWN AND KILL THE LEADER", 90f, 80f,
             ["Billy again. The van was only the start.", "Their boss is hiding at the edge of town.", "Take a car and get there fast."],
             (root, q, s) => { Gang(root, s.Kills2, 3, Gang2Jacket, Vector3.Zero); Leader(root, new Vector3(0f, 0f, -2.5f)); }),
-        new(3, "ow3", QuestManagersBuilder.Quest1GiverName, "ROOFTOP", "ROPE UP THE TOWER AND CLEAR THE ROOF", -60f, 50f,
-            ["They have a lookout on a rooftop.", "Rope up the tower and clear the roof."],
-            (root, q, s) => { var top = Tower(root, 16f, 12f); Gang(root, s.Kills, 4, null, new Vector3(0f, top, -1f)); Anchor(root, q, new Vector3(0f, top, 2f)); }),
+        new(3, "ow3", QuestManagersBuilder.Quest1GiverName, "ROOFTOP", "ROPE UP THREE TOWERS AND CLEAR THE LAST ROOF", -60f, 50f,
+            ["They have a lookout on a rooftop.", "Rope up the towers and clear the roof."],
+            (root, q, s) =>
+            {
+                var top = Tower(root, 16f, 12f);
+                Gang(root, s.Kills, 4, null, new Vector3(0f, top, -1f));
+                Anchor(root, q, new Vector3(0f, top, 2f));
+                MissionAreaBuilder.Rooftop(root, q, new Vector3(0f, 0f, -2f), 16f, top);
+                ClimbLessonBuilder.Build(root, q, new Vector3(0f, 0f, -2f), 16f, top);
+            }),
         new(4, "ow4", QuestManagersBuilder.Quest1GiverName, "PARK", "FLY TO THE PARK AND KILL THE MONSTER", 180f, 70f,
             ["Something is tearing up the park.", "Fly there and bring it down."],
             (root, q, s) => Beast(root, "Monster", s.Kills, MonsterSkin, new Vector3(0f, 0f, -3f), 3.2f)),

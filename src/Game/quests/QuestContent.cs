@@ -3,9 +3,9 @@ using Zarnik.Engine.Quests;
 
 /// <summary>
 /// The quest definitions shipped in content/quests, read and checked once. Beyond the package's own checks the game
-/// rejects a wait for a message nothing in the game sends yet ("Killed:Gangster", "In:Car": the
-/// quest would never end), a quest that never sends "Quest:Completed" (the manager would never finish it) and a
-/// step-event index that is not a whole number from 0 up; the package rejects a "next" outside the quest's steps.
+/// rejects a wait for a message nothing in the game sends yet ("Killed:Gangster": the quest would never end), a quest
+/// that never sends "Quest:Completed" (the manager would never finish it) and a step-event index that is not a whole
+/// number from 0 up; the package rejects a "next" outside the quest's steps.
 /// </summary>
 public static class QuestContent
 {
@@ -26,7 +26,7 @@ public static class QuestContent
 
     /// <summary>The game's own checks of one definition.</summary>
     /// <summary>Messages no sender in the game sends yet.</summary>
-    public static readonly string[] Unsent = [QuestConstantsZK.GANGSTERQ1_KILLED, "In:Car"];
+    public static readonly string[] Unsent = [QuestConstantsZK.GANGSTERQ1_KILLED];
 
     public const string Completed = QuestJournal.CompleteMessage + ":" + QuestJournal.CompleteParameter;
 

@@ -2,7 +2,8 @@ using YVK;
 using Zarnik.Engine;
 using Zarnik.Engine.Quests;
 
-/// <summary>Developer shortcuts for quests: lethal hits on every spawned quest enemy, or on every spawned van.</summary>
+/// <summary>Developer shortcuts for quests: lethal hits on every spawned quest enemy, or on every spawned van; the
+/// hero put down at a point of the running quest.</summary>
 public static class QuestDebug
 {
     public const float LethalDamage = 1_000_000f;
@@ -44,5 +45,17 @@ public static class QuestDebug
         }
         world.Trace.Write(TraceTopics.Quest, $"debug hit {hit}");
         return hit;
+    }
+
+    /// <summary>Puts the hero at a point in the running quest's own space (a roof, a street beside it); false when no
+    /// quest runs.</summary>
+    public static bool ToQuest(float x, float y, float z)
+    {
+        if (QuestManagerScript.instance?.activeCustomQuest is not { } quest || !quest || PlayerManager.instance?.GetActivePlayerTransform() is not { } hero) return false;
+        var at = quest.Transform.TransformPoint(new System.Numerics.Vector3(x, y, z));
+        if (hero.GameObject.GetComponent<Rigidbody>() is { } body) body.Position = at;
+        hero.Position = at;
+        World.Require().Trace.Write(TraceTopics.Quest, "debug hero at " + x + " " + y + " " + z);
+        return true;
     }
 }

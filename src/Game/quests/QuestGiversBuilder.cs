@@ -18,6 +18,36 @@ public static class QuestGiversBuilder
 
     private static readonly Color Coat = new(0.95f, 0.62f, 0.12f);
 
+    public const string MapIconName = "Map Quest Icon";
+
+    /// <summary>The quest icon's pictures on the big map: a gold disc, ringed in orange once picked.</summary>
+    public static QuestSpriteInfo IconSprites() => new()
+    {
+        defaultSprite = Sprite.Circle.WithOutline(new Color(1f, 0.82f, 0.2f), 12f),
+        selectedSprite = Sprite.Circle.WithOutline(UiFactory.Accent, 20f),
+    };
+
+    /// <summary>The giver's icon on the map layer: tapping it on the big map picks the quest the giver offers.</summary>
+    private static void MapIcon(GameObject giver)
+    {
+        var go = new GameObject(MapIconName, giver.Transform) { Layer = MapLayers.Map };
+        go.Transform.Position = giver.Transform.Position with { Y = MapBuilder.PlaneY + 12f };
+        var sprite = new GameObject("Sprite", go.Transform) { Layer = MapLayers.Map };
+        var renderer = sprite.AddComponent<SpriteRenderer>();
+        var sprites = IconSprites();
+        renderer.Sprite = sprites.defaultSprite;
+        renderer.Size = MapBuilder.IconSize * 3f;
+        renderer.FlatOrder = 280;
+        var hit = go.AddComponent<BoxCollider>();
+        hit.Size = new Vector3(60f, 2f, 60f);
+        hit.IsTrigger = true;
+        var icon = go.AddComponent<MapIcon_Quest>();
+        icon.iconSettings = MapIconSetting.City();
+        icon.iconTransform = sprite.Transform;
+        icon.spriteInfo = sprites;
+        if (EngineObject.FindObjectOfType<MapQuestIconsAndBigMap>(true) is { } container) container.mapIcons.Add(icon);
+    }
+
     public static void Build(GameObject root, QuestManagerScript manager, QuestPanels panels, Transform? robot, IReadOnlyList<string> questNames)
     {
         var giver = new GameObject(GiverName, root.Transform);
@@ -35,13 +65,14 @@ public static class QuestGiversBuilder
         ring.Center = new Vector3(0f, 1.5f, 0f);
         ring.IsTrigger = true;
         giver.AddComponent<QuestGiverTrigger>();
+        MapIcon(giver);
 
         var offers = root.AddComponent<UpdateQuestGiversBasedOnMode>();
         offers.questMgr = manager;
         offers.openWorldQuestGivers = [giver];
         // Entry k describes the quest at index k + 1: the list starts with the second quest.
         offers.allQuestInfo = Enumerable.Range(2, questNames.Count - 1)
-            .Select(id => new AllQuestInfo { questInfo = new QuestIDAndModeInfo { questID = id }, spritesInfo = new QuestSpriteInfo() }).ToList();
+            .Select(id => new AllQuestInfo { questInfo = new QuestIDAndModeInfo { questID = id }, spritesInfo = IconSprites() }).ToList();
         // Its own object: in career mode it switches its object off, and the quest root holds the journal and the counters.
         new GameObject("QuestGiverSwitch", root.Transform).AddComponent<EnableDisableQuestGiversIfQuestActive>().allQuestGivers = [giver];
 

@@ -56,6 +56,42 @@ public sealed class QuestLab : Component, IMessageHandler
     /// <summary>Starts the giver's quest without the call.</summary>
     public static void StartLab() => Instance?.Begin();
 
+    /// <summary>The ride's managers, switched off until <see cref="StartRide"/>.</summary>
+    public GameObject? rideManagers;
+
+    /// <summary>Starts the car ride under its own open-world manager; the lab's stand-in steps aside.</summary>
+    public static void StartRide()
+    {
+        if (Instance is not { rideManagers: { } managers } lab) return;
+        lab.Enabled = false;
+        HelperFunctionsZK.SetWeaponEquipQuestComplete();
+        managers.SetActive(true);
+        // After the manager's first frame, which finds the quest panel the lines show on.
+        HelperFunctionsZK.DelayedCall(() => QuestManagerScript.instance?.StartQuest(0), 0.1f);
+    }
+
+    /// <summary>Puts the hero (his car while he sits in one) at the named object.</summary>
+    public static void Place(string anchor)
+    {
+        var target = World.Require().AllObjects().Where(g => g.Name == anchor && !g.IsDestroyed).OrderByDescending(g => g.ActiveInHierarchy).FirstOrDefault();
+        if (target is null || PlayerManager.instance is not { } pm) return;
+        var mover = pm.playerState == PlayerManager.Player.car && pm.activePlayerVehicle is { } car && car ? car.Transform : pm.robot?.Transform;
+        if (mover is null) return;
+        var at = target.Name == QuestLabRideBuilder.CarName && target.GetComponent<VehicleComponents>()?.handleTrigger is { } door
+            ? door.Position with { Y = target.Transform.Position.Y }
+            : target.Transform.Position;
+        mover.SetPositionAndRotation(at, mover == pm.robot?.Transform ? mover.Rotation : target.Transform.Rotation);
+        if (mover.GameObject.GetComponent<Rigidbody>() is { } body) body.Velocity = Vector3.Zero;
+    }
+
+    /// <summary>Wrecks the lab's gang vans.</summary>
+    public static void WreckVan()
+    {
+        foreach (var go in World.Require().AllObjects())
+            if (go.ActiveInHierarchy && go.GetComponent<QuestLabTarget>() is { isVan: true, IsDead: false } van)
+                van.ApplyDamage(new HitableData { damageAmount = 10000f });
+    }
+
     private void Begin()
     {
         if (giver is null) return;

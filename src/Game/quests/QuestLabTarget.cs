@@ -10,6 +10,9 @@ public sealed class QuestLabTarget : Component, IHitable
 {
     public const float ReportDelay = 2f;
 
+    /// <summary>A gang member fell (heard by the mission area, which stops watching after a few).</summary>
+    [field: RunState] public static event Action<GameObject>? enemyDeadEvent;
+
     public bool isVan;
     public float health = 100f;
     public QuestDataSource? dataSource;
@@ -30,6 +33,7 @@ public sealed class QuestLabTarget : Component, IHitable
             QuestKillReports.VanDestroyed();
             return;
         }
+        enemyDeadEvent?.Invoke(GameObject);
         // Falls where it stood; the kill counts once the body has settled.
         Transform.Rotation = Transform.Rotation * System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitX, MathF.PI / 2f);
         fallen?.Invoke(this);

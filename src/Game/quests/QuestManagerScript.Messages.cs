@@ -8,6 +8,7 @@ using Zarnik.Engine.Quests;
 public sealed partial class QuestManagerScript
 {
     private Action? getOffBtnClicked;
+    private HudButtonAction? getOffPress;
 
     public void AddMessageSystemListeners(bool add) => QuestManagerCommon.Listen(this, add);
 
@@ -126,10 +127,12 @@ public sealed partial class QuestManagerScript
         if (pm is not null && pm.activePlayerVehicle)
         {
             questUI.ShowHeading("GET OFF THE CAR");
-            if (getOffBtnClicked is null && questUI.inOutVehicleBtn?.GetComponent<Zarnik.Engine.UI.Button>() is { } button)
+            if (getOffBtnClicked is null && questUI.inOutVehicleBtn is { } getOff)
             {
                 getOffBtnClicked = GetOutVehClicked;
-                button.OnClick.AddListener(getOffBtnClicked);
+                if (getOff.GetComponent<Zarnik.Engine.UI.Button>() is { } button) button.OnClick.AddListener(getOffBtnClicked);
+                // The HUD's get-out control is an on-screen button: its press is heard beside the hub's own action.
+                else if (getOff.GetComponent<HudButtonAction>() is { } press) getOffPress = getOff.AddComponent<HudButtonAction>().Configure(press.buttonName, getOffBtnClicked);
             }
         }
         else if (pm?.playerState == PlayerManager.Player.bike) questUI.ShowHeading("GET OFF THE BIKE");
@@ -153,6 +156,8 @@ public sealed partial class QuestManagerScript
         getOffCarClickedOnLocationReachedEvent();
         locationReachedInCarMode = false;
         if (getOffBtnClicked is not null) questUI.inOutVehicleBtn?.GetComponent<Zarnik.Engine.UI.Button>()?.OnClick.RemoveListener(getOffBtnClicked);
+        if (getOffPress is not null) Destroy(getOffPress);
+        getOffPress = null;
         getOffBtnClicked = null;
     }
 

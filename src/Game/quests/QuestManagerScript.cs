@@ -148,6 +148,7 @@ public sealed partial class QuestManagerScript : Component, IMessageHandler
         PlayerSpawnScript.playerRespawnedAfterDeathEvent += StartQuestTimer;
         PlayerRewardsAndEffectsAfterQuestComplete.questCompletePopupClosedEvent += ShowLevelCompletePanel;
         LevelCompleteUI.unlockPanelClosed_SEvent += OnLevelCompletePanelClosed;
+        DriveVehicleScript.playerInVehicleEvent += UpdateControlValues;
         AddMessageSystemListeners(true);
     }
 
@@ -167,6 +168,7 @@ public sealed partial class QuestManagerScript : Component, IMessageHandler
         PlayerSpawnScript.playerRespawnedAfterDeathEvent -= StartQuestTimer;
         PlayerRewardsAndEffectsAfterQuestComplete.questCompletePopupClosedEvent -= ShowLevelCompletePanel;
         LevelCompleteUI.unlockPanelClosed_SEvent -= OnLevelCompletePanelClosed;
+        DriveVehicleScript.playerInVehicleEvent -= UpdateControlValues;
         questUI.dialogueContinueButton?.OnClick.RemoveAllListeners();
     }
 
@@ -281,6 +283,7 @@ public sealed partial class QuestManagerScript : Component, IMessageHandler
         switch (buttonName)
         {
             case StartCurrentQuestButton:
+                TimeManager.instance?.QuestStarted();
                 questStartedEvent.Invoke();
                 EnableCurrentQuest();
                 break;
@@ -371,6 +374,7 @@ public sealed partial class QuestManagerScript : Component, IMessageHandler
     {
         var pm = PlayerManager.instance;
         if (pm is null) return;
+        FlyingController.instance?.DisableCurrentPlane();
         if (pm.playerState == PlayerManager.Player.bike) pm.TTRobot();
         else if (pm.playerState == PlayerManager.Player.car) pm.EnableRobotControllerManually();
         if (pm.robot is { } robot && openWorldQuestGiverLocation is { } spot)

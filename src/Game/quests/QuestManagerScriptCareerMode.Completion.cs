@@ -69,6 +69,7 @@ public sealed partial class QuestManagerScriptCareerMode
             ui.ResetControllersUI(quest);
             ui.EnableTransformationButtons(true);
         }
+        FlyingController.instance?.DisableCurrentPlane();
         if (pm?.playerState == PlayerManager.Player.car) pm.robot?.GetComponent<DriveVehicleScript>()?.GetOutOfCarAutomatically();
 
         yield return new WaitForSeconds(CompletionFade);

@@ -201,9 +201,12 @@ public sealed partial class QuestManagerScriptCareerMode : Component, IMessageHa
 
     // ---------------------------------------------------------------- the start
 
-    /// <summary>The secret-mode countdown hears of a quest start here; the game has no such countdown yet, so nothing
-    /// listens.</summary>
-    public void InvokeQuestStartedEvent() => QuestTrace.Write("career quest started " + currentQuestGiverIndex);
+    /// <summary>The secret-mode countdown hears of a quest start here.</summary>
+    public void InvokeQuestStartedEvent()
+    {
+        QuestTrace.Write("career quest started " + currentQuestGiverIndex);
+        if (TimeManager.instance is { } time && time) time.QuestStarted();
+    }
 
     /// <summary>Starts career quest <paramref name="newQuestIndex"/> at once, the hero in robot form at the mission's
     /// dialogue spot.</summary>
@@ -221,6 +224,7 @@ public sealed partial class QuestManagerScriptCareerMode : Component, IMessageHa
 
     private void DisableOtherControllersAndEnableRobot()
     {
+        FlyingController.instance?.DisableCurrentPlane();
         var pm = PlayerManager.instance;
         if (pm is null) return;
         if (pm.playerState == PlayerManager.Player.bike) pm.TTRobot();

@@ -19,6 +19,7 @@ public static class QuestManagersBuilder
     public const string Quest1Template = "Quest1";
     public const string LocationAnchor = "QuestLocation";
     public const string TutorialCounter = "TUTORIAL_COUNT";
+    public const string TutorialCounterSource = "TutorialCounterSource";
 
     /// <summary>Quest 1's gang: the quest waits for five kills.</summary>
     public const int Quest1Gang = 5;
@@ -52,7 +53,7 @@ public static class QuestManagersBuilder
         manager.playerQuestJournal = journal;
         var kills = Source(root, "KilledGangstersSource", QuestConstantsZK.KilledGangstersCounter);
         var kills2 = Source(root, "KilledGangsters2Source", QuestConstantsZK.KilledGangsters2Counter);
-        var tutorial = Source(root, "TutorialCounterSource", TutorialCounter);
+        Source(root, TutorialCounterSource, TutorialCounter);
         var reset = root.AddComponent<ResetDataSyncsOnQuestCompleteorAbort>();
         reset.dataSyncs = [kills, kills2];
 
@@ -63,7 +64,7 @@ public static class QuestManagersBuilder
 
         var weSpawner = new GameObject("WeaponEquipSpawner", root.Transform).AddComponent<QuestSpawner>();
         manager.weaponequipSpawner = weSpawner;
-        manager.weaponEquipQuestGiver = Giver(root, WeaponGiverName, QuestContent.Get("we"), journal, weSpawner, WeaponEquipTemplate(tutorial), spot,
+        manager.weaponEquipQuestGiver = Giver(root, WeaponGiverName, QuestContent.Get("we"), journal, weSpawner, WeaponEquipTemplate(), spot,
             ["Hey, it's Ray. Before anything else, you need a weapon.", "Open the shop and pick one. I'll wait."]);
         manager.weaponEquipQuestNarrator = Narrator(root, "WeaponEquipNarrator", GameSounds.RadioChatter3);
 
@@ -92,7 +93,7 @@ public static class QuestManagersBuilder
         Rewards(root, panels);
         CancelledCall(cancel, manager.questUI);
         ContentPanelName(panels, manager);
-        modes.cmQuestManager = CareerLevelsBuilder.Build(root, panels, journal, new QuestChainBuilder.Sources(kills, kills2), tutorial, robot);
+        modes.cmQuestManager = CareerLevelsBuilder.Build(root, panels, journal, new QuestChainBuilder.Sources(kills, kills2), robot);
         return manager;
     }
 
@@ -169,22 +170,29 @@ public static class QuestManagersBuilder
         return narrator;
     }
 
-    /// <summary>The weapon-equip quest: its task listens for the first weapon the hero equips; its step event 0 shows
-    /// the reward popup, whose claim sends "Conversation:Complete".</summary>
-    public static GameObject WeaponEquipTemplate(QuestDataSource tutorial)
+    /// <summary>The weapon-equip quest: its sub-task runs the shop lesson, whose end pushes the tutorial counter; its
+    /// step event 0 shows the reward popup, whose claim sends "Conversation:Complete".</summary>
+    public static GameObject WeaponEquipTemplate()
     {
         var root = GameObject.CreateTemplate("WeaponEquipQuest");
         var script = root.AddComponent<QuestScript>();
-        root.AddComponent<EquipWeaponTask>().tutorialCounter = tutorial;
+        // Sub-task 0: on when the instruction line closes; it pays the coins and starts the shop lesson, whose end
+        // pushes the counter the quest waits on.
+        var task = new GameObject("Equip Weapon Task", root.Transform);
+        task.AddComponent<EquipWeaponTask>();
+        task.SetActive(false);
+        script.subQuestTasks = [task];
         var popup = new ActiveStateSceneEvents();
         popup.eventOnActive.AddListener(() => UIManager.instance?.rewardUIObject?.SetActive(true));
         script.questStateEvents = [popup];
         script.questRelatedInfo = new QuestRelatedInfo
         {
             questNumber = 0,
+            // The reward popup pays this quest (20000); it has no points of its own.
+            questPoints = 0,
             idAndModeInfo = new QuestIDAndModeInfo { questID = 0, questModeType = SelectedQuestMode.NONE },
             questName = "GEAR UP",
-            questDescription = "PICK A WEAPON IN THE SHOP",
+            questDescription = "BUY A PISTOL IN THE SHOP",
         };
         return root;
     }
@@ -235,16 +243,15 @@ public static class QuestManagersBuilder
         Van(root.Transform, new Vector3(0f, 0f, -6f));
     }
 
-    /// <summary>A gang member: his fall feeds <paramref name="kills"/>, or sends "Killed:Leader" without one.</summary>
+    /// <summary>A gang member who walks at the hero and shoots: his kill feeds <paramref name="kills"/>, or sends
+    /// "Killed:Leader" without one (a leader's jacket makes him the gang's leader).</summary>
     public static GameObject Gangster(Transform parent, string name, Vector3 at, QuestDataSource? kills, Color? jacket)
     {
-        var g = new GameObject(name, parent) { Tag = "Enemy" };
-        g.Transform.LocalPosition = at;
-        ShapeRenderer.Add(g, PrimitiveShape.Capsule, jacket ?? Jacket, new Vector3(0.7f, 1.5f, 0.7f), new Vector3(0f, 0.85f, 0f));
-        ShapeRenderer.Add(g, PrimitiveShape.Sphere, Skin, new Vector3(0.42f, 0.42f, 0.42f), new Vector3(0f, 1.82f, 0f));
-        Solid(g, new Vector3(0.7f, 1.9f, 0.7f));
-        g.AddComponent<QuestLabTarget>().dataSource = kills;
-        return g;
+        var leader = kills is null && jacket is not null;
+        var ai = EnemyBuilder.Gangster(parent, name, at, kills, leader);
+        // Facing the way the quest's root faces, toward the hero's approach.
+        ai.Transform.LocalRotation = Quaternion.Identity;
+        return ai.GameObject;
     }
 
     /// <summary>A box the hero's hits and shots find, standing on the object's feet.</summary>
@@ -352,7 +359,7 @@ public static class QuestManagersBuilder
     }
 
     /// <summary>Euler angles (pitch down positive, yaw) of a camera at <paramref name="eye"/> looking at <paramref name="at"/>.</summary>
-    private static Vector3 LookAt(Vector3 eye, Vector3 at)
+    internal static Vector3 LookAt(Vector3 eye, Vector3 at)
     {
         var d = at - eye;
         var yaw = MathF.Atan2(d.X, d.Z) * Mathf.Rad2Deg;

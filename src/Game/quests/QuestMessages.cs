@@ -2,7 +2,7 @@ using Zarnik.Engine;
 
 /// <summary>
 /// The game's side of the quest package's message system: composite messages ("Destroyed:Van") sent with no sender.
-/// Listeners subscribe to <see cref="messageSentEvent"/>; every message is also traced under "quest".
+/// Each goes to the running quest package (traced under "quest") and to the listeners of <see cref="messageSentEvent"/>.
 /// </summary>
 public static class QuestMessages
 {
@@ -13,7 +13,8 @@ public static class QuestMessages
 
     public static void Send(string message)
     {
-        World.Current?.Trace.Write("quest", "message " + message);
+        // Into the running quest package (which traces it), so a quest waiting on it hears it.
+        if (World.Current is not null) Zarnik.Engine.Quests.QuestKit.Send(null, message);
         messageSentEvent?.Invoke(message);
     }
 }

@@ -5,9 +5,10 @@ using Zarnik.Engine;
 /// <summary>
 /// The scene side of one running quest, on the root of its spawned objects: it announces the quest, logs its start,
 /// plays the opening cutscene and later ones, offers the free or the rewarded skip, hands the after-cutscene line to
-/// the manager, holds the step event pairs and switches the sub-task objects on one after another.
+/// the manager, holds the step event pairs and switches the sub-task objects on one after another. Its quest car, route
+/// target and park point are in <c>QuestScript.Vehicle.cs</c>.
 /// </summary>
-public sealed class QuestScript : Component
+public sealed partial class QuestScript : Component
 {
     public delegate void QuestEvent(QuestScript quest);
     public delegate void CutsceneEvent(QuestCutsceneObject cutscene, bool enabled);
@@ -97,6 +98,7 @@ public sealed class QuestScript : Component
         if (!isCareerMode) QuestManagerScript.OnDialogueEnabledEvent += EnableLocation;
         else QuestManagerScriptCareerMode.OnDialogueEnabledEvent += EnableLocation;
         if (questTargetLocation is not null && questTargetLocation.ActiveInHierarchy) locationEnabled = true;
+        ListenForVehicles(true);
         questInstantiated?.Invoke(this);
     }
 
@@ -105,6 +107,7 @@ public sealed class QuestScript : Component
         CancelInvoke();
         QuestManagerScript.OnDialogueEnabledEvent -= EnableLocation;
         QuestManagerScriptCareerMode.OnDialogueEnabledEvent -= EnableLocation;
+        ListenForVehicles(false);
     }
 
     protected override void Start()
@@ -356,6 +359,7 @@ public sealed class QuestScript : Component
         pm?.EnableActiveSpawner(true);
         ui?.RenderAllGameplayCanvases(true);
         ui?.RenderQuestCanvas(true);
+        if (Prefs.GetInt(ZKConstants.zombieModePlayed) == 0) ui?.EnableOpenWorldTimer();
         if (carsContainer is not null)
         {
             carsContainer.SetActive(true);
@@ -445,14 +449,15 @@ public sealed class QuestScript : Component
 
     private void EnableLocation(QuestDialogueType dialogueType, bool enabled)
     {
-        if (!questRelatedInfo.enableLocationAfterCutscene) return;
-        if (dialogueType == QuestDialogueType.PLAYER && questTargetLocation is not null && !enabled && !locationEnabled
-            && canEnableLocation && !makeVehicleProminent)
+        if (questRelatedInfo.enableLocationAfterCutscene && dialogueType == QuestDialogueType.PLAYER && questTargetLocation is not null
+            && !enabled && !locationEnabled && canEnableLocation && !makeVehicleProminent)
         {
             questTargetLocation.SetActive(true);
             canEnableLocation = false;
             locationEnabled = true;
         }
+        // A closed line while the quest car is the target points the route back at the car.
+        if (!enabled && makeVehicleProminent && activeQuestDriveableVehicle is not null) SetDriveableVehAsPathTarget();
     }
 
     private static void Log(string code) => FbAnalytics.Instance?.LogEvent(code);

@@ -38,8 +38,12 @@ public sealed class SemiMission : Component
     public int enemiesAlive;
     public int forEnemyCounter;
 
-    /// <summary>The enemy each spawn places (a gang member whose fall reports to the quests).</summary>
+    /// <summary>The enemy each spawn places when the scene has no enemy container (a gang member whose fall reports
+    /// to the quests).</summary>
     public GameObject? enemyTemplate;
+
+    /// <summary>The kill counter the spawned gang members feed.</summary>
+    public Zarnik.Engine.Quests.QuestDataSource? killsSource;
 
     public void StartMission(Action? fun, string? type)
     {
@@ -79,7 +83,8 @@ public sealed class SemiMission : Component
             Debug.LogWarning($"{GameObject.Name}: {totalEnemiesToSpawn} enemies but {points.Count} spawn points; {points.Count} spawn.");
             count = points.Count;
         }
-        if (enemyTemplate is null)
+        var container = EnemyContainer.enemyContainer is { } c && c && c.enemies.Count > 0 ? c : null;
+        if (container is null && enemyTemplate is null)
         {
             Debug.LogWarning($"{GameObject.Name}: no enemy to spawn.");
             count = 0;
@@ -88,13 +93,23 @@ public sealed class SemiMission : Component
         {
             var index = UniqueRandomInt(0, points.Count);
             var at = points[index]!;
-            var enemy = Instantiate(enemyTemplate!, at.Position, at.Rotation);
+            var enemy = container?.SpawnEnemy(type) ?? Instantiate(enemyTemplate!);
+            enemy.Transform.SetPositionAndRotation(at.Position, at.Rotation);
             enemy.Name = $"{type} Enemy {i + 1}";
-            foreach (var target in enemy.GetComponentsInChildren<QuestLabTarget>()) target.fallen = t => EnemyKilled(enemy, t);
+            if (enemy.GetComponent<HumanoidAi>() is { } ai)
+            {
+                // Every one of them is a gang member of this fight: his death counts toward the quest's kills.
+                ai.m_AiType = HumanoidAIType.GANGSTER;
+                ai.dataSource = killsSource;
+                ai.EnemyDistroyed += t => EnemyKilled(enemy, t.Position);
+            }
+            foreach (var target in enemy.GetComponentsInChildren<QuestLabTarget>()) target.fallen = t => EnemyKilled(enemy, t.Transform.Position);
+            container?.AddToSpawnedEnemiesList(enemy);
             enemy.SetActive(true);
             temp.Add(enemy);
             QuestTrace.Write($"mission spawn {enemy.Name} at {index}");
         }
+        container?.SetArrowTargets();
         if (SoundManager.Instance is { } sound) sound.MisssionBgSound(type == nameof(MissionManager.MissionName.Chase) ? sound.chaseChase : sound.enemyShooting, false);
     }
 
@@ -109,10 +124,10 @@ public sealed class SemiMission : Component
         return value;
     }
 
-    private void EnemyKilled(GameObject enemy, QuestLabTarget target)
+    private void EnemyKilled(GameObject enemy, System.Numerics.Vector3 at)
     {
         MegaMissionManager.megaMission?.RemoveEnemyFromList(enemy);
-        LocalGameManager.instance?.AddPoints(KillReward, target.Transform.Position);
+        LocalGameManager.instance?.AddPoints(KillReward, at);
         LocalGameManager.instance?.CountMissionPoints(KillReward);
     }
 

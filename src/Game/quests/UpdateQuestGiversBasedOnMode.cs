@@ -57,6 +57,13 @@ public sealed class UpdateQuestGiversBasedOnMode : Component
         var entry = allQuestInfo[newIndex];
         foreach (var giver in openWorldQuestGivers)
         {
+            if (giver?.GetComponentInChildren<MapIcon_Quest>(true) is { } icon)
+            {
+                if (entry.questInfo is not null) icon.idAndModeInfo = entry.questInfo;
+                if (entry.spritesInfo is not null) icon.spriteInfo = entry.spritesInfo;
+                icon.ClickIcon();
+                MapBasedQuestManager.instance?.ShowQuestDetails(icon);
+            }
             if (giver?.GetComponent<QuestGiverTrigger>() is not { } trigger) continue;
             if (entry.questInfo is not null) trigger.questInfo = entry.questInfo;
             if (entry.spritesInfo is not null) trigger.spriteInfo = entry.spritesInfo;

@@ -18,11 +18,13 @@ public static class GamePlayScene
     /// <summary>Top of the HUD's first row, in canvas units, clear of the top banner.</summary>
     public const float BelowBanner = 130f;
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, CityConfig.LoadDefault());
+
+    /// <summary>The scene on a city of <paramref name="config"/> (the arena builds its walled district this way).</summary>
+    public static void Build(Scene scene, CityConfig config)
     {
         PersistentServices.Create();
 
-        var config = CityConfig.LoadDefault();
         CityScene.ApplyDaylight(config);
         var layout = CityGenerator.Generate(config);
         var city = CityBuilder.Create(layout);
@@ -112,6 +114,9 @@ public static class GamePlayScene
         }
         HeroSceneDressing.Dress(controls, players, heroCam, hud.Transform, permanentUi.hud?.powerPanelFiller);
         DrivingBuilder.Build(hudParts.Manager, players, heroCam, follow);
+        PlaneBuilder.Build(layout, hud.Transform, hudParts.Manager);
+        if (players.bike is { } bike) BikeStuntBuilder.Build(bike, hudParts.Manager.bikeControls?.Transform.Parent, hudParts.Status.Transform);
+        SecretModeBuilder.Build(hud.Transform, hudParts.Manager);
         var respawn = new GameObject("PlayerSpawn").AddComponent<PlayerSpawnScript>();
         respawn.robot = players.robot;
         respawn.playerHospitalPosition = GameObject.Create("Hospital", spawn.Position);
@@ -122,10 +127,18 @@ public static class GamePlayScene
         }
         objective.GameObject.SetActive(true);
         var questPanels = QuestHudBuilder.Build(hudParts.Manager, players);
-        MapBuilder.Build(layout, hud.Transform, hudParts.Manager, camera);
+        var mapParts = MapBuilder.Build(layout, hud.Transform, hudParts.Manager, camera);
         CutsceneOverlayBuilder.Build();
         MessagePanelBuilder.Gameplay();
-        QuestManagersBuilder.Build(questPanels, players);
+        var questManager = QuestManagersBuilder.Build(questPanels, players);
+        QuestPromptsBuilder.Build(hudParts.Manager, players);
+        PoliceBuilder.Build(layout.RoadSpawnPoints, hudParts.Status.Transform, players);
+        EnemyContainerBuilder.Build();
+        var chapters = ChapterScreenBuilder.Build(questPanels, questManager, hudParts.TopBar.Transform);
+        var mapQuests = MapQuestPanelBuilder.Build(mapParts, questManager);
+        MissionAreaBuilder.Hud(hudParts.Manager, questPanels.Transform);
+        MissionAreaBuilder.Scene(questManager.Transform.Parent!.GameObject, questManager, manager);
+        InGameTutorialsBuilder.Build(hudParts.Manager, questManager, chapters, mapQuests, mapParts.Minimap.Transform);
     }
 
     /// <summary>The stamina bar at the top centre below the banner, with the low-stamina warning under it.</summary>

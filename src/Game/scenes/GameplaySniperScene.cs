@@ -5,8 +5,9 @@ namespace Zarnik.Game;
 
 /// <summary>
 /// The first-person sniper scene: the small sniper map, the content of every sniper level (only the selected one is
-/// switched on by the level manager), the player's rig with its camera on a downtown roof, the kill counter and the
-/// complete, fail and revive panels, and a loading screen for the ways out.
+/// switched on by the level manager), the player's rig with its camera on a downtown roof, the kill counter, the
+/// objective, pause, complete, fail and revive panels, the cutscene player, the sound holder, the rating popup and a
+/// loading screen for the ways out.
 /// </summary>
 public static class GameplaySniperScene
 {
@@ -36,16 +37,23 @@ public static class GameplaySniperScene
         camera.Transform.LocalPosition = Vector3.Zero;
         var health = player.AddComponent<PlayerHealthManager>();
 
+        SniperSoundsBuilder.Build();
+        RateUsPopupBuilder.Create();
         var handler = new GameObject("GamePlayUIHandler").AddComponent<GamePlayUIHandler>();
         handler.loadingScreen = LoadingScreenBuilder.Build();
+        handler.inputController = player;
 
         var managerObject = new GameObject("GameManager");
         managerObject.SetActive(false);
         var manager = managerObject.AddComponent<GameManager>();
         manager.Player = player;
         SniperLevelBuilder.Build(manager, content);
-        SniperHudBuilder.Build(manager, handler, health, camera, LevelName(content));
+        var hud = SniperHudBuilder.Build(manager, handler, health, camera, LevelName(content));
         SniperRigBuilder.Build(manager, handler, player, pivot.Transform, camera);
+        SniperPanelsBuilder.Build(hud.Transform, handler);
+        handler.gamePlay = handler.gpPanel?.Transform.Find("Sniper Controls")?.GameObject;
+        SniperCutsceneBuilder.Build(camera, LevelName(content));
+        if (player.GetComponent<FPSInputController>() is { } input) SniperTutorialBuilder.Build(input, manager.allLevelDataZombie);
         // The manager wakes last, with every record, root and panel in place.
         managerObject.SetActive(true);
     }

@@ -76,6 +76,7 @@ public static class MainMenuScene
         menu.mainMenuPanel = main;
         foreach (var p in menu.allPanels) p?.SetActive(false);
 
+        ArenaPanelBuilder.Build(root);
         Overlay(menu);
     }
 
@@ -105,7 +106,7 @@ public static class MainMenuScene
             ("Rate Us Button", "RATE US", () => menu.buttonPressed(4)),
             ("More Games Button", "MORE GAMES", () => menu.buttonPressed(5)),
             ("Privacy Button", "PRIVACY", menu.OpenPolcyLink),
-            ("Arena Button", "ARENA", () => menu.StartCoroutine(MenuRoad.Run("ARENA", null, () => SceneManager.LoadScene(SceneCatalog.ArenaSceneName)))),
+            ("Arena Button", "ARENA", ArenaPanelBuilder.Open),
             ("Quit Button", "QUIT", () => menu.openPanel(PanelType.Quit)),
         ];
         const float width = 236f;

@@ -1,13 +1,15 @@
 using System.Numerics;
 using Zarnik.Engine;
 using Zarnik.Engine.Quests;
+using YVK;
 
 namespace Zarnik.Game;
 
 /// <summary>
 /// Developer scene: "GamePlay" with a quest journal and the giver "LAB", whose quest "lab" (from content) places three
 /// gang members and their van ahead of the hero. `QuestLab.Ring` calls, `QuestLab.StartLab` starts it at once, and
-/// `QuestDebug.HitEnemies`/`WreckVans` stand in for a fight.
+/// `QuestDebug.HitEnemies`/`WreckVans` stand in for a fight. `QuestLab.StartRide` starts the car ride "LAB RIDE" under a
+/// real open-world manager; `QuestLab.Place` and `QuestLab.WreckVan` move the hero and wreck the van.
 /// </summary>
 public static class QuestLabScene
 {
@@ -52,6 +54,9 @@ public static class QuestLabScene
         lab.dialogueCameras = panels?.dialogueCameras;
         lab.route = panels?.route;
         TasksOnDialogueClosedAfterCutscene.openWorldQuestUI = panels?.questUI;
+        if (panels is not null)
+            lab.rideManagers = QuestLabRideBuilder.Build(CityGenerator.Generate(CityConfig.LoadDefault()), panels, PlayerManager.instance
+                ?? scene.RootObjects.Select(g => g.GetComponent<PlayerManager>()).FirstOrDefault(p => p is not null));
     }
 
     /// <summary>Three gang members in a row with their van behind them; each gang member feeds the kill counter.</summary>

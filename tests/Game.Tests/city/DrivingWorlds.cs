@@ -24,7 +24,7 @@ internal sealed class DrivingWorld : IDisposable
     public VehicleComponents Parts => Car.GetComponent<VehicleComponents>()!;
     public CarController Controller => Car.GetComponent<CarController>()!;
 
-    public static DrivingWorld Load(Vector3? robotLocal = null)
+    public static DrivingWorld Load(Vector3? robotLocal = null, Func<GameObject>? carTemplate = null)
     {
         var d = new DrivingWorld();
         d.Hud = HudWorld.Load(more: hud =>
@@ -34,8 +34,9 @@ internal sealed class DrivingWorld : IDisposable
             road.Transform.Position = new Vector3(0f, -0.5f, 0f);
             road.AddComponent<BoxCollider>().Size = new Vector3(400f, 1f, 400f);
             var camera = Camera.CreateMain(null, 60f, 0.3f, 500f);
-            var template = TrafficCarBuilder.Template(TrafficCarBuilder.Shape.Sedan, "Red", new Color(0.8f, 0.1f, 0.1f));
+            var template = carTemplate?.Invoke() ?? TrafficCarBuilder.Template(TrafficCarBuilder.Shape.Sedan, "Red", new Color(0.8f, 0.1f, 0.1f));
             d.Car = EngineObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+            d.Car.SetActive(true);
             var v = d.Car.GetComponent<VehicleComponents>()!;
             var at = robotLocal is { } local ? d.Car.Transform.TransformPoint(local) : v.handleTrigger!.Position with { Y = 0f };
             var controller = HeroBuilder.CreateRobot(at, Rotations.Euler(0f, 90f, 0f), camera);

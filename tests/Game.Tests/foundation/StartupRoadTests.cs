@@ -58,8 +58,7 @@ public sealed class StartupRoadTests
     [InlineData(new[] { "Career Entry", "Mode Play Button", "Level Play Button" }, CurrentMode.CAREER, true, "GamePlay", 1f)]
     [InlineData(new[] { "Boss Entry", "Mode Play Button" }, CurrentMode.BOSS, true, "BossMode ZK", 0f)]
     [InlineData(new[] { "Boss Entry", "Mode Play Button" }, CurrentMode.BOSS, false, "TutorialOpenWorld", 0f)]
-    [InlineData(new[] { "Sniper Entry", "Mode Play Button" }, CurrentMode.SNIPER, true, "GameplaySniper", 0f)]
-    [InlineData(new[] { "Arena Button" }, null, true, "GamePlay_Ixor_New 2", 0f)]
+    [InlineData(new[] { "Sniper Entry", "Mode Play Button", "Sniper Level Play Button" }, CurrentMode.SNIPER, true, "GameplaySniper", 0f)]
     public void Each_mode_road_sets_its_mode_shows_the_loading_screen_and_loads_once_it_is_full(
         string[] clicks, CurrentMode? mode, bool tutorialDone, string scene, float delayAfterFill)
     {

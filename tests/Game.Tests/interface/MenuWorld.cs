@@ -10,9 +10,10 @@ internal sealed class MenuWorld : IDisposable
     public const float Frame = StartupWorlds.Frame;
 
     /// <param name="services">Sets the world's services up before anything runs; with it the ads block is built too.</param>
-    public MenuWorld(Action? before = null, Action<World>? services = null, Action<GlobalGameManager>? manager = null)
+    /// <param name="dataFolder">The run's data folder (the sniper save file lives there); none keeps nothing on disk.</param>
+    public MenuWorld(Action? before = null, Action<World>? services = null, Action<GlobalGameManager>? manager = null, string? dataFolder = null)
     {
-        World = new World(new EngineOptions());
+        World = new World(new EngineOptions { DataFolder = dataFolder });
         SceneCatalog.RegisterAll(World.Scenes);
         services?.Invoke(World);
         before?.Invoke();

@@ -14,7 +14,8 @@ public sealed class SniperContentTests
         Assert.Equal((3, 4), (Count(2, "ENEMEY"), Count(2, "LOCAL")));
         Assert.All(down[4].figures, f => Assert.Equal(150, f.health));
         Assert.True(down[4].takeAllHeadShots);
-        Assert.Equal((3, 2), (Count(5, "ENEMEY"), Count(5, "Helper")));
+        // The hostages are civilians: their execution fails the level.
+        Assert.Equal((3, 2), (Count(5, "ENEMEY"), Count(5, "LOCAL")));
         Assert.NotNull(down[5].playerPositionOnLevel2);
         Assert.Equal(2, down[6].props.Count(p => p.kind == "barrel"));
         Assert.Contains(down[7].figures, f => f.kind == "helicopter");
@@ -43,6 +44,10 @@ public sealed class SniperContentTests
     [InlineData("aimAt", "[7]", "aims at figure 7")]
     [InlineData("path", "[[0,0,0]]", "two or more points")]
     [InlineData("health", "0", "health must be above 0")]
+    [InlineData("behaviour", "\"dance\"", "unknown behaviour")]
+    [InlineData("behaviour", "\"flee\"", "needs an escape path")]
+    [InlineData("escape", "[[0,0,0]]", "two or more points")]
+    [InlineData("targets", "[0]", "another figure")]
     public void A_broken_level_is_refused_with_what_is_wrong(string member, string value, string problem)
     {
         var dir = Directory.CreateTempSubdirectory("sniper-content").FullName;
@@ -58,7 +63,7 @@ public sealed class SniperContentTests
                 "aimAt" => level.Replace("\"position\":[0,10,0]", "\"position\":[0,10,0],\"aimAt\":" + value),
                 "kind" or "type" => level.Replace($"\"{member}\":\"{(member == "kind" ? "guard" : "ENEMEY")}\"", $"\"{member}\":{value}"),
                 "health" => level.Replace("\"health\":100", "\"health\":" + value),
-                _ => level.Replace("\"position\":[0,0,10]", "\"position\":[0,0,10],\"path\":" + value),
+                _ => level.Replace("\"position\":[0,0,10]", $"\"position\":[0,0,10],\"{member}\":" + value),
             };
             File.WriteAllText(Path.Combine(dir, "special.json"), $"{{\"levels\":[{level}]}}");
             var e = Assert.Throws<SniperContentException>(() => SniperContent.Load(dir));

@@ -314,23 +314,26 @@ public sealed class QuestCompletionTests
                 var script = template.GetComponent<QuestScript>()!;
                 Assert.Equal(i + 1, script.questRelatedInfo.questNumber);
                 Assert.Equal(QuestChainBuilder.PointsOf(i + 1), script.questRelatedInfo.questPoints);
-                var targets = template.GetComponentsInChildren<QuestLabTarget>(true).ToList();
+                // Gang members are the city's humanoid enemies; vans and beasts are still the stand-in targets.
+                var targets = template.GetComponentsInChildren<QuestLabTarget>(true).Select(t => (Counter: t.dataSource?.counterName, Van: t.isVan, Feeds: t.dataSource is not null))
+                    .Concat(template.GetComponentsInChildren<HumanoidAi>(true).Select(e => (Counter: e.dataSource?.counterName, Van: false, Feeds: e.dataSource is not null && e.m_AiType != HumanoidAIType.LEADER)))
+                    .ToList();
                 foreach (var c in def.AllConditions())
                 {
                     var where = $"{def.Id}: {c.Kind} {c.Message}:{c.Parameter} {c.Counter} {c.Anchor}";
                     switch (c.Kind)
                     {
                         case QuestConditionKind.Counter:
-                            Assert.True(targets.Count(t => t.dataSource?.counterName == c.Counter) >= c.AtLeast, where);
+                            Assert.True(targets.Count(t => t.Feeds && t.Counter == c.Counter) >= c.AtLeast, where);
                             break;
                         case QuestConditionKind.Arrival:
                             Assert.True(template.Transform.Find(c.Anchor!) is not null, where);
                             break;
                         case QuestConditionKind.Message when c.Message == "Killed" && c.Parameter == "Leader":
-                            Assert.Contains(targets, t => !t.isVan && t.dataSource is null);
+                            Assert.Contains(targets, t => !t.Van && !t.Feeds);
                             break;
                         case QuestConditionKind.Message when c.Message == "Destroyed" && c.Parameter == "Van":
-                            Assert.Contains(targets, t => t.isVan);
+                            Assert.Contains(targets, t => t.Van);
                             break;
                         case QuestConditionKind.Message when c.Message == "In" && c.Parameter == "Plane":
                             Assert.NotNull(template.GetComponentInChildren<QuestBoardingPoint>(true));

@@ -22,7 +22,6 @@ public sealed class QuestContentTests
     [Theory]
     [InlineData("""{ "until": { "message": "Killed:Gangster" } }""", "which nothing sends")]
     [InlineData("""{ "until": { "allOf": [ { "timer": 1 }, { "message": "Killed:Gangster", "count": 3 } ] } }""", "which nothing sends")]
-    [InlineData("""{ "until": { "allOf": [ { "message": "In:Car" }, { "timer": 2 } ] } }""", "which nothing sends")]
     [InlineData("""{ "actions": [ { "send": "Enable:EventIndex", "value": -1 } ] }""", "index from 0 up")]
     [InlineData("""{ "actions": [ { "send": "Disable:EventIndex", "value": "two" } ] }""", "index from 0 up")]
     [InlineData("""{ "actions": [ { "send": "Disable:EventIndex" } ] }""", "index from 0 up")]

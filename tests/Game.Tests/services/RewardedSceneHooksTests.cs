@@ -71,11 +71,14 @@ public sealed class RewardedSceneHooksTests
         Assert.False(skip.ActiveInHierarchy);
         if (introShown == 0) return;
 
+        // A seen intro skips for free: the plain SKIP, not the timer's rewarded one.
+        var free = fx.Panel.skipCSFreeBtn!;
         Time.TimeScale = 0f; // the delay runs in real time
         fx.Seconds(4f);
-        Assert.False(skip.ActiveInHierarchy);
+        Assert.False(free.ActiveInHierarchy);
         fx.Seconds(1.5f);
-        Assert.True(skip.ActiveInHierarchy);
+        Assert.True(free.ActiveInHierarchy);
+        Assert.False(skip.ActiveInHierarchy);
         Assert.False(timer.ActiveSelf);
     }
 

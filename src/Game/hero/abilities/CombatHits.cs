@@ -26,9 +26,12 @@ public static class CombatHits
         Trace((target as Component)?.GameObject.Name ?? target.GetType().Name, record.damageAmount, kind ?? KindOf(record));
         var health = target as Health ?? (target as Component)?.GetComponentInParent<Health>();
         var wasAlive = health is { isDead: false, isPlayer: false } && health.CompareTag("Enemy");
+        var humanoid = target as HumanoidAi;
+        var humanoidWasAlive = humanoid is { isDead: false };
         target.ApplyDamage(record);
         // The blow that finishes an enemy gets the kill notice.
-        if (wasAlive && health!.isDead) VeyMessagingSystem.Instance?.showEnemyKilledText(MessagePanelBuilder.EnemyKilled);
+        if ((wasAlive && health!.isDead) || (humanoidWasAlive && humanoid!.isDead))
+            VeyMessagingSystem.Instance?.showEnemyKilledText(MessagePanelBuilder.EnemyKilled);
     }
 
     /// <summary>For receivers with their own damage call (the sniper figures): traces the hit, then runs

@@ -384,6 +384,12 @@ public sealed class RopeClimbingAbility : CharacterAbility, ICollisionStayHandle
                 go.SendMessage("RopeKill");
                 actualRope?.Disable();
             }
+            else if (go.GetComponent<DestroyableCivilian>() is { } older)
+            {
+                // An older scene civilian is killed by the pull the same way.
+                older.RopeKill();
+                actualRope?.Disable();
+            }
         }
         ShowHideWeapon(true);
     }

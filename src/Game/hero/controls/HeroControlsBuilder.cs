@@ -145,7 +145,7 @@ public static class HeroControlsBuilder
         return go.AddComponent<ControlTouchPad>();
     }
 
-    private static ControlJoystick BuildJoystick(Transform parent)
+    internal static ControlJoystick BuildJoystick(Transform parent)
     {
         var zone = new GameObject("Joystick", parent);
         var zrt = zone.AddComponent<RectTransform>();

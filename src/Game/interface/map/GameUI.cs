@@ -175,6 +175,7 @@ public sealed class GameUI : Component
 
         if (!useDummyPlayerAndCamera && HelperFunctionsZK.IsGamplaySceneLoaded())
         {
+            if (MapBasedQuestManager.instance is { } quests && quests) quests.isBigMapOpen = active;
             bigMapEnabledEvent?.Invoke(active);
             if (UIManager.instance is { } manager && manager.storeButton) manager.storeButton!.SetActive(!active);
             if (HelperFunctionsZK.isCareerMode() || !HelperFunctionsZK.IsQuestMapTutorialComplete())

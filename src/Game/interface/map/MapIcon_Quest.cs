@@ -4,7 +4,7 @@ using Zarnik.Engine.UI;
 
 /// <summary>A quest's icon on the big map: a tap selects it (selected sprite, a size bump, a repeating pulse, the map
 /// click) and tells the big map's quest side which quest was picked.</summary>
-public sealed class MapIcon_Quest : MapIconBase, IPointerDownHandler
+public sealed class MapIcon_Quest : MapIconBase, IPointerDownHandler, IScriptClickable
 {
     public const float PulseAddition = 0.2f;
     public const float PulseTime = 0.5f;
@@ -25,6 +25,13 @@ public sealed class MapIcon_Quest : MapIconBase, IPointerDownHandler
 
     /// <summary>A press on the icon's collider, seen through the big-map camera.</summary>
     public void OnPointerDown(PointerEventData eventData) => ClickIcon();
+
+    /// <summary>A script's click: the same as a press, while the icon shows.</summary>
+    public bool ScriptClick()
+    {
+        ClickIcon();
+        return true;
+    }
 
     public void ClickIcon()
     {

@@ -13,7 +13,16 @@ public sealed class EventBasedShopButton : Component
     public float delay = 3f;
     public ShopEventBtnType btnType = ShopEventBtnType.NONE;
 
-    protected override void Start() => GetComponent<Button>()?.OnClick.AddListener(Raise);
+    private bool hooked;
+
+    /// <summary>A button raises on its click, a toggle when it is switched on.</summary>
+    protected override void Start()
+    {
+        if (hooked) return;
+        hooked = true;
+        if (GetComponent<Button>() is { } button) button.OnClick.AddListener(Raise);
+        else if (GetComponent<Toggle>() is { } toggle) toggle.OnValueChanged.AddListener(on => { if (on) Raise(); });
+    }
 
     public void Raise() => btnClickedEvent?.Invoke(btnType, useDelayForNextStep ? delay : 0f);
 }

@@ -116,6 +116,11 @@ public sealed class BulletScript : Component, IDrawable
                 audioSource?.Stop();
                 audioSource?.PlayOneShot(ending);
             }
+            if (SniperSoundManager.Instance is { } sound)
+            {
+                sound.PlayEnemyKilledSound();
+                sound.crowdScreaming?.Play();
+            }
         }
         if (CameraFollowBullet.Instance is { } follow)
         {

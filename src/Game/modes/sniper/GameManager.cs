@@ -158,14 +158,29 @@ public sealed class GameManager : SingletonBase<GameManager>
     protected override void Start()
     {
         BrenvikAdsHelperClass.HideAllBannerAds();
+        TimeManager.HideOverlays(true);
         if (SoundManager.Instance?.bgMission is { IsPlaying: true } mission) mission.Pause();
-        // Without a cutscene player a level that opens on a cutscene starts at once.
-        StartLevel();
+        var sound = SniperSoundManager.Instance;
+        sound?.PlayMusic(sound.zombieModeGpBg);
+        var record = currentLevelData;
+        var cutscenes = CutSceneManager.Instance;
+        // A level that opens on a cutscene it does not have starts at once rather than never.
+        if (record is not { hasCutSceneOnStart: true } || cutscenes?.PlayCutSceneForLevel(0) != true) StartLevel();
+        // Without texts there is nothing to read: the level simply goes on.
+        if (record is { canShowObjective: true } && GamePlayObjectiveHandler.Instance is { HasTexts: true } objective)
+        {
+            objective.ShowObjective(record.leftSidePanel);
+            if (record.canHaveSecondaryCamera) cutscenes?.PlayCutSceneForLevel(0);
+        }
+        else sound?.PlayMusic(sound.gamePlaySoundClip);
         Log("ZM_MD_ST");
     }
 
+    /// <summary>Starts play: at scene start, from the objective's start button, at a start cutscene's end, or from the
+    /// zombie waves. It may run more than once; listeners of <see cref="gameStartedEvent"/> hear each.</summary>
     public void StartLevel()
     {
+        CutSceneManager.Instance?.StopAllCutScenes();
         GamePlayUIHandler.Instance?.StartGame();
         StartMission();
         Handle?.SwithGunOnLevelStart();

@@ -33,9 +33,15 @@ public sealed class GunMecanim : Gun
                 NormalCamera!.FieldOfView = Mathf.Lerp(NormalCamera.FieldOfView, target, Time.DeltaTime * 4f);
                 if (!_isSoundPlayed)
                 {
-                    // The scope's own breath; the heartbeat and the ambience come with the sniper sound manager.
                     if (scopeInOutClip is { } scope) audiosource?.PlayOneShot(scope);
                     if (breathInClip is { } breath) audiosource?.PlayOneShot(breath);
+                    // Through the scope the music gives way to the heartbeat and the wind.
+                    if (SniperSoundManager.Instance is { } sound)
+                    {
+                        sound.heartBeat?.Play();
+                        sound.ambientSource?.Play();
+                        if (GameManager.Instance?.GetCurrentSelectedLevelNo != 10) sound.PauseMusic();
+                    }
                     _isSoundPlayed = true;
                 }
             }
@@ -46,6 +52,12 @@ public sealed class GunMecanim : Gun
                 {
                     if (scopeInOutClip is { } scope) audiosource?.PlayOneShot(scope);
                     if (breathOutClip is { } breath) audiosource?.PlayOneShot(breath);
+                    if (SniperSoundManager.Instance is { } sound)
+                    {
+                        sound.heartBeat?.Stop();
+                        sound.ambientSource?.Stop();
+                        if (GameManager.Instance?.GetCurrentSelectedLevelNo != 10) sound.ResumeMusic();
+                    }
                     _isSoundPlayed = false;
                 }
             }

@@ -52,6 +52,8 @@ public sealed class SniperContent
         return record!;
     }
 
+    public static readonly string[] Behaviours = ["none", SniperEnemyBuilder.Attack, SniperEnemyBuilder.Flee, SniperEnemyBuilder.Captor];
+
     /// <summary>Every rule a record breaks, named by sub-mode, level and figure.</summary>
     public List<string> Check()
     {
@@ -109,8 +111,16 @@ public sealed class SniperContent
                 if (!float.IsFinite(fig.speed) || fig.speed <= 0f) problems.Add(where + ": a path needs a speed above 0");
             }
             if (fig.color is { } c && !Color.TryParse(c, out _)) problems.Add($"{where}: colour \"{c}\" is not a colour");
+            if (fig.behaviour is { } b && Array.IndexOf(Behaviours, b) < 0) problems.Add($"{where}: unknown behaviour \"{b}\"");
+            foreach (var (name, points) in new[] { ("escape", fig.escape), ("alert path", fig.alertPath) })
+                if (points is not null && (points.Length < 2 || points.Any(p => !Point(p)))) problems.Add($"{where}: an {name} needs two or more points");
+            if (SniperEnemyBuilder.BehaviourOf(fig) == SniperEnemyBuilder.Flee && fig.escape is null) problems.Add(where + ": a figure that flees needs an escape path");
+            if (fig.targets?.Any(i => i < 0 || i >= figures.Length || i == f) == true) problems.Add(where + ": a captor's target must be another figure of the level");
+            if (!float.IsFinite(fig.timeToKill) || fig.timeToKill < 0f || !float.IsFinite(fig.runAfterReactionTime) || fig.runAfterReactionTime < 0f)
+                problems.Add(where + ": its timings must be 0 or more");
         }
         if (level.totalEnemiesToDestroy <= 0) problems.Add(at + ": the kill target must be above 0");
+        else if (level.waves is { } waves) CheckWaves(waves, at, problems);
         else if (level.totalEnemiesToDestroy > counted) problems.Add($"{at}: the kill target {level.totalEnemiesToDestroy} is more than its {counted} counted enemies");
         foreach (var prop in level.props ?? [])
             if (prop is null || Array.IndexOf(PropKinds, prop.kind) < 0 || !Point(prop.position)) problems.Add($"{at}: a prop needs a known kind and a position");
@@ -120,6 +130,17 @@ public sealed class SniperContent
             else if (h.enemies is null || h.enemies.Any(i => i < 0 || i >= figures.Length)) problems.Add(at + ": a script names a figure the level does not have");
             else if (h.failOnPathEnd && h.enemies.Any(i => figures[i]?.path is null)) problems.Add(at + ": a script fails the level at a path end, but a figure of it has no path");
         }
+    }
+
+    private static void CheckWaves(SniperWavesRecord w, string at, List<string> problems)
+    {
+        if (w.walkers is not { Length: > 0 } || w.bosses is not { Length: > 0 }) problems.Add(at + ": the waves need walkers and a boss");
+        foreach (var f in (w.walkers ?? []).Concat(w.bosses ?? []))
+            if (f is null || Array.IndexOf(FigureKinds, f.kind) < 0 || f.health <= 0) problems.Add(at + ": a wave figure needs a known kind and health above 0");
+        if (w.paths is not { Length: > 0 } || w.bossPaths is not { Length: > 0 }) problems.Add(at + ": the waves need zombie and boss paths");
+        foreach (var path in (w.paths ?? []).Concat(w.bossPaths ?? []))
+            if (path is not { Length: >= 2 } || path.Any(p => !Point(p))) problems.Add(at + ": a wave path needs two or more points");
+        if (!Point(w.fenceFrom) || !Point(w.fenceTo) || !(w.fenceHealth > 0f)) problems.Add(at + ": the fence needs two ends and health above 0");
     }
 
     private static bool Pair(float[]? v) => v is { Length: 2 } && v.All(float.IsFinite);

@@ -17,6 +17,29 @@ public static class SniperFigureBuilder
         var go = new GameObject(name, parent);
         go.Transform.Position = V(r.position);
         go.Transform.Rotation = Yaw(r.yaw);
+        var type = Body(go, r);
+
+        if (r.path is { Length: >= 2 } path)
+        {
+            var pathObject = new GameObject(name + " Path", parent);
+            // Path points are world points, whatever the level root's place.
+            pathObject.Transform.Position = Vector3.Zero;
+            var spline = pathObject.AddComponent<SplinePath>();
+            spline.SetPoints(path.Select(V), r.loop);
+            var follower = go.AddComponent<SplineFollower>();
+            follower.Path = spline;
+            follower.Speed = r.speed;
+            follower.Loop = r.loop;
+            follower.PlayOnStart = r.playOnStart;
+            go.AddComponent<SplineWalkAnimator>();
+        }
+        if (type == CivilianType.ENEMEY) go.AddComponent<OffscreenIndicatorEnemies>();
+        return go;
+    }
+
+    /// <summary>The figure's health, look, death animator and colliders on <paramref name="go"/> (a scene object or a template).</summary>
+    public static CivilianType Body(GameObject go, SniperFigureRecord r)
+    {
         var type = Enum.Parse<CivilianType>(r.type);
         var health = go.AddComponent<EnemyHealthManager>();
         health.civilianType = type;
@@ -39,23 +62,7 @@ public static class SniperFigureBuilder
         var head = new GameObject("Head", go.Transform) { Tag = HeadTag };
         head.Transform.LocalPosition = headAt;
         head.AddComponent<SphereCollider>().Radius = headRadius;
-
-        if (r.path is { Length: >= 2 } path)
-        {
-            var pathObject = new GameObject(name + " Path", parent);
-            // Path points are world points, whatever the level root's place.
-            pathObject.Transform.Position = Vector3.Zero;
-            var spline = pathObject.AddComponent<SplinePath>();
-            spline.SetPoints(path.Select(V), r.loop);
-            var follower = go.AddComponent<SplineFollower>();
-            follower.Path = spline;
-            follower.Speed = r.speed;
-            follower.Loop = r.loop;
-            follower.PlayOnStart = r.playOnStart;
-            go.AddComponent<SplineWalkAnimator>();
-        }
-        if (type == CivilianType.ENEMEY) go.AddComponent<OffscreenIndicatorEnemies>();
-        return go;
+        return type;
     }
 
     public static GameObject Prop(SniperPropRecord r, Transform parent)

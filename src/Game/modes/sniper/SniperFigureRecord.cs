@@ -14,4 +14,13 @@ public sealed class SniperFigureRecord
     public bool isDummyZombie;
     public bool destroyOnKill;
     public string? color;
+
+    /// <summary>How it answers a shot: "attack" (fires at the player), "flee" (runs along <see cref="escape"/>),
+    /// "captor" (runs to its firing point and executes the hostages), "none"; unset, its kind decides.</summary>
+    public string? behaviour;
+    public float[][]? escape;
+    public float[][]? alertPath;
+    public int[]? targets;
+    public float runAfterReactionTime = 8f;
+    public float timeToKill = 8f;
 }

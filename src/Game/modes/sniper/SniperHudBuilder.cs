@@ -38,7 +38,7 @@ public static class SniperHudBuilder
         manager.enemiesCount = UiFactory.Label(UiFactory.Rect(counter.Transform, "Enemies Count", AnchorPreset.StretchRight, new Vector2(-24f, 0f), new Vector2(150f, 0f)), "0/0", 44f, Gold, TextAnchor.MiddleRight);
         var name = UiFactory.Rect(gp.Transform, "Level Name", AnchorPreset.TopCenter, new Vector2(0f, 236f), new Vector2(800f, 40f));
         UiFactory.Label(name, levelName, 28f, UiFactory.Muted);
-        UiFactory.Button(gp.Transform, "Sniper Menu Button", "MENU", AnchorPreset.TopLeft, new Vector2(40f, 130f), new Vector2(220f, 84f), handler.MainMenu, Muted);
+        UiFactory.Button(gp.Transform, "Sniper Pause Button", "PAUSE", AnchorPreset.TopLeft, new Vector2(40f, 130f), new Vector2(220f, 84f), handler.PauseGame, Muted);
 
         var barFrame = UiFactory.Rect(gp.Transform, "Health Bar", AnchorPreset.TopRight, new Vector2(-40f, 140f), new Vector2(360f, 34f));
         UiFactory.Image(barFrame, UiFactory.Panel);
@@ -72,60 +72,104 @@ public static class SniperHudBuilder
     private static (GameObject Panel, RectTransform Card) Modal(Transform canvas, string name, Vector2 size, Color edge) =>
         GameplayHudBuilder.Modal(canvas, name, size, edge);
 
-    private static Text Line(RectTransform card, string name, string text, float size, Color color, float top) =>
+    internal static Text Line(RectTransform card, string name, string text, float size, Color color, float top) =>
         UiFactory.Label(UiFactory.Rect(card.Transform, name, AnchorPreset.StretchTop, new Vector2(0f, top), new Vector2(-60f, size * 1.25f)), text, size, color);
 
     private static GameObject CompletePanel(Transform root)
     {
-        var (panel, card) = Modal(root, "Sniper Level Complete", new Vector2(960f, 640f), Gold);
+        var (panel, card) = Modal(root, "Sniper Level Complete", new Vector2(1100f, 900f), Gold);
         var screen = panel.AddComponent<LevelCompleteUI>();
         screen.isSniperScene = true;
         // No background to drop for the ad: the card with its stars stays until the next level loads.
         screen.titleBG = Line(card, "Heading", "LEVEL COMPLETE", 76f, Gold, 40f);
-        screen.titleText = Line(card, "Title", "TARGETS DOWN", 34f, UiFactory.Paper, 140f);
+        screen.titleText = Line(card, "Title", "TARGETS DOWN", 34f, UiFactory.Paper, 135f);
         screen.titleText.GameObject.SetActive(false);
         var stars = new List<GameObject?>();
         for (var i = 0; i < 3; i++)
         {
             var size = i == 1 ? 150f : 120f;
-            var star = UiFactory.Rect(card.Transform, "Star " + (i + 1), AnchorPreset.TopCenter, new Vector2((i - 1) * 170f, i == 1 ? 200f : 215f), new Vector2(size, size));
+            var star = UiFactory.Rect(card.Transform, "Star " + (i + 1), AnchorPreset.TopCenter, new Vector2((i - 1) * 170f, i == 1 ? 185f : 200f), new Vector2(size, size));
             star.GameObject.AddComponent<StarGraphic>().Color = Gold;
             stars.Add(star.GameObject);
         }
         screen.stars = [.. stars];
-        screen.missionCompleteText = Line(card, "Mission Complete Text", "MISSION COMPLETE", 44f, UiFactory.Accent, 370f).GameObject;
-        var ad = Line(card, "Showing Ad Text", string.Empty, 30f, UiFactory.Muted, 440f);
+        screen.missionCompleteText = Line(card, "Mission Complete Text", "MISSION COMPLETE", 44f, UiFactory.Accent, 345f).GameObject;
+        var reward = panel.AddComponent<LevelCompletePanelHandler>();
+        reward.missions = RewardRow(card, "MISSION", 420f, 38f, UiFactory.Paper);
+        reward.headShot = RewardRow(card, "HEAD SHOTS", 472f, 38f, UiFactory.Paper);
+        reward.boyshot = RewardRow(card, "KILLS", 524f, 38f, UiFactory.Paper);
+        reward.total = RewardRow(card, "TOTAL", 584f, 48f, Gold);
+        var ad = Line(card, "Showing Ad Text", string.Empty, 30f, UiFactory.Muted, 650f);
         screen.showingAdText = ad;
         ad.GameObject.SetActive(false);
-        var buttons = UiFactory.Rect(card.Transform, "Buttons", AnchorPreset.StretchBottom, new Vector2(0f, -30f), new Vector2(-80f, 90f));
+        var notice = Line(card, "Reward Not Available", "AD NOT AVAILABLE", 30f, Red, 650f);
+        notice.GameObject.AddComponent<DeactiveDelay>().LifeTime = 2f;
+        notice.GameObject.SetActive(false);
+        reward.rewardeNotAvailable = notice.GameObject;
+        var buttons = UiFactory.Rect(card.Transform, "Buttons", AnchorPreset.StretchBottom, new Vector2(0f, -30f), new Vector2(-80f, 100f));
         UiFactory.Button(buttons.Transform, "Sniper Home Button", "HOME", AnchorPreset.MiddleLeft, Vector2.Zero, new Vector2(220f, 90f), screen.homeButtonPressed, Muted);
+        var doubling = UiFactory.Button(buttons.Transform, "Sniper Double Reward Button", "DOUBLE IT", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(340f, 96f), reward.WatchVideosToCoins, UiFactory.Accent);
+        VideoButtonDressing.LockAndFill(doubling);
+        reward.coinsText = UiFactory.Label(UiFactory.Rect(buttons.Transform, "Double Coins Offer", AnchorPreset.MiddleCenter, new Vector2(0f, -74f), new Vector2(340f, 40f)), "0", 32f, Gold);
         screen.nextButton = UiFactory.Button(buttons.Transform, "Sniper Next Button", "CONTINUE", AnchorPreset.MiddleRight, Vector2.Zero, new Vector2(260f, 90f), screen.continuePressedSniper, Green).GameObject;
         screen.buttons = buttons.GameObject;
         buttons.GameObject.SetActive(false);
+        panel.AddComponent<ShowRateusInSniperMode>();
+        reward.rewardedPanel = DoubledRewardPanel(panel.Transform, reward, out reward.doubleCoins);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    // "CAPTION ........ value" on one line of the reward card.
+    private static Text RewardRow(RectTransform card, string caption, float top, float size, Color color)
+    {
+        var row = UiFactory.Rect(card.Transform, caption + " Row", AnchorPreset.StretchTop, new Vector2(0f, top), new Vector2(-360f, size * 1.3f));
+        UiFactory.Label(UiFactory.Fill(row.Transform, "Caption"), caption, size, UiFactory.Muted, TextAnchor.MiddleLeft);
+        return UiFactory.Label(UiFactory.Fill(row.Transform, "Value"), "0", size, color, TextAnchor.MiddleRight);
+    }
+
+    private static GameObject DoubledRewardPanel(Transform parent, LevelCompletePanelHandler reward, out Text? amount)
+    {
+        var (panel, card) = Modal(parent, "Sniper Double Reward Panel", new Vector2(760f, 460f), Gold);
+        Line(card, "Heading", "DOUBLE REWARD", 64f, Gold, 40f);
+        Line(card, "Detail", "SNIPER COINS", 30f, UiFactory.Muted, 130f);
+        amount = Line(card, "Double Coins", "0", 90f, UiFactory.Paper, 180f);
+        UiFactory.Button(card.Transform, "Sniper Claim Reward Button", "CLAIM", AnchorPreset.BottomCenter, new Vector2(0f, -40f), new Vector2(320f, 96f), reward.ClaimReward, Green);
         panel.SetActive(false);
         return panel;
     }
 
     private static GameObject FailPanel(Transform root)
     {
-        var (panel, card) = Modal(root, "Sniper Level Failed", new Vector2(900f, 460f), Red);
+        var (panel, card) = Modal(root, "Sniper Level Failed", new Vector2(900f, 500f), Red);
         var screen = panel.AddComponent<LevelCompleteUI>();
         screen.isSniperScene = true;
         screen.isFailedPanel = true;
         screen.levelCompleteBG = card.GameObject;
         screen.titleBG = Line(card, "Heading", "LEVEL FAILED", 80f, Red, 50f);
-        screen.titleText = Line(card, "Title", "THE MISSION IS LOST", 34f, UiFactory.Paper, 170f);
+        var failed = UiFactory.Fill(card.Transform, "Failed View");
+        screen.titleText = Line(failed, "Title", "THE MISSION IS LOST", 34f, UiFactory.Paper, 170f);
         screen.titleText.GameObject.SetActive(false);
-        var ad = Line(card, "Showing Ad Text", string.Empty, 30f, UiFactory.Muted, 240f);
+        var ad = Line(failed, "Showing Ad Text", string.Empty, 30f, UiFactory.Muted, 240f);
         screen.showingAdText = ad;
         ad.GameObject.SetActive(false);
-        var buttons = UiFactory.Rect(card.Transform, "Buttons", AnchorPreset.StretchBottom, new Vector2(0f, -36f), new Vector2(-120f, 90f));
+        var buttons = UiFactory.Rect(failed.Transform, "Buttons", AnchorPreset.StretchBottom, new Vector2(0f, -36f), new Vector2(-120f, 90f));
         var home = UiFactory.Button(buttons.Transform, "Sniper Fail Home Button", "HOME", AnchorPreset.MiddleLeft, Vector2.Zero, new Vector2(260f, 90f), screen.homeButtonPressed, Muted);
         var retry = UiFactory.Button(buttons.Transform, "Sniper Retry Button", "RETRY", AnchorPreset.MiddleRight, Vector2.Zero, new Vector2(260f, 90f), screen.retryPressed, Green);
         home.Interactable = retry.Interactable = false;
         screen.levelFailedButtons = [home, retry];
         screen.buttons = buttons.GameObject;
         buttons.GameObject.SetActive(false);
+
+        // The offer shown first when a video is ready: skip the level for it.
+        var fail = panel.AddComponent<LevelFailPanelHandler>();
+        var stuck = UiFactory.Fill(card.Transform, "Skip Offer");
+        Line(stuck, "Skip Heading", "STUCK ON THIS LEVEL?", 40f, UiFactory.Paper, 165f);
+        Line(stuck, "Skip Detail", "WATCH A VIDEO TO SKIP IT", 30f, UiFactory.Muted, 225f);
+        VideoButtonDressing.LockAndFill(UiFactory.Button(stuck.Transform, "Sniper Skip Level Button", "SKIP LEVEL", AnchorPreset.BottomLeft, new Vector2(60f, -36f), new Vector2(360f, 96f), fail.SkipLevelButton, Green));
+        UiFactory.Button(stuck.Transform, "Sniper Skip Decline Button", "NO THANKS", AnchorPreset.BottomRight, new Vector2(-60f, -36f), new Vector2(300f, 96f), fail.EnableFailedPanel, Muted);
+        fail.stuck = stuck.GameObject;
+        fail.failed = failed.GameObject;
         panel.SetActive(false);
         return panel;
     }

@@ -33,7 +33,7 @@ public static class SniperLevelBuilder
                 root.SetActive(false);
                 if (m == 1) root.Transform.Position = AirfieldCentre(content.map);
                 roots[m][l] = root;
-                records[m][l] = Level(levels[l], root, name);
+                records[m][l] = Level(levels[l], root, name, manager.Player ? manager.Player!.Transform : null);
             }
         }
         manager.gamePlayLevelData = records[0];
@@ -44,6 +44,7 @@ public static class SniperLevelBuilder
         manager.allLevelsDataAirport = roots[1];
         manager.allLevelDataZombie = roots[2];
         manager.allLevelDataSpecialMode = roots[3];
+        (manager.projectileForEnemy, manager.secondProjectileHelicopter) = SniperEnemyBuilder.TracerTemplates();
         // The pose downtown level 5 ends on.
         if (content.modes[0].Length > 5 && content.modes[0][5].playerPositionOnLevel2 is { } pose)
         {
@@ -57,18 +58,35 @@ public static class SniperLevelBuilder
     /// <summary>The level texts the menus and panels read, by sub-mode: each level's name.</summary>
     public static GameStaticDataContainer StaticData(SniperContent content)
     {
-        LevelsData[] Texts(int m) => content.modes[m].Select(l => new LevelsData { levelName = l.name }).ToArray();
+        LevelsData[] Texts(int m) => content.modes[m].Select(l => new LevelsData
+        {
+            levelName = l.name,
+            missionHeading = l.missionHeading,
+            missionDescription = l.missionDescription,
+            targetDescription = l.targetDescription,
+            gameplayHeading = l.gameplayHeading,
+            gamePlatTargetDetail = l.gamePlatTargetDetail,
+        }).ToArray();
         return new GameStaticDataContainer { levelData = Texts(0), airportLevelData = Texts(1), zombieModeData = Texts(2), specialModeData = Texts(3) };
     }
 
     /// <summary>The record of one level with its content built under <paramref name="root"/>; figure positions are world points.</summary>
-    public static GamePlayLevelsData Level(SniperLevelRecord r, GameObject root, string name)
+    public static GamePlayLevelsData Level(SniperLevelRecord r, GameObject root, string name, Transform? player = null)
     {
         var figures = new GameObject[r.figures.Length];
         for (var i = 0; i < r.figures.Length; i++)
         {
             var f = r.figures[i];
             figures[i] = SniperFigureBuilder.Figure(f, root.Transform, $"{name} {Title(f.kind)} {(i + 1).ToString(CultureInfo.InvariantCulture)}");
+        }
+        SniperEnemyBuilder.Arm(figures, r.figures, root.Transform, player);
+        // A walk that waits for the level to start (after its cutscene, say) begins when play does.
+        for (var i = 0; i < figures.Length; i++)
+        {
+            if (r.figures[i].playOnStart || figures[i].GetComponent<SplineFollower>() is not { Path: { } path } follower) continue;
+            var starter = figures[i].AddComponent<Level3CutScene>();
+            starter.spline = follower;
+            starter.pathManger = path;
         }
         foreach (var p in r.props) SniperFigureBuilder.Prop(p, root.Transform);
         foreach (var h in r.handlers)
@@ -89,6 +107,7 @@ public static class SniperLevelBuilder
         var view = new GameObject("Camera Start", start.Transform);
         view.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
         view.Transform.LocalEulerAngles = new Vector3(pitch, 0f, 0f);
+        if (r.waves is { } waves) ZombieLevelBuilder.Build(waves, root, name, start.Transform);
         var record = new GamePlayLevelsData
         {
             playerStartPostion = start.Transform,

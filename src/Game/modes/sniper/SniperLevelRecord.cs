@@ -13,6 +13,13 @@ public sealed class SniperLevelRecord
     public bool canHaveSecondaryCamera;
     public float waitBeforeCompletingLevel = 2f;
     public string objectiveHeading = "ENEMIES KILLED:";
+
+    // The objective panel's texts.
+    public string missionHeading = string.Empty;
+    public string missionDescription = string.Empty;
+    public string targetDescription = string.Empty;
+    public string gameplayHeading = string.Empty;
+    public string gamePlatTargetDetail = string.Empty;
     public SniperPoseRecord? playerPositionOnLevel2;
 
     /// <summary>Name of the level's content root (airport levels stand on the airfield).</summary>
@@ -20,4 +27,7 @@ public sealed class SniperLevelRecord
     public SniperFigureRecord[] figures = [];
     public SniperPropRecord[] props = [];
     public SniperHandlerRecord[] handlers = [];
+
+    /// <summary>Set on a zombie-wave level: the waves replace the fixed figures.</summary>
+    public SniperWavesRecord? waves;
 }

@@ -11,5 +11,13 @@ public static class TutorialTrace
 
     public static void End(bool skipped) => Write("end " + (skipped ? "skip" : "normal"));
 
+    /// <summary>An in-game runner ("WE", "QM", "QS") showed step <paramref name="index"/>.</summary>
+    public static void RunnerShow(string runner, int index) => Write($"{runner} show {index}");
+
+    public static void RunnerComplete(string runner) => Write(runner + " complete");
+
+    /// <summary>The mask overlay went on over a control, or off.</summary>
+    public static void Mask(string control, bool on) => Write($"mask {control} {(on ? "on" : "off")}");
+
     private static void Write(string text) => World.Current?.Trace.Write(Topic, text);
 }

@@ -118,7 +118,7 @@ internal sealed class RemoteConfigKeys
         t.Json<NewAbilitiesSettingList>("newAbilitiesSettings", "newAbilitiesSettingsJson", g => g.GetNewAbilitiesSettingsJson(),
             (_, s, v, _) => s.newAbilitiesSettingsList = (NewAbilitiesSettingList)v);
         t.Flag("showIntroCutscene", "showIntroCutscene", _ => One, false, (_, s, v) => s.showIntroCutscene = v);
-        t.Flag("canEnableWantedLevel", "canEnableWantedLevel", _ => Zero, false, (_, s, v) => s.canEnableWantedLevel = v);
+        t.Flag("canEnableWantedLevel", "canEnableWantedLevel", _ => One, true, (_, s, v) => s.canEnableWantedLevel = v, serviceDefault: "1");
         t.Flag("canShowFirstAd", "canShowFirstAd", _ => Zero, false, (_, s, v) => s.canShowFirstAd = v);
         t.Flag("canShowSecondAd", "canShowSecondAd", _ => Zero, false, (_, s, v) => s.canShowSecondAd = v);
         t.Json<BossModeRemoteSettingsContainer>("bossModeRemoteSettings", "bossModeRemoteSettings", g => g.GetBossModeJsonData(),

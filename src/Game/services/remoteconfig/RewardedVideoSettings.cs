@@ -26,7 +26,8 @@ public sealed class RewardedVideoSettings
     public float staminaRefillRate = 0.5f;
     public int totalTriesBeforeShowingStaminaPopup = 6;
     public NewAbilitiesSettingList newAbilitiesSettingsList = new();
-    public bool canEnableWantedLevel;
+    /// <summary>The police come after a violent hero; a remote value of 0 keeps them away.</summary>
+    public bool canEnableWantedLevel = true;
     public bool canShowFirstAd;
     public bool canShowSecondAd;
     public List<AbilitiesRewardedSettings> specialAbilitiesRewardedSettingsList = new();

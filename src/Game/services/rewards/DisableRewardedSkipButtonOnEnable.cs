@@ -1,7 +1,6 @@
 using Zarnik.Engine;
 
 /// <summary>Hides the prompt's rewarded skip button of the tutorial or the intro cutscene when it is enabled.</summary>
-// Waits for the intro cutscene and tutorial skip panels.
 public class DisableRewardedSkipButtonOnEnable : Component
 {
     public RewardPromptType prompType = RewardPromptType.INTROCUTSCENE;

@@ -22,6 +22,9 @@ public class RewardPromptPanel : Component
     public GameObject? tutorialTimerObject;
     public GameObject? gpCutsceneTimerObject;
     public GameObject? skipCSBtn;
+
+    /// <summary>The intro's plain SKIP, free for a player who has seen the intro before.</summary>
+    public GameObject? skipCSFreeBtn;
     public GameObject? skipTutBtn;
     public GameObject? closePanelOk_Button;
     public Text? titleText;
@@ -208,7 +211,16 @@ public class RewardPromptPanel : Component
         }
     }
 
-    public void EnableIntroCutsceneNormalSkipButton(bool enable) => TimerOn(cutsceneTimerObject)?.skipButton?.SetActive(enable);
+    // The seen intro's skip is the plain one; the timer's own button opens the rewarded prompt.
+    public void EnableIntroCutsceneNormalSkipButton(bool enable) => skipCSFreeBtn?.SetActive(enable);
+
+    /// <summary>Every intro skip offer down, so none stays up over the next scene.</summary>
+    public void HideIntroSkip()
+    {
+        cutsceneTimerObject?.SetActive(false);
+        skipCSBtn?.SetActive(false);
+        skipCSFreeBtn?.SetActive(false);
+    }
 
     public void EnableeGPCutsceneBtn(bool enable) => TimerOn(gpCutsceneTimerObject)?.skipButton?.SetActive(enable);
 

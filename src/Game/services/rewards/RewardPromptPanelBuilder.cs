@@ -45,6 +45,11 @@ public static class RewardPromptPanelBuilder
         panel.tutorialTimerObject = BuildTimer(canvas, "Tutorial Skip Timer", RewardPromptType.TUTORIAL, gate.EnableSkipTutorialPrompt);
         panel.gpCutsceneTimerObject = BuildTimer(canvas, "Quest Cutscene Skip Timer", RewardPromptType.GP_CUTSCENE, panel.EnableGP_CSPrompt);
         panel.skipCSBtn = panel.cutsceneTimerObject.GetComponent<RewardedVideoTimer>()!.skipButton;
+        // In the intro's top letterbox, clear of the subtitles.
+        var free = UiFactory.Button(canvas, "Intro Free Skip Button", "SKIP", AnchorPreset.TopRight, new Vector2(-40f, 20f), new Vector2(260f, 84f),
+            () => IntroCutsceneScript.Instance?.LoadTutorialWithoutRewarded());
+        free.GameObject.SetActive(false);
+        panel.skipCSFreeBtn = free.GameObject;
         panel.skipTutBtn = panel.tutorialTimerObject.GetComponent<RewardedVideoTimer>()!.skipButton;
         return panel;
     }

@@ -1,0 +1,33 @@
+using Zarnik.Engine;
+
+namespace YVK;
+
+/// <summary>The gun of a drivable vehicle, fired through the vehicle hub while the hero sits in it.</summary>
+public sealed class FlyPlayerShooter : Component
+{
+    public ProjectileLauncher? weapon;
+    public bool shooting;
+    public int index;
+
+    /// <summary>Run when shooting starts (scene data: a sound, a muzzle flash).</summary>
+    public List<Action>? eventOnShootingStart = new();
+
+    protected override void Start() => weapon ??= GetComponent<ProjectileLauncher>();
+
+    public void StartShooting(int weaponIndex)
+    {
+        index = weaponIndex;
+        if (eventOnShootingStart is null) return;
+        shooting = true;
+        foreach (var a in eventOnShootingStart) a();
+    }
+
+    public void StopShooting() => shooting = false;
+
+    protected override void OnDisable() => shooting = false;
+
+    protected override void Update()
+    {
+        if (shooting && weapon is not null && weapon) weapon.LaunchWeapon(index);
+    }
+}

@@ -1,0 +1,113 @@
+using Zarnik.Engine;
+using Zarnik.Engine.Quests;
+
+namespace YVK;
+
+/// <summary>
+/// The scene's plane controller: walking into a plane's trigger swaps the robot's controls for the get-in-plane
+/// button; pressing it seats the hero, hides the robot, starts the plane's flight model, its controls and the flight
+/// camera, and tells the quest package the hero is in a plane. A quest or the hero's forced return to the robot
+/// ends the flight with <see cref="DisableCurrentPlane"/>.
+/// </summary>
+public sealed class FlyingController : Component
+{
+    /// <summary>What boarding a plane tells the quest package.</summary>
+    public const string InPlaneMessage = "In:Plane";
+
+    [RunState]
+    public static FlyingController? instance;
+
+    /// <summary>The on-screen flight controls.</summary>
+    public GameObject? controllerObjects;
+    public GameObject? getInPlaneButton;
+    public GameObject? getInPlaneMask;
+    public FlightChaseCamera? flightCamera;
+
+    /// <summary>The plane of the last trigger the robot walked into.</summary>
+    public FlightSystem? currentPlane;
+
+    /// <summary>Whether a plane flies with the hero in it now.</summary>
+    public bool IsFlying => currentPlane is not null && currentPlane && currentPlane.IsActiveAndEnabled;
+
+    protected override void Awake() => instance ??= this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    protected override void OnEnable()
+    {
+        PlaneTrigger.onTriggeredEvent += UpdateProminentObjects;
+        FlightSystem.OnFlightEnabledEvent += UpdateCamera;
+    }
+
+    protected override void OnDisable()
+    {
+        PlaneTrigger.onTriggeredEvent -= UpdateProminentObjects;
+        FlightSystem.OnFlightEnabledEvent -= UpdateCamera;
+    }
+
+    public void UpdateProminentObjects(PlaneTrigger trigger, bool inTrigger)
+    {
+        var pm = PlayerManager.instance;
+        // The plane itself leaving its trigger on take-off is no walk out of it: the robot's controls stay away.
+        if (pm is null || pm.playerState != PlayerManager.Player.robot || IsFlying) return;
+        pm.DisableRobotMovement();
+        trigger.makeProminentObjects?.SetActive(!inTrigger);
+        getInPlaneButton?.SetActive(inTrigger);
+        getInPlaneMask?.SetActive(inTrigger);
+        if (UIManager.instance is { } ui)
+        {
+            ui.robotUI?.SetActive(!inTrigger);
+            ui.robotFireButton?.SetActive(!inTrigger);
+        }
+        if (inTrigger) currentPlane = trigger.plane;
+    }
+
+    /// <summary>Boards <see cref="currentPlane"/> (the get-in-plane button).</summary>
+    public void GetInPlane()
+    {
+        if (currentPlane is not { } plane || !plane) return;
+        var pm = PlayerManager.instance;
+        var ui = UIManager.instance;
+        if (pm?.robot is { } robot && plane.sitPoint is { } seat) robot.Transform.SetPositionAndRotation(seat.Position, seat.Rotation);
+        pm?.EnableRobot(false);
+        ui?.fadeImage?.SetActive(true);
+        controllerObjects?.SetActive(true);
+        getInPlaneButton?.SetActive(false);
+        getInPlaneMask?.SetActive(false);
+        ui?.getInOutCarBtnRobot?.SetActive(false);
+        plane.Enabled = true;
+        if (plane.Body is { } body) body.IsKinematic = false;
+        QuestKit.Send(this, InPlaneMessage);
+        if (ui is not null) ui.keepRobotCanvasDisableAfterDialogueContinue = true;
+    }
+
+    /// <summary>There is no way out of a plane but a quest's or the robot's return.</summary>
+    public void GetOutPlane()
+    {
+    }
+
+    public void UpdateCamera(bool enable)
+    {
+        if (!enable || currentPlane is not { } plane || !plane) return;
+        if (flightCamera is not null)
+        {
+            flightCamera.Target = plane.Transform;
+            flightCamera.Enabled = true;
+            flightCamera.Offset = plane.Offset;
+            flightCamera.Snap();
+        }
+        PlayerManager.instance?.UpdateCurrentPlayer(plane.Transform);
+    }
+
+    /// <summary>Ends the flight: the plane goes away, the flight camera and controls with it. Bringing the robot back is
+    /// the caller's part.</summary>
+    public void DisableCurrentPlane()
+    {
+        if (currentPlane is not null && currentPlane) currentPlane.GameObject.SetActive(false);
+        if (flightCamera is not null) flightCamera.Enabled = false;
+        controllerObjects?.SetActive(false);
+    }
+}

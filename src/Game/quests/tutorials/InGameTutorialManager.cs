@@ -1,0 +1,57 @@
+using YVK;
+using Zarnik.Engine;
+
+/// <summary>The quest-manager lesson: the chapter screen asks it to advance from its four fixed steps (0 open the
+/// panel, 1 expand the chapter, 2 the task line, 3 close); only the step it is at moves it on.</summary>
+public sealed class InGameTutorialManager : InGameTutorialRunner
+{
+    [RunState] public static InGameTutorialManager? instance;
+
+    private bool listening;
+
+    protected override string TraceName => "QM";
+
+    protected override string CompleteEvent => "QM_T_CM";
+
+    protected override bool RefusesToShow => isTutComplete || isCareerMode || !HelperFunctionsZK.IsWeaponEquipQuestComplete();
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (instance is null || !instance) instance = this;
+    }
+
+    protected override void Start() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    protected override void OnEnable()
+    {
+        if (listening) return;
+        listening = true;
+        ChapterBasedQuestUIScript.questManagerTutorialStepEvent += EnableNextTutorial;
+    }
+
+    protected override void OnDisable()
+    {
+        if (!listening) return;
+        listening = false;
+        ChapterBasedQuestUIScript.questManagerTutorialStepEvent -= EnableNextTutorial;
+    }
+
+    public void EnableNextTutorial(int index)
+    {
+        if (index != currentItemIndex || isTutComplete || isCareerMode) return;
+        if (index == 0)
+        {
+            isStarted = true;
+            FbAnalytics.Instance?.LogEvent("QM_T_ST");
+        }
+        EnableNextTutorial();
+    }
+
+    protected override void OnCompleted() => UIManager.instance?.RenderUIForTutorial(true);
+}

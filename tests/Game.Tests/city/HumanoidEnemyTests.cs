@@ -1,0 +1,179 @@
+using System.Numerics;
+using YVK;
+using Zarnik.Engine;
+
+namespace Zarnik.Game.Tests.City;
+
+/// <summary>Humanoid enemies: how they choose to walk, shoot or stand, their damage and death, what they pay and report.</summary>
+[Collection("World")]
+public sealed class HumanoidEnemyTests
+{
+    public static TheoryData<float, bool, bool, string> Choices => new()
+    {
+        // distance (attack 10, detect 20, stopping 4), hero seen, hit before -> state
+        { 15f, true, false, "walk" },
+        { 15f, false, false, "walk" },
+        { 8f, false, false, "walk" },
+        { 8f, true, false, "shoot" },
+        { 3f, false, false, "shoot" },
+        { 3f, true, false, "shoot" },
+        { 25f, false, false, "idle" },
+        { 25f, true, false, "idle" },
+        { 25f, false, true, "shoot" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Choices))]
+    public void The_enemy_walks_shoots_or_stands_by_distance_sight_and_hits(float d, bool seen, bool hit, string state)
+    {
+        using var t = EnemyWorld.Load(wanted: false);
+        var ai = t.Enemy(EnemyBuilder.Kind.Gangster, new Vector3(0f, 0f, d));
+        t.Run(0.1f);
+        ai.detect = seen;
+        ai.hitted = hit;
+        ai.Decide(d);
+        Assert.Equal(state, ai.animatorStae);
+        Assert.Equal(state != "walk", ai.agent!.isStopped);
+    }
+
+    [Fact]
+    public void A_gangster_who_sees_the_hero_walks_up_and_shoots_him_at_most_once_a_second()
+    {
+        using var t = EnemyWorld.Load(wanted: false);
+        var ai = t.Enemy(EnemyBuilder.Kind.Gangster, new Vector3(0f, 0f, 18f));
+        t.Run(3f);
+        Assert.True(ai.detect);
+        Assert.True(Vector3.Distance(ai.Transform.Position, t.Hero.Position) < 14f);
+        t.StepUntilHit();
+        t.HeroHits.hits.Clear();
+        t.Run(4f);
+        Assert.InRange(t.HeroHits.hits.Count, 3, 4);
+        Assert.All(t.HeroHits.hits, h => Assert.Equal(1f, h));
+    }
+
+    [Fact]
+    public void A_leader_bleeds_only_at_his_lethal_hit_a_gangster_at_every_hit_and_neither_dies_early()
+    {
+        using var t = EnemyWorld.Load(wanted: false);
+        var leader = t.Enemy(EnemyBuilder.Kind.Leader, new Vector3(-3f, 0f, 30f));
+        var gangster = t.Enemy(EnemyBuilder.Kind.Gangster, new Vector3(3f, 0f, 30f));
+        var blood = GameObject.CreateTemplate("Blood");
+        leader.bloodParticle = gangster.bloodParticle = blood;
+        t.Run(0.1f);
+        int Blood() => t.Hud.World.AllObjects().Count(g => g.Name == "Blood(Clone)" && !g.IsDestroyed);
+        var before = Blood();
+        leader.ApplyDamage(new HitableData { damageAmount = 60f });
+        Assert.Equal(before, Blood());
+        Assert.True(leader.IsAlive());
+        gangster.ApplyDamage(new HitableData { damageAmount = 60f });
+        Assert.Equal(before + 1, Blood());
+        Assert.True(gangster.IsAlive());
+        Assert.False(gangster.isDead);
+        leader.ApplyDamage(new HitableData { damageAmount = EnemyBuilder.LeaderHealth });
+        Assert.Equal(before + 2, Blood());
+        Assert.True(leader.isDead);
+        Assert.True(leader.animMechanim!.GetBool("dead"));
+    }
+
+    public static TheoryData<EnemyBuilder.Kind, string, int, int, string?> Reports => new()
+    {
+        // kind, data source -> first counter, second counter, message
+        { EnemyBuilder.Kind.Gangster, "kills", 1, 0, null },
+        { EnemyBuilder.Kind.Gangster, "kills2", 0, 1, null },
+        { EnemyBuilder.Kind.Gangster, "none", 0, 0, "Killed:Leader" },
+        { EnemyBuilder.Kind.Leader, "kills", 0, 0, "Killed:Leader" },
+        { EnemyBuilder.Kind.Leader, "none", 0, 0, "Killed:Leader" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Reports))]
+    public void A_gang_members_kill_reaches_the_quests_two_seconds_later(EnemyBuilder.Kind kind, string source, int first, int second, string? message)
+    {
+        using var t = EnemyWorld.Load(wanted: false);
+        var ai = t.Enemy(kind, new Vector3(0f, 0f, 40f), source switch { "kills" => t.Kills, "kills2" => t.Kills2, _ => null });
+        t.Run(0.1f);
+        ai.DieManually();
+        t.Run(1.9f);
+        Assert.Equal(0, QuestConstantsZK.KILLED_GANGSTERS_COUNT + QuestConstantsZK.KILLED_GANGSTERS2_COUNT);
+        Assert.Empty(t.Messages);
+        t.Run(0.2f);
+        Assert.Equal(first, QuestConstantsZK.KILLED_GANGSTERS_COUNT);
+        Assert.Equal(second, QuestConstantsZK.KILLED_GANGSTERS2_COUNT);
+        Assert.Equal(message is null ? [] : new[] { message }, t.Messages);
+        Assert.True(ai.messageSentToQuests);
+    }
+
+    [Fact]
+    public void A_second_death_call_counts_pays_and_announces_the_kill_once()
+    {
+        using var t = EnemyWorld.Load(wanted: false);
+        var ai = t.Enemy(EnemyBuilder.Kind.Gangster, new Vector3(0f, 0f, 40f), t.Kills);
+        t.Run(0.1f);
+        var coins = t.Hud.Coins;
+        ai.DieManually();
+        t.Run(1f);
+        ai.DieManually();
+        ai.OnRopeDeath();
+        ai.ApplyDamage(new HitableData { damageAmount = 50f });
+        t.Run(5f);
+        Assert.Equal(1, QuestConstantsZK.KILLED_GANGSTERS_COUNT);
+        Assert.Single(t.Dead);
+        Assert.Equal(coins + Enemy.KillCoins, t.Hud.Coins);
+        Assert.Equal(1, t.Hud.Scene.totalEnemiesKilled);
+    }
+
+    [Fact]
+    public void An_officer_pays_like_the_others_but_reports_only_violence_against_the_police_five_seconds_later()
+    {
+        using var t = EnemyWorld.Load(wanted: false);
+        var officer = t.Enemy(EnemyBuilder.Kind.Officer, new Vector3(0f, 0f, 40f));
+        var gangster = t.Enemy(EnemyBuilder.Kind.Gangster, new Vector3(5f, 0f, 40f), t.Kills);
+        var destroyed = new List<Transform>();
+        officer.EnemyDistroyed += destroyed.Add;
+        gangster.EnemyDistroyed += destroyed.Add;
+        var raised = new List<VictimType>();
+        LocalGameManager.playerCausedVoilenceEvent += raised.Add;
+        t.Hud.Scene.maxCountBeforeInvokingVoilence = 1;
+        t.Run(0.1f);
+        var coins = t.Hud.Coins;
+        officer.DieManually();
+        gangster.DieManually();
+        // The report waits 5 s of real time: a pause does not hold it back.
+        Time.TimeScale = 0f;
+        t.Run(4.9f);
+        Assert.Empty(raised);
+        t.Run(0.2f);
+        Assert.Equal([VictimType.COP], raised);
+        Time.TimeScale = 1f;
+        t.Run(5f);
+        Assert.Equal([gangster.Transform], destroyed);
+        Assert.Equal([gangster], t.Dead);
+        Assert.Equal(coins + 2 * Enemy.KillCoins, t.Hud.Coins);
+        Assert.Equal(1, QuestConstantsZK.KILLED_GANGSTERS_COUNT);
+        Assert.Empty(t.Messages);
+        LocalGameManager.playerCausedVoilenceEvent -= raised.Add;
+    }
+
+    [Fact]
+    public void Dead_gang_members_drop_money_and_leave_the_mission_list_before_their_own_removal()
+    {
+        using var t = EnemyWorld.Load(wanted: false);
+        var pickup = GameObject.CreateTemplate("Money");
+        var spawner = new GameObject("Pickups").AddComponent<PickupsSpawnerScript>();
+        spawner.moneyPickup = pickup;
+        var container = new GameObject("Container").AddComponent<EnemyContainer>();
+        var enemies = Enumerable.Range(0, 8).Select(i => t.Enemy(EnemyBuilder.Kind.Gangster, new Vector3(i * 3f, 0f, 60f))).ToList();
+        container.AddToSpawnedEnemiesList(enemies[0].GameObject);
+        container.AddToSpawnedEnemiesList(enemies[0].GameObject);
+        t.Run(0.1f);
+        foreach (var e in enemies) e.DieManually();
+        // Three drops in four, on average; never one for an officer.
+        Assert.InRange(spawner.Transform.ChildCount, 3, 8);
+        Assert.Single(container.spawnedEnemies);
+        t.Run(4.1f);
+        Assert.False(enemies[0].GameObject);
+        Assert.True(enemies[1].GameObject);
+        t.Run(1f);
+        Assert.False(enemies[1].GameObject);
+    }
+}

@@ -1,0 +1,126 @@
+using YVK;
+using Zarnik.Engine;
+
+namespace Zarnik.Game.Tests.Quests;
+
+/// <summary>The big map's quest panel in the real "GamePlay": the giver's icon picks a quest; START, RESTART and
+/// ABORT for an open-world quest and for a career mission offered on the map.</summary>
+[Collection("World")]
+public sealed class MapQuestSelectionTests
+{
+    private static World GamePlay(int index)
+    {
+        var world = new World(new EngineOptions { Headless = true });
+        GameSetup.Install(world);
+        HelperFunctionsZK.SetWeaponEquipQuestComplete();
+        HelperFunctionsZK.SetQuestMapTutorialComplete();
+        Prefs.SetInt(ZKConstants.CURRENT_QUEST_INDEX, index);
+        world.LoadSceneNow(ZKConstants.GAMEPLAY_SCENE_NAME);
+        QuestTraceLines.Record(world);
+        world.Trace.Enable(TraceTopics.Analytics);
+        world.StepUntil(() => false, 1f);
+        return world;
+    }
+
+    private static QuestManagerScript Manager => QuestManagerScript.instance!;
+
+    private static MapBasedQuestManager Map => MapBasedQuestManager.instance!;
+
+    private static List<string> Events(World world) =>
+        world.Trace.Lines.Where(l => l.Contains(" analytics event ", StringComparison.Ordinal)).Select(l => l[(l.LastIndexOf(' ') + 1)..]).ToList();
+
+    private static void PressLines(World world)
+    {
+        for (var i = 0; i < 6 && Manager.activeCustomQuest is null; i++)
+        {
+            world.StepUntil(() => false, 0.5f);
+            Manager.questUI.dialogueContinueButton!.OnClick.Invoke();
+        }
+        world.StepUntil(() => false, 0.5f);
+    }
+
+    [Fact]
+    public void The_givers_icon_starts_its_quest_from_the_map_and_a_restart_and_an_abort_ask_first()
+    {
+        var world = GamePlay(2);
+        var icon = EngineObject.FindObjectsOfType<MapIcon_Quest>(true).Single(i => i.GameObject.Name == QuestGiversBuilder.MapIconName);
+        Assert.Equal(3, icon.idAndModeInfo.questID);
+        Assert.Equal("ROOFTOP", Map.mapQuestUI.questDetailsUI!.questNameText!.Value);
+        Assert.Equal(QuestChainBuilder.PointsOf(3).ToString(), Map.mapQuestUI.questDetailsUI.rewardText!.Value);
+
+        GameUI.instance!.ShowBigMap(true);
+        Assert.True(Map.isBigMapOpen);
+        icon.ClickIcon();
+        Map.mapQuestUI.btnStart!.OnClick.Invoke();
+        Assert.False(Map.isBigMapOpen);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Contains("3MST_OW", Events(world));
+        Assert.Equal(2, Manager.currentQuestGiverIndex);
+        PressLines(world);
+        Assert.Equal("ow3", Manager.activeQuest!.Id);
+        Assert.True(Map.isQuestActive);
+        Assert.True(Map.mapQuestUI.btnAbort!.GameObject.ActiveSelf);
+        Assert.False(Map.mapQuestUI.btnStart.GameObject.ActiveSelf);
+
+        Map.mapQuestUI.btnRestart!.OnClick.Invoke();
+        Assert.True(Map.mapQuestUI.mapDialogue!.ActiveSelf);
+        Assert.Equal(MapBasedQuestManager.RestartQuestion, Map.mapQuestUI.mapDialogueText!.Value);
+        Assert.True(Map.mapQuestUI.confirmRestartQuestButton!.GameObject.ActiveSelf);
+        Assert.False(Map.mapQuestUI.confirmAbortQuestButton!.GameObject.ActiveSelf);
+        Map.mapQuestUI.closeDialogueButton!.OnClick.Invoke();
+        Assert.False(Map.mapQuestUI.mapDialogue.ActiveSelf);
+        Assert.DoesNotContain("2RST_OWQ", Events(world));
+        Map.mapQuestUI.confirmRestartQuestButton.OnClick.Invoke();
+        Assert.Contains("2RST_OWQ", Events(world));
+        Assert.Contains("3Aborted", Events(world));
+        PressLines(world);
+        Assert.Equal("ow3", Manager.activeQuest!.Id);
+        Assert.True(Map.isQuestActive);
+
+        Map.mapQuestUI.btnAbort.OnClick.Invoke();
+        Assert.Equal(MapBasedQuestManager.AbortQuestion, Map.mapQuestUI.mapDialogueText.Value);
+        var countdowns = QuestTraceLines.Count(world, "countdown");
+        Map.mapQuestUI.confirmAbortQuestButton.OnClick.Invoke();
+        Assert.Null(Manager.activeCustomQuest);
+        Assert.False(Map.isQuestActive);
+        Assert.True(Map.mapQuestUI.btnStart.GameObject.ActiveSelf);
+        Assert.Equal(2, Events(world).Count(e => e == "3Aborted"));
+        world.StepUntil(() => countdowns() > 0, 3f);
+        Assert.True(countdowns() > 0);
+        Assert.Equal(2, Prefs.GetInt(ZKConstants.CURRENT_QUEST_INDEX));
+    }
+
+    [Fact]
+    public void A_career_mission_on_the_map_goes_to_the_career_side_and_an_abort_still_rings_the_chain_again()
+    {
+        var world = GamePlay(0);
+        var requests = new List<(int, bool)>();
+        var aborts = 0;
+        MapBasedQuestManager.careerMissionRequestedEvent += (i, enable) => requests.Add((i, enable));
+        MapBasedQuestManager.careerQuestAbortRequestedEvent += () => aborts++;
+        Map.mapQuestUI.careerModeQuests.Add(new QuestRelatedInfo { questNumber = 2, questName = "CAREER TWO", questPoints = 3000,
+            idAndModeInfo = new QuestIDAndModeInfo { questID = 2, questModeType = SelectedQuestMode.CAREER } });
+        var icon = EngineObject.FindObjectsOfType<MapIcon_Quest>(true).Single(i => i.GameObject.Name == QuestGiversBuilder.MapIconName);
+        icon.ResetIcon();
+        icon.idAndModeInfo = new QuestIDAndModeInfo { questID = 2, questModeType = SelectedQuestMode.CAREER };
+        icon.ClickIcon();
+        Assert.Equal("CAREER TWO", Map.mapQuestUI.questDetailsUI!.questNameText!.Value);
+        Assert.Equal(SelectedQuestMode.CAREER, GlobalGameManager.Instance!.currentQuestMode);
+        Map.DetailsButtonClicked(QuestDetailsButtonType.START);
+        Assert.Contains("2MST_CM", Events(world));
+        Assert.Equal([(2, true)], requests);
+        Assert.False(Manager.canStartNextQuest);
+
+        Map.selectedQuestID = 1;
+        Map.RestartCurrentQuest();
+        Assert.Contains("1RST_CMQ", Events(world));
+        Assert.Equal(1, aborts);
+        Assert.Equal((1, false), requests[^1]);
+
+        var countdowns = QuestTraceLines.Count(world, "countdown");
+        Map.AbortCurrentMission();
+        Assert.Equal(2, aborts);
+        world.StepUntil(() => countdowns() > 0, 3f);
+        Assert.True(countdowns() > 0);
+    }
+}
