@@ -273,7 +273,8 @@ public sealed class CareerLevelTests
             Assert.Contains("CM_1_CMP", Events(world));
             Run(world, 2f);
             Assert.Contains("ZK_L_ED_1", Events(world));
-            Assert.Equal(coins + CareerLevelsBuilder.MissionPoints, GlobalGameManager.Instance.getCurrentCoins());
+            // The mission's reward on top of what each enemy pays for himself.
+            Assert.Equal(coins + CareerLevelsBuilder.MissionPoints + CareerLevelsBuilder.MissionEnemies * Enemy.KillCoins, GlobalGameManager.Instance.getCurrentCoins());
             Assert.False(MegaMissionManager.megaMission.hasMission);
             Run(world, 1f);
             Assert.Equal(0, QuestConstantsZK.KILLED_GANGSTERS_COUNT);
@@ -313,6 +314,8 @@ public sealed class CareerLevelTests
     {
         Check(Career(0, before: () => GlobalGameManager.Instance!.currentGameMode = CurrentMode.OPENWORLD), world =>
         {
+            Run(world, 1f);
+            // The big map's pick: a career quest in the running open world.
             GlobalGameManager.Instance!.currentQuestMode = SelectedQuestMode.CAREER;
             Cmm.ResetButtonListeners();
             Missions.StartMissionByIndex(1);
@@ -321,9 +324,11 @@ public sealed class CareerLevelTests
             var before = Events(world).Count;
             Cmm.TestQuestComplete();
             Run(world, 8.9f);
-            Assert.False(UIManager.instance!.levelComplete!.ActiveSelf);
-            Run(world, 0.2f);
-            Assert.True(UIManager.instance.levelComplete.ActiveSelf);
+            var panel = UIManager.instance!.levelComplete!;
+            Assert.False(panel.ActiveSelf);
+            // The open world's panel moves on by itself a moment after it shows: catch it as it comes.
+            world.RunUntil(() => panel.ActiveSelf, 0.2f);
+            Assert.True(panel.ActiveSelf);
             Assert.DoesNotContain(Events(world).Skip(before), e => e.EndsWith("_CMP", StringComparison.Ordinal));
             Assert.Equal(0, Prefs.GetInt(ZKConstants.SNIPER_MODE_UNLOCKED));
             Assert.False(LocalGameManager.instance!.canCompleteLevel);
