@@ -241,7 +241,8 @@ public static class CareerLevelsBuilder
         {
             questNumber = i,
             questPoints = MissionPoints,
-            idAndModeInfo = new QuestIDAndModeInfo { questID = i + 1, questModeType = SelectedQuestMode.CAREER },
+            // The big map starts a career mission by this id: it is the mission's index.
+            idAndModeInfo = new QuestIDAndModeInfo { questID = i, questModeType = SelectedQuestMode.CAREER },
             questName = level.Name,
             questDescription = level.Description,
             dialogueStringAfterCutscene = level.AfterConversation,

@@ -54,13 +54,27 @@ public sealed class CareerModeMissionManager : Component
     {
         MissionStartTrigger.startMissionTriggeredEvent += EnableMissionUI;
         QuestManagerScriptCareerMode.OnDialogueEnabledEvent += StartSkippedMission;
+        MapBasedQuestManager.careerMissionRequestedEvent += StartMissionFromMap;
+        MapBasedQuestManager.careerQuestAbortRequestedEvent += AbortQuestFromMap;
     }
 
     protected override void OnDisable()
     {
         MissionStartTrigger.startMissionTriggeredEvent -= EnableMissionUI;
         QuestManagerScriptCareerMode.OnDialogueEnabledEvent -= StartSkippedMission;
+        MapBasedQuestManager.careerMissionRequestedEvent -= StartMissionFromMap;
+        MapBasedQuestManager.careerQuestAbortRequestedEvent -= AbortQuestFromMap;
     }
+
+    /// <summary>The big map's START or RESTART of career mission <paramref name="index"/>.</summary>
+    private void StartMissionFromMap(int index, bool enableCurrentMission)
+    {
+        Cmm?.ResetButtonListeners();
+        StartMissionByIndex(index);
+        if (enableCurrentMission) EnableCurrentMission();
+    }
+
+    private static void AbortQuestFromMap() => Cmm?.AbortCurrentQuest();
 
     protected override void Start()
     {

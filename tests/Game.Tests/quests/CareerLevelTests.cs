@@ -316,10 +316,12 @@ public sealed class CareerLevelTests
         {
             Run(world, 1f);
             // The big map's pick: a career quest in the running open world.
+            var map = MapBasedQuestManager.instance!;
+            map.idAndModeInfo = new QuestIDAndModeInfo { questID = 1, questModeType = SelectedQuestMode.CAREER };
             GlobalGameManager.Instance!.currentQuestMode = SelectedQuestMode.CAREER;
-            Cmm.ResetButtonListeners();
-            Missions.StartMissionByIndex(1);
+            map.StartQuestManually();
             Run(world, 1f);
+            Assert.Equal(1, Missions.currentMissionIndex);
             Assert.Single(Trace(world, "quest", "start cm2"));
             var before = Events(world).Count;
             Cmm.TestQuestComplete();
@@ -333,6 +335,25 @@ public sealed class CareerLevelTests
             Assert.Equal(0, Prefs.GetInt(ZKConstants.SNIPER_MODE_UNLOCKED));
             Assert.False(LocalGameManager.instance!.canCompleteLevel);
             Assert.Null(EngineObject.FindObjectOfType<QuestScript>());
+        });
+    }
+
+    [Fact]
+    public void The_big_maps_abort_of_a_career_quest_reaches_the_career_manager()
+    {
+        Check(Career(0, before: () => GlobalGameManager.Instance!.currentGameMode = CurrentMode.OPENWORLD), world =>
+        {
+            Run(world, 1f);
+            var map = MapBasedQuestManager.instance!;
+            map.idAndModeInfo = new QuestIDAndModeInfo { questID = 0, questModeType = SelectedQuestMode.CAREER };
+            GlobalGameManager.Instance!.currentQuestMode = SelectedQuestMode.CAREER;
+            map.StartQuestManually();
+            Run(world, 1f);
+            Assert.NotNull(EngineObject.FindObjectOfType<QuestScript>());
+            map.AbortCurrentMission();
+            Run(world, 0.1f);
+            Assert.Null(EngineObject.FindObjectOfType<QuestScript>());
+            Assert.Contains("0Aborted", Events(world));
         });
     }
 
