@@ -50,6 +50,7 @@ public static class PersistentServices
         // A scene started on its own plays the open world; the menu sets the mode before every gameplay load.
         ggm.currentGameMode = CurrentMode.OPENWORLD;
         ggm.disableZombieMode = false;
+        BossModeRemoteDefaults.Configure(ggm.remoteSettingsBossMode);
         var shop = ggm.rVideoSettings.shopItemRewardedSettingsList;
         shop.Clear();
         foreach (var (category, videos) in new[]

@@ -136,7 +136,8 @@ public sealed class PlayerManager : Component
     {
         lastTransformationTimeStamp = Time.RealtimeSinceStartup;
         if (robot is null) return;
-        if (robot.GetComponent<Health>() is { } health) health.currentHealth = StartHealth;
+        // With the testing switch the robot keeps the test health it was given when this manager was enabled.
+        if (!testing && robot.GetComponent<Health>() is { } health) health.currentHealth = StartHealth;
         robot.SetActive(true);
         activeCopCarTarget = robot.Transform;
         activeCamera = robotCam;

@@ -158,9 +158,9 @@ public sealed class ModeSelectionUI : Component
             case 0:
                 StartCoroutine(MenuRoad.Run("OPEN WORLD", () => GameObject.SetActive(false), () => Invoke(nameof(LoadOWGameplay), 0.5f)));
                 break;
-            // The boss level list is not built yet: that entry takes the road straight to its scene.
             case 1:
-                StartCoroutine(MenuRoad.Run("BOSS MODE", () => GameObject.SetActive(false), () => Ggm?.LoadBossMode()));
+                GameObject.SetActive(false);
+                MainMenuUIHandler.instance?.openPanel(PanelType.BossSelection);
                 break;
             case 2:
                 GameObject.SetActive(false);

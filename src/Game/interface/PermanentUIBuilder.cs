@@ -6,7 +6,7 @@ namespace Zarnik.Game;
 
 /// <summary>
 /// Builds the persistent UI holder once: its own canvas with the coin display at the top right, the mode selection,
-/// the career level list, the quit panel and the loading screen. Later menu loads find the holder and build nothing.
+/// the career and boss level lists, the quit panel and the loading screen. Later menu loads find the holder and build nothing.
 /// </summary>
 public static class PermanentUIBuilder
 {
@@ -22,6 +22,7 @@ public static class PermanentUIBuilder
         holder.levelPanel = LevelListBuilder.Build(canvas.Transform, GlobalGameManager.Instance?.totalCareerModeLevels ?? 5);
         holder.sniperlevelPanel = SniperLevelListBuilder.Build(canvas.Transform, GlobalGameManager.Instance?.totalSniperModeLevels ?? 11).GameObject;
         holder.quitPanel = QuitPanelBuilder.Build(canvas.Transform);
+        holder.bossPanel = BossLevelListBuilder.Build(canvas.Transform, GlobalGameManager.Instance?.totalBossModeLevels ?? 11).GameObject;
 
         var panel = UiFactory.Rect(canvas.Transform, "Coin Panel", AnchorPreset.TopRight, new Vector2(-40f, 40f), new Vector2(380f, 96f));
         UiFactory.Image(panel, new Color(0.06f, 0.08f, 0.14f, 0.88f), Sprite.Rounded(48f).WithOutline(UiFactory.Accent.WithAlpha(0.7f), 3f));

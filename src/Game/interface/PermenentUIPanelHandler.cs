@@ -14,7 +14,7 @@ public sealed class PermenentUIPanelHandler : Component
     /// <summary>The menu's coin display.</summary>
     public HudPanelHandler? hud;
 
-    /// <summary>The boss and sniper level panels; those modes load their scenes directly until their panels exist.</summary>
+    /// <summary>The boss and sniper level panels; the sniper mode loads its scene directly until its panel exists.</summary>
     public GameObject? bossPanel;
 
     public GameObject? sniperlevelPanel;

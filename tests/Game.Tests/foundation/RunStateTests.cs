@@ -24,6 +24,11 @@ public sealed class RunStateTests
         "CareerContent.shipped", // parsed shipped content, never changed
         "SniperContent.shipped", // parsed shipped content, never changed
         "SniperFigureAnimator.loaded", // parsed shipped content, never changed
+        "BossAnimators.loaded", // parsed shipped content, never changed
+        "BossLevelsStaticData.shipped", // parsed shipped content, never changed
+        "MonsterAnimators.monster", // parsed shipped content, never changed
+        "MonsterAnimators.dragon", // parsed shipped content, never changed
+        "BossAnimators.loadedSimple", // parsed shipped content, never changed
         "SniperRifleAnimator.loaded", // parsed shipped content, never changed
         "YVK.CityScene.pendingPose", // a developer pose that may be set before the world starts
     };

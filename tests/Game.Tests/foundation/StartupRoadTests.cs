@@ -56,8 +56,8 @@ public sealed class StartupRoadTests
     [InlineData(new[] { "Open World Entry", "Mode Play Button" }, CurrentMode.OPENWORLD, true, "GamePlay", 0.5f)]
     [InlineData(new[] { "Open World Entry", "Mode Play Button" }, CurrentMode.OPENWORLD, false, "TutorialOpenWorld", 0.5f)]
     [InlineData(new[] { "Career Entry", "Mode Play Button", "Level Play Button" }, CurrentMode.CAREER, true, "GamePlay", 1f)]
-    [InlineData(new[] { "Boss Entry", "Mode Play Button" }, CurrentMode.BOSS, true, "BossMode ZK", 0f)]
-    [InlineData(new[] { "Boss Entry", "Mode Play Button" }, CurrentMode.BOSS, false, "TutorialOpenWorld", 0f)]
+    [InlineData(new[] { "Boss Entry", "Mode Play Button", "Boss Play Button" }, CurrentMode.BOSS, true, "BossMode ZK", 1f)]
+    [InlineData(new[] { "Boss Entry", "Mode Play Button", "Boss Play Button" }, CurrentMode.BOSS, false, "TutorialOpenWorld", 1f)]
     [InlineData(new[] { "Sniper Entry", "Mode Play Button", "Sniper Level Play Button" }, CurrentMode.SNIPER, true, "GameplaySniper", 0f)]
     public void Each_mode_road_sets_its_mode_shows_the_loading_screen_and_loads_once_it_is_full(
         string[] clicks, CurrentMode? mode, bool tutorialDone, string scene, float delayAfterFill)

@@ -1,7 +1,7 @@
 using Zarnik.Engine;
 
 /// <summary>Plays a random hit clip unless one is already playing.</summary>
-// Waits for the mission monsters and the bosses, which play a random hit sound.
+// The bosses play it when staggered; the mission monsters wait on their Part.
 public sealed class MonsterHitAudio : Component
 {
     public AudioSource? audioSrc;

@@ -3,7 +3,7 @@ using Zarnik.Engine;
 namespace YVK;
 
 /// <summary>An enemy's fireball: it strikes the hero with a special hit reaction and shakes his view for 2 s.</summary>
-// Waits for the enemy fireballs of the boss mode and the mission monsters.
+// The bosses' pooled "BossFireBall" carries it; the mission monsters' fireballs wait on their Part.
 public sealed class CastFireballDamageToPlayer : Component, ITriggerEnterHandler
 {
     public GameObject? cameraShake;

@@ -65,7 +65,11 @@ public sealed class ShooterAbility : CharacterAbility
         subscribed = true;
     }
 
-    protected override void OnEnable() => EventManager.showHideWeaponEvent += ShowHideWeapon;
+    protected override void OnEnable()
+    {
+        EventManager.showHideWeaponEvent += ShowHideWeapon;
+        BossModeGPUIHandler.ammoRestoredEvent += RefillAfterRestore;
+    }
 
     protected override void OnDisable()
     {
@@ -74,6 +78,7 @@ public sealed class ShooterAbility : CharacterAbility
         isAiming = false;
         delayAimToShot = 0.1f;
         EventManager.showHideWeaponEvent -= ShowHideWeapon;
+        BossModeGPUIHandler.ammoRestoredEvent -= RefillAfterRestore;
     }
 
     protected override void OnDestroy()
@@ -229,6 +234,12 @@ public sealed class ShooterAbility : CharacterAbility
     }
 
     public void RestoreAmmo(float ammo) => currentWeapon?.RestoreAmmo(ammo);
+
+    // A paid ammunition restore of the boss scene refills the gun in hand.
+    private void RefillAfterRestore()
+    {
+        if (BossModePlayerAmmoHandler.instance is { } ammo) RestoreAmmo(ammo.ammoToRestore);
+    }
 
     public override void UpdateSteps()
     {

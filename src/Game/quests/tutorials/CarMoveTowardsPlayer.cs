@@ -3,47 +3,70 @@ using Zarnik.Engine;
 
 namespace YVK;
 
-/// <summary>The fire-torch step's car: started a moment after the torch goes on, it drives at the hero; wrecking it
-/// reports the step.</summary>
+/// <summary>
+/// The fire-torch step's car: shown after a delay of real time, it slides at the hero, closing fast at first and
+/// slower as it nears, until he wrecks it; the wreck reports the step once.
+/// </summary>
 public sealed class CarMoveTowardsPlayer : Component
 {
-    public float speed = 8f;
+    public const float ReportDelay = 4f;
+
+    /// <summary>How far short of the hero the car comes to rest.</summary>
+    public const float StandOff = 4f;
+
+    public bool moveCar;
+
+    /// <summary>The car; this component's own object when the scene sets none.</summary>
+    public GameObject? car;
     public TrafficCarHealth? health;
 
-    private bool moving;
-    private bool reported;
+    /// <summary>The hero; the robot when the scene sets none.</summary>
+    public GameObject? player;
 
-    protected override void Start() => health?.onDestroy.AddListener(Destroyed);
+    private bool listening;
 
+    protected override void Awake() => car ??= GameObject;
+
+    protected override void Start() => health ??= car?.GetComponent<TrafficCarHealth>();
+
+    /// <summary>The delay runs in real time, so it passes while the game is paused too.</summary>
     public void SpawnCarAndMoveTowardsPlayer(float delay) => HelperFunctionsZK.DelayedCall(() =>
     {
         if (!this) return;
-        GameObject.SetActive(true);
-        // A parked car is held still: free it to drive, upright.
-        if (GetComponent<Rigidbody>() is { } body) body.Constraints = RigidbodyConstraints.FreezeRotation;
-        moving = true;
+        // A car that starts switched off has not woken yet.
+        car ??= GameObject;
+        if (!car) return;
+        health ??= car.GetComponent<TrafficCarHealth>();
+        if (health is not null && !listening)
+        {
+            health.onDestroy.AddListener(CarDestroyed);
+            listening = true;
+        }
+        car.SetActive(true);
+        // It slides without physics: the body must not fall or be pushed meanwhile.
+        if (car.GetComponent<Rigidbody>() is { } body) body.IsKinematic = true;
+        moveCar = true;
     }, delay);
 
-    protected override void FixedUpdate()
+    protected override void Update()
     {
-        if (!moving || PlayerManager.instance?.robot is not { } robot || GetComponent<Rigidbody>() is not { } body) return;
-        var to = robot.Transform.Position - Transform.Position;
-        to.Y = 0f;
-        if (to.Length() < 4f)
-        {
-            body.Velocity = body.Velocity with { X = 0f, Z = 0f };
-            return;
-        }
-        var dir = Vector3.Normalize(to);
-        body.Velocity = new Vector3(dir.X * speed, body.Velocity.Y, dir.Z * speed);
-        Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(dir.X, dir.Z));
+        if (!moveCar || car is null) return;
+        var hero = player ?? PlayerManager.instance?.robot;
+        if (hero is null) return;
+        // It closes on a point short of the hero on its own level, so it never ends inside him.
+        var from = car.Transform.Position;
+        var away = from - hero.Transform.Position;
+        away.Y = 0f;
+        var goal = hero.Transform.Position + (away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) * StandOff : Vector3.Zero);
+        goal.Y = from.Y;
+        car.Transform.Position = Vector3.Lerp(from, goal, Math.Clamp(Time.DeltaTime, 0f, 1f));
     }
 
-    private void Destroyed()
+    public void CarDestroyed()
     {
-        moving = false;
-        if (reported) return;
-        reported = true;
-        TutorialController.Instance?.CurrentIndexCompletedDelayed(0f);
+        moveCar = false;
+        if (health is not null && listening) health.onDestroy.RemoveListener(CarDestroyed);
+        listening = false;
+        TutorialController.Instance?.CurrentIndexCompletedDelayed(ReportDelay);
     }
 }

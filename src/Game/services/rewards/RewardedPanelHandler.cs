@@ -1,7 +1,7 @@
 using Zarnik.Engine;
 
 /// <summary>A rewarded panel's home button: shown with the panel, it returns to the main menu.</summary>
-// Waits for the rewarded panels of the boss and sniper scenes (their home button).
+// On the boss scene's revive and ammunition panels; the sniper scene's wait on their Part.
 public class RewardedPanelHandler : Component
 {
     public GameObject? homeButton;
