@@ -309,18 +309,25 @@ public sealed class CareerLevelTests
         });
     }
 
+    /// <summary>A second into the open world, the big map's START of career mission <paramref name="index"/> (a career
+    /// quest picked in the running open world).</summary>
+    private static MapBasedQuestManager StartFromMap(World world, int index)
+    {
+        Run(world, 1f);
+        var map = MapBasedQuestManager.instance!;
+        map.idAndModeInfo = new QuestIDAndModeInfo { questID = index, questModeType = SelectedQuestMode.CAREER };
+        GlobalGameManager.Instance!.currentQuestMode = SelectedQuestMode.CAREER;
+        map.StartQuestManually();
+        Run(world, 1f);
+        return map;
+    }
+
     [Fact]
     public void A_career_quest_from_the_map_shows_the_panel_nine_seconds_after_its_completion_and_stores_nothing()
     {
         Check(Career(0, before: () => GlobalGameManager.Instance!.currentGameMode = CurrentMode.OPENWORLD), world =>
         {
-            Run(world, 1f);
-            // The big map's pick: a career quest in the running open world.
-            var map = MapBasedQuestManager.instance!;
-            map.idAndModeInfo = new QuestIDAndModeInfo { questID = 1, questModeType = SelectedQuestMode.CAREER };
-            GlobalGameManager.Instance!.currentQuestMode = SelectedQuestMode.CAREER;
-            map.StartQuestManually();
-            Run(world, 1f);
+            StartFromMap(world, 1);
             Assert.Equal(1, Missions.currentMissionIndex);
             Assert.Single(Trace(world, "quest", "start cm2"));
             var before = Events(world).Count;
@@ -343,12 +350,7 @@ public sealed class CareerLevelTests
     {
         Check(Career(0, before: () => GlobalGameManager.Instance!.currentGameMode = CurrentMode.OPENWORLD), world =>
         {
-            Run(world, 1f);
-            var map = MapBasedQuestManager.instance!;
-            map.idAndModeInfo = new QuestIDAndModeInfo { questID = 0, questModeType = SelectedQuestMode.CAREER };
-            GlobalGameManager.Instance!.currentQuestMode = SelectedQuestMode.CAREER;
-            map.StartQuestManually();
-            Run(world, 1f);
+            var map = StartFromMap(world, 0);
             Assert.NotNull(EngineObject.FindObjectOfType<QuestScript>());
             map.AbortCurrentMission();
             Run(world, 0.1f);
