@@ -63,11 +63,35 @@ public static class QuestDefinitionReader
         var list = new List<QuestDefinition>();
         foreach (var path in Directory.GetFiles(folder, "*.json").OrderBy(p => p, StringComparer.Ordinal))
         {
-            var def = Read(File.ReadAllText(path), Path.GetFileName(path), check);
-            if (list.Any(d => d.Id == def.Id)) throw Fault(def.Source, $"quest id \"{def.Id}\" is used twice");
-            list.Add(def);
+            foreach (var def in ReadFile(File.ReadAllText(path), Path.GetFileName(path), check))
+            {
+                if (list.Any(d => d.Id == def.Id)) throw Fault(def.Source, $"quest id \"{def.Id}\" is used twice");
+                list.Add(def);
+            }
         }
         return list;
+    }
+
+    /// <summary>One file: a single definition, or an object whose "quests" array holds several (other keys belong to
+    /// the game).</summary>
+    public static List<QuestDefinition> ReadFile(string json, string source, Func<QuestDefinition, IEnumerable<string>>? check = null)
+    {
+        string[]? parts = null;
+        try
+        {
+            using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            if (doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("quests", out var quests))
+            {
+                if (quests.ValueKind != JsonValueKind.Array || quests.GetArrayLength() == 0) throw Fault(source, "\"quests\" must be a non-empty array");
+                parts = quests.EnumerateArray().Select(q => q.GetRawText()).ToArray();
+            }
+        }
+        catch (JsonException)
+        {
+            // Read names the fault.
+        }
+        if (parts is null) return [Read(json, source, check)];
+        return parts.Select((q, i) => Read(q, $"{source} quest {i}", check)).ToList();
     }
 
     /// <summary>Faults of structure that no game accepts: steps pointing outside the quest, empty waits.</summary>

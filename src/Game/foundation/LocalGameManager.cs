@@ -10,7 +10,7 @@ namespace YVK;
 /// counters and sounds at start, counts the player's violence and raises the event that drives the wanted level, pays
 /// coins with "+n" popups, pauses and resumes, fails and heals, and decides what follows a completed career level.
 /// </summary>
-public sealed class LocalGameManager : Component
+public sealed partial class LocalGameManager : Component
 {
     public delegate void PlayerCausedVoilence(VictimType victim);
     public delegate void OnGameOver();

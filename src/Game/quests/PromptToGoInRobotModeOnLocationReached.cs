@@ -30,9 +30,14 @@ public sealed class PromptToGoInRobotModeOnLocationReached : Component
     {
         isCareerMode = HelperFunctionsZK.isCareerMode();
         QuestManagerScript.OnLocationReachedEvent += UpdatePrompt;
+        QuestManagerScriptCareerMode.OnLocationReachedEvent += UpdatePrompt;
     }
 
-    protected override void OnDisable() => QuestManagerScript.OnLocationReachedEvent -= UpdatePrompt;
+    protected override void OnDisable()
+    {
+        QuestManagerScript.OnLocationReachedEvent -= UpdatePrompt;
+        QuestManagerScriptCareerMode.OnLocationReachedEvent -= UpdatePrompt;
+    }
 
     public void UpdatePrompt()
     {

@@ -14,6 +14,21 @@ public static class QuestDebug
     /// <summary>Hits every van the quest spawners placed.</summary>
     public static int WreckVans() => HitSpawned(go => go.Name.Contains("Van", StringComparison.OrdinalIgnoreCase) && !go.CompareTag("Enemy"));
 
+    /// <summary>Puts the hero as he is (on foot, on the bike, in a car) at the spawned quest object named
+    /// <paramref name="anchor"/>; false when no quest placed one.</summary>
+    public static bool TravelTo(string anchor)
+    {
+        var world = World.Require();
+        var target = world.AllObjects().SelectMany(g => g.Components).OfType<QuestSpawner>().SelectMany(s => s.Spawned)
+            .Where(r => r).Select(r => r.Transform.Find(anchor)).FirstOrDefault(t => t is not null);
+        var pm = PlayerManager.instance;
+        var hero = pm?.currentPlayer ?? pm?.robot?.Transform;
+        world.Trace.Write(TraceTopics.Quest, $"debug travel {anchor} {(target is not null && hero is not null ? "ok" : "none")}");
+        if (target is null || hero is null) return false;
+        hero.SetPositionAndRotation(target.Position + System.Numerics.Vector3.UnitY * 0.1f, target.Rotation);
+        return true;
+    }
+
     private static int HitSpawned(Func<GameObject, bool> pick)
     {
         var world = World.Require();

@@ -73,7 +73,8 @@ public static class QuestGiversBuilder
         // Entry k describes the quest at index k + 1: the list starts with the second quest.
         offers.allQuestInfo = Enumerable.Range(2, questNames.Count - 1)
             .Select(id => new AllQuestInfo { questInfo = new QuestIDAndModeInfo { questID = id }, spritesInfo = IconSprites() }).ToList();
-        root.AddComponent<EnableDisableQuestGiversIfQuestActive>().allQuestGivers = [giver];
+        // Its own object: in career mode it switches its object off, and the quest root holds the journal and the counters.
+        new GameObject("QuestGiverSwitch", root.Transform).AddComponent<EnableDisableQuestGiversIfQuestActive>().allQuestGivers = [giver];
 
         if (panels.Transform.Find("Quest Panels") is not { } parent) return;
         var card = UiFactory.Rect(parent, CardName, AnchorPreset.MiddleRight, new Vector2(-40f, -40f), new Vector2(520f, 230f));

@@ -1,6 +1,6 @@
 using YVK;
 
-/// <summary>The quest heading of the open-world manager's panel: shown there and announced with its heading event.</summary>
+/// <summary>The quest heading of the current mode's manager: shown on its panel and announced with its heading event.</summary>
 public static class QuestHeading
 {
     public const string GetInTheCar = "GET IN THE <color=yellow>CAR</color>";
@@ -11,6 +11,12 @@ public static class QuestHeading
 
     public static void Show(string text)
     {
+        if (HelperFunctionsZK.isCareerMode() && QuestManagerScriptCareerMode.instance is { } cmm)
+        {
+            cmm.questUI.ShowHeading(text);
+            cmm.InvokeHeadingEnabledEvent(text);
+            return;
+        }
         if (QuestManagerScript.instance is not { } owm) return;
         owm.questUI.ShowHeading(text);
         owm.InvokeHeadingEnabledEvent(text);

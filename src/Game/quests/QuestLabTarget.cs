@@ -17,6 +17,9 @@ public sealed class QuestLabTarget : Component, IHitable
     public float health = 100f;
     public QuestDataSource? dataSource;
 
+    /// <summary>Told at once when a gang member falls (a level mission's reward and enemy list).</summary>
+    public Action<QuestLabTarget>? fallen;
+
     public bool IsDead => health <= 0f;
 
     public void ApplyDamage(HitableData hitableData)
@@ -33,6 +36,7 @@ public sealed class QuestLabTarget : Component, IHitable
         enemyDeadEvent?.Invoke(GameObject);
         // Falls where it stood; the kill counts once the body has settled.
         Transform.Rotation = Transform.Rotation * System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitX, MathF.PI / 2f);
+        fallen?.Invoke(this);
         Invoke(nameof(Report), ReportDelay);
     }
 

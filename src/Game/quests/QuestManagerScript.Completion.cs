@@ -155,12 +155,7 @@ public sealed partial class QuestManagerScript
     private string? RunningQuestId(bool weaponQuestDone) =>
         weaponQuestDone ? activeQuest?.Id : weaponEquipQuestGiver?.quests.FirstOrDefault()?.Id;
 
-    private void ResetQuestJournal()
-    {
-        if (playerQuestJournal is not { } journal || !journal) return;
-        if (activeQuest is { } q) journal.DeleteQuest(q.Id);
-        journal.DestroyQuestInstances();
-    }
+    private void ResetQuestJournal() => QuestManagerCommon.ResetQuestJournal(playerQuestJournal, activeQuest);
 
     public void CompleteQuestManually() => QuestKit.Send(this, QuestJournal.CompleteMessage + ":" + QuestJournal.CompleteParameter);
 
@@ -179,10 +174,8 @@ public sealed partial class QuestManagerScript
     /// <summary>Both kill counters, the location flag and the route back to nothing.</summary>
     private void ClearProgress()
     {
-        QuestConstantsZK.KILLED_GANGSTERS_COUNT = 0;
-        QuestConstantsZK.KILLED_GANGSTERS2_COUNT = 0;
+        QuestManagerCommon.ClearCountersAndRoute();
         locationReached = false;
-        mapPathCreator.instance?.ResetPath();
     }
 
     // The last step's heading would otherwise stay over the rewards and the next call.

@@ -7,25 +7,10 @@ using Zarnik.Engine.Quests;
 /// and their continue press, the line after the opening cutscene and the cutscene skip hooks.</summary>
 public sealed partial class QuestManagerScript
 {
-    private static readonly (string Message, string Parameter)[] Pairs =
-    [
-        ("Quest", "Completed"), ("Enable", "EventIndex"), ("Disable", "EventIndex"), ("Dialogue", "Text"),
-        ("EnemyDialogue", "Text"), ("EnemyDialogueNoDelay", "Text"), ("Location", "Reached"), ("Heading", "Text"),
-    ];
-
     private Action? getOffBtnClicked;
     private HudButtonAction? getOffPress;
 
-    public void AddMessageSystemListeners(bool add)
-    {
-        if (World.Current is not { } world) return;
-        var messages = world.Quests.Messages;
-        foreach (var (m, p) in Pairs)
-        {
-            if (add) messages.AddListener(this, m, p);
-            else messages.RemoveListener(this, m, p);
-        }
-    }
+    public void AddMessageSystemListeners(bool add) => QuestManagerCommon.Listen(this, add);
 
     public void OnMessage(MessageArgs args)
     {

@@ -215,19 +215,7 @@ public sealed partial class QuestManagerScript : Component, IMessageHandler
         ShowCall();
     }
 
-    /// <summary>Counts "Next Quest In: n s" down once a second; at 0 (at once for 0 or less) the countdown goes.</summary>
-    private IEnumerator ShowNextQuestTimerRoutine(int waitTime)
-    {
-        questUI.ShowNextQuestUI(true);
-        SoundManager.Instance?.PlayNarrator(questStartAudioClip);
-        for (var n = waitTime; n > 0; n--)
-        {
-            questUI.SetNextQuestText("Next Quest In: <color=yellow>" + n + "s</color>");
-            QuestTrace.Countdown(n);
-            yield return new WaitForSeconds(1f);
-        }
-        questUI.ShowNextQuestUI(false);
-    }
+    private IEnumerator ShowNextQuestTimerRoutine(int waitTime) => QuestManagerCommon.NextQuestCountdown(questUI, questStartAudioClip, waitTime);
 
     private void ClearQuestFlags()
     {
@@ -399,7 +387,7 @@ public sealed partial class QuestManagerScript : Component, IMessageHandler
     private void CacheQuest(QuestScript quest)
     {
         activeCustomQuest = quest;
-        for (var i = 0; i < quest.questCutscenesList.Count; i++) quest.questCutscenesList[i].Init(quest.GameObject.Name + i);
+        QuestManagerCommon.InitCutsceneKeys(quest);
     }
 
     private void UpdateQuestContentPanelReference(GameObject newPanel, GameObject? detailsUI)

@@ -93,6 +93,7 @@ public static class QuestManagersBuilder
         Rewards(root, panels);
         CancelledCall(cancel, manager.questUI);
         ContentPanelName(panels, manager);
+        modes.cmQuestManager = CareerLevelsBuilder.Build(root, panels, journal, new QuestChainBuilder.Sources(kills, kills2), robot);
         return manager;
     }
 
@@ -171,7 +172,7 @@ public static class QuestManagersBuilder
 
     /// <summary>The weapon-equip quest: its sub-task runs the shop lesson, whose end pushes the tutorial counter; its
     /// step event 0 shows the reward popup, whose claim sends "Conversation:Complete".</summary>
-    private static GameObject WeaponEquipTemplate()
+    public static GameObject WeaponEquipTemplate()
     {
         var root = GameObject.CreateTemplate("WeaponEquipQuest");
         var script = root.AddComponent<QuestScript>();

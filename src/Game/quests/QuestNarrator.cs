@@ -32,8 +32,9 @@ public sealed class QuestNarrator : Component
     {
         isCareerMode = HelperFunctionsZK.isCareerMode();
         QuestScript.questEnabledEvent += PlayNarration;
-        if (DialoguesOn) QuestManagerScript.OnDialogueEnabledEvent += PlayNarration;
-        else GenericInfoPanel.infoPanelEnabled += PlayNarration;
+        if (!DialoguesOn) GenericInfoPanel.infoPanelEnabled += PlayNarration;
+        else if (isCareerMode) QuestManagerScriptCareerMode.OnDialogueEnabledEvent += PlayNarration;
+        else QuestManagerScript.OnDialogueEnabledEvent += PlayNarration;
     }
 
     // Both sets go, whatever the remote switch says by now, so a switch flipped meanwhile leaves no listener behind.
@@ -41,6 +42,7 @@ public sealed class QuestNarrator : Component
     {
         QuestScript.questEnabledEvent -= PlayNarration;
         QuestManagerScript.OnDialogueEnabledEvent -= PlayNarration;
+        QuestManagerScriptCareerMode.OnDialogueEnabledEvent -= PlayNarration;
         GenericInfoPanel.infoPanelEnabled -= PlayNarration;
     }
 
@@ -86,7 +88,9 @@ public sealed class QuestNarrator : Component
     public void ResetIndex() => currentNarrationIndex = canPlayCutsceneAudio ? 0 : 1;
 
     /// <summary>Whether the active manager has just been told the hero reached the quest location.</summary>
-    private static bool LocationReached => QuestManagerScript.instance?.IsLocationReached() ?? false;
+    private bool LocationReached => isCareerMode
+        ? QuestManagerScriptCareerMode.instance?.IsLocationReached() ?? false
+        : QuestManagerScript.instance?.IsLocationReached() ?? false;
 
     private IEnumerator NarrationRoutine()
     {
@@ -94,13 +98,16 @@ public sealed class QuestNarrator : Component
         var clip = narrationAudioClips[currentNarrationIndex];
         if (clip is null) yield break;
         var manager = QuestManagerScript.instance;
-        manager?.EnableDialogueContinueButton(false);
+        var career = isCareerMode ? QuestManagerScriptCareerMode.instance : null;
+        if (career is not null) career.EnableDialogueContinueButton(false);
+        else manager?.EnableDialogueContinueButton(false);
         yield return new WaitForSeconds(LeadIn);
         var index = currentNarrationIndex;
         playQuestNarrationEvent?.Invoke(clip);
         narrationPlayedEvent?.Invoke(clip, index);
         if (currentNarrationIndex < totalClipsLength) currentNarrationIndex++;
-        manager?.EnableDialogueContinueButton(true);
+        if (career is not null) career.EnableDialogueContinueButton(true);
+        else manager?.EnableDialogueContinueButton(true);
         QuestTrace.Write($"narration {GameObject.Name} {index}");
         yield return new WaitForSeconds(clip.Length);
     }

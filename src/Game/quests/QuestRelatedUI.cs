@@ -46,6 +46,16 @@ public sealed class QuestRelatedUI
         return true;
     }
 
+    /// <summary>The same panels for another manager, with its own givers and its own call handlers.</summary>
+    public QuestRelatedUI ForGivers(List<QuestGiver?> givers)
+    {
+        var copy = (QuestRelatedUI)MemberwiseClone();
+        copy.questGiversList = givers;
+        copy.pickHandler = null;
+        copy.declineHandler = null;
+        return copy;
+    }
+
     public void EnableCall(string callerName, bool enableQuestAfterCall)
     {
         UIManager.instance?.RenderAllGameplayCanvases(false);

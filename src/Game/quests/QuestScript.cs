@@ -96,6 +96,7 @@ public sealed partial class QuestScript : Component
             questEnabled = true;
         }
         if (!isCareerMode) QuestManagerScript.OnDialogueEnabledEvent += EnableLocation;
+        else QuestManagerScriptCareerMode.OnDialogueEnabledEvent += EnableLocation;
         if (questTargetLocation is not null && questTargetLocation.ActiveInHierarchy) locationEnabled = true;
         ListenForVehicles(true);
         questInstantiated?.Invoke(this);
@@ -105,6 +106,7 @@ public sealed partial class QuestScript : Component
     {
         CancelInvoke();
         QuestManagerScript.OnDialogueEnabledEvent -= EnableLocation;
+        QuestManagerScriptCareerMode.OnDialogueEnabledEvent -= EnableLocation;
         ListenForVehicles(false);
     }
 
@@ -183,7 +185,14 @@ public sealed partial class QuestScript : Component
 
     public int GetTotalQuestStates() => questStateEvents.Count;
 
-    public void NextTask() => Owm?.ContinueToNextTask();
+    public void NextTask()
+    {
+        if (CareerQuest) QuestManagerScriptCareerMode.instance?.ContinueToNextTask();
+        else Owm?.ContinueToNextTask();
+    }
+
+    // A career level, or a career quest played from the big map: the career manager runs it.
+    private static bool CareerQuest => HelperFunctionsZK.isCareerMode() || (HelperFunctionsZK.IsCareerModeQuestSelected() && QuestManagerScriptCareerMode.instance is not null);
 
     public void ResetKilledGangstersCount()
     {
@@ -290,6 +299,14 @@ public sealed partial class QuestScript : Component
     private IEnumerator QuestStartRoutine()
     {
         if (HasCutscenes()) EnableCutsceneObject(questCutscenesList[0], true);
+        if (CareerQuest)
+        {
+            // A career level's conversation waits for the opening cutscene and ends it; the weapon-equip quest has none.
+            if (HelperFunctionsZK.IsWeaponEquipQuestComplete()) yield break;
+            startCalculationEvent?.Invoke();
+            StartCoroutine(EnableSubQuestDialoguesRoutine());
+            yield break;
+        }
         if (HasCutscenes())
         {
             yield return new WaitForSeconds(questCutscenesList[0].Duration);
@@ -395,7 +412,8 @@ public sealed partial class QuestScript : Component
         {
             yield return new WaitForSeconds(0.5f);
             canEnableLocation = true;
-            Owm?.TaskAfterCutscene(questRelatedInfo);
+            if (CareerQuest) QuestManagerScriptCareerMode.instance?.TaskAfterCutscene(questRelatedInfo.dialogueStringAfterCutscene, 0f);
+            else Owm?.TaskAfterCutscene(questRelatedInfo);
             yield break;
         }
         PlayerManager.instance?.EnableActiveSpawner(true);
@@ -427,6 +445,8 @@ public sealed partial class QuestScript : Component
     }
 
     /// <summary>The target marker shows once, when the first player line after the opening cutscene closes.</summary>
+    private void EnableLocation(QuestDialogueType dialogueType, bool enabled, bool playNarration) => EnableLocation(dialogueType, enabled);
+
     private void EnableLocation(QuestDialogueType dialogueType, bool enabled)
     {
         if (questRelatedInfo.enableLocationAfterCutscene && dialogueType == QuestDialogueType.PLAYER && questTargetLocation is not null

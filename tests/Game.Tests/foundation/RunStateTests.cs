@@ -21,6 +21,7 @@ public sealed class RunStateTests
         "MenuContent.shipped", // parsed shipped content, never changed
         "YVK.HeroAnimator.loaded", // parsed shipped content, never changed
         "QuestContent.shipped", // parsed shipped content, never changed
+        "CareerContent.shipped", // parsed shipped content, never changed
         "SniperContent.shipped", // parsed shipped content, never changed
         "SniperFigureAnimator.loaded", // parsed shipped content, never changed
         "BossAnimators.loaded", // parsed shipped content, never changed

@@ -1,0 +1,383 @@
+using System.Numerics;
+using YVK;
+using Zarnik.Engine;
+using Zarnik.Engine.Quests;
+using Zarnik.Engine.UI;
+
+namespace Zarnik.Game;
+
+/// <summary>
+/// The career side of "GamePlay": the career quest manager with the career copy of the weapon-equip quest, the five
+/// levels of content/quests/career.json (giver, spawner, narrator, quest template, mission record with its start
+/// point and conversation, an "Enemies" sub-mission of five gangsters), the mission manager with its speech bubbles,
+/// dialogue camera and dummy hero, and the level missions. Every level is laid out along the hero's facing from his
+/// start, where the conversation is staged.
+/// </summary>
+public static class CareerLevelsBuilder
+{
+    public const string RootName = "CareerQuests";
+    public const string GiverModelName = "Mission Giver";
+    public const string StarterName = "Level Mission Starter";
+
+    /// <summary>Each level's mission: five gangsters over six spawn points, 500 a kill.</summary>
+    public const int MissionEnemies = 5;
+    public const int MissionSpawnPoints = 6;
+    public const int MissionPoints = MissionEnemies * SemiMission.KillReward;
+
+    /// <summary>Length of the getaway level's opening cutscene, seconds.</summary>
+    public const float GetawayCutsceneLength = 12f;
+
+    public const float RoofHeight = 14f;
+
+    private static readonly Color GiverCoat = new(0.2f, 0.24f, 0.32f);
+    private static readonly Color Skin = new(0.86f, 0.68f, 0.52f);
+    private static readonly Color CareerJacket = new(0.5f, 0.28f, 0.1f);
+    private static readonly Color Concrete = new(0.46f, 0.46f, 0.5f);
+    private static readonly Color PlanePaint = new(0.85f, 0.86f, 0.9f);
+    private static readonly Color StartRing = new(0.3f, 0.8f, 1f, 0.6f);
+
+    /// <summary>Where each level's fight is, metres ahead of the hero's start along his facing.</summary>
+    private static readonly float[] FightAhead = [40f, 55f, 110f, 50f, 140f];
+
+    public static QuestManagerScriptCareerMode Build(GameObject parent, QuestPanels panels, QuestJournal journal, QuestChainBuilder.Sources sources,
+        Transform? robot)
+    {
+        var root = new GameObject(RootName, parent.Transform);
+        var origin = new GameObject("Career Origin", root.Transform).Transform;
+        if (robot is not null)
+        {
+            var fwd = Vector3.Transform(Vector3.UnitZ, robot.Rotation) with { Y = 0f };
+            fwd = fwd.LengthSquared() > 1e-4f ? Vector3.Normalize(fwd) : Vector3.UnitZ;
+            origin.SetPositionAndRotation(robot.Position, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(fwd.X, fwd.Z)));
+        }
+
+        var managerObject = new GameObject("CareerQuestManager", root.Transform);
+        var manager = managerObject.AddComponent<QuestManagerScriptCareerMode>();
+        manager.questUI = panels.questUI.ForGivers(new List<QuestGiver?>());
+        manager.playerQuestJournal = journal;
+        manager.questStartAudioClip = GameSounds.Shared.Get(GameSounds.MissionStart);
+        manager.questCompleteAudioClip = GameSounds.Shared.Get(GameSounds.QuestComplete);
+        manager.meetAgentAudioClip = GameSounds.Shared.Get(GameSounds.RadioChatter2);
+
+        var weSpawner = new GameObject("CareerWeaponEquipSpawner", root.Transform).AddComponent<QuestSpawner>();
+        manager.weaponequipSpawner = weSpawner;
+        manager.weaponEquipQuestGiver = QuestManagersBuilder.Giver(root, QuestManagersBuilder.WeaponGiverName, QuestContent.Get("we"), journal, weSpawner,
+            QuestManagersBuilder.WeaponEquipTemplate(), origin, ["Hey, it's Ray. Before your first job, you need a weapon.", "Open the shop and pick one."]);
+        manager.weaponEquipQuestNarrator = QuestManagersBuilder.Narrator(root, "CareerWeaponEquipNarrator", GameSounds.RadioChatter3);
+
+        var missionManager = new GameObject("CareerModeMissionManager", root.Transform).AddComponent<CareerModeMissionManager>();
+        missionManager.missionUI = ConversationUI(root, origin, missionManager);
+
+        var mega = new GameObject("MegaMissionManager", root.Transform).AddComponent<MegaMissionManager>();
+        var kind = new GameObject("Enemies Missions", mega.Transform).AddComponent<MissionManager>();
+        kind.missionName = MissionManager.MissionName.Enemies;
+        mega.missions = [kind];
+        var enemy = MissionGangster(sources.Kills);
+
+        var spawners = new List<QuestSpawner?>();
+        var semis = new List<SemiMission?>();
+        var levels = CareerContent.Levels;
+        for (var i = 0; i < levels.Count; i++)
+        {
+            var level = levels[i];
+            var spawner = new GameObject($"CareerLevel{i + 1}Spawner", root.Transform).AddComponent<QuestSpawner>();
+            spawners.Add(spawner);
+            var fight = Local(origin, new Vector3(0f, i == 3 ? RoofHeight : 0f, FightAhead[i]));
+            var template = LevelTemplate(i, level, sources, origin);
+            var giver = QuestManagersBuilder.Giver(root, level.Giver, QuestContent.Get(level.Quest), journal, spawner, template, origin, level.Lines);
+            giver.GameObject.Name = $"{level.Giver} {i + 1}";
+            manager.questUI.questGiversList.Add(giver);
+            manager.questNarratorsList.Add(QuestManagersBuilder.Narrator(root, $"CareerLevel{i + 1}Narrator", GameSounds.RadioChatter1, GameSounds.RadioChatter2));
+            missionManager.missions.Add(Mission(root, origin, i, level));
+            semis.Add(SubMission(kind.Transform, i, level, fight, origin, enemy, sources.Kills));
+        }
+        manager.spawnerList = spawners.ToArray();
+        kind.semiMission = semis.ToArray();
+        PointsLabel(panels);
+        return manager;
+    }
+
+    private static Vector3 Local(Transform origin, Vector3 local) => origin.Position + Vector3.Transform(local, origin.Rotation);
+
+    // ---------------------------------------------------------------- the conversation's staging
+
+    private static CareerModeMissionUI ConversationUI(GameObject root, Transform origin, CareerModeMissionManager manager)
+    {
+        var ui = new CareerModeMissionUI();
+        var canvas = UiFactory.Canvas("Mission Start Overlay", 16, root.Transform);
+        var overlay = canvas.GameObject;
+        foreach (var (bar, anchor) in new[] { ("Letterbox Top", AnchorPreset.StretchTop), ("Letterbox Bottom", AnchorPreset.StretchBottom) })
+            UiFactory.Image(UiFactory.Rect(canvas.Transform, bar, anchor, Vector2.Zero, new Vector2(0f, 120f)), new Color(0f, 0f, 0f, 0.85f));
+        var title = UiFactory.Rect(canvas.Transform, "Mission Name", AnchorPreset.TopCenter, new Vector2(0f, 150f), new Vector2(1000f, 90f));
+        UiFactory.Image(title, new Color(0.06f, 0.08f, 0.14f, 0.85f), Sprite.Rounded(24f).WithOutline(UiFactory.Accent, 3f));
+        ui.missionNameText = UiFactory.Label(UiFactory.Fill(title.Transform, "Mission Name Text", 8f), string.Empty, 54f, UiFactory.Accent);
+        ui.skipButton = UiFactory.Button(canvas.Transform, "Skip Conversation Button", "SKIP", AnchorPreset.BottomRight, new Vector2(-60f, -60f),
+            new Vector2(240f, 90f), manager.SkipConversationScene);
+        (ui.questGiverDialogue, ui.questGiverDialogueText) = Bubble(canvas.Transform, "Giver Bubble", "CHIEF", new Vector2(300f, -40f));
+        (ui.playerDialogue, ui.playerDialogueText) = Bubble(canvas.Transform, "Hero Bubble", "ZARNIK", new Vector2(-300f, -40f));
+        overlay.SetActive(false);
+        ui.missionStartUIParent = overlay;
+
+        // Tagged, so while it is on it outranks the hero's camera.
+        var camObject = new GameObject("Dialogue Camera", root.Transform) { Tag = "MainCamera" };
+        var cam = camObject.AddComponent<Camera>();
+        cam.Depth = 10f;
+        cam.FieldOfView = 45f;
+        cam.NearClipPlane = 0.3f;
+        cam.FarClipPlane = 400f;
+        camObject.SetActive(false);
+        ui.dialogueCam = camObject.Transform;
+
+        var dummy = new GameObject("Dummy Hero", root.Transform);
+        dummy.AddComponent<RobotRig>().wearsSkins = true;
+        var voice = new GameObject("Dummy Hero Voice", dummy.Transform);
+        ui.playerAnimator = TalkAnimator(voice);
+        dummy.SetActive(false);
+        ui.dummyPlayer = dummy.Transform;
+        return ui;
+    }
+
+    private static (GameObject, Text) Bubble(Transform canvas, string name, string speaker, Vector2 at)
+    {
+        var bubble = UiFactory.Rect(canvas, name, AnchorPreset.MiddleCenter, at, new Vector2(560f, 220f));
+        UiFactory.Image(bubble, new Color(0.96f, 0.96f, 0.92f, 0.96f), Sprite.Rounded(36f).WithOutline(new Color(0.1f, 0.1f, 0.12f), 4f));
+        UiFactory.Label(UiFactory.Rect(bubble.Transform, name + " Speaker", AnchorPreset.StretchTop, new Vector2(0f, 14f), new Vector2(-40f, 44f)),
+            speaker, 32f, new Color(0.75f, 0.45f, 0.05f), TextAnchor.MiddleLeft);
+        var text = UiFactory.Label(UiFactory.Rect(bubble.Transform, name + " Text", AnchorPreset.StretchBottom, new Vector2(0f, -20f),
+            new Vector2(-40f, 140f)), string.Empty, 34f, new Color(0.08f, 0.08f, 0.1f));
+        bubble.GameObject.SetActive(false);
+        return (bubble.GameObject, text);
+    }
+
+    /// <summary>An animator with the conversation's two states.</summary>
+    private static Animator TalkAnimator(GameObject go)
+    {
+        var c = new AnimatorController("Conversation");
+        var m = c.AddLayer("Base Layer").StateMachine;
+        var idle = m.AddState(CareerModeMissionManager.IdleState, 1f);
+        idle.Loop = true;
+        m.DefaultState = idle;
+        m.AddState(CareerModeMissionManager.TalkingState, 1f).Loop = true;
+        var animator = go.AddComponent<Animator>();
+        animator.Controller = c;
+        return animator;
+    }
+
+    /// <summary>Level <paramref name="i"/>'s mission record: the giver 4 m ahead of the hero's start facing him, the
+    /// start point under the giver, the dummy hero where the hero stands, the camera from the side.</summary>
+    private static CareerModeMission Mission(GameObject root, Transform origin, int i, CareerContent.Level level)
+    {
+        var go = new GameObject($"Career Mission {i + 1}", root.Transform);
+        go.Transform.SetPositionAndRotation(origin.Position, origin.Rotation);
+        var mission = go.AddComponent<CareerModeMission>();
+        mission.missionName = level.Name;
+        mission.playerStartingPosition = Point(go, "Player Start", Vector3.Zero, 0f);
+        var hero = Point(go, "Dummy Hero Spot", new Vector3(0f, 0f, 1.5f), 0f);
+        mission.dummyPlayerDialoguePosition = hero;
+        mission.playerPositionAfterConversationInCareerMode = hero;
+        mission.dialogueCameraPosition = Point(go, "Dialogue Camera Spot", new Vector3(6.5f, 1.9f, 3.2f), -90f, 6f);
+
+        var giver = new GameObject(GiverModelName, go.Transform);
+        giver.Transform.LocalPosition = new Vector3(0f, 0f, 5f);
+        giver.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        ShapeRenderer.Add(giver, PrimitiveShape.Capsule, GiverCoat, new Vector3(0.75f, 1.55f, 0.75f), new Vector3(0f, 0.88f, 0f));
+        ShapeRenderer.Add(giver, PrimitiveShape.Sphere, Skin, new Vector3(0.44f, 0.44f, 0.44f), new Vector3(0f, 1.86f, 0f));
+        ShapeRenderer.Add(giver, PrimitiveShape.Cylinder, new Color(0.1f, 0.1f, 0.12f), new Vector3(0.5f, 0.12f, 0.5f), new Vector3(0f, 2.1f, 0f));
+        mission.missionGiverAnimator = TalkAnimator(giver);
+
+        var start = new GameObject("Mission Start Point", go.Transform);
+        start.Transform.LocalPosition = new Vector3(0f, 0f, 4f);
+        var sphere = start.AddComponent<SphereCollider>();
+        sphere.Radius = 1.5f;
+        sphere.IsTrigger = true;
+        start.AddComponent<MissionStartTrigger>();
+        mission.targetLocationTransform = start.Transform;
+        var ring = new GameObject("Mission Start Ring", go.Transform);
+        ring.Transform.LocalPosition = start.Transform.LocalPosition;
+        ShapeRenderer.Add(ring, PrimitiveShape.Cylinder, StartRing, new Vector3(3f, 0.06f, 3f), new Vector3(0f, 0.04f, 0f));
+        mission.missionStartTrigger = ring;
+
+        mission.missionStartingDialogues = level.Lines;
+        mission.narratorDialogues = level.Lines.Select((l, k) => (AudioClip?)Voice($"Career {i + 1} Line {k + 1}", l)).ToArray();
+        go.SetActive(false);
+        return mission;
+    }
+
+    /// <summary>A quiet voice-like murmur as long as reading the line takes.</summary>
+    public static AudioClip Voice(string name, string line)
+    {
+        const int rate = 22050;
+        var seconds = 1.2f + 0.05f * line.Length;
+        var seed = line.Aggregate(17, (h, c) => h * 31 + c);
+        return AudioClip.Create(name, (int)(seconds * rate), 1, rate, data =>
+        {
+            for (var n = 0; n < data.Length; n++)
+            {
+                var t = n / (float)rate;
+                var syllable = 0.5f + 0.5f * MathF.Sin(t * MathF.Tau * (4f + (seed & 3)));
+                data[n] = 0.08f * syllable * MathF.Sin(t * MathF.Tau * (140f + (seed >> 3 & 31)));
+            }
+        });
+    }
+
+    private static Transform Point(GameObject parent, string name, Vector3 local, float yaw, float pitch = 0f)
+    {
+        var t = new GameObject(name, parent.Transform).Transform;
+        t.LocalPosition = local;
+        t.LocalRotation = Rotations.Euler(pitch, yaw, 0f);
+        return t;
+    }
+
+    // ---------------------------------------------------------------- the quests
+
+    /// <summary>A level's quest template, spawned at the hero's start (its local axes are his): its location, marker,
+    /// route or targets, and its two sub-tasks: the marker after the first line, the fight's start after the enemy
+    /// line.</summary>
+    private static GameObject LevelTemplate(int i, CareerContent.Level level, QuestChainBuilder.Sources sources, Transform origin)
+    {
+        var root = GameObject.CreateTemplate($"CareerQuest{i + 1}");
+        var script = root.AddComponent<QuestScript>();
+        script.questRelatedInfo = new QuestRelatedInfo
+        {
+            questNumber = i,
+            questPoints = MissionPoints,
+            // The big map starts a career mission by this id: it is the mission's index.
+            idAndModeInfo = new QuestIDAndModeInfo { questID = i, questModeType = SelectedQuestMode.CAREER },
+            questName = level.Name,
+            questDescription = level.Description,
+            dialogueStringAfterCutscene = level.AfterConversation,
+            enableLocationAfterCutscene = true,
+        };
+        var ahead = FightAhead[i];
+        var location = new GameObject(QuestManagersBuilder.LocationAnchor, root.Transform);
+        location.Transform.LocalPosition = new Vector3(0f, i == 3 ? RoofHeight : 0f, ahead);
+        script.questLocation = location.Transform;
+        script.questTargetLocation = QuestManagersBuilder.MarkerAt(root.Transform, location.Transform.LocalPosition);
+        var after = new GameObject("After Level", root.Transform);
+        after.Transform.LocalPosition = new Vector3(0f, 0f, 1.5f);
+        script.playerLocationAfterCMQuestComplete = after.Transform;
+        var starter = new GameObject(StarterName, root.Transform);
+        starter.AddComponent<StartLevelMissionOnEnable>();
+        starter.SetActive(false);
+        var shown = new GameObject("Location Shown", root.Transform);
+        shown.SetActive(false);
+        script.subQuestTasks = [shown, starter];
+        switch (i)
+        {
+            case 1:
+                QuestManagersBuilder.Van(root.Transform, new Vector3(0f, 0f, ahead + 8f));
+                break;
+            case 2:
+                for (var w = 1; w <= 3; w++)
+                {
+                    var point = new GameObject($"Waypoint {w}", root.Transform);
+                    point.Transform.LocalPosition = new Vector3(0f, 0f, w * 25f);
+                    QuestManagersBuilder.MarkerAt(point.Transform, Vector3.Zero).SetActive(true);
+                }
+                GetawayCutscene(root, script);
+                break;
+            case 3:
+                Tower(root, new Vector3(0f, 0f, ahead + 4f));
+                QuestManagersBuilder.Gangster(root.Transform, "Leader", new Vector3(0f, RoofHeight, ahead + 7f), null, new Color(0.08f, 0.08f, 0.08f));
+                break;
+            case 4:
+                Plane(root, new Vector3(3f, 0f, 14f));
+                break;
+        }
+        return root;
+    }
+
+    private static void Tower(GameObject root, Vector3 at)
+    {
+        var tower = new GameObject("Tower", root.Transform);
+        tower.Transform.LocalPosition = at;
+        var size = new Vector3(14f, RoofHeight, 14f);
+        ShapeRenderer.Add(tower, PrimitiveShape.Cube, Concrete, size, new Vector3(0f, RoofHeight / 2f, 0f));
+        var body = tower.AddComponent<BoxCollider>();
+        body.Size = size;
+        body.Center = new Vector3(0f, RoofHeight / 2f, 0f);
+    }
+
+    private static void Plane(GameObject root, Vector3 at)
+    {
+        var plane = new GameObject("Plane", root.Transform);
+        plane.Transform.LocalPosition = at;
+        ShapeRenderer.Add(plane, PrimitiveShape.Capsule, PlanePaint, new Vector3(1.6f, 1.6f, 9f), new Vector3(0f, 1.4f, 0f));
+        ShapeRenderer.Add(plane, PrimitiveShape.Cube, PlanePaint, new Vector3(11f, 0.2f, 1.8f), new Vector3(0f, 1.4f, 0.5f));
+        ShapeRenderer.Add(plane, PrimitiveShape.Cube, PlanePaint, new Vector3(0.2f, 1.8f, 1.2f), new Vector3(0f, 2.6f, -4f));
+        plane.AddComponent<QuestBoardingPoint>();
+    }
+
+    /// <summary>The getaway's opening cutscene: a camera rising along the checkpoints to the hideout.</summary>
+    private static void GetawayCutscene(GameObject root, QuestScript script)
+    {
+        var cutscene = new GameObject("Getaway Cutscene", root.Transform);
+        var camObject = new GameObject("Cutscene Camera", cutscene.Transform) { Tag = "MainCamera" };
+        var cam = camObject.AddComponent<Camera>();
+        cam.Depth = 11f;
+        cam.FieldOfView = 55f;
+        cam.NearClipPlane = 0.3f;
+        cam.FarClipPlane = 600f;
+        var from = new Vector3(-6f, 6f, 10f);
+        var to = new Vector3(6f, 22f, 70f);
+        camObject.Transform.LocalPosition = from;
+        cutscene.AddComponent<CutsceneObjectScript>();
+        var player = cutscene.AddComponent<TimelinePlayer>();
+        player.timeline = new Timeline { Duration = GetawayCutsceneLength }
+            .Pose("Cutscene Camera", new PoseKey(0f, from, new Vector3(15f, 10f, 0f)), new PoseKey(GetawayCutsceneLength, to, new Vector3(30f, -5f, 0f)));
+        cutscene.SetActive(false);
+        script.questCutscenesList =
+        [
+            new QuestCutsceneObject { prefName = "CM_CS_", cutscene = cutscene, timeLine = player, enablepathCalculationOnDisable = true },
+        ];
+        script.brainCams = [cam];
+    }
+
+    // ---------------------------------------------------------------- the level missions
+
+    /// <summary>The gang member a level mission spawns: his fall counts toward the quest's kill counter.</summary>
+    private static GameObject MissionGangster(QuestDataSource kills)
+    {
+        var template = GameObject.CreateTemplate("Mission Gangster");
+        QuestManagersBuilder.Gangster(template.Transform, "Gangster Body", Vector3.Zero, kills, CareerJacket);
+        return template;
+    }
+
+    private static SemiMission SubMission(Transform parent, int i, CareerContent.Level level, Vector3 fight, Transform origin, GameObject enemy,
+        QuestDataSource kills)
+    {
+        var go = new GameObject($"Level {i + 1} Enemies", parent);
+        var semi = go.AddComponent<SemiMission>();
+        semi.totalEnemiesToSpawn = MissionEnemies;
+        semi.totalPointToCollect = MissionPoints;
+        semi.missionStatement = "KILL ALL THE GANGSTERS";
+        semi.startHeading = level.Name;
+        semi.missionEndStatement = "THE GANG IS DOWN";
+        semi.endHeading = level.Name + " COMPLETE";
+        semi.enemyTemplate = enemy;
+        semi.killsSource = kills;
+        semi.upRoof = i == 3;
+        for (var k = 0; k < MissionSpawnPoints; k++)
+        {
+            var p = new GameObject($"Spawn Point {k + 1}", go.Transform).Transform;
+            var x = (k % 3 - 1) * 3.5f;
+            var z = 3f + (k / 3) * 3f;
+            // Beyond the fight's spot as the hero comes in, facing him.
+            p.SetPositionAndRotation(fight + Vector3.Transform(new Vector3(x, 0f, z), origin.Rotation),
+                origin.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
+            semi.position.Add(p);
+        }
+        semi.playerPosition = semi.position[0];
+        return semi;
+    }
+
+    /// <summary>The running mission's points, at the top right under the quest panels.</summary>
+    private static void PointsLabel(QuestPanels panels)
+    {
+        if (panels.Transform.Find("Quest Panels") is not { } parent || EngineObject.FindObjectOfType<LocalGameManager>(true) is not { } lgm) return;
+        var rt = UiFactory.Rect(parent, "Mission Points", AnchorPreset.TopRight, new Vector2(-40f, 320f), new Vector2(300f, 60f));
+        lgm.textPoints = UiFactory.Label(rt, "0", 40f, UiFactory.Accent, TextAnchor.MiddleRight);
+        // Shown by the first level mission's start.
+        rt.GameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Collections;
+using Zarnik.Engine;
+using Zarnik.Engine.Quests;
+
+/// <summary>What the open-world and the career quest managers do alike: the package's eight message pairs, the
+/// next-quest countdown, the cutscene keys of a quest that announces itself, and the clean-up after a quest.</summary>
+public static class QuestManagerCommon
+{
+    public static readonly (string Message, string Parameter)[] Pairs =
+    [
+        ("Quest", "Completed"), ("Enable", "EventIndex"), ("Disable", "EventIndex"), ("Dialogue", "Text"),
+        ("EnemyDialogue", "Text"), ("EnemyDialogueNoDelay", "Text"), ("Location", "Reached"), ("Heading", "Text"),
+    ];
+
+    public static void Listen(IMessageHandler manager, bool add)
+    {
+        if (World.Current is not { } world) return;
+        foreach (var (m, p) in Pairs)
+        {
+            if (add) world.Quests.Messages.AddListener(manager, m, p);
+            else world.Quests.Messages.RemoveListener(manager, m, p);
+        }
+    }
+
+    /// <summary>Counts "Next Quest In: n s" down once a second; at 0 (at once for 0 or less) the panel goes.</summary>
+    public static IEnumerator NextQuestCountdown(QuestRelatedUI ui, AudioClip? clip, int waitTime)
+    {
+        ui.ShowNextQuestUI(true);
+        SoundManager.Instance?.PlayNarrator(clip);
+        for (var n = waitTime; n > 0; n--)
+        {
+            ui.SetNextQuestText("Next Quest In: <color=yellow>" + n + "s</color>");
+            QuestTrace.Countdown(n);
+            yield return new WaitForSeconds(1f);
+        }
+        ui.ShowNextQuestUI(false);
+    }
+
+    /// <summary>Each cutscene's stored key, made unique by the quest object's name and the cutscene's place.</summary>
+    public static void InitCutsceneKeys(QuestScript quest)
+    {
+        for (var i = 0; i < quest.questCutscenesList.Count; i++) quest.questCutscenesList[i].Init(quest.GameObject.Name + i);
+    }
+
+    public static void ResetQuestJournal(QuestJournal? journal, QuestDefinition? activeQuest)
+    {
+        if (journal is null || !journal) return;
+        if (activeQuest is { } q) journal.DeleteQuest(q.Id);
+        journal.DestroyQuestInstances();
+    }
+
+    /// <summary>Both kill counters and the route back to nothing.</summary>
+    public static void ClearCountersAndRoute()
+    {
+        QuestConstantsZK.KILLED_GANGSTERS_COUNT = 0;
+        QuestConstantsZK.KILLED_GANGSTERS2_COUNT = 0;
+        mapPathCreator.instance?.ResetPath();
+    }
+}

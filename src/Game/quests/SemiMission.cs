@@ -1,0 +1,196 @@
+using YVK;
+using Zarnik.Engine;
+
+/// <summary>
+/// One level's combat mission: it spawns its enemies at distinct spawn points, shows its objective, plays its start
+/// clip and music, pays 500 a kill and registers its point target with the scene manager, which ends it once the
+/// points are in. The enemies come from <see cref="enemyTemplate"/>.
+/// </summary>
+public sealed class SemiMission : Component
+{
+    /// <summary>What one kill pays and counts toward the point target.</summary>
+    public const int KillReward = 500;
+
+    public List<Transform?> position = new();
+    public Transform? playerPosition;
+    public PlayerManager? playerManager;
+    public bool isActive;
+    public bool hasFun;
+    public bool hasTimeLimit;
+    public float startTime;
+    public bool startTimer;
+    public float time;
+    public Action? callNextMissionOnCompletion;
+    public int totalEnemiesToSpawn = 5;
+    public int totalPointToCollect = 1000;
+    public string missionType = string.Empty;
+    public List<GameObject> temp = new();
+    public List<int> tempTransform = new();
+    public string missionStatement = string.Empty;
+    public string startHeading = string.Empty;
+    public string missionEndStatement = string.Empty;
+    public string endHeading = string.Empty;
+    public bool upRoof;
+    public bool yard;
+    public bool aiMission;
+    public DrugDealManager? drug;
+    public List<int> usedValues = new();
+    public int enemiesAlive;
+    public int forEnemyCounter;
+
+    /// <summary>The enemy each spawn places when the scene has no enemy container (a gang member whose fall reports
+    /// to the quests).</summary>
+    public GameObject? enemyTemplate;
+
+    /// <summary>The kill counter the spawned gang members feed.</summary>
+    public Zarnik.Engine.Quests.QuestDataSource? killsSource;
+
+    public void StartMission(Action? fun, string? type)
+    {
+        if (fun is null) return;
+        callNextMissionOnCompletion = fun;
+        hasFun = true;
+        isActive = true;
+        if (!string.IsNullOrEmpty(type)) missionType = type;
+        InitMission();
+    }
+
+    public void InitMission()
+    {
+        if (hasTimeLimit) startTimer = true;
+        ObjectiveManager.instance?.StartText(missionStatement, startHeading);
+        if (SoundManager.Instance is { } sound)
+        {
+            var list = sound.arrayEffectObjectiveStart;
+            sound.EffectsSounds(missionType == nameof(MissionManager.MissionName.Enemies) && list.Count > 0
+                ? list[GameRandom.Range(0, list.Count)] : sound.missionStart);
+        }
+        SpawnEnemies(missionType);
+        if (aiMission) drug?.Init();
+        var lgm = LocalGameManager.instance;
+        lgm?.TurnOnArrows(yard);
+        lgm?.RegisterSemiMission(this);
+    }
+
+    public void SpawnEnemies(string type)
+    {
+        usedValues.Clear();
+        var points = position.Where(p => p is not null).ToList();
+        var count = totalEnemiesToSpawn;
+        if (count > points.Count)
+        {
+            // Distinct points only: more enemies than points would never find a free one.
+            Debug.LogWarning($"{GameObject.Name}: {totalEnemiesToSpawn} enemies but {points.Count} spawn points; {points.Count} spawn.");
+            count = points.Count;
+        }
+        var container = EnemyContainer.enemyContainer is { } c && c && c.enemies.Count > 0 ? c : null;
+        if (container is null && enemyTemplate is null)
+        {
+            Debug.LogWarning($"{GameObject.Name}: no enemy to spawn.");
+            count = 0;
+        }
+        for (var i = 0; i < count; i++)
+        {
+            var index = UniqueRandomInt(0, points.Count);
+            var at = points[index]!;
+            var enemy = container?.SpawnEnemy(type) ?? Instantiate(enemyTemplate!);
+            enemy.Transform.SetPositionAndRotation(at.Position, at.Rotation);
+            enemy.Name = $"{type} Enemy {i + 1}";
+            if (enemy.GetComponent<HumanoidAi>() is { } ai)
+            {
+                // Every one of them is a gang member of this fight: his death counts toward the quest's kills.
+                ai.m_AiType = HumanoidAIType.GANGSTER;
+                ai.dataSource = killsSource;
+                ai.EnemyDistroyed += t => EnemyKilled(enemy, t.Position);
+            }
+            foreach (var target in enemy.GetComponentsInChildren<QuestLabTarget>()) target.fallen = t => EnemyKilled(enemy, t.Transform.Position);
+            container?.AddToSpawnedEnemiesList(enemy);
+            enemy.SetActive(true);
+            temp.Add(enemy);
+            QuestTrace.Write($"mission spawn {enemy.Name} at {index}");
+        }
+        container?.SetArrowTargets();
+        if (SoundManager.Instance is { } sound) sound.MisssionBgSound(type == nameof(MissionManager.MissionName.Chase) ? sound.chaseChase : sound.enemyShooting, false);
+    }
+
+    /// <summary>A uniform draw from [min, max) not used yet in this spawn; min when every value is used.</summary>
+    public int UniqueRandomInt(int min, int max)
+    {
+        if (max - min <= usedValues.Count(v => v >= min && v < max)) return min;
+        int value;
+        do value = GameRandom.Range(min, max);
+        while (usedValues.Contains(value));
+        usedValues.Add(value);
+        return value;
+    }
+
+    private void EnemyKilled(GameObject enemy, System.Numerics.Vector3 at)
+    {
+        MegaMissionManager.megaMission?.RemoveEnemyFromList(enemy);
+        LocalGameManager.instance?.AddPoints(KillReward, at);
+        LocalGameManager.instance?.CountMissionPoints(KillReward);
+    }
+
+    public void OnCompleteCurrentMission()
+    {
+        if (callNextMissionOnCompletion is null)
+        {
+            Debug.Log("No Mission Defined");
+            return;
+        }
+        if (aiMission) drug?.Reset();
+        var callback = callNextMissionOnCompletion;
+        callNextMissionOnCompletion = null;
+        callback();
+        isActive = false;
+        hasFun = false;
+        Debug.Log("Mission End Objective");
+        ObjectiveManager.instance?.StartText(missionEndStatement, endHeading);
+    }
+
+    public void SetPlayerPosition()
+    {
+        if (playerPosition is null || PlayerManager.instance?.robot is not { } robot) return;
+        robot.Transform.SetPositionAndRotation(playerPosition.Position, playerPosition.Rotation);
+    }
+
+    public void WatchVideo()
+    {
+        if (isActive && callNextMissionOnCompletion is not null) InitMission();
+    }
+
+    public void Fail()
+    {
+        if (isActive)
+        {
+            Debug.Log("Fail");
+            CancelInvoke(nameof(StartChecking));
+        }
+        Invoke(nameof(WatchVideo), 0f);
+    }
+
+    /// <summary>The mission is dropped (a quest abort): no callback, and the enemies it still counts go.</summary>
+    public void OnMissionFail()
+    {
+        callNextMissionOnCompletion = null;
+        isActive = false;
+        hasFun = false;
+        foreach (var e in temp) if (e) Destroy(e);
+        temp.Clear();
+        if (aiMission) drug?.Reset();
+    }
+
+    public void StartChecking()
+    {
+    }
+
+#if DEBUG
+    // Developer keys, in developer builds only: K completes the running mission, Z spawns it again.
+    protected override void Update()
+    {
+        if (!isActive) return;
+        if (Input.GetKeyDown(KeyCode.K)) OnCompleteCurrentMission();
+        else if (Input.GetKeyDown(KeyCode.Z) && callNextMissionOnCompletion is not null) InitMission();
+    }
+#endif
+}

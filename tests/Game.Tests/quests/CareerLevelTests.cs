@@ -1,0 +1,383 @@
+using System.Globalization;
+using YVK;
+using Zarnik.Engine;
+using Zarnik.Game.Tests.Foundation;
+
+namespace Zarnik.Game.Tests.Quests;
+
+/// <summary>Career levels in the real "GamePlay": the mission-start conversation, the weapon-equip call, the continue
+/// presses during a level's quest, its completion and the level mission's fight.</summary>
+[Collection("World")]
+public sealed class CareerLevelTests
+{
+    /// <summary>"GamePlay" in career mode on level <paramref name="level"/> (0-based); <paramref name="before"/> runs
+    /// once the persistent services exist, before the gameplay scene is built.</summary>
+    private static World Career(int level, bool weaponQuestDone = true, Action? before = null)
+    {
+        var world = new World(new EngineOptions { Headless = true });
+        GameSetup.Install(world);
+        if (weaponQuestDone) Prefs.SetInt("IsWeaponEquipQuestComplete", 1);
+        Prefs.SetInt("CurrentLevel", level);
+        Prefs.SetInt("TotalUnlockedLevels", level);
+        // Any scene brings the persistent services; the menu sets the mode and level before a gameplay load.
+        world.LoadSceneNow(SceneCatalog.SplashSceneName);
+        var ggm = GlobalGameManager.Instance!;
+        ggm.currentGameMode = CurrentMode.CAREER;
+        ggm.selectedLevelIndex = level;
+        before?.Invoke();
+        world.LoadSceneNow(ZKConstants.GAMEPLAY_SCENE_NAME);
+        QuestTraceLines.Record(world);
+        world.Trace.Enable(TraceTopics.Analytics);
+        return world;
+    }
+
+    private static QuestManagerScriptCareerMode Cmm => QuestManagerScriptCareerMode.instance!;
+
+    private static CareerModeMissionManager Missions => CareerModeMissionManager.instance!;
+
+    private static void Run(World world, float seconds) => world.RunUntil(() => false, seconds);
+
+    private static List<(float T, string Text)> Trace(World world, string topic, string prefix) =>
+        world.Trace.Lines
+            .Select(l => (Line: l, At: l.IndexOf(' ')))
+            .Where(x => x.Line.AsSpan(x.At + 1).StartsWith(topic + " " + prefix, StringComparison.Ordinal))
+            .Select(x => (float.Parse(x.Line[2..x.At], CultureInfo.InvariantCulture), x.Line[(x.At + topic.Length + 2)..]))
+            .ToList();
+
+    private static List<string> Events(World world) => Trace(world, TraceTopics.Analytics, "event ").Select(e => e.Text[6..]).ToList();
+
+    private static void Check(World world, Action<World> test)
+    {
+        try
+        {
+            test(world);
+            Assert.Equal(0, world.CallbackErrors);
+        }
+        finally
+        {
+            world.Shutdown();
+        }
+    }
+
+    [Fact]
+    public void Level_one_starts_its_quest_at_four_seconds_and_its_three_lines_go_hero_giver_hero_each_for_its_clip_and_a_fifth()
+    {
+        Check(Career(0), world =>
+        {
+            Run(world, 3.9f);
+            var mission = Missions.GetCurrentMission()!;
+            Assert.Equal("CITY RESCUER", mission.missionName);
+            Assert.Equal("CITY RESCUER", Missions.missionUI.missionNameText!.Value);
+            Assert.DoesNotContain("CM_M_1TR", Events(world));
+            Assert.Contains("CM_M_1ST", Events(world));
+            Run(world, 0.3f);
+            var events = Events(world);
+            Assert.True(events.IndexOf("CM_M_1TR") < events.IndexOf("CM_Q1_ST"));
+            var lines = Trace(world, "quest", "career line ");
+            var start = Trace(world, "quest", "start cm1");
+            Assert.Single(start);
+            Assert.True(world.Trace.Lines.FindIndex(l => l.Contains("quest start cm1")) < world.Trace.Lines.FindIndex(l => l.Contains("career line")));
+            Assert.True(Missions.missionUI.playerDialogue!.ActiveSelf);
+            Assert.False(Missions.missionUI.questGiverDialogue!.ActiveSelf);
+            Assert.Equal(mission.missionStartingDialogues[0], Missions.missionUI.playerDialogueText!.Value);
+            Assert.True(Missions.missionUI.missionStartUIParent!.ActiveSelf);
+            Assert.True(Missions.missionUI.dialogueCam!.GameObject.ActiveSelf);
+            // The quest's start put the robot at the dummy's spot.
+            Assert.True(System.Numerics.Vector3.Distance(mission.dummyPlayerDialoguePosition!.Position, PlayerManager.instance!.robot!.Transform.Position) < 0.01f);
+            Assert.True(mission.missionGiverAnimator!.GetCurrentAnimatorStateInfo(0).IsName(CareerModeMissionManager.IdleState));
+            Assert.True(Missions.missionUI.playerAnimator!.GetCurrentAnimatorStateInfo(0).IsName(CareerModeMissionManager.TalkingState));
+
+            Run(world, 16f);
+            lines = Trace(world, "quest", "career line ");
+            Assert.Equal(["hero", "giver", "hero"], lines.Select(l => l.Text.Split(' ')[2]));
+            Assert.Equal(mission.missionStartingDialogues, lines.Select(l => l.Text[(l.Text.IndexOf(' ', 12) + 1)..]));
+            for (var i = 1; i < lines.Count; i++)
+                Assert.Equal(mission.narratorDialogues[i - 1]!.Length + CareerModeMissionManager.LineGap, lines[i].T - lines[i - 1].T, 0.05f);
+            // The end: a second after the last line, the staging gone, the hero back and the quest's first line up.
+            var end = Assert.Single(Trace(world, "quest", "career conversation end"));
+            Assert.Equal(lines[^1].T + mission.narratorDialogues[^1]!.Length + CareerModeMissionManager.LineGap + 1f, end.T, 0.05f);
+            Assert.False(Missions.missionUI.missionStartUIParent.ActiveSelf);
+            Assert.False(Missions.missionUI.dialogueCam.GameObject.ActiveSelf);
+            Assert.True(PlayerManager.instance.robot.ActiveSelf);
+            Assert.Contains(Trace(world, "quest", "dialogue "), d => d.Text == "dialogue Walk to the block and stop the gang.");
+            Assert.Equal(CurrentConversationDialogue.NPC, Missions.currentDialogueType);
+        });
+    }
+
+    [Fact]
+    public void Walking_into_the_start_point_at_two_seconds_starts_the_conversation_then_and_the_manual_start_adds_nothing()
+    {
+        Check(Career(0), world =>
+        {
+            Run(world, 2f);
+            var point = Missions.GetCurrentMission()!.targetLocationTransform!;
+            PlayerManager.instance!.robot!.Transform.Position = point.Position;
+            Run(world, 0.5f);
+            var tr = Assert.Single(Trace(world, TraceTopics.Analytics, "event CM_M_1TR"));
+            Assert.InRange(tr.T, 2f, 2.5f);
+            Run(world, 3f);
+            Assert.Single(Trace(world, TraceTopics.Analytics, "event CM_M_1TR"));
+            Assert.Single(Trace(world, "quest", "start cm1"));
+        });
+    }
+
+    [Fact]
+    public void The_getaway_cutscene_holds_the_overlay_past_the_last_line_and_a_line_without_its_clip_stays_three_seconds()
+    {
+        Check(Career(2), world =>
+        {
+            var mission = Missions.missions[2]!;
+            mission.missionStartingDialogues = ["Go."];
+            mission.narratorDialogues = [];
+            Run(world, 8.5f);
+            var line = Assert.Single(Trace(world, "quest", "career line "));
+            Assert.False(Missions.missionUI.playerDialogue!.ActiveSelf);
+            // The line ended at 7 s; the opening cutscene plays until 16 s and the overlay stays with it.
+            Run(world, 6f);
+            Assert.True(Missions.missionUI.missionStartUIParent!.ActiveSelf);
+            Assert.True(Cmm.activeCustomQuest!.cutsceneEnabled);
+            Run(world, 3f);
+            var end = Assert.Single(Trace(world, "quest", "career conversation end"));
+            Assert.Equal(4f + CareerLevelsBuilder.GetawayCutsceneLength, end.T, 0.1f);
+            Assert.Equal(4f, line.T, 0.05f);
+            Assert.False(Missions.missionUI.missionStartUIParent.ActiveSelf);
+            Assert.False(Cmm.activeCustomQuest.cutsceneEnabled);
+        });
+    }
+
+    [Fact]
+    public void Skipping_mid_conversation_keeps_the_quest_running_and_brings_the_hud_and_the_hero_back_at_once()
+    {
+        Check(Career(0), world =>
+        {
+            Run(world, 5f);
+            Missions.SkipConversationScene();
+            Assert.False(Missions.missionUI.missionStartUIParent!.ActiveSelf);
+            Assert.True(PlayerManager.instance!.robot!.ActiveSelf);
+            Assert.True(Cmm.activeCustomQuest is { isComplete: false });
+            Run(world, 10f);
+            Assert.Single(Trace(world, "quest", "career line "));
+            Assert.Empty(Trace(world, "quest", "career conversation end"));
+        });
+    }
+
+    [Fact]
+    public void A_mission_without_a_conversation_starts_its_quest_at_the_trigger_and_closes_its_staging_two_seconds_later()
+    {
+        Check(Career(0), world =>
+        {
+            Missions.missions[0]!.skipConversationAutomatically = true;
+            Run(world, 4.5f);
+            Assert.Single(Trace(world, "quest", "start cm1"));
+            Assert.True(Missions.GetCurrentMission()!.IsConversationSkipped);
+            Assert.Empty(Trace(world, "quest", "career line "));
+            Run(world, 2.5f);
+            Assert.Contains(Trace(world, "quest", "dialogue "), d => d.Text == "dialogue Walk to the block and stop the gang.");
+            Run(world, 5f);
+            Assert.Single(Trace(world, "quest", "start cm1"));
+        });
+    }
+
+    [Fact]
+    public void Without_the_weapon_quest_the_call_comes_after_a_ten_second_countdown_from_seven_and_picking_it_starts_that_quest()
+    {
+        Check(Career(0, weaponQuestDone: false), world =>
+        {
+            Run(world, 17.5f);
+            var countdown = Trace(world, "quest", "countdown ");
+            Assert.Equal(Enumerable.Range(1, 10).Reverse().Select(n => "countdown " + n), countdown.Select(c => c.Text));
+            Assert.Equal(7f, countdown[0].T, 0.05f);
+            Assert.Equal(17f, Assert.Single(Trace(world, "quest", "call ")).T, 0.05f);
+            Assert.DoesNotContain(Events(world), e => e.StartsWith("CM_M_", StringComparison.Ordinal));
+            Cmm.questUI.pickCallButton!.OnClick.Invoke();
+            Assert.Contains("CM_0CP", Events(world));
+            Assert.Single(Trace(world, "quest", "start we"));
+            // No giver lines on this road: only the quest's own instruction follows.
+            Assert.DoesNotContain(Trace(world, "quest", "dialogue "), d => d.Text.Contains("Ray", StringComparison.Ordinal));
+            Assert.False(Cmm.questUI.callUIParent!.ActiveSelf);
+        });
+    }
+
+    /// <summary>Level 1 from the end of its conversation to the fight's enemy line.</summary>
+    private static void ToEnemyLine(World world)
+    {
+        Run(world, 20f);
+        Cmm.questUI.dialogueContinueButton!.OnClick.Invoke();
+        Cmm.MoveRobotToTargetLocation();
+        Run(world, 4f);
+    }
+
+    [Theory]
+    [InlineData("foot", false, false)]
+    [InlineData("car", true, true)]
+    [InlineData("flying", true, false)]
+    public void The_location_press_depends_on_how_the_hero_arrives(string arrival, bool reached, bool getOffPrompt)
+    {
+        Check(Career(0), world =>
+        {
+            var atRaise = new List<bool>();
+            QuestManagerScriptCareerMode.OnLocationReachedEvent += () => atRaise.Add(Cmm.locationReached);
+            Run(world, 20f);
+            Cmm.questUI.dialogueContinueButton!.OnClick.Invoke();
+            var pm = PlayerManager.instance!;
+            if (arrival == "car") pm.playerState = PlayerManager.Player.car;
+            if (arrival == "flying") pm.robotController!.isFlying = true;
+            Cmm.OnMessage(new Zarnik.Engine.Quests.MessageArgs(null, "Location", "Reached", []));
+            // Foot leaves the flag as it was; the press that follows clears it in every case.
+            Assert.Equal([reached], atRaise);
+            Assert.False(Cmm.locationReached);
+            Assert.Equal(getOffPrompt, Cmm.locationReachedInCarMode);
+            // Only the car's press keeps the step line open for the get-off prompt.
+            Assert.Equal(getOffPrompt, Cmm.enableSubQuestDialogue);
+            Assert.True(Cmm.questUI.questContentPanel!.ActiveSelf);
+        });
+    }
+
+    [Fact]
+    public void With_dialogues_off_a_quest_line_shows_no_box_and_only_tells_the_listeners_after_its_wait()
+    {
+        Check(Career(0, before: () => GlobalGameManager.Instance!.canEnableDialogueInQuests = false), world =>
+        {
+            var raised = new List<(QuestDialogueType, bool, bool)>();
+            QuestManagerScriptCareerMode.OnDialogueEnabledEvent += (t, e, p) => raised.Add((t, e, p));
+            Run(world, 20f);
+            raised.Clear();
+            Cmm.OnMessage(new Zarnik.Engine.Quests.MessageArgs(null, "Dialogue", "Text", ["Hold on."]));
+            Run(world, 2.9f);
+            Assert.Empty(raised);
+            Run(world, 0.2f);
+            Assert.Equal([(QuestDialogueType.PLAYER, true, true)], raised);
+            Assert.DoesNotContain(Trace(world, "quest", "dialogue "), d => d.Text == "dialogue Hold on.");
+        });
+    }
+
+    [Fact]
+    public void Closing_the_enemy_line_calls_the_level_mission_in_whose_five_kills_end_the_level_and_its_mission()
+    {
+        Check(Career(0), world =>
+        {
+            ToEnemyLine(world);
+            Assert.True(Cmm.questUI.dialogueParent!.ActiveSelf);
+            Cmm.questUI.dialogueContinueButton!.OnClick.Invoke();
+            Assert.True(Cmm.activeCustomQuest!.Transform.Find(CareerLevelsBuilder.StarterName)!.GameObject.ActiveSelf);
+            Run(world, 2.1f);
+            Assert.Contains("ZK_L_ST_1", Events(world));
+            var semi = MegaMissionManager.megaMission!.missions[0]!.semiMission[0]!;
+            Assert.Equal(5, semi.temp.Count);
+            Assert.Equal(5, semi.temp.Select(e => e.Transform.Position).Distinct().Count());
+            var coins = GlobalGameManager.Instance!.getCurrentCoins();
+            Assert.Equal(5, MegaMissionManager.KillMissionEnemies());
+            Assert.Empty(semi.temp);
+            Assert.Equal(CareerLevelsBuilder.MissionPoints, LocalGameManager.instance!.currentPoint);
+            Run(world, 2.1f);
+            Assert.Contains("CM_1_CMP", Events(world));
+            Run(world, 2f);
+            Assert.Contains("ZK_L_ED_1", Events(world));
+            // The mission's reward on top of what each enemy pays for himself.
+            Assert.Equal(coins + CareerLevelsBuilder.MissionPoints + CareerLevelsBuilder.MissionEnemies * Enemy.KillCoins, GlobalGameManager.Instance.getCurrentCoins());
+            Assert.False(MegaMissionManager.megaMission.hasMission);
+            Run(world, 1f);
+            Assert.Equal(0, QuestConstantsZK.KILLED_GANGSTERS_COUNT);
+            Assert.True(UIManager.instance!.levelComplete!.ActiveSelf || Trace(world, TraceTopics.Analytics, "event ZK_L_NB_0").Count == 1);
+        });
+    }
+
+    [Theory]
+    [InlineData(0, true, "CM_1_CMP", 0)]
+    [InlineData(4, true, "CM_5_CMP", 1)]
+    [InlineData(0, false, null, 0)]
+    public void Completing_a_career_quest_logs_its_level_and_the_last_unlocks_sniper_mode_the_weapon_quest_only_its_flag(
+        int level, bool weaponQuestDone, string? logged, int sniper)
+    {
+        Check(Career(level, weaponQuestDone), world =>
+        {
+            Run(world, weaponQuestDone ? 5f : 17.5f);
+            if (!weaponQuestDone) Cmm.questUI.pickCallButton!.OnClick.Invoke();
+            Cmm.TestQuestComplete();
+            Run(world, 0.1f);
+            Assert.Equal(logged is null ? [] : [logged], Events(world).Where(e => e.StartsWith("CM_", StringComparison.Ordinal) && e.EndsWith("_CMP", StringComparison.Ordinal)));
+            Assert.Equal(1, Prefs.GetInt("IsWeaponEquipQuestComplete"));
+            Assert.Equal(weaponQuestDone, LocalGameManager.instance!.canCompleteLevel);
+            if (ReviewManagerScript.instance is { } review) Assert.Equal(weaponQuestDone ? level : -1, review.completedQuestNumberOW);
+            Assert.False(UIManager.instance!.levelComplete!.ActiveSelf);
+            Run(world, QuestManagerScriptCareerMode.CompletionFade + 0.1f);
+            Assert.True(UIManager.instance.levelComplete.ActiveSelf);
+            Assert.Equal(sniper, Prefs.GetInt(ZKConstants.SNIPER_MODE_UNLOCKED));
+            Cmm.TestQuestComplete();
+            Run(world, 0.1f);
+            Assert.Equal(logged is null ? 0 : 1, Events(world).Count(e => e == logged));
+        });
+    }
+
+    /// <summary>A second into the open world, the big map's START of career mission <paramref name="index"/> (a career
+    /// quest picked in the running open world).</summary>
+    private static MapBasedQuestManager StartFromMap(World world, int index)
+    {
+        Run(world, 1f);
+        var map = MapBasedQuestManager.instance!;
+        map.idAndModeInfo = new QuestIDAndModeInfo { questID = index, questModeType = SelectedQuestMode.CAREER };
+        GlobalGameManager.Instance!.currentQuestMode = SelectedQuestMode.CAREER;
+        map.StartQuestManually();
+        Run(world, 1f);
+        return map;
+    }
+
+    [Fact]
+    public void A_career_quest_from_the_map_shows_the_panel_nine_seconds_after_its_completion_and_stores_nothing()
+    {
+        Check(Career(0, before: () => GlobalGameManager.Instance!.currentGameMode = CurrentMode.OPENWORLD), world =>
+        {
+            StartFromMap(world, 1);
+            Assert.Equal(1, Missions.currentMissionIndex);
+            Assert.Single(Trace(world, "quest", "start cm2"));
+            var before = Events(world).Count;
+            Cmm.TestQuestComplete();
+            Run(world, 8.9f);
+            var panel = UIManager.instance!.levelComplete!;
+            Assert.False(panel.ActiveSelf);
+            // The open world's panel moves on by itself a moment after it shows: catch it as it comes.
+            world.RunUntil(() => panel.ActiveSelf, 0.2f);
+            Assert.True(panel.ActiveSelf);
+            Assert.DoesNotContain(Events(world).Skip(before), e => e.EndsWith("_CMP", StringComparison.Ordinal));
+            Assert.Equal(0, Prefs.GetInt(ZKConstants.SNIPER_MODE_UNLOCKED));
+            Assert.False(LocalGameManager.instance!.canCompleteLevel);
+            Assert.Null(EngineObject.FindObjectOfType<QuestScript>());
+        });
+    }
+
+    [Fact]
+    public void The_big_maps_abort_of_a_career_quest_reaches_the_career_manager()
+    {
+        Check(Career(0, before: () => GlobalGameManager.Instance!.currentGameMode = CurrentMode.OPENWORLD), world =>
+        {
+            var map = StartFromMap(world, 0);
+            Assert.NotNull(EngineObject.FindObjectOfType<QuestScript>());
+            map.AbortCurrentMission();
+            Run(world, 0.1f);
+            Assert.Null(EngineObject.FindObjectOfType<QuestScript>());
+            Assert.Contains("0Aborted", Events(world));
+        });
+    }
+
+    [Fact]
+    public void Aborting_mid_fight_drops_the_level_mission_and_its_enemies_and_destroys_the_quest()
+    {
+        Check(Career(0), world =>
+        {
+            ToEnemyLine(world);
+            Cmm.questUI.dialogueContinueButton!.OnClick.Invoke();
+            Run(world, 2.1f);
+            var semi = MegaMissionManager.megaMission!.missions[0]!.semiMission[0]!;
+            var enemies = semi.temp.ToList();
+            Assert.Null(Cmm.AbortCurrentQuest());
+            Run(world, 0.1f);
+            Assert.False(MegaMissionManager.megaMission.hasMission);
+            Assert.All(enemies, e => Assert.False(e));
+            Assert.Null(EngineObject.FindObjectOfType<QuestScript>());
+            Assert.Contains("0Aborted", Events(world));
+            // A new start of the level mission is taken again.
+            LocalGameManager.instance!.StartMission();
+            Assert.Equal(2, Events(world).Count(e => e == "ZK_L_ST_1"));
+        });
+    }
+}
