@@ -97,6 +97,14 @@ public sealed class TestingScript : Component
 
     public void MoveToLocationOW() => QuestManagerScript.instance?.MoveRobotToTargetLocation();
 
+    // ---------------------------------------------------------------- career
+
+    public void QuestCompleteCM() => QuestManagerScriptCareerMode.instance?.TestQuestComplete();
+
+    public void MoveToLocatoinCM() => QuestManagerScriptCareerMode.instance?.MoveRobotToTargetLocation();
+
+    public void SkipConversation() => CareerModeMissionManager.instance?.SkipConversationScene();
+
     // ---------------------------------------------------------------- the hero
 
     public void ToggleIKS()
