@@ -95,10 +95,10 @@ public static class WindowHost
     private static void Loop(IFrameDriver driver, SceneRenderer scene, OverlayRenderer overlay)
     {
         var devices = new DeviceReader();
-        var list = new DrawList();
+        var frames = new FramePipeline<DrawList>(new DrawList(), new DrawList());
+        var stages = new WindowStages(driver, scene, overlay);
         int targetFps = int.MinValue;
         int framesSinceClose = 0;
-        var stats = driver as IFrameStatsSink;
 
         while (true)
         {
@@ -108,26 +108,50 @@ public static class WindowHost
                 Rl.SetTargetFPS(Math.Max(targetFps, 0));
             }
 
-            long frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
             float delta = Math.Clamp(Rl.GetFrameTime(), 0f, MaxFrameDelta);
             var snapshot = devices.Read();
             driver.SetScreenSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
             driver.RunFrame(delta, snapshot);
 
+            var list = frames.Filling;
             list.Clear();
             driver.FillDrawList(list);
+            frames.Advance(stages, FramePipeline<DrawList>.ShouldOverlap(targetFps, stages.LastFrameMilliseconds));
 
+            if (driver.QuitRequested || (snapshot.CloseRequested && ++framesSinceClose > 1))
+            {
+                // The last frame is shown and raylib's drawing closed before the window goes.
+                frames.Drain(stages);
+                return;
+            }
+        }
+    }
+
+    /// <summary>Sends a frame's 3D view, and later its HUD and the swap; times the frames from swap to swap.</summary>
+    private sealed class WindowStages(IFrameDriver driver, SceneRenderer scene, OverlayRenderer overlay) : IFrameStages<DrawList>
+    {
+        private readonly IFrameStatsSink? _stats = driver as IFrameStatsSink;
+        private long _lastSwap = System.Diagnostics.Stopwatch.GetTimestamp();
+
+        /// <summary>Swap to swap, the last frame shown.</summary>
+        public double LastFrameMilliseconds { get; private set; }
+
+        public void Submit(DrawList frame)
+        {
             Rl.BeginDrawing();
-            Rl.ClearBackground(list.View is { } view ? ColorConvert.ToRaylib(view.Background) : Raylib_cs.Color.Black);
-            scene.Draw(list);
-            overlay.Draw(list.Overlay);
+            Rl.ClearBackground(frame.View is { } view ? ColorConvert.ToRaylib(view.Background) : Raylib_cs.Color.Black);
+            scene.Draw(frame); // ends with a flush: the rasteriser fills it during the next game step
+        }
+
+        public void Finish(DrawList frame)
+        {
+            overlay.Draw(frame.Overlay);
             ScreenshotWriter.ServeAll(driver);
             Rl.EndDrawing();
-            stats?.FrameDrawn(System.Diagnostics.Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds,
-                scene.DrawCalls + overlay.DrawCalls, scene.Triangles + overlay.Triangles);
-
-            if (driver.QuitRequested) return;
-            if (snapshot.CloseRequested && ++framesSinceClose > 1) return;
+            long now = System.Diagnostics.Stopwatch.GetTimestamp();
+            LastFrameMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(_lastSwap, now).TotalMilliseconds;
+            _stats?.FrameDrawn(LastFrameMilliseconds, scene.DrawCalls + overlay.DrawCalls, scene.Triangles + overlay.Triangles);
+            _lastSwap = now;
         }
     }
 }
