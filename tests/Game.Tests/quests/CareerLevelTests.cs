@@ -309,6 +309,20 @@ public sealed class CareerLevelTests
         });
     }
 
+    [Fact]
+    public void The_developer_panels_career_buttons_complete_the_level()
+    {
+        Check(Career(0), world =>
+        {
+            Run(world, 5f);
+            var panel = TestingPanelBuilder.Build();
+            panel.SkipConversation();
+            panel.QuestCompleteCM();
+            Run(world, 0.1f);
+            Assert.Contains("CM_1_CMP", Events(world));
+        });
+    }
+
     /// <summary>A second into the open world, the big map's START of career mission <paramref name="index"/> (a career
     /// quest picked in the running open world).</summary>
     private static MapBasedQuestManager StartFromMap(World world, int index)
