@@ -43,7 +43,20 @@ public sealed class I_Am_Car : PullMarker
 
     public override void AfterPulled()
     {
-        if (GetComponent<TrafficCarHealth>() is { } health) health.OnHit(new Hit(RideDamage));
+        if (GetComponent<TrafficCarHealth>() is { } health)
+        {
+            health.OnHit(new Hit(RideDamage));
+            // The tutorial's marked car: once it has been pulled and hit, the tornado lesson ends.
+            if (GetComponent<OnDestroyComplete>() is { } marker)
+            {
+                Destroy(marker);
+                Tweens.DelayedCall(EndTornadoDelay, EventManager.DoFireEndTornado);
+                TutorialController.Instance?.CurrentIndexCompletedDelayed(EndTornadoDelay);
+            }
+        }
         ResetCar();
     }
+
+    /// <summary>Real seconds from the marked car's hit to the tornado's end.</summary>
+    public const float EndTornadoDelay = 2f;
 }
