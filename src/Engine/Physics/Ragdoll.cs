@@ -42,6 +42,41 @@ public sealed class Ragdoll : Component
     /// <summary>Raised once a blend back has ended.</summary>
     public event Action? BlendedBack;
 
+    /// <summary>Raised when a hit reaction starts (the figure goes limp under the blow).</summary>
+    public event Action? HitReactionStarted;
+
+    /// <summary>Raised when the bones start blending back to the animation after a hit reaction.</summary>
+    public event Action? TransitionStarted;
+
+    /// <summary>How long a hit reaction stays limp before blending back, seconds (game time).</summary>
+    public float hitReactionHold = 1.2f;
+
+    /// <summary>How long a hit reaction's blend back takes, seconds.</summary>
+    public float hitReactionBlend = 0.6f;
+
+    private float reactionLeft;
+
+    /// <summary>True from a hit reaction's start until its blend back begins.</summary>
+    public bool IsReacting => reactionLeft > 0f;
+
+    /// <summary>The index of <paramref name="body"/> among the bone bodies, or -1.</summary>
+    public int IndexOf(Rigidbody? body) => body is null ? -1 : Array.IndexOf(bodies, body);
+
+    /// <summary>
+    /// A blow on one bone: the figure goes limp, <paramref name="part"/> takes <paramref name="impulse"/>, and after
+    /// <see cref="hitReactionHold"/> the bones blend back over <see cref="hitReactionBlend"/>. A part that is not one of
+    /// the bone bodies does nothing.
+    /// </summary>
+    public bool StartHitReaction(Rigidbody part, Vector3 impulse)
+    {
+        if (IndexOf(part) < 0) return false;
+        GoLimp();
+        part.AddForce(impulse, ForceMode.Impulse);
+        reactionLeft = Math.Max(hitReactionHold, 1e-4f);
+        HitReactionStarted?.Invoke();
+        return true;
+    }
+
     protected override void Awake()
     {
         animator ??= GetComponent<Animator>();
@@ -67,6 +102,7 @@ public sealed class Ragdoll : Component
     public void GoLimp()
     {
         blendLeft = 0f;
+        reactionLeft = 0f;
         if (animator) animator!.Enabled = false;
         SetBodiesKinematic(false);
         if (buckle != 0f)
@@ -143,6 +179,16 @@ public sealed class Ragdoll : Component
     protected override void LateUpdate()
     {
         var dt = Time.DeltaTime;
+        if (reactionLeft > 0f)
+        {
+            reactionLeft -= dt;
+            if (reactionLeft <= 0f)
+            {
+                reactionLeft = 0f;
+                TransitionStarted?.Invoke();
+                BlendBack(hitReactionBlend);
+            }
+        }
         if (IsLimp && looseRelaxRate > 0f)
         {
             var k = 1f - MathF.Exp(-looseRelaxRate * dt);

@@ -121,6 +121,7 @@ public sealed class Camera : Component
     internal ViewSetup ViewSetup()
     {
         var pos = Transform.Position;
-        return new ViewSetup(pos, pos + Transform.Forward, Transform.Up, FieldOfView, NearClipPlane, FarClipPlane, BackgroundColor);
+        var sky = ReferenceEquals(this, Main) && RenderSettings.Skybox is { } skybox ? skybox.Color : BackgroundColor;
+        return new ViewSetup(pos, pos + Transform.Forward, Transform.Up, FieldOfView, NearClipPlane, FarClipPlane, sky);
     }
 }

@@ -23,6 +23,10 @@ public static class RenderSettings
     [field: RunState]
     public static Color FogColor { get; set; } = new(0.7f, 0.78f, 0.88f);
 
+    /// <summary>The sky the main camera clears to; unset, the camera's own background colour.</summary>
+    [field: RunState]
+    public static Material? Skybox { get; set; }
+
     internal static LightSetup Light => new(LightDirection, LightColor, AmbientLight, Fog ? FogDensity : 0f, FogColor);
 
     [RunState]
@@ -34,5 +38,6 @@ public static class RenderSettings
         Fog = false;
         FogDensity = 0.004f;
         FogColor = new Color(0.7f, 0.78f, 0.88f);
+        Skybox = null;
     }
 }

@@ -81,6 +81,8 @@ public static class PedestrianBuilder
         root.AddComponent<Animator>();
         root.AddComponent<PedestrianRig>().body = body.Transform;
         PedestrianStateBuilder.Equip(root, npc, kind);
+        // The tornado can carry the pedestrian off.
+        root.AddComponent<YVK.I_Am_NPC>();
         return root;
     }
 

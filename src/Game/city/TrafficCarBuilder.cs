@@ -118,6 +118,8 @@ public static class TrafficCarBuilder
         }
 
         var traffic = root.AddComponent<TrafficVehicle>();
+        // The tornado can carry the car off.
+        root.AddComponent<YVK.I_Am_Car>();
         traffic.length = d.Length;
         traffic.wheelBase = d.Length - 1.64f;
         traffic.wheelRadius = WheelRadius;

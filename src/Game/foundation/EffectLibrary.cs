@@ -29,14 +29,14 @@ public static class EffectLibrary
             Make("SparksVehicle", Burst(new Color(0.6f, 0.85f, 1f), new Color(0.3f, 0.5f, 1f, 0f), 20, 5f, 0.4f, 0.14f, 5f, loop: true, rate: 30f)),
             Make("Skeleton", Skeleton()),
             Make("ElectricImpact", Burst(new Color(0.55f, 0.85f, 1f), new Color(0.2f, 0.4f, 1f, 0f), 30, 7f, 0.45f, 0.25f, 0f)),
-            Make("FireBallExplosion", Explosion(new Color(1f, 0.7f, 0.2f), 3f)),
+            Make("FireBallExplosion", FireBallExplosion()),
             Make("BossGroundExplosion", Explosion(new Color(1f, 0.55f, 0.15f), 5f)),
             Make("BossStartJumpParticles", Burst(new Color(0.75f, 0.7f, 0.6f, 0.9f), new Color(0.6f, 0.55f, 0.5f, 0f), 40, 6f, 1f, 0.9f, 1f)),
             Make("spiritBomb", Orb(new Color(0.4f, 0.75f, 1f), 1.4f)),
             Make("ElectricBall", Orb(new Color(0.55f, 0.9f, 1f), 0.7f)),
-            Make("FireBall", Orb(new Color(1f, 0.5f, 0.1f), 0.8f)),
+            Make("FireBall", FireBall()),
             Make("BossFireBall", EnemyFireball(Orb(new Color(1f, 0.35f, 0.05f), 1.3f))),
-            Make("Ttornado", Tornado()),
+            Make("Ttornado", ThrownTornado()),
             Make("bullet_Trail", Tracer(new Color(1f, 0.92f, 0.6f))),
             Make("Bullet", Tracer(new Color(1f, 0.8f, 0.4f))),
             Make("PointSource", PointSource()),
@@ -93,6 +93,29 @@ public static class EffectLibrary
         return t;
     }
 
+    // The thrown fireball: a glowing ball without gravity that bursts into its explosion on its first solid contact.
+    private static GameObject FireBall()
+    {
+        var t = Orb(new Color(1f, 0.5f, 0.1f), 0.8f);
+        ShapeRenderer.Add(t, PrimitiveShape.Sphere, new Color(1f, 0.9f, 0.45f), new Vector3(0.5f)).Unlit = true;
+        var body = t.AddComponent<Rigidbody>();
+        body.Mass = 1f;
+        body.UseGravity = false;
+        t.AddComponent<SphereCollider>().Radius = 0.4f;
+        t.AddComponent<ProjectileMover>().projectileType = ProjectileType.FIREBALL;
+        return t;
+    }
+
+    // The fireball's burst: its blast damages what stands round it, never the hero who threw it. Kept switched off
+    // so a copy only bursts where it is placed.
+    private static GameObject FireBallExplosion()
+    {
+        var t = Explosion(new Color(1f, 0.7f, 0.2f), 3f);
+        t.AddComponent<ExplosionEffectScript>().explosionObjectsLayer = ~(1 << HeroBuilder.PlayerLayer);
+        t.SetActive(false);
+        return t;
+    }
+
     private static GameObject Orb(Color color, float size)
     {
         var t = GameObject.CreateTemplate("orb");
@@ -127,6 +150,22 @@ public static class EffectLibrary
         c.IsTrigger = true;
         t.AddComponent<CastFireballDamageToPlayer>();
         t.AddComponent<DeactiveDelay>().LifeTime = 4f;
+        return t;
+    }
+
+    // The thrown twister: a spinning funnel without gravity that hurts what it sweeps through.
+    private static GameObject ThrownTornado()
+    {
+        var t = Tornado();
+        var body = t.AddComponent<Rigidbody>();
+        body.Mass = 2f;
+        body.UseGravity = false;
+        var c = t.AddComponent<SphereCollider>();
+        c.Radius = 1.2f;
+        c.IsTrigger = true;
+        t.AddComponent<CastDamageOnTrigger>();
+        ShapeRenderer.Add(t, PrimitiveShape.Cone, new Color(0.8f, 0.82f, 0.86f, 0.5f), new Vector3(1.6f, 2.4f, 1.6f), new Vector3(0f, 1f, 0f)).Unlit = true;
+        t.AddComponent<Rotate>();
         return t;
     }
 

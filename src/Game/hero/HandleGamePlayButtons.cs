@@ -24,7 +24,7 @@ public sealed class HandleGamePlayButtons : Component
     {
         if (zarnikController is not { } c) return;
         var abilities = c.isGrounded && !c.isRopeActive && !c.isFlying && !c.customAction && !c.isTornadoActive;
-        foreach (var b in abilitiesButtons) b.SetActive(abilities && Available(c, b));
+        foreach (var b in abilitiesButtons) b.SetActive((abilities && Available(c, b)) || (c.isTornadoActive && IsTornadoToggle(c, b)));
         foreach (var b in flyingButton) b.SetActive(c.isFlying);
         if (ropeButton is null) return;
         if (c.isFlying || c.customAction || c.isTornadoActive)
@@ -49,6 +49,10 @@ public sealed class HandleGamePlayButtons : Component
             if (entry.InputName == name) return true;
         return false;
     }
+
+    /// <summary>The tornado form's own button stays up while it spins, so the player can end it.</summary>
+    private static bool IsTornadoToggle(ZarnikController hero, GameObject button) =>
+        button.GetComponent<ControlButton>() is { } control && hero.GetComponent<TornadoAbility>() is { isAbilityActive: true } t && t.StartButton == control.ButtonName;
 
     private bool RopeHasTarget()
     {

@@ -13,7 +13,7 @@ public static class HeroAnimator
 
     /// <summary>The shared controller; animators keep their own state, so every hero can play the same one.</summary>
     public static AnimatorController Controller => loaded ??=
-        HeroDriveStates.Add(HeroSpecialAttackStates.Add(HeroRopeStates.Add(HeroCombatStates.Add(AnimatorControllerJson.Load(File.ReadAllText(DefaultPath), Behaviour)))));
+        HeroAttackStates.Add(HeroDriveStates.Add(HeroSpecialAttackStates.Add(HeroRopeStates.Add(HeroCombatStates.Add(AnimatorControllerJson.Load(File.ReadAllText(DefaultPath), Behaviour))))));
 
     /// <summary>The state scripts the hero's controller may name.</summary>
     public static StateMachineBehaviour? Behaviour(string typeName) => typeName switch

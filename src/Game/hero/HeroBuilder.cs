@@ -75,6 +75,7 @@ public static class HeroBuilder
         AddMovement(controller);
         HeroCombatBuilder.Add(controller);
         HeroRopeBuilder.Add(controller);
+        HeroAttackAbilitiesBuilder.Add(controller);
         HeroSpecialAttacks.Add(controller);
         var robot = controller.GameObject;
         var bike = FormBodies.Create(FormBodies.BikeTemplate(), position, rotation);

@@ -31,6 +31,8 @@ public static class HeroSceneDressing
         buttons.abilitiesButtons = controls.AbilityButtons;
         buttons.ropeButton = controls.RopeButton;
 
+        AttackTimerBars.Add(controls, robot);
+
         var jump = controls.Button("Jump");
         var sprint = controls.Button("Sprint");
         if (players.flyingAbility is { } flying)

@@ -42,6 +42,9 @@ public static class RangeScene
         var controls = HeroControlsBuilder.Build(hud.Transform);
         var players = HeroBuilder.CreatePlayer(Vector3.Zero, 0f, camera, [controls.Root.GameObject]);
         var robot = players.robot!;
+        // The laser eyes answer here as they do in the city.
+        if (robot.GetComponent<CharacterInput>() is { } input) input.testing = true;
+        AttackTimerBars.Add(controls, robot);
         recorder.shooter = robot.GetComponent<ShooterAbility>();
         recorder.inventory = robot.GetComponent<CharacterInventory>();
         CrossHairBuilder.Build(hud.Transform, recorder.shooter);

@@ -33,6 +33,7 @@ public static class SceneCatalog
         scenes.RegisterExtra(RangeScene.SceneName, RangeScene.Build);
         scenes.RegisterExtra(MonsterArenaScene.SceneName, MonsterArenaScene.Build);
         scenes.RegisterExtra(VfxProbeScene.SceneName, VfxProbeScene.Build);
+        scenes.RegisterExtra(RopeDragScene.SceneName, RopeDragScene.Build);
         scenes.RegisterExtra(TestingScene.SceneName, TestingScene.Build);
         scenes.RegisterExtra(UiKitScene.SceneName, UiKitScene.Build);
     }

@@ -74,4 +74,31 @@ public sealed class RagdollTests : IDisposable
         Assert.True(animator.Enabled);
         Assert.False(ragdoll.IsLimp);
     }
+
+    [Fact]
+    public void A_hit_reaction_goes_limp_under_the_blow_then_blends_back_and_says_so_at_each_turn()
+    {
+        var turns = new List<string>();
+        ragdoll.HitReactionStarted += () => turns.Add("hit");
+        ragdoll.TransitionStarted += () => turns.Add("transition");
+        ragdoll.BlendedBack += () => turns.Add("back");
+        ragdoll.hitReactionHold = 1f;
+        ragdoll.hitReactionBlend = 0.5f;
+        var stranger = new GameObject("Crate").AddComponent<Rigidbody>();
+        Assert.False(ragdoll.StartHitReaction(stranger, Vector3.UnitZ));
+        Assert.Empty(turns);
+
+        Assert.True(ragdoll.StartHitReaction(hips, new Vector3(0f, 0f, 300f)));
+        Assert.True(ragdoll.IsLimp);
+        Assert.True(ragdoll.IsReacting);
+        w.World.StepUntil(() => false, 0.5f, TestWorld.Frame);
+        Assert.True(hips.Transform.Position.Z > 0.3f, "pushed by the blow");
+        Assert.Equal(["hit"], turns);
+        w.World.StepUntil(() => ragdoll.IsBlendingBack, 1f, TestWorld.Frame);
+        Assert.Equal(["hit", "transition"], turns);
+        w.World.StepUntil(() => !ragdoll.IsBlendingBack, 1f, TestWorld.Frame);
+        Assert.Equal(["hit", "transition", "back"], turns);
+        Assert.True(animator.Enabled);
+        Assert.True(hips.IsKinematic);
+    }
 }

@@ -39,10 +39,10 @@ public sealed class HeroInTheCityTests : IDisposable
         var rise = world.AllObjects().First(g => g.Name == "Fly Up Button");
         Assert.True(jump.ActiveInHierarchy);
         Assert.False(rise.ActiveSelf);
-        // Without the stand-in entry no attack of the hero starts from the kick button, so it is not offered, until one does.
+        // With the kick's own ability switched off no attack of the hero starts from the kick button, so it is not
+        // offered, until one does.
         Assert.True(special.ActiveSelf);
-        var input = Robot.GetComponent<CharacterInput>()!;
-        input.allSpecialAttackMoves = input.allSpecialAttackMoves.Where(e => e.InputName != "SuperKick").ToArray();
+        Robot.GetComponent<SuperKickAbility>()!.isAbilityActive = false;
         Frames(1);
         Assert.False(special.ActiveSelf);
         var kick = Robot.AddComponent<KickStandIn>();

@@ -45,16 +45,16 @@ public sealed class SpecialDispatchTests
     {
         var (range, started, performed) = Range();
         var entries = range.Controller.GetComponent<CharacterInput>()!.allSpecialAttackMoves.Select(e => e.InputName).ToList();
-        Assert.True(entries.IndexOf("HulkSmash") < entries.IndexOf("SuperKick"));
+        Assert.True(entries.IndexOf("WeatherEffectInput") < entries.IndexOf("BigFireBall"));
 
-        Tap(range, "SuperKick", "HulkSmash");
+        Tap(range, "BigFireBall", "WeatherEffectInput");
         range.Seconds(1f);
         // The smash plays (a custom action): another press now starts nothing, then or later.
         Assert.True(range.Controller.customAction);
-        Tap(range, "SuperKick");
+        Tap(range, "BigFireBall");
         range.Seconds(4f);
 
-        Assert.Equal(["HulkSmash"], started);
+        Assert.Equal(["WeatherEffectInput"], started);
         Assert.Equal([SpecialAbilityType.NONE], performed);
         Assert.False(range.Controller.customAction);
         Assert.Null(range.Controller.currentAttackData);
@@ -70,7 +70,7 @@ public sealed class SpecialDispatchTests
         range.Frames(3);
         Assert.False(range.Controller.isGrounded);
 
-        Tap(range, "HulkSmash");
+        Tap(range, "WeatherEffectInput");
         Assert.True(range.World.StepUntil(() => range.Controller.isGrounded, 5f) > 0);
         range.Seconds(3f);
 
@@ -95,7 +95,7 @@ public sealed class SpecialDispatchTests
     {
         var (range, _, performed) = Range();
         var lines = CombatWorlds.RecordCombat(range.World);
-        Tap(range, "HulkSmash");
+        Tap(range, "WeatherEffectInput");
         range.Seconds(4f);
 
         Assert.Single(performed);

@@ -73,6 +73,15 @@ public sealed class GameSounds
         new(Hit, SoundSynth.Frames(0.25f), false, CombatEffects.Hit),
         new(Swish, SoundSynth.Frames(0.35f), false, CombatEffects.Swish),
         new(Blast, SoundSynth.Frames(1.6f), false, CombatEffects.Blast),
+        new(AttackSounds.Quake, SoundSynth.Frames(1.4f), false, AttackSounds.MakeQuake),
+        new(AttackSounds.Whirlwind, SoundSynth.Frames(2f), true, AttackSounds.MakeWhirlwind),
+        new(AttackSounds.ThunderClap, SoundSynth.Frames(1.8f), false, AttackSounds.MakeThunder),
+        new(AttackSounds.Splash, SoundSynth.Frames(1f), false, AttackSounds.MakeSplash),
+        new(AttackSounds.Dash, SoundSynth.Frames(0.8f), false, AttackSounds.MakeDash),
+        new(AttackSounds.MagicChime, SoundSynth.Frames(2.4f), false, AttackSounds.MakeMagic),
+        new(AttackSounds.FireRoar, SoundSynth.Frames(1.5f), true, AttackSounds.MakeFire),
+        new(AttackSounds.MagnetHum, SoundSynth.Frames(2.6f), false, AttackSounds.MakeMagnet),
+        new(AttackSounds.LaserHum, SoundSynth.Frames(1f), true, AttackSounds.MakeLaser),
     ];
 
     private static readonly Dictionary<string, Recipe> ByName = Recipes.ToDictionary(r => r.Name, StringComparer.Ordinal);

@@ -52,7 +52,8 @@ public static class HeroRopeBuilder
 
     /// <summary>The rope object: a thick bright line revealed by its material's progress, the sound of a shot, and the
     /// hook point it follows (put into the right hand once the rig exists).</summary>
-    private static Rope Line(GameObject robot)
+    /// <summary>The rope line and its hook at the hand of <paramref name="robot"/> (the older controllers draw with it too).</summary>
+    public static Rope Line(GameObject robot)
     {
         var hook = new GameObject("Rope Hook", robot.Transform) { Layer = HeroBuilder.PlayerLayer };
         hook.Transform.LocalPosition = new Vector3(0.25f, 1.2f, 0.3f);

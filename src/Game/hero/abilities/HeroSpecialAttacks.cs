@@ -11,27 +11,12 @@ namespace YVK;
 /// </summary>
 public static class HeroSpecialAttacks
 {
-    /// <summary>The buttons and the attack animation each plays; the ground smashes hit round the hero, the web is thrown.</summary>
+    /// <summary>The buttons without an ability of their own and the attack animation each plays: the storm smashes
+    /// the ground round the hero, the mega fire throws the electric web.</summary>
     public static readonly (string Button, string Animation, bool CameraFirst, bool FireCharge)[] Entries =
     [
-        ("HulkSmash", HeroSpecialAttackStates.NewGroundSmash, true, true),
-        ("ThunderAttack", HeroSpecialAttackStates.NewGroundSmash, true, true),
-        ("HammerMagicAttackInput", HeroSpecialAttackStates.NewGroundSmash, true, true),
-        ("SwordMagicAttackInput", HeroSpecialAttackStates.NewGroundSmash, true, true),
-        ("BlueBlazeAttackInput", HeroSpecialAttackStates.NewGroundSmash, true, true),
-        ("FireRainAttackInput", HeroSpecialAttackStates.NewGroundSmash, true, true),
         ("WeatherEffectInput", HeroSpecialAttackStates.NewGroundSmash, true, true),
-        ("SuperKick", HeroSpecialAttackStates.JumpSmash, true, false),
-        ("RunAttack", HeroSpecialAttackStates.JumpSmash, true, false),
-        ("SharkAttack", HeroSpecialAttackStates.JumpSmash, true, false),
-        ("TornadoAttack", HeroSpecialAttackStates.JumpSmash, true, false),
-        ("Tornado", HeroSpecialAttackStates.JumpSmash, true, false),
-        ("Ttornado", HeroSpecialAttackStates.JumpSmash, true, false),
-        ("AttractionAttackInput", HeroSpecialAttackStates.JumpSmash, true, false),
-        ("FireThrow", HeroSpecialAttackStates.ElectricWeb, false, false),
         ("BigFireBall", HeroSpecialAttackStates.ElectricWeb, false, false),
-        ("FireTorch", HeroSpecialAttackStates.ElectricWeb, false, false),
-        ("LazerEye", HeroSpecialAttackStates.ElectricWeb, false, false),
     ];
 
     /// <summary>The ground smash's record: 12 m round the hero, filmed from his right, with what lies ahead of him in view. The jump smash

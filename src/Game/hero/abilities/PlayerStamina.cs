@@ -63,13 +63,13 @@ public sealed class PlayerStamina : Component
     protected override void OnEnable()
     {
         WatchAdsToUnlockSniperMode.rewardedVideoWatchedEvent += RestoreStamina;
-        EventManager.onLazerAttackUpdated += isDoingLazerAttack;
+        LayerEyeAbility.isDoingLazerAttackEvent += isDoingLazerAttack;
     }
 
     protected override void OnDisable()
     {
         WatchAdsToUnlockSniperMode.rewardedVideoWatchedEvent -= RestoreStamina;
-        EventManager.onLazerAttackUpdated -= isDoingLazerAttack;
+        LayerEyeAbility.isDoingLazerAttackEvent -= isDoingLazerAttack;
         Prefs.SetInt(CurrentStaminaKey, (int)MathF.Truncate(currentStamina));
     }
 
