@@ -58,7 +58,9 @@ public abstract class TutorialWallClimb : Component, ICollisionStayHandler, IAni
         Tweens.To(() => Transform.Position, p =>
         {
             Transform.Position = p;
-            if (body is not null) body.Position = p;
+            if (body is null) return;
+            body.Position = p;
+            body.Velocity = Vector3.Zero;
         }, to, LiftTime).SetEase(Ease.Linear).SetTarget(this).OnComplete(OverTheTop);
     }
 
@@ -94,7 +96,8 @@ public abstract class TutorialWallClimb : Component, ICollisionStayHandler, IAni
 
     public void OnAnimatorMove()
     {
-        if (!startClimbing || rb is null || MainAnimator is null) return;
+        // The lift over the edge owns the movement: no press then.
+        if (!startClimbing || tweening || rb is null || MainAnimator is null) return;
         rb.Velocity = PressVelocity(Transform, MainAnimator.Velocity, reverseTurn, ClimbingForwardSpeed);
     }
 

@@ -46,11 +46,13 @@ public sealed class TutorialWebThrow : Component
 
     public void ThrowRopeHere(bool right)
     {
-        if (projectile is not null)
+        var hand = right ? webPoint : leftHand;
+        var from = hand?.Position ?? Transform.Position + Vector3.UnitY * 1.4f;
+        // Without a template of its own the throw takes the shared fireball.
+        var ball = projectile is not null ? Instantiate(projectile, from, hand?.Rotation ?? Transform.Rotation) : ObjectPoolerHandler.objectPooler?.GetObject("FireBall");
+        if (ball is not null)
         {
-            var hand = right ? webPoint : leftHand;
-            var from = hand?.Position ?? Transform.Position + Vector3.UnitY * 1.4f;
-            var ball = Instantiate(projectile, from, hand?.Rotation ?? Transform.Rotation);
+            ball.Transform.Position = from;
             ball.SetActive(true);
             foreach (var p in particles) if (p) p.Stop();
             if (Vector3.DistanceSquared(point, from) > 1e-6f) ball.Transform.LookAt(point);
