@@ -112,7 +112,11 @@ public sealed class Climbing1 : TutorialWallClimb
         if (climbingPOs is not null)
         {
             Transform.SetPositionAndRotation(climbingPOs.Position, climbingPOs.Rotation);
-            if (rb is not null) rb.Position = climbingPOs.Position;
+            if (rb is not null)
+            {
+                rb.Position = climbingPOs.Position;
+                rb.Rotation = climbingPOs.Rotation;
+            }
         }
         startClimbing = true;
         MainAnimator?.SetBool("Climbing", true);

@@ -48,6 +48,13 @@ public sealed class RopeTutorial : Component
         var mover = player;
         var body = mover.GetComponent<Rigidbody>();
         if (body is not null) body.UseGravity = false;
+        // He flies facing the mark, so he meets the wall facing it.
+        var flat = (at - mover.Transform.Position) with { Y = 0f };
+        if (flat.LengthSquared() > 1e-6f)
+        {
+            mover.Transform.Rotation = Rotations.LookRotation(Vector3.Normalize(flat), Vector3.UnitY);
+            if (body is not null) body.Rotation = mover.Transform.Rotation;
+        }
         Tweens.To(() => mover.Transform.Position, p => Place(mover, body, p), at, FlyTime).SetDelay(FlyDelay).SetTarget(this).OnComplete(Arrived);
     }
 

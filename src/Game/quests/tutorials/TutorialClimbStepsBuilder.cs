@@ -12,8 +12,13 @@ using Zarnik.Game;
 public static class TutorialClimbStepsBuilder
 {
     public const float WallBehind = 14f;
+
+    /// <summary>The climb camera stands this far behind the hero's mark on the ground, at about his head's height, so
+    /// its centre passes over him onto the wall.</summary>
+    public const float CameraBack = 7f;
+    public const float CameraHeight = 1.9f;
     public const float WallHeight = 10f;
-    public const float WallWidth = 12f;
+    public const float WallWidth = 7f;
     public const float WallThickness = 3f;
     public const float StandOff = 7f;
 
@@ -22,10 +27,12 @@ public static class TutorialClimbStepsBuilder
 
     public static IEnumerable<TutorialDataHolder> Build(Transform root, TutorialController controller, GameObject robot, Vector3 start, Vector3 forward, Vector3 right, Transform startPose, Func<string, string, Vector2, Action, GameObject> button)
     {
-        // The wall stands on the sidewalk behind the hero's start, its face toward him.
-        var face = start - forward * WallBehind;
-        var facing = Rotations.LookRotation(-forward, Vector3.UnitY);
-        var wall = GameObject.Create("Tutorial Climb Wall", face - forward * (WallThickness * 0.5f));
+        // The wall stands on the sidewalk behind the hero's start, its face toward him, away from the lane the target
+        // cars use; the climb's own camera shows it.
+        var away = -forward;
+        var face = start + away * WallBehind;
+        var facing = Rotations.LookRotation(away, Vector3.UnitY);
+        var wall = GameObject.Create("Tutorial Climb Wall", face + away * (WallThickness * 0.5f));
         wall.Tag = CityBuilder.BuildingsTag;
         wall.Transform.Rotation = facing;
         var box = wall.AddComponent<BoxCollider>();
@@ -34,11 +41,13 @@ public static class TutorialClimbStepsBuilder
         ShapeRenderer.Add(wall, PrimitiveShape.Cube, new Color(0.55f, 0.52f, 0.5f), box.Size, box.Center);
         ShapeRenderer.Add(wall, PrimitiveShape.Cube, new Color(0.3f, 0.32f, 0.36f), new Vector3(WallWidth + 0.4f, 0.3f, WallThickness + 0.4f), new Vector3(0f, WallHeight + 0.15f, 0f));
 
-        var wallPose = Pose("Climb Wall Start", face + forward * StandOff, facing);
-        var mark = GameObject.Create("Rope Mark", face + forward * 0.5f + Vector3.UnitY * 3f);
-        ShapeRenderer.Add(mark, PrimitiveShape.Sphere, new Color(1f, 0.25f, 0.2f, 0.9f), new Vector3(0.8f, 0.8f, 0.25f), new Vector3(0f, 1.2f, 0.3f)).Unlit = true;
+        var wallPose = Pose("Climb Wall Start", face - away * StandOff, facing);
+        var mark = GameObject.Create("Rope Mark", face - away * 0.5f + Vector3.UnitY * 3f);
+        mark.Transform.Rotation = facing;
+        ShapeRenderer.Add(mark, PrimitiveShape.Sphere, new Color(1f, 0.25f, 0.2f, 0.9f), new Vector3(0.8f, 0.8f, 0.25f), new Vector3(0f, 1.2f, 0.2f)).Unlit = true;
         mark.SetActive(false);
-        var onWall = Pose("Climb Wall Drop Point", face + forward * 0.5f + Vector3.UnitY * 5f, facing);
+        var onWall = Pose("Climb Wall Drop Point", face - away * 0.5f + Vector3.UnitY * 5f, facing);
+        var climbCamera = ClimbCamera(face - away * (StandOff + CameraBack) + Vector3.UnitY * CameraHeight, robot);
 
         var body = robot.GetComponent<Rigidbody>();
         var animator = robot.GetComponent<Animator>();
@@ -54,6 +63,7 @@ public static class TutorialClimbStepsBuilder
         ropeShot.rope = ropeLine;
         ropeShot.target = mark;
         ropeShot.dropPosition = wallPose;
+        ropeShot.camera = climbCamera;
         var sprintEnd = robot.AddComponent<TutorialSprintEnd>();
         sprintEnd.tutorialRobotAnimator = animator;
         sprintEnd.m_Climbing = climbing1;
@@ -84,6 +94,7 @@ public static class TutorialClimbStepsBuilder
         var shot = Step("ROPE SHOT", "PRESS ROPE TO SHOOT AT THE MARK", "RopeShot_T_C", wallPose);
         shot.invokeEvent = true;
         shot.eventToInvokeNoDelay.AddPersistentListener(pause.Pause);
+        shot.eventToInvokeNoDelay.AddPersistentListener(() => climbCamera.SetActive(true));
         shot.obj.Add(mark);
         GameObject? shotButton = null;
         shotButton = button("TutRopeShotButton", "ROPE", new Vector2(-320f, -300f), () => ropeShot.RopeInput(shotButton));
@@ -107,12 +118,22 @@ public static class TutorialClimbStepsBuilder
 
         var free = Step("FREE ROPE", "AIM AT THE WALL, PRESS ROPE AND CLIMB TO THE ROOF", "FreeRope_T_C", wallPose);
         free.invokeEvent = true;
+        // The free rope aims along the climb camera's line over the hero's head onto the wall (that camera shows the
+        // player the same line); the aiming camera itself never draws.
+        var aim = GameObject.Create("Tutorial Rope Aim", climbCamera.Transform.Position);
+        aim.Transform.LookAt(face + Vector3.UnitY * (WallHeight * 0.4f));
+        var aimCamera = aim.AddComponent<Camera>();
+        aimCamera.Enabled = false;
+        freeRope.cam = aimCamera;
         free.eventToInvokeNoDelay.AddPersistentListener(() => freeRope.Enabled = true);
-        free.obj.Add(RoofRing(face - forward * (WallThickness * 0.5f) + Vector3.UnitY * WallHeight, controller));
+        free.obj.Add(RoofRing(face + away * (WallThickness * 0.5f) + Vector3.UnitY * WallHeight, controller));
 
         var fireball = Step("FIREBALL", "PRESS THROW TO HURL FIREBALLS", "Fireball_T_C", startPose);
         fireball.invokeEvent = true;
-        fireball.eventToInvokeNoDelay.AddPersistentListener(() => freeRope.Enabled = false);
+        fireball.eventToInvokeNoDelay.AddPersistentListener(() =>
+        {
+            freeRope.Enabled = false;
+        });
         fireball.eventToInvokeOnCompletion = new UIEvent();
         fireball.eventToInvokeOnCompletion.AddPersistentListener(pause.Resume);
         var throwButton = button("TutFireballButton", "THROW", new Vector2(-320f, -300f), thrower.ThrowWEb);
@@ -127,6 +148,19 @@ public static class TutorialClimbStepsBuilder
         var go = GameObject.Create(name, position);
         go.Transform.Rotation = rotation;
         return go.Transform;
+    }
+
+    private static GameObject ClimbCamera(Vector3 at, GameObject robot)
+    {
+        var look = new GameObject("Climb Camera Look", robot.Transform) { Layer = HeroBuilder.PlayerLayer };
+        look.Transform.LocalPosition = new Vector3(0f, CameraHeight, 0f);
+        var cam = GameObject.Create("Tutorial Climb Camera", at);
+        var view = cam.AddComponent<VirtualCamera>();
+        // Over the hero's follow camera while the climb steps run.
+        view.Priority = 60;
+        view.LookAt = look.Transform;
+        cam.SetActive(false);
+        return cam;
     }
 
     private static Transform Hand(GameObject robot, string name, float side)

@@ -91,6 +91,7 @@ public sealed class TutorialRope : Component, ICollisionEnterHandler
         if (rbody is not null && flat.LengthSquared() > 1e-6f) rbody.Transform.Rotation = Rotations.LookRotation(Vector3.Normalize(flat), Vector3.UnitY);
         if (!Physics.Raycast(ray, out var hit, Reach(ray.Direction, maxRopeXZDistance), rayLayers, QueryTriggerInteraction.Ignore)) return;
         var hooked = hit.Collider!.AttachedRigidbody?.GameObject ?? hit.Collider.GameObject;
+        TutorialTrace.FreeRope(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"shot {hooked.Name} {hit.Collider.Tag} at ({hit.Point.X:0.0}, {hit.Point.Y:0.0}, {hit.Point.Z:0.0})"));
         if (hit.Collider.CompareTag("Buildings"))
         {
             target = hit;
@@ -187,6 +188,7 @@ public sealed class TutorialRope : Component, ICollisionEnterHandler
         if (rbody is not null) rbody.Position = Transform.Position;
         if (n.LengthSquared() > 1e-6f) Transform.Rotation = Rotations.LookRotation(-n, Vector3.UnitY);
         rope?.Disable();
+        TutorialTrace.FreeRope("climb");
     }
 
     private void Cancel()
