@@ -61,7 +61,13 @@ public sealed class PermenentUIPanelHandler : Component
         Hide(quitPanel);
         // Only the gameplay scene shows the hero's bar again (its scene manager does, at its start).
         Hide(PlayerPower);
+        // The sniper scene keeps its own balance and read-outs in that corner; the main coins come back after it.
+        var sniper = scene.Name == ZKConstants.SNIPER_MODE_SCENE_NAME;
+        if (hud && (sniper || hiddenForSniper)) hud!.GameObject.SetActive(!sniper);
+        hiddenForSniper = sniper;
     }
+
+    private bool hiddenForSniper;
 
     private static void Hide(GameObject? go)
     {

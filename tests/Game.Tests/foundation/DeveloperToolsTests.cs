@@ -166,6 +166,37 @@ public class DeveloperToolsTests
     }
 
     [Fact]
+    public void KillEnemies_KillsEveryGangster()
+    {
+        using var w = Zarnik.Game.Tests.City.EnemyWorld.Load(wanted: false);
+        var a = w.Enemy(EnemyBuilder.Kind.Gangster, new Vector3(6f, 0f, 6f));
+        var b = w.Enemy(EnemyBuilder.Kind.Gangster, new Vector3(-6f, 0f, 6f));
+        new GameObject("panel").AddComponent<TestingScript>().KillEnemies();
+        Assert.True(a.isDead && b.isDead);
+    }
+
+    [Fact]
+    public void BossHandlers_SetHealth_AdvanceTheAttack_AndKillEveryBoss()
+    {
+        using var b = Zarnik.Game.Tests.Modes.BossWorld.Start(level: 6);
+        b.Begin();
+        var testing = new GameObject("panel").AddComponent<TestingScript>();
+        var bosses = b.Bosses;
+        Assert.Equal(2, bosses.Length);
+
+        testing.SetEnemiesHealth(40);
+        Assert.All(bosses, boss => Assert.Equal((40f, 40f), (boss.health!.maxHealth, boss.health.currentHealth)));
+
+        var enemy = GameObject.FindObjectOfType<BossModeEnemy>()!;
+        var before = enemy.currentNormalAttackIndex;
+        testing.ChangeBossAttackIndex();
+        Assert.Equal((before + 1) % enemy.normalAttackAnimationsName.Length, enemy.currentNormalAttackIndex);
+
+        testing.KillBossModeEnemies();
+        Assert.All(bosses, boss => Assert.True(boss.health!.isDead));
+    }
+
+    [Fact]
     public void NoShippedScene_TurnsTestingOn()
     {
         foreach (var name in new[] { "MainMenu", ZKConstants.GAMEPLAY_SCENE_NAME })

@@ -231,4 +231,16 @@ public sealed class MainMenuNavigationTests
         Assert.Equal(plate, w.Menu.bikePlate.ActiveSelf);
         Assert.Equal(model, w.Menu.allBikes[0]!.ActiveSelf);
     }
+
+    [Fact]
+    public void The_main_coin_display_steps_aside_in_the_sniper_scene_and_comes_back_after_it()
+    {
+        using var w = new MenuWorld();
+        var coins = w.Holder.hud!.GameObject;
+        Assert.True(coins.ActiveSelf);
+        w.World.LoadSceneNow(ZKConstants.SNIPER_MODE_SCENE_NAME);
+        Assert.False(coins.ActiveSelf);
+        w.World.LoadSceneNow(ZKConstants.GAMEPLAY_SCENE_NAME);
+        Assert.True(coins.ActiveSelf);
+    }
 }

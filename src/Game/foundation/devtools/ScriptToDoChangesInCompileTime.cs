@@ -31,6 +31,19 @@ public sealed class ScriptToDoChangesInCompileTime : Component
 
     public void UpdateAbilityNamesForBossMode() => GlobalGameManager.Instance?.UpdateAbilityNamesForBossMode();
 
+    public void SetEnemyHealthToSpecificAmount(int newHealth)
+    {
+        foreach (var quest in questsList)
+        {
+            if (quest is null) continue;
+            foreach (var enemy in quest.GetComponentsInChildren<HumanoidAi>(true))
+            {
+                enemy.totalHealth = newHealth;
+                enemy.currentHealth = newHealth;
+            }
+        }
+    }
+
     public void UpdateUnorderedRewardListNames()
     {
         for (var i = 0; i < unorderedRewardList.Count; i++)

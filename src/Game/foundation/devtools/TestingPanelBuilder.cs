@@ -53,6 +53,12 @@ public static class TestingPanelBuilder
             (nameof(TestingScript.DieHardSniperMode), testing.DieHardSniperMode),
             (nameof(TestingScript.OutOfBulletsSniperMode), testing.OutOfBulletsSniperMode),
             (nameof(TestingScript.SniperLevelComplete), testing.SniperLevelComplete),
+            (nameof(TestingScript.KillEnemies), testing.KillEnemies),
+            (nameof(TestingScript.ChangeBossAttackIndex), testing.ChangeBossAttackIndex),
+            (nameof(TestingScript.LevelCompleteBossMode), testing.LevelCompleteBossMode),
+            (nameof(TestingScript.OutOfAmmoBossMode), testing.OutOfAmmoBossMode),
+            (nameof(TestingScript.KillBossModeEnemies), testing.KillBossModeEnemies),
+            ("Boss Health 100", () => testing.SetEnemiesHealth(100)),
         ];
         for (var i = 0; i < ops.Length; i++)
         {

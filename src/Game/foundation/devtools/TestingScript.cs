@@ -134,6 +134,49 @@ public sealed class TestingScript : Component
 
     public void SniperLevelComplete() => GameManager.Instance?.LevelComplete();
 
+    // ---------------------------------------------------------------- enemies
+
+    public void KillEnemies()
+    {
+        foreach (var enemy in FindObjectsOfType<HumanoidAi>()) enemy.TakeDamage(enemy.totalHealth);
+        if (FindObjectOfType<EnemyBehaviorSK>() is { } skeleton) skeleton.TakeDamage((int)skeleton.currentHealth);
+        if (FindObjectOfType<EnemyDragonBehaviour>() is { } dragon) dragon.TakeDamage((int)dragon.currentHealth);
+    }
+
+    // ---------------------------------------------------------------- boss mode
+
+    public void ChangeBossAttackIndex()
+    {
+        if (FindObjectOfType<BossModeEnemy>() is not { normalAttackAnimationsName.Length: > 0 } boss) return;
+        boss.currentNormalAttackIndex = (boss.currentNormalAttackIndex + 1) % boss.normalAttackAnimationsName.Length;
+    }
+
+    public void LevelCompleteBossMode()
+    {
+        if (FindObjectOfType<BossModeGPUIHandler>() is not { } ui) return;
+        ui.canCompleteLevel = true;
+        UIManager.instance?.RenderAllGameplayCanvases(false);
+        Time.TimeScale = 0f;
+        ui.levelComplete?.SetActive(true);
+    }
+
+    public void OutOfAmmoBossMode() => FindObjectOfType<BossModeGPUIHandler>()?.ShowOutOfAmmoPanel(true);
+
+    public void KillBossModeEnemies()
+    {
+        foreach (var boss in FindObjectsOfType<BossEnemyHealth>()) boss.health?.HardDie();
+    }
+
+    public void SetEnemiesHealth(int newHealth)
+    {
+        foreach (var boss in FindObjectsOfType<BossEnemyHealth>())
+        {
+            if (boss.health is not { } h) continue;
+            h.maxHealth = newHealth;
+            h.currentHealth = newHealth;
+        }
+    }
+
     // ---------------------------------------------------------------- placeholders of the panel
 
     public void ShowRect(bool show) { }

@@ -398,6 +398,8 @@ public static class HeroAttackAbilitiesBuilder
         var lazer = beam.AddComponent<Lazer>();
         lazer.lazereyeAbility = a;
         lazer.lazerDamage = 5f;
+        // In boss mode the record's laser damage replaces the 5.
+        beam.AddComponent<SetLazerDamageBossMode>();
         var line = beam.AddComponent<LineRenderer>();
         line.PositionCount = 2;
         line.StartWidth = 0.14f;

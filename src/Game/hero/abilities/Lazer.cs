@@ -7,11 +7,14 @@ namespace YVK;
 /// A beam between two points: each call draws it and hits the first thing on the line, so a beam held on a target
 /// damages it once per physics step. Used by the laser eyes, the data-driven beam and the bosses.
 /// </summary>
-public sealed class Lazer : Component
+public sealed class Lazer : Component, IBeamDamage
 {
     public GameObject? endParticel;
     public LineRenderer? line;
     public float lazerDamage = 5f;
+
+    /// <summary>The damage of one hit, as the boss record may set it.</summary>
+    public float BeamDamage { get => lazerDamage; set => lazerDamage = value; }
     public bool fireWeapon = true;
     public bool isExplosion = true;
     public bool isEnemyLazer;

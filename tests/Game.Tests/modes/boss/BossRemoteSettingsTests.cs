@@ -1,3 +1,4 @@
+using YVK;
 using Zarnik.Engine;
 using Zarnik.Game.Tests.Foundation;
 
@@ -59,5 +60,18 @@ public sealed class BossRemoteSettingsTests
         world.RunFrames(1);
         Assert.Equal(damage, EngineObject.FindObjectOfType<BossBeam>()!.lazerDamage);
         world.Shutdown();
+    }
+
+    [Fact]
+    public void The_heros_laser_eyes_take_the_boss_records_damage_in_the_boss_scene()
+    {
+        using var b = BossWorld.Start();
+        b.World.RunFrames(2);
+        var eyes = EngineObject.FindObjectsOfType<Lazer>(true).Single(l => l.lazereyeAbility is not null);
+        // The beam object wakes with the first burn.
+        eyes.GameObject.SetActive(true);
+        b.World.RunFrames(1);
+        Assert.Equal(HelperFunctionsZK.GetDamageOfGivenCategory(SpecialAbilityType.LAZER_ATTACK), eyes.lazerDamage);
+        Assert.NotEqual(5f, eyes.lazerDamage);
     }
 }
