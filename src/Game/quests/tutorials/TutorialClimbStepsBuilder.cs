@@ -41,12 +41,12 @@ public static class TutorialClimbStepsBuilder
         ShapeRenderer.Add(wall, PrimitiveShape.Cube, new Color(0.55f, 0.52f, 0.5f), box.Size, box.Center);
         ShapeRenderer.Add(wall, PrimitiveShape.Cube, new Color(0.3f, 0.32f, 0.36f), new Vector3(WallWidth + 0.4f, 0.3f, WallThickness + 0.4f), new Vector3(0f, WallHeight + 0.15f, 0f));
 
-        var wallPose = Pose("Climb Wall Start", face - away * StandOff, facing);
+        var wallPose = TutorialSceneBuilder.Pose("Climb Wall Start", face - away * StandOff, facing);
         var mark = GameObject.Create("Rope Mark", face - away * 0.5f + Vector3.UnitY * 3f);
         mark.Transform.Rotation = facing;
         ShapeRenderer.Add(mark, PrimitiveShape.Sphere, new Color(1f, 0.25f, 0.2f, 0.9f), new Vector3(0.8f, 0.8f, 0.25f), new Vector3(0f, 1.2f, 0.2f)).Unlit = true;
         mark.SetActive(false);
-        var onWall = Pose("Climb Wall Drop Point", face - away * 0.5f + Vector3.UnitY * 5f, facing);
+        var onWall = TutorialSceneBuilder.Pose("Climb Wall Drop Point", face - away * 0.5f + Vector3.UnitY * 5f, facing);
         var climbCamera = ClimbCamera(face - away * (StandOff + CameraBack) + Vector3.UnitY * CameraHeight, robot);
 
         var body = robot.GetComponent<Rigidbody>();
@@ -141,13 +141,6 @@ public static class TutorialClimbStepsBuilder
         fireball.obj.Add(throwButton);
 
         return [shot, climb, drop, free, fireball];
-    }
-
-    private static Transform Pose(string name, Vector3 position, Quaternion rotation)
-    {
-        var go = GameObject.Create(name, position);
-        go.Transform.Rotation = rotation;
-        return go.Transform;
     }
 
     private static GameObject ClimbCamera(Vector3 at, GameObject robot)

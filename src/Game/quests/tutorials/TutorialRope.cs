@@ -8,14 +8,6 @@ using Zarnik.Engine;
 /// </summary>
 public sealed class TutorialRope : Component, ICollisionEnterHandler
 {
-    public enum RopeShootState
-    {
-        FlyStarting = 0,
-        DragStarting = 1,
-        Flying = 2,
-        Default = 3,
-    }
-
     [field: RunState]
     public static bool isFlying { get; set; }
 
@@ -36,7 +28,7 @@ public sealed class TutorialRope : Component, ICollisionEnterHandler
     public ThirdPersonMotor? motor;
     public int rayLayers = ~(1 << HeroBuilder.PlayerLayer);
     public RaycastHit target;
-    public RopeShootState ropeState = RopeShootState.Default;
+    public RopeManager.RopeShootState ropeState = RopeManager.RopeShootState.Default;
     public bool ropeIsActive;
     public float startTime;
     public float ropeFlyTime;
@@ -65,16 +57,16 @@ public sealed class TutorialRope : Component, ICollisionEnterHandler
 
     protected override void Update()
     {
-        if (!ropeIsActive) ropeState = RopeShootState.Default;
+        if (!ropeIsActive) ropeState = RopeManager.RopeShootState.Default;
         var down = InputHandler.GetButtonDown("Rope");
         if (down) ropeIsActive = true;
         if (!ropeIsActive) return;
         switch (ropeState)
         {
-            case RopeShootState.FlyStarting: FlyStart(); break;
-            case RopeShootState.DragStarting: Drag(); break;
-            case RopeShootState.Flying: Fly(); break;
-            case RopeShootState.Default:
+            case RopeManager.RopeShootState.FlyStarting: FlyStart(); break;
+            case RopeManager.RopeShootState.DragStarting: Drag(); break;
+            case RopeManager.RopeShootState.Flying: Fly(); break;
+            case RopeManager.RopeShootState.Default:
                 if (down) Shoot();
                 break;
         }
@@ -111,8 +103,8 @@ public sealed class TutorialRope : Component, ICollisionEnterHandler
 
     private void BeginFly()
     {
-        if (ropeState != RopeShootState.Default) return;
-        ropeState = RopeShootState.FlyStarting;
+        if (ropeState != RopeManager.RopeShootState.Default) return;
+        ropeState = RopeManager.RopeShootState.FlyStarting;
         if (motor is not null) ThirdPersonInputHooks.ActivatFist(motor, false);
         if (rbody is not null) rbody.UseGravity = false;
         startTime = Time.GameTime;
@@ -124,9 +116,9 @@ public sealed class TutorialRope : Component, ICollisionEnterHandler
 
     private void BeginDrag()
     {
-        if (ropeState != RopeShootState.Default) return;
+        if (ropeState != RopeManager.RopeShootState.Default) return;
         startTime = Time.GameTime;
-        ropeState = RopeShootState.DragStarting;
+        ropeState = RopeManager.RopeShootState.DragStarting;
         TakeInputs(false);
         rope?.GetComponent<AudioSource>()?.Play();
         motor?.StartCustomAction("RopeDrag");
@@ -149,7 +141,7 @@ public sealed class TutorialRope : Component, ICollisionEnterHandler
         var d = ToTarget.LengthSquared() > 1e-6f ? Vector3.Normalize(ToTarget) : Vector3.Zero;
         if (d != Vector3.Zero) rbody.Transform.Rotation = Rotations.LookRotation(d);
         rbody.AddForce(d * ropeStartForce, ForceMode.Impulse);
-        ropeState = RopeShootState.Flying;
+        ropeState = RopeManager.RopeShootState.Flying;
     }
 
     private void Fly()
@@ -167,7 +159,7 @@ public sealed class TutorialRope : Component, ICollisionEnterHandler
 
     public void OnCollisionEnter(Collision collision)
     {
-        if (ropeState != RopeShootState.Flying || collision.ContactCount == 0) return;
+        if (ropeState != RopeManager.RopeShootState.Flying || collision.ContactCount == 0) return;
         target.Point = collision.Contacts[0].Point;
         target.Normal = collision.Contacts[0].Normal;
         if (collision.Collider.CompareTag("Buildings")) Finish();
@@ -177,7 +169,7 @@ public sealed class TutorialRope : Component, ICollisionEnterHandler
     private void Finish()
     {
         if (rbody is not null) rbody.Velocity = Vector3.Zero;
-        ropeState = RopeShootState.Default;
+        ropeState = RopeManager.RopeShootState.Default;
         MainAnimator?.SetBool("RopeFlying", false);
         if (climbing is not null) climbing.startClimbing = true;
         MainAnimator?.Play("FreeClimb");
@@ -199,7 +191,7 @@ public sealed class TutorialRope : Component, ICollisionEnterHandler
         MainAnimator?.SetBool("RopeFlying", false);
         if (motor is not null) ThirdPersonInputHooks.ActivatFist(motor, true);
         if (rbody is not null) rbody.UseGravity = true;
-        ropeState = RopeShootState.Default;
+        ropeState = RopeManager.RopeShootState.Default;
         ropeIsActive = false;
         rope?.Disable();
         TakeInputs(true);
@@ -211,7 +203,7 @@ public sealed class TutorialRope : Component, ICollisionEnterHandler
         if (Time.GameTime - startTime < dragDelay) return;
         rope?.Decrease();
         ropeIsActive = false;
-        ropeState = RopeShootState.Default;
+        ropeState = RopeManager.RopeShootState.Default;
         var hooked = target.Collider?.AttachedRigidbody?.GameObject ?? target.Collider?.GameObject;
         if (hooked is not null && hooked)
         {

@@ -187,7 +187,7 @@ public static class TutorialSceneBuilder
         holder.SetActive(true);
     }
 
-    private static Transform Pose(string name, Vector3 position, Quaternion rotation)
+    internal static Transform Pose(string name, Vector3 position, Quaternion rotation)
     {
         var go = GameObject.Create(name, position);
         go.Transform.Rotation = rotation;
