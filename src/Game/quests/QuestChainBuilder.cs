@@ -32,13 +32,24 @@ public static class QuestChainBuilder
     public sealed record Plan(int Number, string Id, string Giver, string Name, string Description, float Bearing, float Distance,
         string[] Lines, Action<GameObject, QuestScript, Sources> Build);
 
-    public sealed record Sources(QuestDataSource Kills, QuestDataSource Kills2);
+    public sealed record Sources(QuestDataSource Kills, QuestDataSource Kills2)
+    {
+        /// <summary>The city's road points (the ride quest lays its car and waypoints on them).</summary>
+        public IReadOnlyList<CitySpawnPoint> Road { get; init; } = [];
+
+        /// <summary>Where the quest being built spawns.</summary>
+        public Transform? Spot { get; init; }
+    }
+
+    public const string RideTemplate = "Quest2";
+    public const string RideCarName = "Quest Car";
 
     public static readonly Plan[] After1 =
     [
         new(2, "ow2", QuestManagersBuilder.Quest1GiverName, "THE BOSS", "DRIVE TO THE EDGE OF TOWN AND KILL THE LEADER", 90f, 80f,
-            ["Billy again. The van was only the start.", "Their boss is hiding at the edge of town.", "Take a car and get there fast."],
-            (root, q, s) => { Gang(root, s.Kills2, 3, Gang2Jacket, Vector3.Zero); Leader(root, new Vector3(0f, 0f, -2.5f)); }),
+            ["Billy again. The van was only the start.", "Their boss is hiding at the edge of town.",
+             "LISA knows the way. Meet her at the marked car and follow the waypoints."],
+            (root, q, s) => Ride(root, q, s)),
         new(3, "ow3", QuestManagersBuilder.Quest1GiverName, "ROOFTOP", "ROPE UP THREE TOWERS AND CLEAR THE LAST ROOF", -60f, 50f,
             ["They have a lookout on a rooftop.", "Rope up the towers and clear the roof."],
             (root, q, s) =>
@@ -83,7 +94,7 @@ public static class QuestChainBuilder
             var spot = new GameObject($"Quest{plan.Number}SpawnPoint", root.Transform).Transform;
             if (robot is not null) Place(spot, robot, plan.Bearing, plan.Distance);
             var def = QuestContent.Get(plan.Id);
-            var giver = QuestManagersBuilder.Giver(root, plan.Giver, def, journal, spawner, Template(plan, sources), spot, plan.Lines);
+            var giver = QuestManagersBuilder.Giver(root, plan.Giver, def, journal, spawner, Template(plan, sources with { Spot = spot }), spot, plan.Lines);
             giver.GameObject.Name = $"{plan.Giver} {plan.Number}";
             manager.questDataList.Add(def);
             manager.questUI.questGiversList.Add(giver);
@@ -133,6 +144,38 @@ public static class QuestChainBuilder
         }
         script.questLocation.LocalPosition = at;
         script.questTargetLocation!.Transform.LocalPosition = at;
+    }
+
+    /// <summary>The ride to the edge of town: the marked quest car on the road nearest the quest's spot with LISA
+    /// waiting beside it, three waypoints along the streets beyond, and the gang with its leader at the last road point
+    /// (the quest's location, with the park point beside it). Without road points the gang stands at the spot.</summary>
+    private static void Ride(GameObject root, QuestScript q, Sources s)
+    {
+        if (s.Spot is not { } spot || s.Road.Count == 0)
+        {
+            Gang(root, s.Kills2, 3, Gang2Jacket, Vector3.Zero);
+            Leader(root, new Vector3(0f, 0f, -2.5f));
+            return;
+        }
+        var road = QuestRideBuilder.RoadPoints(s.Road, spot.Position);
+        var toLocal = Quaternion.Inverse(spot.Rotation);
+        Vector3 Local(Vector3 world) => Vector3.Transform(world - spot.Position, toLocal);
+        var car = QuestRideBuilder.QuestCar(road[0], RideCarName);
+        q.questVehicle = car;
+        q.questRelatedInfo.makeCarProminentOnQuestStart = true;
+        var gang = Local(road[4].Position);
+        Anchor(root, q, gang);
+        Gang(root, s.Kills2, 3, Gang2Jacket, gang + new Vector3(0f, 0f, -3f));
+        Leader(root, gang + new Vector3(0f, 0f, -5.5f));
+        var park = new GameObject("Park Point", root.Transform);
+        park.Transform.LocalPosition = gang + new Vector3(3f, 0f, 3f);
+        q.vehicleParkPointOnLocationReached = park.Transform;
+        QuestRideBuilder.Waypoints(root.Transform, [Local(road[1].Position), Local(road[2].Position), Local(road[3].Position)], q.questLocation!);
+        // She waits on the driver's side, a few steps out from the door.
+        var side = car.Transform.TransformPoint(new Vector3(-4.5f, 0f, -1f));
+        CompanionBuilder.Build(root.Transform, q, car, Local(side));
+        new GameObject("Get In Lesson", root.Transform).AddComponent<KeepMaskEnabledIfPlayerNotInVehicle>();
+        QuestRideBuilder.WireOnSpawn(RideTemplate);
     }
 
     private static void Gang(GameObject root, QuestDataSource kills, int count, Color? jacket, Vector3 at, Transform? parent = null)

@@ -37,10 +37,47 @@ public static class QuestDebug
     public static bool ToQuest(float x, float y, float z)
     {
         if (QuestManagerScript.instance?.activeCustomQuest is not { } quest || !quest || PlayerManager.instance?.GetActivePlayerTransform() is not { } hero) return false;
-        var at = quest.Transform.TransformPoint(new System.Numerics.Vector3(x, y, z));
+        return Put(hero, quest.Transform.TransformPoint(new System.Numerics.Vector3(x, y, z)), x + " " + y + " " + z);
+    }
+
+    /// <summary>Puts the hero a couple of steps from the running quest's companion, facing her; false without one.</summary>
+    public static bool ToCompanion()
+    {
+        if (QuestManagerScript.instance?.activeCustomQuest is not { } quest || !quest
+            || quest.GameObject.GetComponentInChildren<CompanionAITask>(true) is not { companion: { } her } task
+            || PlayerManager.instance?.GetActivePlayerTransform() is not { } hero) return false;
+        // On the far side of her from her door, facing her and the car behind her.
+        var away = (her.Transform.Position - (task.targetTransform?.Position ?? her.Transform.Position + System.Numerics.Vector3.UnitX)) with { Y = 0f };
+        away = away.LengthSquared() > 1e-4f ? System.Numerics.Vector3.Normalize(away) : System.Numerics.Vector3.UnitX;
+        hero.Rotation = Rotations.LookRotation(-away);
+        return Put(hero, her.Transform.Position + away * 2.5f + new System.Numerics.Vector3(0f, 0.1f, 0f), "the companion");
+    }
+
+    /// <summary>Puts the active player (the car when seated) at the running quest's object of that name ("WP 0", the
+    /// quest's location); false when there is none.</summary>
+    public static bool ToObject(string name)
+    {
+        if (QuestManagerScript.instance?.activeCustomQuest is not { } quest || !quest
+            || Named(quest.Transform, name) is not { } mark
+            || PlayerManager.instance?.GetActivePlayerTransform() is not { } hero) return false;
+        return Put(hero, mark.Position + new System.Numerics.Vector3(0f, 0.3f, 0f), name);
+    }
+
+    private static bool Put(Transform hero, System.Numerics.Vector3 at, string where)
+    {
         if (hero.GameObject.GetComponent<Rigidbody>() is { } body) body.Position = at;
         hero.Position = at;
-        World.Require().Trace.Write(TraceTopics.Quest, "debug hero at " + x + " " + y + " " + z);
+        World.Require().Trace.Write(TraceTopics.Quest, "debug hero at " + where);
         return true;
+    }
+
+    private static Transform? Named(Transform under, string name)
+    {
+        foreach (var child in under.Children)
+        {
+            if (child.GameObject.Name == name) return child;
+            if (Named(child, name) is { } found) return found;
+        }
+        return null;
     }
 }

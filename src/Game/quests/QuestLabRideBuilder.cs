@@ -35,12 +35,12 @@ public static class QuestLabRideBuilder
 
         var robot = players?.robot?.Transform;
         var start = robot?.Position ?? Vector3.Zero;
-        var road = RoadPoints(layout, start);
+        var road = QuestRideBuilder.RoadPoints(layout.RoadSpawnPoints, start);
         var spot = new GameObject("QuestGiverLocation", root.Transform).Transform;
         if (robot is not null) spot.SetPositionAndRotation(robot.Position, robot.Rotation);
         manager.openWorldQuestGiverLocation = spot;
 
-        var car = QuestCar(road[0]);
+        var car = QuestRideBuilder.QuestCar(road[0], CarName);
         var spawnPoint = new GameObject("RideSpawnPoint", root.Transform).Transform;
         spawnPoint.Position = road[0].Position;
         var spawner = new GameObject("RideSpawner", root.Transform).AddComponent<QuestSpawner>();
@@ -51,68 +51,8 @@ public static class QuestLabRideBuilder
         manager.questDataList = [def];
         manager.questUI.questGiversList = [giver];
         manager.questNarratorsList = [QuestManagersBuilder.Narrator(root, "RideNarrator", GameSounds.RadioChatter1)];
-        // The ride's quest, once spawned, shows its car (the car stands in the scene, not in the quest's copy).
-        // Its step events switch on its own copy's waypoints and van.
-        QuestScript.questInstantiated += q =>
-        {
-            if (!q.GameObject.Name.StartsWith(TemplateName, StringComparison.Ordinal)) return;
-            var waypoints = q.Transform.Find("Waypoints")?.GameObject;
-            var van = q.Transform.Find("Van")?.GameObject;
-            var waypointsOn = new ActiveStateSceneEvents();
-            waypointsOn.eventOnActive.AddListener(() => waypoints?.SetActive(true));
-            var vanOn = new ActiveStateSceneEvents();
-            vanOn.eventOnActive.AddListener(() => van?.SetActive(true));
-            q.questStateEvents = [waypointsOn, vanOn];
-            q.EnableDriveableVehicle();
-        };
+        QuestRideBuilder.WireOnSpawn(TemplateName);
         return root;
-    }
-
-    /// <summary>Road points: the one nearest the hero for the car, then four more each about 40 m further on.</summary>
-    private static List<CitySpawnPoint> RoadPoints(CityLayout layout, Vector3 from)
-    {
-        var points = layout.RoadSpawnPoints.OrderBy(p => Vector3.Distance(p.Position, from)).ToList();
-        if (points.Count == 0) return Enumerable.Range(0, 5).Select(i => new CitySpawnPoint(from + new Vector3(0f, 0f, 40f * i), Vector3.UnitZ, SpawnSurface.Road, -1)).ToList();
-        var picked = new List<CitySpawnPoint> { points[0] };
-        foreach (var p in points.OrderBy(p => Vector3.Distance(p.Position, points[0].Position)))
-        {
-            if (picked.Count == 5) break;
-            if (Vector3.Distance(p.Position, picked[0].Position) >= 40f * picked.Count && Vector3.Distance(p.Position, picked[^1].Position) > 25f) picked.Add(p);
-        }
-        while (picked.Count < 5) picked.Add(picked[^1] with { Position = picked[^1].Position + new Vector3(0f, 0f, 40f) });
-        return picked;
-    }
-
-    /// <summary>An enterable sedan, marked by a hovering arrow, with the quest car's trigger round it; hidden until the
-    /// quest shows it.</summary>
-    private static GameObject QuestCar(CitySpawnPoint at)
-    {
-        var template = TrafficCarBuilder.Template(TrafficCarBuilder.Shape.Sedan, "Quest", new Color(0.95f, 0.75f, 0.1f));
-        var yaw = MathF.Atan2(at.Heading.X, at.Heading.Z) * Mathf.Rad2Deg;
-        var car = EngineObject.Instantiate(template, at.Position, Rotations.Euler(0f, yaw, 0f));
-        car.Name = CarName;
-        if (car.GetComponent<CarController>() is { } controller)
-            foreach (var c in controller.carComponentsToDisableDuringDrive)
-                if (c is not null) c.Enabled = false;
-        var mark = new GameObject("Quest Car Arrow", car.Transform);
-        mark.Transform.LocalPosition = new Vector3(0f, 3.4f, 0f);
-        ShapeRenderer.Add(mark, PrimitiveShape.Cone, new Color(1f, 0.85f, 0.2f), new Vector3(0.9f, 1.2f, 0.9f)).LocalRotation = Rotations.Euler(180f, 0f, 0f);
-        mark.SetActive(false);
-        var quest = car.AddComponent<QuestDriveableVehicle>();
-        quest.makeCarProminentObjects = [mark];
-        var area = new GameObject("Quest Car Trigger", car.Transform);
-        var box = area.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Size = new Vector3(7f, 3f, 8f);
-        box.Center = new Vector3(0f, 1.5f, 0f);
-        var trigger = area.AddComponent<QuestDriveableVehicleTrigger>();
-        trigger.getInCarTransform = car.GetComponent<VehicleComponents>()?.handleTrigger;
-        quest.questDriveableVehicleTriggerScript = trigger;
-        var inCar = car.AddComponent<InvokeGivenEventWhenInCar>();
-        var userInCar = car.AddComponent<HandleUserInCarEvents>();
-        inCar.eventToInvoke.Add(userInCar.UserInCar);
-        car.SetActive(false);
-        return car;
     }
 
     /// <summary>The quest's own objects, laid out from the road points relative to the spawn point.</summary>
@@ -139,23 +79,7 @@ public static class QuestLabRideBuilder
         park.Transform.LocalPosition = Local(4) + new Vector3(3f, 0f, 3f);
         script.vehicleParkPointOnLocationReached = park.Transform;
 
-        var chainRoot = new GameObject("Waypoints", root.Transform);
-        chainRoot.SetActive(false);
-        var chain = chainRoot.AddComponent<HandleWayPointsScript>();
-        for (var i = 0; i < 3; i++)
-        {
-            var wp = new GameObject("WP " + i, chainRoot.Transform);
-            wp.Transform.LocalPosition = Local(i + 1);
-            var box = wp.AddComponent<BoxCollider>();
-            box.IsTrigger = true;
-            box.Size = new Vector3(8f, 4f, 8f);
-            box.Center = new Vector3(0f, 2f, 0f);
-            ShapeRenderer.Add(wp, PrimitiveShape.Cylinder, new Color(0.2f, 0.9f, 1f, 0.6f), new Vector3(6f, 0.08f, 6f)).Unlit = true;
-            chain.wayPointsList.Add(wp.AddComponent<WayPointScript>());
-            if (i > 0) wp.SetActive(false);
-        }
-        var end = chainRoot.AddComponent<EnableGangstersLocationOnAllWpTraversed>();
-        end.targetLocation = location.Transform;
+        QuestRideBuilder.Waypoints(root.Transform, [Local(1), Local(2), Local(3)], location.Transform);
 
         var vanRoot = new GameObject("Van", root.Transform);
         vanRoot.Transform.LocalPosition = Local(4) + new Vector3(-4f, 0f, -4f);

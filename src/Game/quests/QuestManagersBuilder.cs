@@ -35,7 +35,7 @@ public static class QuestManagersBuilder
     private static readonly Color VanPaint = new(0.2f, 0.32f, 0.22f);
     private static readonly Color Marker = new(1f, 0.78f, 0.16f, 0.55f);
 
-    public static QuestManagerScript Build(QuestPanels panels, PlayerManager? players)
+    public static QuestManagerScript Build(QuestPanels panels, PlayerManager? players, IReadOnlyList<CitySpawnPoint>? road = null)
     {
         var root = new GameObject(RootName);
         var modes = root.AddComponent<EnableQuestManagerBasedOnMode>();
@@ -86,7 +86,7 @@ public static class QuestManagersBuilder
         manager.questDataList = [ow1];
         manager.questUI.questGiversList = [billy];
         manager.questNarratorsList = [Narrator(root, "Quest1Narrator", GameSounds.RadioChatter1, GameSounds.RadioChatter2, GameSounds.RadioChatter3)];
-        QuestChainBuilder.Add(root, manager, journal, new QuestChainBuilder.Sources(kills, kills2), robot);
+        QuestChainBuilder.Add(root, manager, journal, new QuestChainBuilder.Sources(kills, kills2) { Road = road ?? [] }, robot);
         var cancel = managerObject.AddComponent<CallCancelScript>();
         cancel.questNames = ["VAN DESTROYER", .. QuestChainBuilder.After1.Select(p => p.Name)];
         QuestGiversBuilder.Build(root, manager, panels, robot, cancel.questNames);
@@ -283,6 +283,7 @@ public static class QuestManagersBuilder
                 ShapeRenderer.Add(van, PrimitiveShape.Cylinder, new Color(0.08f, 0.08f, 0.08f), new Vector3(0.75f, 0.3f, 0.75f), new Vector3(x * 1.05f, 0.38f, z));
         Solid(van, new Vector3(2.2f, 2.4f, 5f));
         van.AddComponent<QuestLabTarget>().isVan = true;
+        van.AddComponent<GangsterVanScript>();
     }
 
     /// <summary>The rewards after a quest (effect, "MISSION COMPLETED", coins, the level-complete panel) and the

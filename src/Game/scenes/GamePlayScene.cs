@@ -130,7 +130,7 @@ public static class GamePlayScene
         var mapParts = MapBuilder.Build(layout, hud.Transform, hudParts.Manager, camera);
         CutsceneOverlayBuilder.Build();
         MessagePanelBuilder.Gameplay();
-        var questManager = QuestManagersBuilder.Build(questPanels, players);
+        var questManager = QuestManagersBuilder.Build(questPanels, players, layout.RoadSpawnPoints);
         QuestPromptsBuilder.Build(hudParts.Manager, players);
         PoliceBuilder.Build(layout.RoadSpawnPoints, hudParts.Status.Transform, players);
         EnemyContainerBuilder.Build();

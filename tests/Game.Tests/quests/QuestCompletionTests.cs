@@ -338,6 +338,12 @@ public sealed class QuestCompletionTests
                         case QuestConditionKind.Message when c.Message == "In" && c.Parameter == "Plane":
                             Assert.NotNull(template.GetComponentInChildren<QuestBoardingPoint>(true));
                             break;
+                        case QuestConditionKind.Message when c.Message == "In" && c.Parameter == "Car":
+                            Assert.NotNull(script.questVehicle?.GetComponent<InvokeGivenEventWhenInCar>());
+                            break;
+                        case QuestConditionKind.Message when c.Message == "Start" && c.Parameter == "Mission":
+                            Assert.Contains(world.AllObjects().SelectMany(g => g.Components), x => x is PromptToGoInRobotModeOnLocationReached);
+                            break;
                         case QuestConditionKind.Message when c.Message == "Spawn" && c.Parameter == "Wave":
                             Assert.True(script.questStateEvents.Count >= 2, where);
                             break;
