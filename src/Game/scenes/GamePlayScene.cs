@@ -131,6 +131,9 @@ public static class GamePlayScene
         CutsceneOverlayBuilder.Build();
         MessagePanelBuilder.Gameplay();
         var questManager = QuestManagersBuilder.Build(questPanels, players, layout.RoadSpawnPoints);
+        // A career level's first fight opens with the short lessons; their end calls the level mission in.
+        var lessons = MiniTutorialsBuilder.Build();
+        lessons.afterTutorialTransformation.AddListener(() => LocalGameManager.instance?.AfterTutorialTransformation());
         QuestPromptsBuilder.Build(hudParts.Manager, players);
         PoliceBuilder.Build(layout.RoadSpawnPoints, hudParts.Status.Transform, players);
         EnemyContainerBuilder.Build();

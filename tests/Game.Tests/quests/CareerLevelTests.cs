@@ -254,7 +254,7 @@ public sealed class CareerLevelTests
     [Fact]
     public void Closing_the_enemy_line_calls_the_level_mission_in_whose_five_kills_end_the_level_and_its_mission()
     {
-        Check(Career(0), world =>
+        Check(Career(0, before: LessonsSeen), world =>
         {
             ToEnemyLine(world);
             Assert.True(Cmm.questUI.dialogueParent!.ActiveSelf);
@@ -306,6 +306,21 @@ public sealed class CareerLevelTests
             Cmm.TestQuestComplete();
             Run(world, 0.1f);
             Assert.Equal(logged is null ? 0 : 1, Events(world).Count(e => e == logged));
+        });
+    }
+
+    private static void LessonsSeen() => Prefs.SetInt(TutorialManager.DoneKey, 1);
+
+    [Fact]
+    public void The_first_fight_opens_with_the_short_lessons_and_the_mission_waits_for_their_end()
+    {
+        Check(Career(0), world =>
+        {
+            ToEnemyLine(world);
+            Cmm.questUI.dialogueContinueButton!.OnClick.Invoke();
+            Run(world, 2.1f);
+            Assert.DoesNotContain("ZK_L_ST_1", Events(world));
+            Assert.True(TutorialManager.instance!.canvas!.ActiveInHierarchy);
         });
     }
 
@@ -376,7 +391,7 @@ public sealed class CareerLevelTests
     [Fact]
     public void Aborting_mid_fight_drops_the_level_mission_and_its_enemies_and_destroys_the_quest()
     {
-        Check(Career(0), world =>
+        Check(Career(0, before: LessonsSeen), world =>
         {
             ToEnemyLine(world);
             Cmm.questUI.dialogueContinueButton!.OnClick.Invoke();

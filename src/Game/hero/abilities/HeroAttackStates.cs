@@ -51,6 +51,7 @@ public static class HeroAttackStates
                 case FireBallAbility.StateName:
                     s.AddBehaviour<AddFireToHands>();
                     s.AddBehaviour<ThowFireBalls>();
+                    s.AddBehaviour<ThrowFireBallTutorial>();
                     s.AddEvent(nameof(FireballCreator.EndFireBall), 0.85f);
                     break;
             }

@@ -21,7 +21,8 @@ public sealed class ThowFireBalls : StateMachineBehaviour
 
     public override void OnStateUpdate(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
-        if (fireBallAbility is null) return;
+        // The tutorial's own throw plays this state while the hero's controller is paused.
+        if (fireBallAbility is null || animator.GetComponent<TutorialWebThrow>() is { Enabled: true }) return;
         var t = stateInfo.NormalizedTime;
         if (!firedLeftHand && t >= normalizeLeftHandTime)
         {

@@ -177,7 +177,11 @@ public sealed class TutorialController : Component, ITutorialFade
         if (playerObject is null) return;
         playerObject.Transform.Position = pos.Position;
         playerObject.Transform.Rotation = pos.Rotation;
-        if (playerObject.GetComponent<Rigidbody>() is { } body) body.Velocity = System.Numerics.Vector3.Zero;
+        if (playerObject.GetComponent<Rigidbody>() is not { } body) return;
+        body.Velocity = System.Numerics.Vector3.Zero;
+        // The body's own pose too, or the next physics step turns him back.
+        body.Position = pos.Position;
+        body.Rotation = pos.Rotation;
     }
 
     public void UpdateTutorialText()

@@ -124,6 +124,7 @@ public static class TutorialSceneBuilder
         var ropeCar = TargetCar("Rope Car", lane + forward * TargetAhead, forward);
         ropeCar.AddComponent<TutorialRopePullTarget>();
         rope.obj.Add(ropeCar);
+        steps.AddRange(TutorialClimbStepsBuilder.Build(root, controller, robot, start, forward, right, startPose, StepButton));
 
         var fire = Step("FIRE", "HOLD FIRE BUTTON TO PUNCH", "Fire_T_C", startPose);
         var firing = new GameObject("Firing").AddComponent<FiringTutorial>();
@@ -186,7 +187,7 @@ public static class TutorialSceneBuilder
         holder.SetActive(true);
     }
 
-    private static Transform Pose(string name, Vector3 position, Quaternion rotation)
+    internal static Transform Pose(string name, Vector3 position, Quaternion rotation)
     {
         var go = GameObject.Create(name, position);
         go.Transform.Rotation = rotation;

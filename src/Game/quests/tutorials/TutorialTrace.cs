@@ -19,5 +19,8 @@ public static class TutorialTrace
     /// <summary>The mask overlay went on over a control, or off.</summary>
     public static void Mask(string control, bool on) => Write($"mask {control} {(on ? "on" : "off")}");
 
+    /// <summary>The free rope hooked <paramref name="name"/> (its tag), or took the hero onto a wall.</summary>
+    public static void FreeRope(string text) => Write("free rope " + text);
+
     private static void Write(string text) => World.Current?.Trace.Write(Topic, text);
 }
