@@ -129,4 +129,31 @@ public sealed class TrafficCarHealthTests
         Assert.Equal(100f, t.Health.currentHealth);
         Assert.False(t.Wreck.IsOut);
     }
+
+    [Fact]
+    public void The_tutorials_marked_car_ends_the_tornado_two_real_seconds_after_it_is_pulled_and_hit_and_only_once()
+    {
+        using var t = Load();
+        var ends = 0;
+        void Ended() => ends++;
+        EventManager.endTornadoEvent += Ended;
+        try
+        {
+            var marker = t.Car.GetComponent<I_Am_Car>() ?? t.Car.AddComponent<I_Am_Car>();
+            t.Car.AddComponent<OnDestroyComplete>();
+            Time.TimeScale = 0.5f;
+            marker.AfterPulled();
+            t.Hud.Steps(2);
+            Assert.Null(t.Car.GetComponent<OnDestroyComplete>());
+            // Real seconds: at half speed the game has moved on only 0.9 s by then.
+            t.Run(1.8f);
+            Assert.Equal(0, ends);
+            t.Run(0.4f);
+            Assert.Equal(1, ends);
+            marker.AfterPulled();
+            t.Run(3f);
+            Assert.Equal(1, ends);
+        }
+        finally { EventManager.endTornadoEvent -= Ended; Time.TimeScale = 1f; }
+    }
 }
