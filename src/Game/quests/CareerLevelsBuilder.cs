@@ -28,6 +28,7 @@ public static class CareerLevelsBuilder
     public const float GetawayCutsceneLength = 12f;
 
     public const float RoofHeight = 14f;
+    public const int RooftopLevel = 3;
 
     /// <summary>The getaway level's marked car, and the prefix of its quest's template (the ride's wiring keys on it).</summary>
     public const string GetawayCarName = "Quest Car";
@@ -289,6 +290,8 @@ public static class CareerLevelsBuilder
                 break;
             case 3:
                 Tower(root, new Vector3(0f, 0f, ahead + 4f));
+                // Leaving the roof once the fight is on fails the level unless the hero is back in time.
+                MissionAreaBuilder.Rooftop(root, script, new Vector3(0f, 0f, ahead + 4f), 14f, RoofHeight);
                 QuestManagersBuilder.Gangster(root.Transform, "Leader", new Vector3(0f, RoofHeight, ahead + 7f), null, new Color(0.08f, 0.08f, 0.08f));
                 break;
             case 4:

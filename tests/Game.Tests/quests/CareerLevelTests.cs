@@ -175,6 +175,23 @@ public sealed class CareerLevelTests
     }
 
     [Fact]
+    public void The_rooftop_level_switches_its_mission_area_round_the_roof_on_once_the_hero_is_up()
+    {
+        Check(Career(CareerLevelsBuilder.RooftopLevel), world =>
+        {
+            Run(world, 28f);
+            var area = Cmm.activeCustomQuest!.Transform.Find(MissionAreaBuilder.AreaName)!.GameObject;
+            Assert.NotNull(area.GetComponent<LevelFailOnLeavingMissionArea>());
+            Assert.False(area.ActiveSelf);
+            Cmm.questUI.dialogueContinueButton!.OnClick.Invoke();
+            Cmm.MoveRobotToTargetLocation();
+            Run(world, 1f);
+            Assert.True(area.ActiveSelf);
+            Assert.Contains(Trace(world, "quest", "message Enable:EventIndex"), m => m.Text.EndsWith(" 0", StringComparison.Ordinal));
+        });
+    }
+
+    [Fact]
     public void Skipping_mid_conversation_keeps_the_quest_running_and_brings_the_hud_and_the_hero_back_at_once()
     {
         Check(Career(0), world =>
