@@ -28,6 +28,12 @@ public static class CareerLevelsBuilder
     public const float GetawayCutsceneLength = 12f;
 
     public const float RoofHeight = 14f;
+    public const int RooftopLevel = 3;
+
+    /// <summary>The getaway level's marked car, and the prefix of its quest's template (the ride's wiring keys on it).</summary>
+    public const string GetawayCarName = "Quest Car";
+    public const string GetawayTemplate = "CareerQuest3";
+    public const int GetawayLevel = 2;
 
     private static readonly Color GiverCoat = new(0.2f, 0.24f, 0.32f);
     private static readonly Color Skin = new(0.86f, 0.68f, 0.52f);
@@ -74,6 +80,8 @@ public static class CareerLevelsBuilder
         mega.missions = [kind];
         var enemy = MissionGangster(sources.Kills);
 
+        // The getaway drives the streets: its car stands on the road nearest the start, its waypoints and hideout further on.
+        var road = QuestRideBuilder.RoadPoints(sources.Road, origin.Position);
         var spawners = new List<QuestSpawner?>();
         var semis = new List<SemiMission?>();
         var levels = CareerContent.Levels;
@@ -82,8 +90,8 @@ public static class CareerLevelsBuilder
             var level = levels[i];
             var spawner = new GameObject($"CareerLevel{i + 1}Spawner", root.Transform).AddComponent<QuestSpawner>();
             spawners.Add(spawner);
-            var fight = Local(origin, new Vector3(0f, i == 3 ? RoofHeight : 0f, FightAhead[i]));
-            var template = LevelTemplate(i, level, sources, origin);
+            var fight = i == GetawayLevel ? road[4].Position : Local(origin, new Vector3(0f, i == 3 ? RoofHeight : 0f, FightAhead[i]));
+            var template = LevelTemplate(i, level, origin, fight, road);
             var giver = QuestManagersBuilder.Giver(root, level.Giver, QuestContent.Get(level.Quest), journal, spawner, template, origin, level.Lines);
             giver.GameObject.Name = $"{level.Giver} {i + 1}";
             manager.questUI.questGiversList.Add(giver);
@@ -92,6 +100,7 @@ public static class CareerLevelsBuilder
             semis.Add(SubMission(kind.Transform, i, level, fight, origin, enemy, sources.Kills));
         }
         manager.spawnerList = spawners.ToArray();
+        QuestRideBuilder.WireOnSpawn(GetawayTemplate);
         kind.semiMission = semis.ToArray();
         PointsLabel(panels);
         return manager;
@@ -233,7 +242,7 @@ public static class CareerLevelsBuilder
     /// <summary>A level's quest template, spawned at the hero's start (its local axes are his): its location, marker,
     /// route or targets, and its two sub-tasks: the marker after the first line, the fight's start after the enemy
     /// line.</summary>
-    private static GameObject LevelTemplate(int i, CareerContent.Level level, QuestChainBuilder.Sources sources, Transform origin)
+    private static GameObject LevelTemplate(int i, CareerContent.Level level, Transform origin, Vector3 fight, List<CitySpawnPoint> road)
     {
         var root = GameObject.CreateTemplate($"CareerQuest{i + 1}");
         var script = root.AddComponent<QuestScript>();
@@ -249,8 +258,10 @@ public static class CareerLevelsBuilder
             enableLocationAfterCutscene = true,
         };
         var ahead = FightAhead[i];
+        var toLocal = Quaternion.Inverse(origin.Rotation);
+        Vector3 ToLocal(Vector3 world) => Vector3.Transform(world - origin.Position, toLocal);
         var location = new GameObject(QuestManagersBuilder.LocationAnchor, root.Transform);
-        location.Transform.LocalPosition = new Vector3(0f, i == 3 ? RoofHeight : 0f, ahead);
+        location.Transform.LocalPosition = ToLocal(fight);
         script.questLocation = location.Transform;
         script.questTargetLocation = QuestManagersBuilder.MarkerAt(root.Transform, location.Transform.LocalPosition);
         var after = new GameObject("After Level", root.Transform);
@@ -267,17 +278,20 @@ public static class CareerLevelsBuilder
             case 1:
                 QuestManagersBuilder.Van(root.Transform, new Vector3(0f, 0f, ahead + 8f));
                 break;
-            case 2:
-                for (var w = 1; w <= 3; w++)
-                {
-                    var point = new GameObject($"Waypoint {w}", root.Transform);
-                    point.Transform.LocalPosition = new Vector3(0f, 0f, w * 25f);
-                    QuestManagersBuilder.MarkerAt(point.Transform, Vector3.Zero).SetActive(true);
-                }
+            case GetawayLevel:
+                script.questVehicle = QuestRideBuilder.QuestCar(road[0], GetawayCarName);
+                script.questRelatedInfo.makeCarProminentOnQuestStart = true;
+                var park = new GameObject("Park Point", root.Transform);
+                park.Transform.LocalPosition = location.Transform.LocalPosition + new Vector3(3f, 0f, -3f);
+                script.vehicleParkPointOnLocationReached = park.Transform;
+                QuestRideBuilder.Waypoints(root.Transform, [ToLocal(road[1].Position), ToLocal(road[2].Position), ToLocal(road[3].Position)],
+                    location.Transform);
                 GetawayCutscene(root, script);
                 break;
             case 3:
                 Tower(root, new Vector3(0f, 0f, ahead + 4f));
+                // Leaving the roof once the fight is on fails the level unless the hero is back in time.
+                MissionAreaBuilder.Rooftop(root, script, new Vector3(0f, 0f, ahead + 4f), 14f, RoofHeight);
                 QuestManagersBuilder.Gangster(root.Transform, "Leader", new Vector3(0f, RoofHeight, ahead + 7f), null, new Color(0.08f, 0.08f, 0.08f));
                 break;
             case 4:
@@ -308,7 +322,7 @@ public static class CareerLevelsBuilder
         plane.AddComponent<QuestBoardingPoint>();
     }
 
-    /// <summary>The getaway's opening cutscene: a camera rising along the checkpoints to the hideout.</summary>
+    /// <summary>The getaway's opening cutscene: a camera rising along the streets toward the hideout.</summary>
     private static void GetawayCutscene(GameObject root, QuestScript script)
     {
         var cutscene = new GameObject("Getaway Cutscene", root.Transform);

@@ -8,7 +8,7 @@ namespace Zarnik.Game;
 /// <summary>
 /// The mission-area side of "GamePlay": the HUD's return countdown and red warning frame, the quest-aborted text
 /// by the giver spot, the restart after a failed level, the street barrier of the rooftop quest, and the border
-/// volumes round a rooftop that a quest template switches on once the hero is up.
+/// volumes round a rooftop that a quest template (the open world's or the career's) switches on once the hero is up.
 /// </summary>
 public static class MissionAreaBuilder
 {
@@ -128,8 +128,13 @@ public static class MissionAreaBuilder
 
         // Step event 0 (sent once the hero is on the roof) switches the running copy's area on.
         var on = new ActiveStateSceneEvents();
-        on.eventOnActive.AddListener(() => QuestManagerScript.instance?.activeCustomQuest?.Transform.Find(AreaName)?.GameObject.SetActive(true));
-        on.eventOnDeactive.AddListener(() => QuestManagerScript.instance?.activeCustomQuest?.Transform.Find(AreaName)?.GameObject.SetActive(false));
+        on.eventOnActive.AddListener(() => Running()?.Transform.Find(AreaName)?.GameObject.SetActive(true));
+        on.eventOnDeactive.AddListener(() => Running()?.Transform.Find(AreaName)?.GameObject.SetActive(false));
         script.questStateEvents = [on];
     }
+
+    /// <summary>The running quest of whichever manager runs one: the open world's, else the career's.</summary>
+    private static QuestScript? Running() =>
+        QuestManagerScript.instance?.activeCustomQuest is { } ow && ow ? ow
+        : QuestManagerScriptCareerMode.instance?.activeCustomQuest is { } cm && cm ? cm : null;
 }

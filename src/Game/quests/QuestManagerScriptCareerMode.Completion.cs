@@ -102,7 +102,12 @@ public sealed partial class QuestManagerScriptCareerMode
         SoundManager.Instance?.PlayQuestCompleteMusic();
         if (quest is not null && quest)
         {
-            if (quest.questVehicle is { } car && car) Destroy(car);
+            // A car standing in the scene (the getaway's) waits hidden for the next run; one of the quest's own goes with it.
+            if (quest.questVehicle is { } car && car)
+            {
+                if (car.Transform.IsChildOf(quest.Transform)) Destroy(car);
+                else car.SetActive(false);
+            }
             Destroy(quest.GameObject);
         }
         ui?.RenderAllGameplayCanvases(false);
@@ -139,7 +144,12 @@ public sealed partial class QuestManagerScriptCareerMode
         {
             FbAnalytics.Instance?.LogEvent(quest.questRelatedInfo.questNumber + "Aborted");
             QuestTrace.Abort(activeQuest?.Id ?? quest.GameObject.Name);
-            if (quest.questVehicle is { } car && car) Destroy(car);
+            // A car standing in the scene (the getaway's) waits hidden for the next run; one of the quest's own goes with it.
+            if (quest.questVehicle is { } car && car)
+            {
+                if (car.Transform.IsChildOf(quest.Transform)) Destroy(car);
+                else car.SetActive(false);
+            }
             Destroy(quest.GameObject);
         }
         activeCustomQuest = null;

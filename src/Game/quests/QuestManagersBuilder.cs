@@ -93,7 +93,7 @@ public static class QuestManagersBuilder
         Rewards(root, panels);
         CancelledCall(cancel, manager.questUI);
         ContentPanelName(panels, manager);
-        modes.cmQuestManager = CareerLevelsBuilder.Build(root, panels, journal, new QuestChainBuilder.Sources(kills, kills2), robot);
+        modes.cmQuestManager = CareerLevelsBuilder.Build(root, panels, journal, new QuestChainBuilder.Sources(kills, kills2) { Road = road ?? [] }, robot);
         return manager;
     }
 

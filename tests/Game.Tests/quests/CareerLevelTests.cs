@@ -146,6 +146,52 @@ public sealed class CareerLevelTests
     }
 
     [Fact]
+    public void The_getaway_shows_its_marked_quest_car_whose_first_seating_alone_sends_in_car_and_opens_three_waypoints_and_an_abort_only_hides_it()
+    {
+        Check(Career(CareerLevelsBuilder.GetawayLevel), world =>
+        {
+            Run(world, 4.5f);
+            var quest = Cmm.activeCustomQuest!;
+            var car = quest.questVehicle!;
+            Assert.Equal(CareerLevelsBuilder.GetawayCarName, car.Name);
+            Assert.True(car.ActiveSelf);
+            Assert.NotNull(car.GetComponent<QuestDriveableVehicle>());
+            var waypoints = quest.Transform.Find(QuestRideBuilder.WaypointsName)!;
+            Assert.Equal(3, waypoints.GameObject.GetComponent<HandleWayPointsScript>()!.wayPointsList.Count);
+            Assert.False(waypoints.GameObject.ActiveSelf);
+            var inCar = car.GetComponent<InvokeGivenEventWhenInCar>()!;
+            inCar.InCar(true, car.Transform);
+            inCar.InCar(true, car.Transform);
+            Run(world, 0.1f);
+            Assert.Single(Trace(world, "quest", "message In:Car"));
+            Assert.Single(Trace(world, "quest", "step cm3 1"));
+            Assert.True(waypoints.GameObject.ActiveSelf);
+            // The car stands in the scene, so a restarted level finds it again.
+            Cmm.AbortCurrentQuest();
+            Run(world, 0.1f);
+            Assert.True(car);
+            Assert.False(car.ActiveSelf);
+        });
+    }
+
+    [Fact]
+    public void The_rooftop_level_switches_its_mission_area_round_the_roof_on_once_the_hero_is_up()
+    {
+        Check(Career(CareerLevelsBuilder.RooftopLevel), world =>
+        {
+            Run(world, 28f);
+            var area = Cmm.activeCustomQuest!.Transform.Find(MissionAreaBuilder.AreaName)!.GameObject;
+            Assert.NotNull(area.GetComponent<LevelFailOnLeavingMissionArea>());
+            Assert.False(area.ActiveSelf);
+            Cmm.questUI.dialogueContinueButton!.OnClick.Invoke();
+            Cmm.MoveRobotToTargetLocation();
+            Run(world, 1f);
+            Assert.True(area.ActiveSelf);
+            Assert.Contains(Trace(world, "quest", "message Enable:EventIndex"), m => m.Text.EndsWith(" 0", StringComparison.Ordinal));
+        });
+    }
+
+    [Fact]
     public void Skipping_mid_conversation_keeps_the_quest_running_and_brings_the_hud_and_the_hero_back_at_once()
     {
         Check(Career(0), world =>
