@@ -117,8 +117,68 @@ internal sealed class InstancedMeshRenderer : IDisposable
         Rlgl.SetVertexAttributeDivisor(location, 1);
     }
 
+    private const int GlUnsignedByte = 0x1401;
+    private uint _bakedArray;
+    private uint _bakedVertices;
+    private int _bakedVertexBytes;
+    private uint _bakedIndices;
+    private int _bakedIndexBytes;
+
+    /// <summary>Sends and draws a <see cref="BakedGeometry"/> with the baked shader already begun; one call per chunk.</summary>
+    public unsafe void DrawBaked(BakedGeometry geometry)
+    {
+        RaylibThread.AssertOwner();
+        if (geometry.IndexCount == 0) return;
+        if (_bakedArray == 0) _bakedArray = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(_bakedArray);
+        int vertexBytes = geometry.VertexCount * BakedVertex.Stride;
+        fixed (BakedVertex* data = geometry.Vertices)
+        {
+            if (vertexBytes > _bakedVertexBytes)
+            {
+                if (_bakedVertices != 0) Rlgl.UnloadVertexBuffer(_bakedVertices);
+                _bakedVertexBytes = Math.Max(vertexBytes, _bakedVertexBytes * 2);
+                _bakedVertices = Rlgl.LoadVertexBuffer(null, _bakedVertexBytes, true);
+            }
+            Rlgl.EnableVertexBuffer(_bakedVertices);
+            Rlgl.UpdateVertexBuffer(_bakedVertices, data, vertexBytes, 0);
+        }
+        int indexBytes = geometry.IndexCount * sizeof(ushort);
+        fixed (ushort* data = geometry.Indices)
+        {
+            if (indexBytes > _bakedIndexBytes)
+            {
+                if (_bakedIndices != 0) Rlgl.UnloadVertexBuffer(_bakedIndices);
+                _bakedIndexBytes = Math.Max(indexBytes, _bakedIndexBytes * 2);
+                _bakedIndices = Rlgl.LoadVertexBufferElement(null, _bakedIndexBytes, true);
+            }
+            Rlgl.EnableVertexBufferElement(_bakedIndices);
+            Rlgl.UpdateVertexBufferElements(_bakedIndices, data, indexBytes, 0);
+        }
+        foreach (var chunk in geometry.Chunks)
+        {
+            int at = chunk.FirstVertex * BakedVertex.Stride;
+            Rlgl.SetVertexAttribute(0, 3, GlFloat, false, BakedVertex.Stride, at);
+            Rlgl.EnableVertexAttribute(0);
+            Rlgl.SetVertexAttribute(2, 3, GlFloat, false, BakedVertex.Stride, at + 12);
+            Rlgl.EnableVertexAttribute(2);
+            Rlgl.SetVertexAttribute(3, 4, GlUnsignedByte, true, BakedVertex.Stride, at + 24);
+            Rlgl.EnableVertexAttribute(3);
+            Rlgl.DrawVertexArrayElements(chunk.FirstIndex, chunk.IndexCount, null);
+            DrawCalls++;
+        }
+        Triangles += geometry.Triangles;
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        Rlgl.DisableVertexBufferElement();
+    }
+
     public void Dispose()
     {
+        if (_bakedVertices != 0) Rlgl.UnloadVertexBuffer(_bakedVertices);
+        if (_bakedIndices != 0) Rlgl.UnloadVertexBuffer(_bakedIndices);
+        if (_bakedArray != 0) Rlgl.UnloadVertexArray(_bakedArray);
+        _bakedArray = _bakedVertices = _bakedIndices = 0;
         if (_buffer != 0) Rlgl.UnloadVertexBuffer(_buffer);
         if (_facadeBuffer != 0) Rlgl.UnloadVertexBuffer(_facadeBuffer);
         _buffer = 0;

@@ -27,15 +27,21 @@ internal sealed class LitShader : IDisposable
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        #ifdef BAKED
+        in vec4 vertexColor;
+        #else
         layout(location = 10) in mat4 instanceTransform;
         layout(location = 14) in vec4 instanceColor;
+        #endif
         uniform mat4 viewProj;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambient;
         uniform int unlit;
         out vec3 fragPosition;
+        #ifdef FACADE
         out vec3 fragLight;
+        #endif
         out vec4 fragColor;
 
         const float wrap = 0.3;
@@ -44,24 +50,43 @@ internal sealed class LitShader : IDisposable
 
         void main()
         {
-            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            mat3 m = mat3(instanceTransform);
             // Light per vertex: exact on the flat faces most of the city is made of, and under software GL the
             // fragment stage is the one that pays for every pixel of overdraw.
-            fragLight = vec3(1.0);
-            if (unlit == 0)
+            vec3 light = vec3(1.0);
+        #ifdef BAKED
+            // Already placed and normalised on the CPU; a zero normal marks an unlit vertex.
+            vec4 world = vec4(vertexPosition, 1.0);
+            bool shaded = dot(vertexNormal, vertexNormal) > 0.25;
+            vec3 n = vertexNormal;
+            fragColor = vertexColor;
+        #else
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            mat3 m = mat3(instanceTransform);
+            bool shaded = unlit == 0;
+            vec3 n = vec3(0.0, 1.0, 0.0);
+            if (shaded)
             {
                 // Cofactors: the inverse transpose up to a scale the normalisation takes away.
                 // A mirroring model has a negative determinant; the sign keeps its normals facing out.
                 mat3 cof = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
                 float side = dot(m[0], cof[0]) < 0.0 ? -1.0 : 1.0;
-                vec3 n = normalize(side * (cof * vertexNormal));
+                n = normalize(side * (cof * vertexNormal));
+            }
+            fragColor = instanceColor;
+        #endif
+            if (shaded)
+            {
                 float diffuse = max((dot(n, -lightDir) + wrap) / (1.0 + wrap), 0.0);
                 vec3 hemi = ambient * mix(groundTint, skyTint, n.y * 0.5 + 0.5);
-                fragLight = hemi + lightColor * diffuse;
+                light = hemi + lightColor * diffuse;
             }
             fragPosition = world.xyz;
-            fragColor = instanceColor;
+            // Every interpolated value costs per triangle under software GL: plain meshes carry colour and light as one.
+        #ifdef FACADE
+            fragLight = light;
+        #else
+            fragColor.rgb *= light;
+        #endif
             gl_Position = viewProj * world;
         #ifdef FACADE
             // Metres on the placed plane: x across from its -X edge, y up from its -Z edge (the vertex is read through
@@ -98,7 +123,6 @@ internal sealed class LitShader : IDisposable
     private const string FragmentSource = """
         #version 330
         in vec3 fragPosition;
-        in vec3 fragLight;
         in vec4 fragColor;
         uniform vec3 viewPos;
         uniform float fogDensity;
@@ -106,6 +130,7 @@ internal sealed class LitShader : IDisposable
         out vec4 finalColor;
 
         #ifdef FACADE
+        in vec3 fragLight;
         in vec2 gridPos;
         flat in vec4 rows;     // count, pitch, band bottom, band top
         flat in vec4 columns;  // first band bottom, count, pitch, glass width
@@ -162,9 +187,8 @@ internal sealed class LitShader : IDisposable
         {
             vec3 rgb = fragColor.rgb;
         #ifdef FACADE
-            rgb = windows(gridPos, rgb);
+            rgb = windows(gridPos, rgb) * fragLight;
         #endif
-            rgb *= fragLight;
             if (fogDensity > 0.0)
             {
                 float keep = exp(-fogDensity * length(fragPosition - viewPos));
@@ -177,6 +201,9 @@ internal sealed class LitShader : IDisposable
     /// <summary>The facade variant: the same light, with the <see cref="WindowGrid"/> of each instance painted first.</summary>
     public static LitShader Facade() => new(facade: true);
 
+    /// <summary>The variant for <see cref="BakedGeometry"/>: vertices already in the world, colour per vertex.</summary>
+    public static LitShader Baked() => new(facade: false, baked: true);
+
     private readonly int _viewProj, _lightDir, _lightColor, _ambient, _viewPos, _fogDensity, _fogColor, _unlit;
     private int _unlitValue = -1;
 
@@ -184,7 +211,7 @@ internal sealed class LitShader : IDisposable
     {
     }
 
-    private LitShader(bool facade)
+    private LitShader(bool facade, bool baked = false)
     {
         RaylibThread.AssertOwner();
         string vertex = VertexSource, fragment = FragmentSource;
@@ -193,6 +220,7 @@ internal sealed class LitShader : IDisposable
             vertex = vertex.Replace("#version 330\n", "#version 330\n#define FACADE\n" + FacadeVertexInputs + "\n");
             fragment = fragment.Replace("#version 330\n", "#version 330\n#define FACADE\n");
         }
+        if (baked) vertex = vertex.Replace("#version 330\n", "#version 330\n#define BAKED\n");
         Shader = Rl.LoadShaderFromMemory(vertex, fragment);
         if (!Rl.IsShaderValid(Shader))
             throw new InvalidOperationException("The 3D shader did not compile (GLSL 330 needs OpenGL 3.3).");

@@ -12,23 +12,37 @@ internal sealed class PrimitiveMeshes : IDisposable
     private static readonly MeshDetail[] Levels = Enum.GetValues<MeshDetail>();
     private readonly Mesh[] _meshes = new Mesh[Count * Levels.Length];
     private readonly Mesh[] _halfCubes = new Mesh[8];
+    private readonly MeshData[] _data = new MeshData[Count * Levels.Length];
+    private readonly MeshData[] _halfCubeData = new MeshData[8];
 
     public PrimitiveMeshes()
     {
         RaylibThread.AssertOwner();
         foreach (var kind in Enum.GetValues<UnitMesh>())
         {
-            _meshes[(int)kind] = Upload(PrimitiveGeometry.Build(kind));
+            _data[(int)kind] = PrimitiveGeometry.Build(kind);
+            _meshes[(int)kind] = Upload(_data[(int)kind]);
             foreach (var level in Levels.Skip(1))
-                _meshes[(int)level * Count + (int)kind] = PrimitiveGeometry.IsCurved(kind) ? Upload(PrimitiveGeometry.Build(kind, level)) : _meshes[(int)kind];
+            {
+                int at = (int)level * Count + (int)kind;
+                _data[at] = PrimitiveGeometry.IsCurved(kind) ? PrimitiveGeometry.Build(kind, level) : _data[(int)kind];
+                _meshes[at] = PrimitiveGeometry.IsCurved(kind) ? Upload(_data[at]) : _meshes[(int)kind];
+            }
         }
-        for (int faces = 0; faces < _halfCubes.Length; faces++) _halfCubes[faces] = Upload(PrimitiveGeometry.HalfCube(faces));
+        for (int faces = 0; faces < _halfCubes.Length; faces++)
+        {
+            _halfCubeData[faces] = PrimitiveGeometry.HalfCube(faces);
+            _halfCubes[faces] = Upload(_halfCubeData[faces]);
+        }
     }
 
     public Mesh Get(UnitMesh kind, MeshDetail detail) => _meshes[(int)detail * Count + (int)kind];
 
     /// <summary>The mesh of a batch: its cube faces when it has them, else its mesh and level.</summary>
     public Mesh Get(in MeshBatch batch) => batch.CubeFaces > 0 ? _halfCubes[batch.CubeFaces - 1] : Get(batch.Mesh, batch.Detail);
+
+    /// <summary>The CPU copy of a batch's mesh, for <see cref="BakedGeometry"/>.</summary>
+    public MeshData Data(in MeshBatch batch) => batch.CubeFaces > 0 ? _halfCubeData[batch.CubeFaces - 1] : _data[(int)batch.Detail * Count + (int)batch.Mesh];
 
     public void Dispose()
     {

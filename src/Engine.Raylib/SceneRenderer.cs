@@ -24,6 +24,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly PrimitiveMeshes _meshes;
     private readonly LitShader _shader;
     private readonly LitShader _facadeShader;
+    private readonly LitShader _bakedShader;
+    private readonly BakedGeometry _baked = new();
     private readonly MeshBatcher _batcher = new();
     private readonly InstancedMeshRenderer _instanced;
     private readonly Texture2D _white;
@@ -36,6 +38,7 @@ internal sealed class SceneRenderer : IDisposable
         _meshes = new PrimitiveMeshes();
         _shader = new LitShader();
         _facadeShader = LitShader.Facade();
+        _bakedShader = LitShader.Baked();
         _instanced = new InstancedMeshRenderer(_meshes, _shader);
         var image = Rl.GenImageColor(1, 1, Raylib_cs.Color.White);
         _white = Rl.LoadTextureFromImage(image);
@@ -93,8 +96,9 @@ internal sealed class SceneRenderer : IDisposable
             _instanced.DrawFacades();
             Rlgl.DisableShader();
         }
-        BeginMeshes(viewProj, list.Light, camera.Position);
-        _instanced.DrawBatches(batches, 0, _batcher.FirstTranslucentBatch);
+        Bake(batches, _batcher.FirstTranslucentBatch);
+        _bakedShader.Begin(viewProj, list.Light, Handedness.ToRaylib(list.Light.Direction), camera.Position);
+        _instanced.DrawBaked(_baked);
         Rlgl.DisableShader();
 
         if (list.Lines.Count + list.Billboards.Count > 0)
@@ -121,6 +125,19 @@ internal sealed class SceneRenderer : IDisposable
         // Everything 3D is in the driver's hands: let it rasterise while the HUD is being submitted.
         Rlgl.DrawRenderBatchActive();
         GlFlush.Send();
+    }
+
+    private void Bake(IReadOnlyList<MeshBatch> batches, int to)
+    {
+        _baked.Clear();
+        var instances = _batcher.Instances;
+        for (int i = 0; i < to; i++)
+        {
+            var batch = batches[i];
+            var data = _meshes.Data(batch);
+            for (int k = batch.Start; k < batch.Start + batch.Count; k++) _baked.Add(data, instances[k], batch.Unlit);
+        }
+        _baked.Finish();
     }
 
     private void BeginMeshes(Matrix4x4 viewProj, LightSetup light, Vector3 eye) =>
@@ -154,6 +171,7 @@ internal sealed class SceneRenderer : IDisposable
         Rl.UnloadTexture(_white);
         _instanced.Dispose();
         _facadeShader.Dispose();
+        _bakedShader.Dispose();
         _shader.Dispose();
         _meshes.Dispose();
     }

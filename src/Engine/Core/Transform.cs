@@ -17,6 +17,11 @@ public sealed class Transform
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
 
+    // Who hears of moves: the physics world of colliders on this transform, so it visits moved ones only.
+    private ITransformMoveSink? moveSink;
+    private int moveWatchers;
+    private bool moveQueued;
+
     internal Transform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
@@ -319,7 +324,41 @@ public sealed class Transform
     {
         if (dirty) return;
         dirty = true;
+        if (moveWatchers > 0) QueueMove();
         foreach (var c in children) c.MarkDirty();
+    }
+
+    private void QueueMove()
+    {
+        if (moveQueued) return;
+        moveQueued = true;
+        moveSink!.TransformMoved(this);
+    }
+
+    /// <summary>
+    /// Starts telling <paramref name="sink"/> of every change to this transform's world pose, the first right away
+    /// (the pose may have changed before anyone listened). One sink per transform; calls are counted.
+    /// </summary>
+    internal void WatchMoves(ITransformMoveSink sink)
+    {
+        if (moveWatchers > 0 && !ReferenceEquals(moveSink, sink))
+            throw new InvalidOperationException("A transform reports its moves to one sink.");
+        moveSink = sink;
+        moveWatchers++;
+        QueueMove();
+    }
+
+    internal void UnwatchMoves()
+    {
+        if (moveWatchers == 0) return;
+        if (--moveWatchers == 0) moveSink = null;
+    }
+
+    /// <summary>The sink took a reported move: refreshes the pose, so the next change is reported again.</summary>
+    internal void TakeMove()
+    {
+        moveQueued = false;
+        Refresh();
     }
 
     private void Refresh()

@@ -59,12 +59,19 @@ public sealed partial class PhysicsWorld
     public void SyncTransforms()
     {
         SyncBodies();
-        for (var i = 0; i < colliders.Count; i++)
+        for (var i = 0; i < movedTransforms.Count; i++)
         {
-            var c = colliders[i];
-            var p = c.proxy!;
-            if (p.Body is null && p.Placement != ColliderPlacement.None) SyncCollider(c, p);
+            var t = movedTransforms[i];
+            t.TakeMove();
+            if (!watched.TryGetValue(t, out var list)) continue;
+            for (var k = 0; k < list.Count; k++)
+            {
+                var c = list[k];
+                var p = c.proxy!;
+                if (p.Registered && p.Body is null && p.Placement != ColliderPlacement.None) SyncCollider(c, p);
+            }
         }
+        movedTransforms.Clear();
     }
 
     /// <summary>Bodies and their colliders only. Each step does this; static colliders are looked at once a frame.</summary>

@@ -14,7 +14,7 @@ namespace Zarnik.Engine;
 /// them at once with <see cref="AutoSyncTransforms"/>, or after <see cref="SyncTransforms"/>). Shape fields
 /// (size, radius, trigger flag) and enabling take effect at once.
 /// </remarks>
-public sealed partial class PhysicsWorld : IEngineSystem
+public sealed partial class PhysicsWorld : IEngineSystem, ITransformMoveSink
 {
     private const float CellSize = 16f;
 
@@ -24,6 +24,10 @@ public sealed partial class PhysicsWorld : IEngineSystem
     private readonly List<Rigidbody> bodies = new();
     private readonly SpatialGrid grid = new(CellSize);
     private readonly List<Collider> changed = new();
+    // Registered colliders by transform, and the transforms that moved since the last sync: a city's thousands of
+    // standing colliders are not looked at every frame.
+    private readonly Dictionary<Transform, List<Collider>> watched = new();
+    private readonly List<Transform> movedTransforms = new();
     private Vector3 gravity = new(0f, -9.81f, 0f);
     private int serials;
     private int stamp;
@@ -209,6 +213,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
         p.Generation++;
         p.ListIndex = colliders.Count;
         colliders.Add(c);
+        Watch(c, p.Transform);
         p.Body = FindBody(c, this);
         if (c is WheelCollider wheel)
         {
@@ -236,6 +241,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
         moved.proxy!.ListIndex = p.ListIndex;
         colliders.RemoveAt(last);
         p.ListIndex = -1;
+        Unwatch(c, p.Transform);
         if (c is WheelCollider wheel)
         {
             p.Body?.proxy?.Wheels.Remove(wheel);
@@ -496,6 +502,22 @@ public sealed partial class PhysicsWorld : IEngineSystem
     // ---------------------------------------------------------------- frame hooks
 
     public void BeginFrame() => SyncTransforms();
+
+    void ITransformMoveSink.TransformMoved(Transform transform) => movedTransforms.Add(transform);
+
+    private void Watch(Collider c, Transform t)
+    {
+        if (!watched.TryGetValue(t, out var list)) watched[t] = list = new List<Collider>(1);
+        list.Add(c);
+        t.WatchMoves(this);
+    }
+
+    private void Unwatch(Collider c, Transform t)
+    {
+        if (!watched.TryGetValue(t, out var list) || !list.Remove(c)) return;
+        if (list.Count == 0) watched.Remove(t);
+        t.UnwatchMoves();
+    }
 
     public void SceneUnloading(Scene scene) { }
 }

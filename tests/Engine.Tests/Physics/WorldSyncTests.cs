@@ -41,6 +41,34 @@ public sealed class WorldSyncTests : IDisposable
     }
 
     [Fact]
+    public void A_static_collider_follows_its_parent_on_every_move_and_after_coming_back()
+    {
+        w.LoadEmpty();
+        var carrier = new GameObject("Carrier");
+        var box = Box("Box", new Vector3(0f, 0f, 10f), Vector3.One);
+        box.Transform.SetParent(carrier.Transform, true);
+        float Distance() => Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit) ? hit.Distance : -1f;
+
+        for (var k = 1; k <= 3; k++)
+        {
+            carrier.Transform.Position = new Vector3(0f, 0f, 10f * k);
+            w.Steps(1);
+            Assert.Equal(10f * k + 9.5f, Distance(), 3);
+        }
+
+        // Moved while switched off: seen where it is once back.
+        box.GameObject.SetActive(false);
+        carrier.Transform.Position = Vector3.Zero;
+        w.Steps(1);
+        box.GameObject.SetActive(true);
+        w.Steps(1);
+        Assert.Equal(9.5f, Distance(), 3);
+        carrier.Transform.Position = new Vector3(0f, 0f, 5f);
+        w.Steps(1);
+        Assert.Equal(14.5f, Distance(), 3);
+    }
+
+    [Fact]
     public void Auto_sync_lets_queries_see_moves_at_once()
     {
         w.LoadEmpty();
