@@ -22,6 +22,9 @@ internal sealed class MeshBatcher
     /// <summary>Meshes whose longest side covers less than this on screen are not drawn: a pixel's worth, at most, of colour.</summary>
     public const float TinyBelowPixels = 1f;
 
+    /// <summary>Solid boxes at least this big on screen go into the occlusion picture first.</summary>
+    public const float OccluderPixels = 48f;
+
     private static readonly int MeshCount = Enum.GetValues<UnitMesh>().Length;
     private static readonly int DetailCount = Enum.GetValues<MeshDetail>().Length;
 
@@ -73,14 +76,17 @@ internal sealed class MeshBatcher
     /// <param name="eye">Camera position in engine axes, for the back-to-front order and the level of detail.</param>
     /// <param name="pixelsPerUnit">Screen pixels covered by one world unit at distance 1 (screen height / (2·tan(fov/2))).</param>
     /// <param name="view">What the camera sees; null keeps every command.</param>
-    public void Build(List<MeshCommand> meshes, Vector3 eye, float pixelsPerUnit, ViewFrustum? view = null)
+    /// <param name="occlusion">Begun for this view: big solid boxes are written into it and meshes wholly behind them left out; null keeps them.</param>
+    public void Build(List<MeshCommand> meshes, Vector3 eye, float pixelsPerUnit, ViewFrustum? view = null, OcclusionGrid? occlusion = null)
     {
         Array.Clear(_bucketCounts);
         _translucentCount = 0;
         FacadeCount = 0;
         Culled = 0;
+        Occluded = 0;
         _batches.Clear();
         Span<(UnitMesh Mesh, Matrix4x4 Model)> parts = stackalloc (UnitMesh, Matrix4x4)[3];
+        if (occlusion is not null) AddOccluders(meshes, eye, pixelsPerUnit, view, occlusion);
 
         for (int i = 0; i < meshes.Count; i++)
         {
@@ -88,10 +94,17 @@ internal sealed class MeshBatcher
             var color = new Vector4(Math.Clamp(command.Color.R, 0f, 1f), Math.Clamp(command.Color.G, 0f, 1f), Math.Clamp(command.Color.B, 0f, 1f), Math.Clamp(command.Color.A, 0f, 1f));
             if (color.W <= 0f) continue;
             float distanceSquared = Vector3.DistanceSquared(eye, command.Model.Translation);
-            if (view is { } frustum && (!frustum.Touches(command.Model.Translation, ViewFrustum.BoundingRadius(command.Model))
+            float radius = ViewFrustum.BoundingRadius(command.Model);
+            if (view is { } frustum && (!frustum.Touches(command.Model.Translation, radius)
                 || IsSmallOnScreen(command.Model, distanceSquared, pixelsPerUnit, TinyBelowPixels)))
             {
                 Culled++;
+                continue;
+            }
+            if (occlusion is not null && occlusion.Hides(command.Model.Translation, radius))
+            {
+                Culled++;
+                Occluded++;
                 continue;
             }
             if (command.Windows is { } grid && command.Shape == PrimitiveShape.Plane)
@@ -153,6 +166,22 @@ internal sealed class MeshBatcher
                 _batches[^1] = last with { Count = last.Count + 1 };
             else
                 _batches.Add(new MeshBatch(piece.Mesh, piece.Detail, piece.Unlit, piece.Mirrored, at, 1));
+        }
+    }
+
+    /// <summary>Commands of the last build left out as hidden behind nearer boxes (counted in <see cref="Culled"/> too).</summary>
+    public int Occluded { get; private set; }
+
+    private static void AddOccluders(List<MeshCommand> meshes, Vector3 eye, float pixelsPerUnit, ViewFrustum? view, OcclusionGrid occlusion)
+    {
+        for (int i = 0; i < meshes.Count; i++)
+        {
+            var command = meshes[i];
+            if (command.Shape != PrimitiveShape.Cube || command.Windows is not null || command.Color.A < OpaqueAlpha) continue;
+            float distanceSquared = Vector3.DistanceSquared(eye, command.Model.Translation);
+            if (!IsSmallOnScreen(command.Model, distanceSquared, pixelsPerUnit, OccluderPixels)
+                && (view is not { } frustum || frustum.Touches(command.Model.Translation, ViewFrustum.BoundingRadius(command.Model))))
+                occlusion.AddBox(command.Model);
         }
     }
 

@@ -27,6 +27,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader _bakedShader;
     private readonly BakedGeometry _baked = new();
     private readonly MeshBatcher _batcher = new();
+    private readonly OcclusionGrid _occlusion = new();
     private readonly InstancedMeshRenderer _instanced;
     private readonly Texture2D _white;
     private float[] _billboardKeys = new float[32];
@@ -83,7 +84,8 @@ internal sealed class SceneRenderer : IDisposable
         int width = Math.Max(Rl.GetRenderWidth(), 1), height = Math.Max(Rl.GetRenderHeight(), 1);
         float pixelsPerUnit = height / (2f * MathF.Tan(fov * MathF.PI / 360f));
         var frustum = ViewFrustum.Of(view.Position, view.Target, view.Up, fov, width / (float)height, near, far);
-        _batcher.Build(list.Meshes, view.Position, pixelsPerUnit, frustum);
+        _occlusion.Begin(view.Position, view.Target, view.Up, fov, width / (float)height, near);
+        _batcher.Build(list.Meshes, view.Position, pixelsPerUnit, frustum, _occlusion);
         _instanced.Upload(_batcher.Instances, _batcher.Facades);
 
         Rl.BeginMode3D(camera);
