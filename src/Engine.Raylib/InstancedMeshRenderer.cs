@@ -44,7 +44,8 @@ internal sealed class InstancedMeshRenderer : IDisposable
         _facadeCount = facades.Length;
     }
 
-    private static unsafe void Fill<T>(ReadOnlySpan<T> items, ref uint buffer, ref int capacityBytes) where T : unmanaged
+    /// <summary>Uploads into a growing buffer; <paramref name="elements"/> for an index buffer (bound into the current vertex array).</summary>
+    private static unsafe void Fill<T>(ReadOnlySpan<T> items, ref uint buffer, ref int capacityBytes, bool elements = false) where T : unmanaged
     {
         int bytes = items.Length * sizeof(T);
         if (bytes == 0) return;
@@ -54,9 +55,10 @@ internal sealed class InstancedMeshRenderer : IDisposable
             {
                 if (buffer != 0) Rlgl.UnloadVertexBuffer(buffer);
                 capacityBytes = Math.Max(bytes, capacityBytes * 2);
-                buffer = Rlgl.LoadVertexBuffer(null, capacityBytes, true);
+                buffer = elements ? Rlgl.LoadVertexBufferElement(null, capacityBytes, true) : Rlgl.LoadVertexBuffer(null, capacityBytes, true);
             }
-            Rlgl.UpdateVertexBuffer(buffer, data, bytes, 0);
+            if (elements) Rlgl.UpdateVertexBufferElements(buffer, data, bytes, 0);
+            else Rlgl.UpdateVertexBuffer(buffer, data, bytes, 0);
         }
     }
 
@@ -131,30 +133,10 @@ internal sealed class InstancedMeshRenderer : IDisposable
         if (geometry.IndexCount == 0) return;
         if (_bakedArray == 0) _bakedArray = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(_bakedArray);
-        int vertexBytes = geometry.VertexCount * BakedVertex.Stride;
-        fixed (BakedVertex* data = geometry.Vertices)
-        {
-            if (vertexBytes > _bakedVertexBytes)
-            {
-                if (_bakedVertices != 0) Rlgl.UnloadVertexBuffer(_bakedVertices);
-                _bakedVertexBytes = Math.Max(vertexBytes, _bakedVertexBytes * 2);
-                _bakedVertices = Rlgl.LoadVertexBuffer(null, _bakedVertexBytes, true);
-            }
-            Rlgl.EnableVertexBuffer(_bakedVertices);
-            Rlgl.UpdateVertexBuffer(_bakedVertices, data, vertexBytes, 0);
-        }
-        int indexBytes = geometry.IndexCount * sizeof(ushort);
-        fixed (ushort* data = geometry.Indices)
-        {
-            if (indexBytes > _bakedIndexBytes)
-            {
-                if (_bakedIndices != 0) Rlgl.UnloadVertexBuffer(_bakedIndices);
-                _bakedIndexBytes = Math.Max(indexBytes, _bakedIndexBytes * 2);
-                _bakedIndices = Rlgl.LoadVertexBufferElement(null, _bakedIndexBytes, true);
-            }
-            Rlgl.EnableVertexBufferElement(_bakedIndices);
-            Rlgl.UpdateVertexBufferElements(_bakedIndices, data, indexBytes, 0);
-        }
+        Fill(geometry.Vertices, ref _bakedVertices, ref _bakedVertexBytes);
+        Rlgl.EnableVertexBuffer(_bakedVertices);
+        Fill(geometry.Indices, ref _bakedIndices, ref _bakedIndexBytes, elements: true);
+        Rlgl.EnableVertexBufferElement(_bakedIndices);
         foreach (var chunk in geometry.Chunks)
         {
             int at = chunk.FirstVertex * BakedVertex.Stride;
