@@ -1,25 +1,11 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 
 namespace Zarnik.Engine.Raylib;
 
-/// <summary>One vertex already in the world (raylib axes): position, unit normal (zero for unlit), RGBA8 colour.</summary>
-[StructLayout(LayoutKind.Sequential)]
-internal struct BakedVertex
-{
-    public const int Stride = 28;
-    public Vector3 Position;
-    public Vector3 Normal;
-    public uint Color;
-}
-
-/// <summary>A run of <see cref="BakedGeometry.Indices"/> drawn with one call; its indices count from <see cref="FirstVertex"/>.</summary>
-internal readonly record struct BakedChunk(int FirstVertex, int FirstIndex, int IndexCount);
-
 /// <summary>
-/// Opaque instances written out as one world-space triangle list, CPU side. Software GL runs its whole vertex
-/// pipeline once per instance of an instanced call, a few microseconds each whatever the mesh, so a city of small
-/// boxes costs far less as one plain draw of pre-placed vertices. Indices are 16-bit, so the list is cut into chunks
+/// Opaque instances written out as one world-space triangle list, CPU side. Software GL runs its vertex pipeline
+/// once per instance of an instanced call, a fixed cost on top of the triangles, so the city's boxes go out as one
+/// plain draw of vertices placed here instead. Indices are 16-bit, so the list is cut into chunks
 /// of at most 65,536 vertices, one call each. Mirroring placements get their winding reversed instead of culling
 /// switched off, so every triangle keeps the same front.
 /// </summary>
