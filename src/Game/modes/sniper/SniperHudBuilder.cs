@@ -36,8 +36,10 @@ public static class SniperHudBuilder
         UiFactory.Image(counter, new Color(0.05f, 0.07f, 0.12f, 0.78f), Sprite.Rounded(22f).WithOutline(new Color(1f, 0.56f, 0.1f, 0.8f), 3f));
         manager.objectiveHeading = UiFactory.Label(UiFactory.Rect(counter.Transform, "Objective Heading", AnchorPreset.StretchLeft, new Vector2(24f, 0f), new Vector2(360f, 0f)), "ENEMIES KILLED:", 34f, UiFactory.Paper, TextAnchor.MiddleLeft);
         manager.enemiesCount = UiFactory.Label(UiFactory.Rect(counter.Transform, "Enemies Count", AnchorPreset.StretchRight, new Vector2(-24f, 0f), new Vector2(150f, 0f)), "0/0", 44f, Gold, TextAnchor.MiddleRight);
-        var name = UiFactory.Rect(gp.Transform, "Level Name", AnchorPreset.TopCenter, new Vector2(0f, 236f), new Vector2(800f, 40f));
-        UiFactory.Label(name, levelName, 28f, UiFactory.Muted);
+        // On a dark strip of its own: over the bright streets far below a bare caption is lost.
+        var name = UiFactory.Rect(gp.Transform, "Level Name", AnchorPreset.TopCenter, new Vector2(0f, 234f), new Vector2(420f, 46f));
+        UiFactory.Image(name, new Color(0.05f, 0.07f, 0.12f, 0.7f), Sprite.Rounded(18f)).RaycastTarget = false;
+        UiFactory.Label(UiFactory.Fill(name.Transform, "Caption"), levelName, 28f, UiFactory.Paper);
         UiFactory.Button(gp.Transform, "Sniper Pause Button", "PAUSE", AnchorPreset.TopLeft, new Vector2(40f, 130f), new Vector2(220f, 84f), handler.PauseGame, Muted);
 
         var barFrame = UiFactory.Rect(gp.Transform, "Health Bar", AnchorPreset.TopRight, new Vector2(-40f, 140f), new Vector2(360f, 34f));
