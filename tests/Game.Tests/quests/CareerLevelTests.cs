@@ -192,6 +192,63 @@ public sealed class CareerLevelTests
     }
 
     [Fact]
+    public void The_sky_level_boards_its_parked_plane_flies_it_to_the_airfield_and_sets_it_down_there_before_the_fight()
+    {
+        Check(Career(CareerLevelsBuilder.SkyLevel), world =>
+        {
+            Run(world, 28.5f);
+            Cmm.questUI.dialogueContinueButton!.OnClick.Invoke();
+            var quest = Cmm.activeCustomQuest!;
+            var plane = quest.GetComponentInChildren<FlightSystem>(true)!;
+            var pm = PlayerManager.instance!;
+            var flying = FlyingController.instance!;
+            var airfield = CityGenerator.Generate(CityConfig.LoadDefault()).Airfield!;
+            var fight = quest.questLocation!.Position;
+            Assert.True(airfield.Apron.Contains(fight.X, fight.Z));
+            // Parked in the street near the start, nose to the fight.
+            Assert.False(plane.Enabled);
+            Assert.InRange(System.Numerics.Vector3.Distance(plane.Transform.Position, pm.robot!.Transform.Position), 10f, 95f);
+            var toFight = System.Numerics.Vector3.Normalize((fight - plane.Transform.Position) with { Y = 0f });
+            Assert.True(System.Numerics.Vector3.Dot(plane.Transform.Forward, toFight) > 0.9f);
+
+            pm.robot.Transform.Position = plane.getInPlanePosition!.Position + new System.Numerics.Vector3(0f, 0.1f, 0f);
+            Run(world, 0.3f);
+            Assert.True(flying.getInPlaneButton!.ActiveSelf);
+            world.Input.SetVirtualButton("GetInOut", true);
+            Run(world, 0.1f);
+            world.Input.SetVirtualButton("GetInOut", false);
+            Assert.True(flying.IsFlying);
+            Assert.Single(Trace(world, "quest", "message In:Plane"));
+            Assert.Same(plane.Transform, pm.currentPlayer);
+            Assert.Empty(Trace(world, "quest", "step cm5 2"));
+
+            // Full throttle, the stick left alone: straight down the street to the airfield.
+            flying.controllerObjects!.GetComponentInChildren<PlaneVelocitySlider>()!.m_Slider!.Value = 1f;
+            world.RunUntil(() => Trace(world, "quest", "step cm5 2").Count > 0, 20f);
+            var reached = Assert.Single(Trace(world, "quest", "message Location:Reached")).T;
+            Assert.False(flying.IsFlying);
+            Assert.False(plane.Enabled);
+            Assert.True(plane.Body!.IsKinematic);
+            Assert.NotEqual(ZKConstants.PLAYER_TAG, plane.GameObject.Tag);
+            var landing = quest.vehicleParkPointOnLocationReached!;
+            Assert.True(System.Numerics.Vector3.Distance(landing.Position, plane.Transform.Position) < 0.01f);
+            Assert.False(flying.controllerObjects.ActiveSelf);
+            // The hero stands beside it as the robot, at the controls again.
+            Assert.True(pm.robot.ActiveSelf);
+            Assert.Same(pm.robot.Transform, pm.currentPlayer);
+            Assert.True(System.Numerics.Vector3.Distance(plane.getInPlanePosition.Position, pm.robot.Transform.Position) < 1f);
+            Assert.True(UIManager.instance!.robotFireButton!.ActiveSelf);
+            Assert.False(UIManager.instance.keepRobotCanvasDisableAfterDialogueContinue);
+
+            Run(world, 2.2f);
+            Assert.Equal(reached + PromptToGoInRobotModeOnLocationReached.StartDelay, Assert.Single(Trace(world, "quest", "message Start:Mission")).T, 0.05f);
+            // Set down, it is no plane to board again.
+            Assert.False(flying.getInPlaneButton.ActiveSelf);
+            Assert.Single(Trace(world, "quest", "message In:Plane"));
+        });
+    }
+
+    [Fact]
     public void Skipping_mid_conversation_keeps_the_quest_running_and_brings_the_hud_and_the_hero_back_at_once()
     {
         Check(Career(0), world =>
