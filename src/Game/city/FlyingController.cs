@@ -95,9 +95,9 @@ public sealed class FlyingController : Component
     }
 
     /// <summary>Sets the flying plane down at <paramref name="position"/>, upright and facing <paramref name="yaw"/>, and
-    /// stands the robot at the plane's boarding place, the robot's controls and camera back. The plane stays parked
-    /// there as scenery: its trigger goes, so it is not boarded again, and it is no longer the player. False when no
-    /// plane flies.</summary>
+    /// stands the robot at the plane's boarding place facing the same way, the robot's controls and camera back. The
+    /// plane stays parked there as scenery: its trigger goes, so it is not boarded again, and it is no longer the
+    /// player. False when no plane flies.</summary>
     public bool LandCurrentPlane(System.Numerics.Vector3 position, float yaw)
     {
         if (!IsFlying || currentPlane is not { } plane) return false;
@@ -128,7 +128,8 @@ public sealed class FlyingController : Component
         }
         if (PlayerManager.instance is { } pm)
         {
-            if (plane.getInPlanePosition is { } board) pm.EnableRobotAtPosition(board);
+            // Out at the boarding place, facing the way the plane stands.
+            if (plane.getInPlanePosition is { } board) pm.EnableRobotAtPosition(board.Position, new System.Numerics.Vector3(0f, yaw, 0f));
             else pm.EnableRobot(true);
             pm.SetRobotAsActivePlayer();
             pm.LockCameraToPlayer();

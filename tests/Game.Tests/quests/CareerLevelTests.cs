@@ -1,6 +1,7 @@
 using System.Globalization;
 using YVK;
 using Zarnik.Engine;
+using Zarnik.Engine.UI;
 using Zarnik.Game.Tests.Foundation;
 
 namespace Zarnik.Game.Tests.Quests;
@@ -101,6 +102,11 @@ public sealed class CareerLevelTests
             Assert.True(PlayerManager.instance.robot.ActiveSelf);
             Assert.Contains(Trace(world, "quest", "dialogue "), d => d.Text == "dialogue Walk to the block and stop the gang.");
             Assert.Equal(CurrentConversationDialogue.NPC, Missions.currentDialogueType);
+            // That line keeps the HUD away under the dialogue camera; closing it brings the HUD back.
+            var groups = UIManager.instance!.gpCanvasGroups;
+            Assert.All(groups, g => Assert.Equal(0f, g!.Alpha));
+            Cmm.questUI.dialogueContinueButton!.OnClick.Invoke();
+            Assert.All(groups, g => Assert.Equal(1f, g!.Alpha));
         });
     }
 
@@ -214,6 +220,8 @@ public sealed class CareerLevelTests
             pm.robot.Transform.Position = plane.getInPlanePosition!.Position + new System.Numerics.Vector3(0f, 0.1f, 0f);
             Run(world, 0.3f);
             Assert.True(flying.getInPlaneButton!.ActiveSelf);
+            // The line closed, the HUD is back: the button can be seen.
+            Assert.True(flying.getInPlaneButton.GetComponentInParent<CanvasGroup>()!.Alpha > 0.99f);
             world.Input.SetVirtualButton("GetInOut", true);
             Run(world, 0.1f);
             world.Input.SetVirtualButton("GetInOut", false);
