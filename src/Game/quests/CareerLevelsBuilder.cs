@@ -117,11 +117,49 @@ public static class CareerLevelsBuilder
             missionManager.missions.Add(Mission(root, origin, i, level));
             semis.Add(SubMission(kind.Transform, i, level, fight, facing, enemy, sources.Kills));
         }
+        OpenWorldPlaces(root, parent.GetComponent<UpdateQuestGiversBasedOnMode>(), origin, missionManager.missions, sources.Sidewalk);
         manager.spawnerList = spawners.ToArray();
         QuestRideBuilder.WireOnSpawn(GetawayTemplate);
         kind.semiMission = semis.ToArray();
         PointsLabel(panels);
         return manager;
+    }
+
+    /// <summary>How far from the start the career missions stand in the open world, on a ring round it.</summary>
+    public const float OpenWorldRing = 70f;
+
+    public const string OpenWorldSpotsName = "Career Open World Spots";
+
+    /// <summary>In the open world each mission stands at its own place, on the sidewalk point nearest a ring round the
+    /// start (spread so their big-map icons stay apart), with a career icon there; the quests themselves play where
+    /// they do in the career. In career mode the places and their icons are off.</summary>
+    private static void OpenWorldPlaces(GameObject root, UpdateQuestGiversBasedOnMode? offers, Transform origin, List<CareerModeMission?> missions,
+        IReadOnlyList<CitySpawnPoint> sidewalk)
+    {
+        var spots = new GameObject(OpenWorldSpotsName, root.Transform);
+        spots.AddComponent<DisableObjectBasedOnMode>().mode = CurrentMode.CAREER;
+        var used = new HashSet<int>();
+        for (var i = 0; i < missions.Count; i++)
+        {
+            if (missions[i] is not { } mission) continue;
+            var angle = MathF.Tau * i / missions.Count;
+            var target = Local(origin, new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * OpenWorldRing);
+            var (at, heading) = (target, Vector3.Transform(Vector3.UnitZ, origin.Rotation));
+            var best = -1;
+            for (var k = 0; k < sidewalk.Count; k++)
+                if (!used.Contains(k) && (best < 0 || Vector3.Distance(sidewalk[k].Position, target) < Vector3.Distance(sidewalk[best].Position, target)))
+                    best = k;
+            if (best >= 0)
+            {
+                used.Add(best);
+                (at, heading) = (sidewalk[best].Position, sidewalk[best].Heading);
+            }
+            var spot = new GameObject($"Career Mission {i + 1} Spot", spots.Transform);
+            spot.Transform.SetPositionAndRotation(at, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(heading.X, heading.Z)));
+            var icon = QuestGiversBuilder.MapIcon(spot, QuestGiversBuilder.CareerIconSprites(), QuestGiversBuilder.CareerMapIconName);
+            icon.idAndModeInfo = new QuestIDAndModeInfo { questID = i, questModeType = SelectedQuestMode.CAREER };
+            offers?.cmMissionPositions.Add(new CareerModePositionData { careerModeMission = mission.Transform, careerModeMissionsTargetPosition = spot.Transform });
+        }
     }
 
     private static Vector3 Local(Transform origin, Vector3 local) => origin.Position + Vector3.Transform(local, origin.Rotation);
@@ -433,12 +471,14 @@ public static class CareerLevelsBuilder
         return semi;
     }
 
-    /// <summary>The running mission's points, at the top right under the quest panels.</summary>
+    /// <summary>The running mission's points, on the left under the quest panels.</summary>
     private static void PointsLabel(QuestPanels panels)
     {
         if (panels.Transform.Find("Quest Panels") is not { } parent || EngineObject.FindObjectOfType<LocalGameManager>(true) is not { } lgm) return;
-        var rt = UiFactory.Rect(parent, "Mission Points", AnchorPreset.TopRight, new Vector2(-40f, 320f), new Vector2(300f, 60f));
+        // Left, between the quest tracker and the secret-mode timer: the top right belongs to the special attacks.
+        var rt = UiFactory.Rect(parent, "Mission Points", AnchorPreset.TopLeft, new Vector2(42f, 420f), new Vector2(320f, 60f));
         lgm.textPoints = UiFactory.Label(rt, "0", 40f, UiFactory.Accent, TextAnchor.MiddleRight);
+        UiFactory.Label(UiFactory.Fill(rt.Transform, "Mission Points Caption"), "POINTS", 30f, UiFactory.Paper, TextAnchor.MiddleLeft);
         // Shown by the first level mission's start.
         rt.GameObject.SetActive(false);
     }

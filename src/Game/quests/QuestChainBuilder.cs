@@ -42,6 +42,9 @@ public static class QuestChainBuilder
 
         /// <summary>The city's airfield, when it has one.</summary>
         public AirfieldArea? Airfield { get; init; }
+
+        /// <summary>The city's sidewalk points (the career missions' open-world places stand on them).</summary>
+        public IReadOnlyList<CitySpawnPoint> Sidewalk { get; init; } = [];
     }
 
     public const string RideTemplate = "Quest2";

@@ -36,7 +36,7 @@ public static class QuestManagersBuilder
     private static readonly Color Marker = new(1f, 0.78f, 0.16f, 0.55f);
 
     public static QuestManagerScript Build(QuestPanels panels, PlayerManager? players, IReadOnlyList<CitySpawnPoint>? road = null,
-        AirfieldArea? airfield = null)
+        AirfieldArea? airfield = null, IReadOnlyList<CitySpawnPoint>? sidewalk = null)
     {
         var root = new GameObject(RootName);
         var modes = root.AddComponent<EnableQuestManagerBasedOnMode>();
@@ -95,7 +95,7 @@ public static class QuestManagersBuilder
         CancelledCall(cancel, manager.questUI);
         ContentPanelName(panels, manager);
         modes.cmQuestManager = CareerLevelsBuilder.Build(root, panels, journal,
-            new QuestChainBuilder.Sources(kills, kills2) { Road = road ?? [], Airfield = airfield }, robot);
+            new QuestChainBuilder.Sources(kills, kills2) { Road = road ?? [], Airfield = airfield, Sidewalk = sidewalk ?? [] }, robot);
         return manager;
     }
 

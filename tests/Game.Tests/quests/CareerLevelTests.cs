@@ -83,6 +83,13 @@ public sealed class CareerLevelTests
             Assert.Equal(mission.missionStartingDialogues[0], Missions.missionUI.playerDialogueText!.Value);
             Assert.True(Missions.missionUI.missionStartUIParent!.ActiveSelf);
             Assert.True(Missions.missionUI.dialogueCam!.GameObject.ActiveSelf);
+            // Nothing of the HUD over the letterbox and the title: not the coins with the health bar, nor the minimap.
+            var coins = PermenentUIPanelHandler.Instance!.hud!.GameObject;
+            var minimap = UIManager.instance!.mapCanvasGroup!;
+            Assert.False(coins.ActiveInHierarchy);
+            Assert.Equal(0f, minimap.Alpha);
+            // The missions' open-world places and their map icons are not part of a career level.
+            Assert.False(EngineObject.FindObjectOfType<MissionManager>()!.Transform.Parent!.Parent!.Find(CareerLevelsBuilder.OpenWorldSpotsName)!.GameObject.ActiveSelf);
             // The quest's start put the robot at the dummy's spot.
             Assert.True(System.Numerics.Vector3.Distance(mission.dummyPlayerDialoguePosition!.Position, PlayerManager.instance!.robot!.Transform.Position) < 0.01f);
             Assert.True(mission.missionGiverAnimator!.GetCurrentAnimatorStateInfo(0).IsName(CareerModeMissionManager.IdleState));
@@ -99,6 +106,8 @@ public sealed class CareerLevelTests
             Assert.Equal(lines[^1].T + mission.narratorDialogues[^1]!.Length + CareerModeMissionManager.LineGap + 1f, end.T, 0.05f);
             Assert.False(Missions.missionUI.missionStartUIParent.ActiveSelf);
             Assert.False(Missions.missionUI.dialogueCam.GameObject.ActiveSelf);
+            Assert.True(coins.ActiveInHierarchy);
+            Assert.Equal(1f, minimap.Alpha);
             Assert.True(PlayerManager.instance.robot.ActiveSelf);
             Assert.Contains(Trace(world, "quest", "dialogue "), d => d.Text == "dialogue Walk to the block and stop the gang.");
             Assert.Equal(CurrentConversationDialogue.NPC, Missions.currentDialogueType);
@@ -262,9 +271,13 @@ public sealed class CareerLevelTests
         Check(Career(0), world =>
         {
             Run(world, 5f);
+            Assert.False(PermenentUIPanelHandler.Instance!.hud!.GameObject.ActiveSelf);
             Missions.SkipConversationScene();
             Assert.False(Missions.missionUI.missionStartUIParent!.ActiveSelf);
             Assert.True(PlayerManager.instance!.robot!.ActiveSelf);
+            Assert.True(PermenentUIPanelHandler.Instance.hud.GameObject.ActiveSelf);
+            Assert.Equal(1f, UIManager.instance!.mapCanvasGroup!.Alpha);
+            Assert.All(UIManager.instance.gpCanvasGroups, g => Assert.Equal(1f, g!.Alpha));
             Assert.True(Cmm.activeCustomQuest is { isComplete: false });
             Run(world, 10f);
             Assert.Single(Trace(world, "quest", "career line "));
@@ -482,6 +495,39 @@ public sealed class CareerLevelTests
             Assert.Equal(0, Prefs.GetInt(ZKConstants.SNIPER_MODE_UNLOCKED));
             Assert.False(LocalGameManager.instance!.canCompleteLevel);
             Assert.Null(EngineObject.FindObjectOfType<QuestScript>());
+        });
+    }
+
+    [Fact]
+    public void The_open_worlds_big_map_shows_each_career_mission_at_its_own_place_and_one_started_there_fights_its_own_level()
+    {
+        Check(Career(0, before: () => GlobalGameManager.Instance!.currentGameMode = CurrentMode.OPENWORLD), world =>
+        {
+            Run(world, 1f);
+            var icons = EngineObject.FindObjectOfType<MapQuestIconsAndBigMap>(true)!.mapIcons
+                .Where(i => i is { idAndModeInfo.questModeType: SelectedQuestMode.CAREER }).Select(i => i!).ToList();
+            Assert.Equal([0, 1, 2, 3, 4], icons.Select(i => i.idAndModeInfo.questID));
+            Assert.All(icons, i => Assert.True(i.GameObject.ActiveInHierarchy));
+            // Far enough apart to be told apart on the map.
+            foreach (var a in icons)
+                foreach (var b in icons.Where(b => b != a))
+                    Assert.True(System.Numerics.Vector3.Distance(a.Transform.Position, b.Transform.Position) > 40f);
+
+            var map = MapBasedQuestManager.instance!;
+            icons[CareerLevelsBuilder.GetawayLevel].ClickIcon();
+            Assert.Equal("GETAWAY", map.mapQuestUI.questDetailsUI!.questNameText!.Value);
+            Assert.Equal(SelectedQuestMode.CAREER, GlobalGameManager.Instance!.currentQuestMode);
+            map.StartQuestManually();
+            Run(world, 1f);
+            Assert.Single(Trace(world, "quest", "start cm3"));
+            // The talk is at the mission's own place, not at the career's start.
+            var mission = Missions.missions[CareerLevelsBuilder.GetawayLevel]!;
+            var spot = icons[CareerLevelsBuilder.GetawayLevel].Transform.Position;
+            Assert.True(System.Numerics.Vector3.Distance(mission.Transform.Position with { Y = 0f }, spot with { Y = 0f }) < 0.01f);
+            // The stored career level is the first; the map's quest still fights the getaway's fight.
+            LocalGameManager.instance!.StartMission();
+            Assert.Contains("ZK_L_ST_3", Events(world));
+            Assert.Same(MegaMissionManager.megaMission!.missions[0]!.semiMission[CareerLevelsBuilder.GetawayLevel], MegaMissionManager.megaMission.missions[0]!.currentMission);
         });
     }
 
