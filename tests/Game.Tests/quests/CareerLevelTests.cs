@@ -266,6 +266,40 @@ public sealed class CareerLevelTests
     }
 
     [Fact]
+    public void Leaving_the_roof_mid_fight_fails_the_rooftop_level_a_minute_later_and_continuing_plays_the_level_again()
+    {
+        Check(Career(CareerLevelsBuilder.RooftopLevel, before: LessonsSeen), world =>
+        {
+            Run(world, 28f);
+            Cmm.questUI.dialogueContinueButton!.OnClick.Invoke();
+            Cmm.MoveRobotToTargetLocation();
+            Run(world, 4f);
+            Cmm.questUI.dialogueContinueButton.OnClick.Invoke();
+            Run(world, 2.1f);
+            Assert.Contains("ZK_L_ST_4", Events(world));
+            var watch = Cmm.activeCustomQuest!.GetComponentInChildren<LevelFailOnLeavingMissionArea>()!;
+            var robot = PlayerManager.instance!.robot!;
+            var below = watch.exitTriggers[0]!.Transform.Position with { Y = 1f };
+            robot.Transform.Position = below;
+            if (robot.GetComponent<Rigidbody>() is { } body) body.Position = below;
+            Run(world, 1f);
+            Assert.Contains("E_M_AR", Events(world));
+            Run(world, 60f);
+            var fail = UIManager.instance!.levelFail!;
+            Assert.True(fail.ActiveSelf);
+            Assert.Contains("RM_FLD", Events(world));
+            Assert.Single(Trace(world, TraceTopics.Analytics, "event CM_M_4ST"));
+            fail.GetComponent<LevelFailedScreen>()!.DisableScreen();
+            Run(world, 1f);
+            // The same level from its start: a new scene, its mission chosen again.
+            Assert.Equal(2, Trace(world, TraceTopics.Analytics, "event CM_M_4ST").Count);
+            Assert.Equal(1f, Time.TimeScale);
+            Run(world, 4f);
+            Assert.Equal(2, Trace(world, "quest", "start cm4").Count);
+        });
+    }
+
+    [Fact]
     public void Skipping_mid_conversation_keeps_the_quest_running_and_brings_the_hud_and_the_hero_back_at_once()
     {
         Check(Career(0), world =>
