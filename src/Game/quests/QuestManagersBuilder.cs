@@ -94,6 +94,10 @@ public static class QuestManagersBuilder
         Rewards(root, panels);
         CancelledCall(cancel, manager.questUI);
         ContentPanelName(panels, manager);
+        // The quests' location columns, drawn into the main view; the scene manager switches them for the career talk.
+        var columns = new GameObject("Location Column View", root.Transform);
+        columns.AddComponent<LocationColumns>();
+        if (EngineObject.FindObjectOfType<LocalGameManager>(true) is { } lgm) lgm.cameraForLocationColumnRendering = columns;
         modes.cmQuestManager = CareerLevelsBuilder.Build(root, panels, journal,
             new QuestChainBuilder.Sources(kills, kills2) { Road = road ?? [], Airfield = airfield, Sidewalk = sidewalk ?? [] }, robot);
         return manager;

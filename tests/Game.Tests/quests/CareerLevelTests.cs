@@ -120,6 +120,35 @@ public sealed class CareerLevelTests
     }
 
     [Fact]
+    public void The_location_column_is_away_for_the_talk_and_then_stands_over_the_quests_target_while_it_shows()
+    {
+        Check(Career(0), world =>
+        {
+            var view = LocalGameManager.instance!.cameraForLocationColumnRendering!;
+            var columns = view.GetComponent<LocationColumns>()!;
+            Run(world, 4.5f);
+            Assert.False(view.ActiveSelf);
+            Run(world, 16f);
+            Assert.True(view.ActiveSelf);
+            Cmm.questUI.dialogueContinueButton!.OnClick.Invoke();
+            Run(world, 1f);
+            var target = Cmm.activeCustomQuest!.questTargetLocation!;
+            Assert.True(target.ActiveInHierarchy);
+            var list = new DrawList();
+            columns.Draw(list);
+            var column = Assert.Single(list.Meshes);
+            Assert.Equal(target.Transform.Position.X, column.Model.Translation.X, 0.01f);
+            Assert.Equal(target.Transform.Position.Z, column.Model.Translation.Z, 0.01f);
+            Assert.True(column.Model.M22 > 50f);
+            // Reached, the target goes and its column with it.
+            target.SetActive(false);
+            list.Clear();
+            columns.Draw(list);
+            Assert.Empty(list.Meshes);
+        });
+    }
+
+    [Fact]
     public void Walking_into_the_start_point_at_two_seconds_starts_the_conversation_then_and_the_manual_start_adds_nothing()
     {
         Check(Career(0), world =>
