@@ -30,6 +30,9 @@ public sealed class FlyingController : Component
     /// <summary>That trigger.</summary>
     public PlaneTrigger? currentTrigger;
 
+    /// <summary>Where the hero stands after a plane is set down, in the plane's own space.</summary>
+    public static readonly System.Numerics.Vector3 StepOut = new(-7.5f, 0.1f, 4f);
+
     /// <summary>The flying plane's tag while it stood parked (flight tags it as the player).</summary>
     private string parkedTag = "Untagged";
 
@@ -95,7 +98,7 @@ public sealed class FlyingController : Component
     }
 
     /// <summary>Sets the flying plane down at <paramref name="position"/>, upright and facing <paramref name="yaw"/>, and
-    /// stands the robot at the plane's boarding place facing the same way, the robot's controls and camera back. The
+    /// stands the robot clear of it (<see cref="StepOut"/>) facing the same way, the robot's controls and camera back. The
     /// plane stays parked there as scenery: its trigger goes, so it is not boarded again, and it is no longer the
     /// player. False when no plane flies.</summary>
     public bool LandCurrentPlane(System.Numerics.Vector3 position, float yaw)
@@ -119,7 +122,6 @@ public sealed class FlyingController : Component
         currentTrigger = null;
 
         var ui = UIManager.instance;
-        ui?.fadeImage?.SetActive(true);
         if (ui is not null)
         {
             ui.keepRobotCanvasDisableAfterDialogueContinue = false;
@@ -128,9 +130,9 @@ public sealed class FlyingController : Component
         }
         if (PlayerManager.instance is { } pm)
         {
-            // Out at the boarding place, facing the way the plane stands.
-            if (plane.getInPlanePosition is { } board) pm.EnableRobotAtPosition(board.Position, new System.Numerics.Vector3(0f, yaw, 0f));
-            else pm.EnableRobot(true);
+            // Out past the left wing tip, level with the nose and facing the way the plane stands: the plane is not
+            // between him and what lies ahead.
+            pm.EnableRobotAtPosition(plane.Transform.TransformPoint(StepOut), new System.Numerics.Vector3(0f, yaw, 0f));
             pm.SetRobotAsActivePlayer();
             pm.LockCameraToPlayer();
         }

@@ -214,7 +214,8 @@ public static class PlaneBuilder
         button.GameObject.Name = "Get In Plane Button";
         button.GameObject.AddComponent<HudButtonAction>().Configure("GetInOut", controller.GetInPlane);
         button.GameObject.SetActive(false);
-        var mask = UiFactory.Rect(parent, "Get In Plane Mask", AnchorPreset.BottomRight, new Vector2(-560f, -150f), new Vector2(190f, 190f));
+        // Placed by its centre, like the button it rings.
+        var mask = HeroControlsBuilder.Place(parent, "Get In Plane Mask", AnchorPreset.BottomRight, new Vector2(-560f, -150f), new Vector2(132f, 132f));
         UiFactory.Image(mask, Color.Clear, Sprite.Circle.WithOutline(new Color(1f, 0.9f, 0.4f, 0.55f), 6f)).RaycastTarget = false;
         mask.GameObject.SetActive(false);
         return (button.GameObject, mask.GameObject);

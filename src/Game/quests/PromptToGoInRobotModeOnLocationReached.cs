@@ -8,13 +8,17 @@ using Zarnik.Engine.UI;
 /// At a quest's location the mission starts only with the hero on foot as the robot: arriving in a car, on the bike or
 /// flying, he is asked to get off or turn robot (a heading, and a spoken line 1.2 s later); once he has, the robot HUD
 /// comes back, the vehicle is let go and "Start:Mission" follows 2 s later. A plane has no way out for the hero, so
-/// arriving in one sets it down at the quest's park point and stands him beside it, with the same 2 s to the mission.
+/// arriving in one fades to black, sets it down at the quest's park point and stands him beside it, with the same 2 s
+/// to the mission.
 /// On foot the mission starts at once.
 /// </summary>
 public sealed class PromptToGoInRobotModeOnLocationReached : Component
 {
     public const float ClipDelay = 1.2f;
     public const float StartDelay = 2f;
+
+    /// <summary>How long the fade takes to black before a plane is set down.</summary>
+    public const float LandingFade = 1f;
 
     public delegate void BikeDialogueEnabled();
 
@@ -46,12 +50,12 @@ public sealed class PromptToGoInRobotModeOnLocationReached : Component
         var ui = UIManager.instance;
         var pm = PlayerManager.instance;
         ui?.EnableAllOtherControllerButtons(false);
-        if (FlyingController.instance is { IsFlying: true, currentPlane: { } plane } planes)
+        if (FlyingController.instance is { IsFlying: true } planes)
         {
-            var (at, yaw) = LandingSpot(plane.Transform);
-            planes.LandCurrentPlane(at, yaw);
+            // A fade through black: the plane is set down once the screen is dark.
+            ui?.fadeImage?.SetActive(true);
             keepCheckForRobotTransformation = true;
-            SwitchedToRobot();
+            StartCoroutine(LandWhenDark(planes));
         }
         else if (pm is not null && pm.activePlayerVehicle)
         {
@@ -70,6 +74,17 @@ public sealed class PromptToGoInRobotModeOnLocationReached : Component
             Prompt(QuestHeading.TransformIntoRobot, ClipAfter(transformToRobotClip));
         }
         else STRobot();
+    }
+
+    private IEnumerator LandWhenDark(FlyingController planes)
+    {
+        yield return new WaitForSeconds(LandingFade);
+        if (planes && planes.IsFlying && planes.currentPlane is { } plane)
+        {
+            var (at, yaw) = LandingSpot(plane.Transform);
+            planes.LandCurrentPlane(at, yaw);
+        }
+        SwitchedToRobot();
     }
 
     /// <summary>Where the running quest parks what the hero came in; failing that, the ground under the plane.</summary>

@@ -272,6 +272,9 @@ public sealed class CareerLevelTests
             flying.controllerObjects!.GetComponentInChildren<PlaneVelocitySlider>()!.m_Slider!.Value = 1f;
             world.RunUntil(() => Trace(world, "quest", "step cm5 2").Count > 0, 20f);
             var reached = Assert.Single(Trace(world, "quest", "message Location:Reached")).T;
+            // The screen goes dark first; then the plane is set down.
+            Assert.True(UIManager.instance!.fadeImage!.ActiveSelf);
+            Run(world, PromptToGoInRobotModeOnLocationReached.LandingFade + 0.05f);
             Assert.False(flying.IsFlying);
             Assert.False(plane.Enabled);
             Assert.True(plane.Body!.IsKinematic);
@@ -282,12 +285,13 @@ public sealed class CareerLevelTests
             // The hero stands beside it as the robot, at the controls again.
             Assert.True(pm.robot.ActiveSelf);
             Assert.Same(pm.robot.Transform, pm.currentPlayer);
-            Assert.True(System.Numerics.Vector3.Distance(plane.getInPlanePosition.Position, pm.robot.Transform.Position) < 1f);
-            Assert.True(UIManager.instance!.robotFireButton!.ActiveSelf);
+            Assert.True(System.Numerics.Vector3.Distance(plane.Transform.TransformPoint(FlyingController.StepOut), pm.robot.Transform.Position) < 1f);
+            Assert.True(UIManager.instance.robotFireButton!.ActiveSelf);
             Assert.False(UIManager.instance.keepRobotCanvasDisableAfterDialogueContinue);
 
             Run(world, 2.2f);
-            Assert.Equal(reached + PromptToGoInRobotModeOnLocationReached.StartDelay, Assert.Single(Trace(world, "quest", "message Start:Mission")).T, 0.05f);
+            Assert.Equal(reached + PromptToGoInRobotModeOnLocationReached.LandingFade + PromptToGoInRobotModeOnLocationReached.StartDelay,
+                Assert.Single(Trace(world, "quest", "message Start:Mission")).T, 0.05f);
             // Set down, it is no plane to board again.
             Assert.False(flying.getInPlaneButton.ActiveSelf);
             Assert.Single(Trace(world, "quest", "message In:Plane"));
