@@ -140,7 +140,13 @@ public sealed class CareerLevelTests
             Assert.Equal(target.Transform.Position.X, column.Model.Translation.X, 0.01f);
             Assert.Equal(target.Transform.Position.Z, column.Model.Translation.Z, 0.01f);
             Assert.True(column.Model.M22 > 50f);
-            // Reached, the target goes and its column with it.
+            // Close to it, the column would only stand in the way.
+            Cmm.MoveRobotToTargetLocation();
+            list.Clear();
+            columns.Draw(list);
+            Assert.Empty(list.Meshes);
+            // Far again but with the target gone, no column either.
+            PlayerManager.instance!.robot!.Transform.Position = target.Transform.Position + new System.Numerics.Vector3(60f, 0f, 0f);
             target.SetActive(false);
             list.Clear();
             columns.Draw(list);
