@@ -193,6 +193,8 @@ public sealed class CareerModeMissionManager : Component
         PlayerManager.instance?.EnableRobot(false);
         missionUI.missionStartUIParent?.SetActive(true);
         cmm?.StartQuest(currentMissionIndex);
+        UIManager.instance?.RenderQuestCanvas(false);
+        cmm?.questUI.headingText?.GameObject.SetActive(false);
         PlaceStaging(mission, true);
         mission.missionStartTrigger?.SetActive(false);
         mission.targetLocationTransform?.GameObject.SetActive(false);
@@ -200,6 +202,8 @@ public sealed class CareerModeMissionManager : Component
         yield return new WaitForSeconds(1f);
         missionUI.missionStartUIParent?.SetActive(false);
         RestoreOverlaidHud();
+        UIManager.instance?.RenderQuestCanvas(true);
+        ShowHeadingAgain(cmm);
         EnableStaging(false);
         cmm?.DisableCurrentCutscene();
         cmm?.EnableNarrator();

@@ -593,6 +593,9 @@ public sealed class CareerLevelTests
             map.StartQuestManually();
             Run(world, 1f);
             Assert.Single(Trace(world, "quest", "start cm3"));
+            // Its talk keeps the HUD's leftovers off the letterbox too.
+            Assert.False(PermenentUIPanelHandler.Instance!.hud!.GameObject.ActiveSelf);
+            Assert.False(Cmm.questUI.headingText!.GameObject.ActiveSelf);
             // The talk is at the mission's own place, not at the career's start.
             var mission = Missions.missions[CareerLevelsBuilder.GetawayLevel]!;
             var spot = icons[CareerLevelsBuilder.GetawayLevel].Transform.Position;
