@@ -4,8 +4,8 @@ using Zarnik.Engine;
 
 /// <summary>
 /// The scene's location-column view: a tall light column over each running quest's target while the target shows, so
-/// the place is found from far off and from the air; near it the column goes. The career talk switches the view off,
-/// so no column stands in the staged conversation.
+/// the place is found from far off and from the air; near it, and once it is reached, the column goes. The career
+/// talk switches the view off, so no column stands in the staged conversation.
 /// </summary>
 public sealed class LocationColumns : Component, IDrawable
 {
@@ -16,11 +16,38 @@ public sealed class LocationColumns : Component, IDrawable
     /// <summary>Closer than this (across the ground) the hero is there: the column would only stand in his way.</summary>
     public float hideWithin = 20f;
 
+    /// <summary>Quests whose location has been reached: their columns are done.</summary>
+    private readonly HashSet<QuestScript> reached = new();
+
+    protected override void OnEnable()
+    {
+        QuestManagerScriptCareerMode.OnLocationReachedEvent += CareerLocationReached;
+        QuestManagerScript.OnLocationReachedEvent += OpenWorldLocationReached;
+    }
+
+    protected override void OnDisable()
+    {
+        QuestManagerScriptCareerMode.OnLocationReachedEvent -= CareerLocationReached;
+        QuestManagerScript.OnLocationReachedEvent -= OpenWorldLocationReached;
+    }
+
+    private void CareerLocationReached()
+    {
+        if (QuestManagerScriptCareerMode.instance?.activeCustomQuest is { } quest) reached.Add(quest);
+    }
+
+    private void OpenWorldLocationReached()
+    {
+        if (QuestManagerScript.instance?.activeCustomQuest is { } quest) reached.Add(quest);
+    }
+
     public void Draw(DrawList list)
     {
+        reached.RemoveWhere(q => !q);
         foreach (var quest in new[] { QuestManagerScriptCareerMode.instance?.activeCustomQuest, QuestManagerScript.instance?.activeCustomQuest }.Distinct())
         {
-            if (quest is null || !quest || quest.isComplete || quest.questTargetLocation is not { } target || !target.ActiveInHierarchy) continue;
+            if (quest is null || !quest || quest.isComplete || reached.Contains(quest) || quest.questTargetLocation is not { } target
+                || !target.ActiveInHierarchy) continue;
             var foot = target.Transform.Position;
             if (PlayerManager.instance?.GetActivePlayerTransform() is { } hero
                 && Vector2.Distance(new Vector2(hero.Position.X, hero.Position.Z), new Vector2(foot.X, foot.Z)) < hideWithin) continue;

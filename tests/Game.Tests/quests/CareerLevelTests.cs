@@ -145,11 +145,13 @@ public sealed class CareerLevelTests
             list.Clear();
             columns.Draw(list);
             Assert.Empty(list.Meshes);
-            // Far again but with the target gone, no column either.
+            // Reached, its column is done even from afar.
+            Run(world, 0.5f);
+            Assert.Single(Trace(world, "quest", "message Location:Reached"));
             PlayerManager.instance!.robot!.Transform.Position = target.Transform.Position + new System.Numerics.Vector3(60f, 0f, 0f);
-            target.SetActive(false);
             list.Clear();
             columns.Draw(list);
+            Assert.True(target.ActiveInHierarchy);
             Assert.Empty(list.Meshes);
         });
     }
