@@ -13,6 +13,9 @@ public sealed class AirfieldArea
 
     public CityRect Apron { get; init; }
 
+    /// <summary>Height of its grass and tarmac.</summary>
+    public float Ground { get; init; }
+
     /// <summary>Unit direction of take-off along the runway.</summary>
     public Vector3 RunwayHeading { get; init; }
 }

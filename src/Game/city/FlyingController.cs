@@ -7,7 +7,8 @@ namespace YVK;
 /// The scene's plane controller: walking into a plane's trigger swaps the robot's controls for the get-in-plane
 /// button; pressing it seats the hero, hides the robot, starts the plane's flight model, its controls and the flight
 /// camera, and tells the quest package the hero is in a plane. A quest or the hero's forced return to the robot
-/// ends the flight with <see cref="DisableCurrentPlane"/>.
+/// ends the flight with <see cref="DisableCurrentPlane"/>; a quest's destination sets the plane down with
+/// <see cref="LandCurrentPlane"/>.
 /// </summary>
 public sealed class FlyingController : Component
 {
@@ -25,6 +26,15 @@ public sealed class FlyingController : Component
 
     /// <summary>The plane of the last trigger the robot walked into.</summary>
     public FlightSystem? currentPlane;
+
+    /// <summary>That trigger.</summary>
+    public PlaneTrigger? currentTrigger;
+
+    /// <summary>Where the hero stands after a plane is set down, in the plane's own space.</summary>
+    public static readonly System.Numerics.Vector3 StepOut = new(-7.5f, 0.1f, 4f);
+
+    /// <summary>The flying plane's tag while it stood parked (flight tags it as the player).</summary>
+    private string parkedTag = "Untagged";
 
     /// <summary>Whether a plane flies with the hero in it now.</summary>
     public bool IsFlying => currentPlane is not null && currentPlane && currentPlane.IsActiveAndEnabled;
@@ -62,7 +72,9 @@ public sealed class FlyingController : Component
             ui.robotUI?.SetActive(!inTrigger);
             ui.robotFireButton?.SetActive(!inTrigger);
         }
-        if (inTrigger) currentPlane = trigger.plane;
+        if (!inTrigger) return;
+        currentPlane = trigger.plane;
+        currentTrigger = trigger;
     }
 
     /// <summary>Boards <see cref="currentPlane"/> (the get-in-plane button).</summary>
@@ -78,10 +90,54 @@ public sealed class FlyingController : Component
         getInPlaneButton?.SetActive(false);
         getInPlaneMask?.SetActive(false);
         ui?.getInOutCarBtnRobot?.SetActive(false);
+        parkedTag = plane.GameObject.Tag;
         plane.Enabled = true;
         if (plane.Body is { } body) body.IsKinematic = false;
         QuestKit.Send(this, InPlaneMessage);
         if (ui is not null) ui.keepRobotCanvasDisableAfterDialogueContinue = true;
+    }
+
+    /// <summary>Sets the flying plane down at <paramref name="position"/>, upright and facing <paramref name="yaw"/>, and
+    /// stands the robot clear of it (<see cref="StepOut"/>) facing the same way, the robot's controls and camera back. The
+    /// plane stays parked there as scenery: its trigger goes, so it is not boarded again, and it is no longer the
+    /// player. False when no plane flies.</summary>
+    public bool LandCurrentPlane(System.Numerics.Vector3 position, float yaw)
+    {
+        if (!IsFlying || currentPlane is not { } plane) return false;
+        plane.Enabled = false;
+        if (plane.Body is { } body)
+        {
+            body.Velocity = System.Numerics.Vector3.Zero;
+            body.AngularVelocity = System.Numerics.Vector3.Zero;
+            body.IsKinematic = true;
+            body.Position = position;
+            body.Rotation = Rotations.Euler(0f, yaw, 0f);
+        }
+        plane.Transform.SetPositionAndRotation(position, Rotations.Euler(0f, yaw, 0f));
+        plane.GameObject.Tag = parkedTag;
+        currentTrigger?.GameObject.SetActive(false);
+        if (flightCamera is not null) flightCamera.Enabled = false;
+        controllerObjects?.SetActive(false);
+        currentPlane = null;
+        currentTrigger = null;
+
+        var ui = UIManager.instance;
+        if (ui is not null)
+        {
+            ui.keepRobotCanvasDisableAfterDialogueContinue = false;
+            ui.robotUI?.SetActive(true);
+            ui.robotFireButton?.SetActive(true);
+        }
+        if (PlayerManager.instance is { } pm)
+        {
+            // Out past the left wing tip, level with the nose and facing the way the plane stands: the plane is not
+            // between him and what lies ahead.
+            pm.EnableRobotAtPosition(plane.Transform.TransformPoint(StepOut), new System.Numerics.Vector3(0f, yaw, 0f));
+            pm.SetRobotAsActivePlayer();
+            pm.LockCameraToPlayer();
+        }
+        World.Current?.Trace.Write(DriveVehicleScript.TraceTopic, "plane landed");
+        return true;
     }
 
     /// <summary>There is no way out of a plane but a quest's or the robot's return.</summary>

@@ -264,6 +264,7 @@ internal static class LotBuilder
             Runway = runway,
             Taxiway = taxiway,
             Apron = apron,
+            Ground = layout.LotTop,
             RunwayHeading = alongX ? Vector3.UnitX : Vector3.UnitZ,
         };
 

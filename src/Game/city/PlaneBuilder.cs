@@ -64,11 +64,13 @@ public static class PlaneBuilder
             yield return (centre + across * ((i - (PlaneCount - 1) * 0.5f) * Spacing), yaw);
     }
 
-    /// <summary>One parked plane with its boarding trigger; the trigger knows the plane.</summary>
-    internal static PlaneTrigger Park(int number, Vector3 position, float yaw)
+    /// <summary>One parked plane with its boarding trigger; the trigger knows the plane. Under <paramref name="parent"/>
+    /// (a quest's template) the pose is the parent's local one.</summary>
+    internal static PlaneTrigger Park(int number, Vector3 position, float yaw, Transform? parent = null)
     {
-        var root = new GameObject($"Plane {number}");
-        root.Transform.SetPositionAndRotation(position, Rotations.Euler(0f, yaw, 0f));
+        var root = new GameObject($"Plane {number}", parent);
+        root.Transform.LocalPosition = position;
+        root.Transform.LocalRotation = Rotations.Euler(0f, yaw, 0f);
         root.AddComponent<Airplane>();
         var body = root.AddComponent<Rigidbody>();
         body.IsKinematic = true;
@@ -104,8 +106,8 @@ public static class PlaneBuilder
         flight.Offset = new Vector3(0f, 4.5f, 18f);
         flight.Enabled = false;
 
-        var triggerObject = new GameObject($"Plane {number} Trigger");
-        triggerObject.Transform.SetPositionAndRotation(position, root.Transform.Rotation);
+        var triggerObject = new GameObject($"Plane {number} Trigger", parent);
+        triggerObject.Transform.SetPositionAndRotation(root.Transform.Position, root.Transform.Rotation);
         var area = triggerObject.AddComponent<BoxCollider>();
         area.IsTrigger = true;
         area.Size = new Vector3(16f, 4f, 15f);
@@ -212,7 +214,8 @@ public static class PlaneBuilder
         button.GameObject.Name = "Get In Plane Button";
         button.GameObject.AddComponent<HudButtonAction>().Configure("GetInOut", controller.GetInPlane);
         button.GameObject.SetActive(false);
-        var mask = UiFactory.Rect(parent, "Get In Plane Mask", AnchorPreset.BottomRight, new Vector2(-560f, -150f), new Vector2(190f, 190f));
+        // Placed by its centre, like the button it rings.
+        var mask = HeroControlsBuilder.Place(parent, "Get In Plane Mask", AnchorPreset.BottomRight, new Vector2(-560f, -150f), new Vector2(132f, 132f));
         UiFactory.Image(mask, Color.Clear, Sprite.Circle.WithOutline(new Color(1f, 0.9f, 0.4f, 0.55f), 6f)).RaycastTarget = false;
         mask.GameObject.SetActive(false);
         return (button.GameObject, mask.GameObject);

@@ -35,11 +35,20 @@ public static class CareerLevelsBuilder
     public const string GetawayTemplate = "CareerQuest3";
     public const int GetawayLevel = 2;
 
+    /// <summary>The sky level: its plane stands on a street near the start, nose to the airfield, where the gang is.</summary>
+    public const int SkyLevel = 4;
+    public const string SkyPlaneName = "Plane 5";
+    public const string LandingSpotName = "Landing Spot";
+
+    /// <summary>The sky level's fight, metres short of the apron's middle along the runway (clear of the parked
+    /// planes), and where the plane is set down, metres short of the fight.</summary>
+    public const float SkyFightFromApronMiddle = 70f;
+    public const float LandingShortOfFight = 30f;
+
     private static readonly Color GiverCoat = new(0.2f, 0.24f, 0.32f);
     private static readonly Color Skin = new(0.86f, 0.68f, 0.52f);
     private static readonly Color CareerJacket = new(0.5f, 0.28f, 0.1f);
     private static readonly Color Concrete = new(0.46f, 0.46f, 0.5f);
-    private static readonly Color PlanePaint = new(0.85f, 0.86f, 0.9f);
     private static readonly Color StartRing = new(0.3f, 0.8f, 1f, 0.6f);
 
     /// <summary>Where each level's fight is, metres ahead of the hero's start along his facing.</summary>
@@ -91,14 +100,24 @@ public static class CareerLevelsBuilder
             var spawner = new GameObject($"CareerLevel{i + 1}Spawner", root.Transform).AddComponent<QuestSpawner>();
             spawners.Add(spawner);
             var fight = i == GetawayLevel ? road[4].Position : Local(origin, new Vector3(0f, i == 3 ? RoofHeight : 0f, FightAhead[i]));
-            var template = LevelTemplate(i, level, origin, fight, road);
+            // The gang faces the way the hero comes in: from his start, or off the plane at the airfield.
+            var facing = origin.Rotation;
+            Sky? sky = null;
+            if (i == SkyLevel)
+            {
+                sky = SkyLayout(origin, sources.Road, sources.Airfield);
+                fight = sky.Value.Fight;
+                facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, sky.Value.LandingYaw * Mathf.Deg2Rad);
+            }
+            var template = LevelTemplate(i, level, origin, fight, road, sky);
             var giver = QuestManagersBuilder.Giver(root, level.Giver, QuestContent.Get(level.Quest), journal, spawner, template, origin, level.Lines);
             giver.GameObject.Name = $"{level.Giver} {i + 1}";
             manager.questUI.questGiversList.Add(giver);
             manager.questNarratorsList.Add(QuestManagersBuilder.Narrator(root, $"CareerLevel{i + 1}Narrator", GameSounds.RadioChatter1, GameSounds.RadioChatter2));
             missionManager.missions.Add(Mission(root, origin, i, level));
-            semis.Add(SubMission(kind.Transform, i, level, fight, origin, enemy, sources.Kills));
+            semis.Add(SubMission(kind.Transform, i, level, fight, facing, enemy, sources.Kills));
         }
+        OpenWorldPlaces(root, parent.GetComponent<UpdateQuestGiversBasedOnMode>(), origin, missionManager.missions, sources.Sidewalk);
         manager.spawnerList = spawners.ToArray();
         QuestRideBuilder.WireOnSpawn(GetawayTemplate);
         kind.semiMission = semis.ToArray();
@@ -106,7 +125,78 @@ public static class CareerLevelsBuilder
         return manager;
     }
 
+    /// <summary>How far from the start the career missions stand in the open world, on a ring round it.</summary>
+    public const float OpenWorldRing = 70f;
+
+    public const string OpenWorldSpotsName = "Career Open World Spots";
+
+    /// <summary>In the open world each mission stands at its own place, on the sidewalk point nearest a ring round the
+    /// start (spread so their big-map icons stay apart), with a career icon there; the quests themselves play where
+    /// they do in the career. In career mode the places and their icons are off.</summary>
+    private static void OpenWorldPlaces(GameObject root, UpdateQuestGiversBasedOnMode? offers, Transform origin, List<CareerModeMission?> missions,
+        IReadOnlyList<CitySpawnPoint> sidewalk)
+    {
+        var spots = new GameObject(OpenWorldSpotsName, root.Transform);
+        spots.AddComponent<DisableObjectBasedOnMode>().mode = CurrentMode.CAREER;
+        var used = new HashSet<int>();
+        for (var i = 0; i < missions.Count; i++)
+        {
+            if (missions[i] is not { } mission) continue;
+            var angle = MathF.Tau * i / missions.Count;
+            var target = Local(origin, new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * OpenWorldRing);
+            var (at, heading) = (target, Vector3.Transform(Vector3.UnitZ, origin.Rotation));
+            var best = -1;
+            for (var k = 0; k < sidewalk.Count; k++)
+                if (!used.Contains(k) && (best < 0 || Vector3.Distance(sidewalk[k].Position, target) < Vector3.Distance(sidewalk[best].Position, target)))
+                    best = k;
+            if (best >= 0)
+            {
+                used.Add(best);
+                (at, heading) = (sidewalk[best].Position, sidewalk[best].Heading);
+            }
+            var spot = new GameObject($"Career Mission {i + 1} Spot", spots.Transform);
+            spot.Transform.SetPositionAndRotation(at, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(heading.X, heading.Z)));
+            var icon = QuestGiversBuilder.MapIcon(spot, QuestGiversBuilder.CareerIconSprites(), QuestGiversBuilder.CareerMapIconName);
+            icon.idAndModeInfo = new QuestIDAndModeInfo { questID = i, questModeType = SelectedQuestMode.CAREER };
+            offers?.cmMissionPositions.Add(new CareerModePositionData { careerModeMission = mission.Transform, careerModeMissionsTargetPosition = spot.Transform });
+        }
+    }
+
     private static Vector3 Local(Transform origin, Vector3 local) => origin.Position + Vector3.Transform(local, origin.Rotation);
+
+    /// <summary>The sky level in world space: the fight and the landing spot before it, yaws in degrees.</summary>
+    private readonly record struct Sky(Vector3 Fight, Vector3 Landing, float LandingYaw, Vector3 Plane, float PlaneYaw);
+
+    /// <summary>The fight on the airfield's apron, short of its middle along the runway, the plane set down before it
+    /// facing it; the plane parked on the road point 15-90 m from the start that points most nearly at the fight. A city
+    /// without an airfield has the fight ahead of the start and the plane beside it.</summary>
+    private static Sky SkyLayout(Transform origin, IReadOnlyList<CitySpawnPoint> road, AirfieldArea? airfield)
+    {
+        static float Yaw(Vector3 d) => MathF.Atan2(d.X, d.Z) * Mathf.Rad2Deg;
+        Vector3 fight, landing;
+        float landingYaw;
+        if (airfield is { } field)
+        {
+            var along = field.RunwayHeading;
+            fight = field.Apron.Center(field.Ground) - along * SkyFightFromApronMiddle;
+            landing = fight - along * LandingShortOfFight;
+            landingYaw = Yaw(along);
+        }
+        else
+        {
+            fight = Local(origin, new Vector3(0f, 0f, FightAhead[SkyLevel]));
+            var ahead = Vector3.Transform(Vector3.UnitZ, origin.Rotation);
+            landing = fight - ahead * LandingShortOfFight;
+            landingYaw = Yaw(ahead);
+        }
+        var best = road.Where(p => Vector3.Distance(p.Position, origin.Position) is >= 15f and <= 90f)
+            .Select(p => (Point: p, Aim: Vector3.Dot(Vector3.Normalize(p.Heading with { Y = 0f }), Vector3.Normalize((fight - p.Position) with { Y = 0f }))))
+            .OrderByDescending(x => MathF.Round(x.Aim, 1)).ThenBy(x => Vector3.Distance(x.Point.Position, origin.Position))
+            .Select(x => (CitySpawnPoint?)x.Point).FirstOrDefault();
+        if (best is { } spot) return new Sky(fight, landing, landingYaw, spot.Position, Yaw(spot.Heading));
+        var beside = Local(origin, new Vector3(4f, 0f, 14f));
+        return new Sky(fight, landing, landingYaw, beside, Yaw((fight - beside) with { Y = 0f }));
+    }
 
     // ---------------------------------------------------------------- the conversation's staging
 
@@ -242,7 +332,7 @@ public static class CareerLevelsBuilder
     /// <summary>A level's quest template, spawned at the hero's start (its local axes are his): its location, marker,
     /// route or targets, and its two sub-tasks: the marker after the first line, the fight's start after the enemy
     /// line.</summary>
-    private static GameObject LevelTemplate(int i, CareerContent.Level level, Transform origin, Vector3 fight, List<CitySpawnPoint> road)
+    private static GameObject LevelTemplate(int i, CareerContent.Level level, Transform origin, Vector3 fight, List<CitySpawnPoint> road, Sky? sky)
     {
         var root = GameObject.CreateTemplate($"CareerQuest{i + 1}");
         var script = root.AddComponent<QuestScript>();
@@ -294,8 +384,14 @@ public static class CareerLevelsBuilder
                 MissionAreaBuilder.Rooftop(root, script, new Vector3(0f, 0f, ahead + 4f), 14f, RoofHeight);
                 QuestManagersBuilder.Gangster(root.Transform, "Leader", new Vector3(0f, RoofHeight, ahead + 7f), null, new Color(0.08f, 0.08f, 0.08f));
                 break;
-            case 4:
-                Plane(root, new Vector3(3f, 0f, 14f));
+            case SkyLevel when sky is { } air:
+                // A plane like the airfield's, flown there; arriving sets it down at the landing spot.
+                var originYaw = Rotations.ToEuler(origin.Rotation).Y;
+                PlaneBuilder.Park(SkyLevel + 1, ToLocal(air.Plane), air.PlaneYaw - originYaw, root.Transform);
+                var landing = new GameObject(LandingSpotName, root.Transform);
+                landing.Transform.LocalPosition = ToLocal(air.Landing);
+                landing.Transform.LocalRotation = Rotations.Euler(0f, air.LandingYaw - originYaw, 0f);
+                script.vehicleParkPointOnLocationReached = landing.Transform;
                 break;
         }
         return root;
@@ -310,16 +406,6 @@ public static class CareerLevelsBuilder
         var body = tower.AddComponent<BoxCollider>();
         body.Size = size;
         body.Center = new Vector3(0f, RoofHeight / 2f, 0f);
-    }
-
-    private static void Plane(GameObject root, Vector3 at)
-    {
-        var plane = new GameObject("Plane", root.Transform);
-        plane.Transform.LocalPosition = at;
-        ShapeRenderer.Add(plane, PrimitiveShape.Capsule, PlanePaint, new Vector3(1.6f, 1.6f, 9f), new Vector3(0f, 1.4f, 0f));
-        ShapeRenderer.Add(plane, PrimitiveShape.Cube, PlanePaint, new Vector3(11f, 0.2f, 1.8f), new Vector3(0f, 1.4f, 0.5f));
-        ShapeRenderer.Add(plane, PrimitiveShape.Cube, PlanePaint, new Vector3(0.2f, 1.8f, 1.2f), new Vector3(0f, 2.6f, -4f));
-        plane.AddComponent<QuestBoardingPoint>();
     }
 
     /// <summary>The getaway's opening cutscene: a camera rising along the streets toward the hideout.</summary>
@@ -357,7 +443,7 @@ public static class CareerLevelsBuilder
         return template;
     }
 
-    private static SemiMission SubMission(Transform parent, int i, CareerContent.Level level, Vector3 fight, Transform origin, GameObject enemy,
+    private static SemiMission SubMission(Transform parent, int i, CareerContent.Level level, Vector3 fight, Quaternion facing, GameObject enemy,
         QuestDataSource kills)
     {
         var go = new GameObject($"Level {i + 1} Enemies", parent);
@@ -377,20 +463,22 @@ public static class CareerLevelsBuilder
             var x = (k % 3 - 1) * 3.5f;
             var z = 3f + (k / 3) * 3f;
             // Beyond the fight's spot as the hero comes in, facing him.
-            p.SetPositionAndRotation(fight + Vector3.Transform(new Vector3(x, 0f, z), origin.Rotation),
-                origin.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
+            p.SetPositionAndRotation(fight + Vector3.Transform(new Vector3(x, 0f, z), facing),
+                facing * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
             semi.position.Add(p);
         }
         semi.playerPosition = semi.position[0];
         return semi;
     }
 
-    /// <summary>The running mission's points, at the top right under the quest panels.</summary>
+    /// <summary>The running mission's points, on the left under the quest panels.</summary>
     private static void PointsLabel(QuestPanels panels)
     {
         if (panels.Transform.Find("Quest Panels") is not { } parent || EngineObject.FindObjectOfType<LocalGameManager>(true) is not { } lgm) return;
-        var rt = UiFactory.Rect(parent, "Mission Points", AnchorPreset.TopRight, new Vector2(-40f, 320f), new Vector2(300f, 60f));
+        // Left, between the quest tracker and the secret-mode timer: the top right belongs to the special attacks.
+        var rt = UiFactory.Rect(parent, "Mission Points", AnchorPreset.TopLeft, new Vector2(42f, 420f), new Vector2(320f, 60f));
         lgm.textPoints = UiFactory.Label(rt, "0", 40f, UiFactory.Accent, TextAnchor.MiddleRight);
+        UiFactory.Label(UiFactory.Fill(rt.Transform, "Mission Points Caption"), "POINTS", 30f, UiFactory.Paper, TextAnchor.MiddleLeft);
         // Shown by the first level mission's start.
         rt.GameObject.SetActive(false);
     }

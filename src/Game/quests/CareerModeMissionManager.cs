@@ -1,6 +1,7 @@
 using System.Collections;
 using YVK;
 using Zarnik.Engine;
+using Zarnik.Engine.UI;
 
 /// <summary>
 /// Picks the selected level's mission, fires its start point 4 s into the scene (earlier when the hero walks in) and
@@ -36,6 +37,11 @@ public sealed class CareerModeMissionManager : Component
     public CurrentConversationDialogue currentDialogueType = CurrentConversationDialogue.PLAYER;
     public MissionStartTrigger? currentTrigger;
 
+    /// <summary>What the talk took off the screen, to give back as it was: the coin display (with the health bar
+    /// under it) and the minimap.</summary>
+    private GameObject? hiddenCoinDisplay;
+    private CanvasGroup? hiddenMinimap;
+
     private static QuestManagerScriptCareerMode? Cmm => QuestManagerScriptCareerMode.instance;
 
     private static bool CareerLevel => HelperFunctionsZK.isCareerMode() && HelperFunctionsZK.IsWeaponEquipQuestComplete();
@@ -64,6 +70,8 @@ public sealed class CareerModeMissionManager : Component
         QuestManagerScriptCareerMode.OnDialogueEnabledEvent -= StartSkippedMission;
         MapBasedQuestManager.careerMissionRequestedEvent -= StartMissionFromMap;
         MapBasedQuestManager.careerQuestAbortRequestedEvent -= AbortQuestFromMap;
+        // The coin display outlives the scene: a talk cut short by leaving must not take it along.
+        RestoreOverlaidHud();
     }
 
     /// <summary>The big map's START or RESTART of career mission <paramref name="index"/>.</summary>
@@ -137,6 +145,7 @@ public sealed class CareerModeMissionManager : Component
         LocalGameManager.instance?.EnableLocationCamera(false);
         mission.missionStartTrigger?.SetActive(false);
         UIManager.instance?.RenderAllGameplayCanvases(false);
+        HideOverlaidHud();
         PlayerManager.instance?.EnableRobot(false);
         missionUI.missionStartUIParent?.SetActive(true);
         cmm?.StartQuest(currentMissionIndex);
@@ -150,6 +159,7 @@ public sealed class CareerModeMissionManager : Component
         while (cmm is not null && cmm && !cmm.isCurrentCutscenePlayed()) yield return null;
         cmm?.DisableCurrentCutscene();
         missionUI.missionStartUIParent?.SetActive(false);
+        RestoreOverlaidHud();
         EnableStaging(false);
         if (mission.playerPositionAfterConversationInCareerMode is { } after) PlayerManager.instance?.EnableRobotAtPosition(after);
         LocalGameManager.instance?.EnableLocationCamera(true);
@@ -179,15 +189,21 @@ public sealed class CareerModeMissionManager : Component
         cmm?.InvokeQuestStartedEvent();
         LocalGameManager.instance?.EnableLocationCamera(false);
         UIManager.instance?.RenderAllGameplayCanvases(false);
+        HideOverlaidHud();
         PlayerManager.instance?.EnableRobot(false);
         missionUI.missionStartUIParent?.SetActive(true);
         cmm?.StartQuest(currentMissionIndex);
+        UIManager.instance?.RenderQuestCanvas(false);
+        cmm?.questUI.headingText?.GameObject.SetActive(false);
         PlaceStaging(mission, true);
         mission.missionStartTrigger?.SetActive(false);
         mission.targetLocationTransform?.GameObject.SetActive(false);
         yield return PlayLines(mission);
         yield return new WaitForSeconds(1f);
         missionUI.missionStartUIParent?.SetActive(false);
+        RestoreOverlaidHud();
+        UIManager.instance?.RenderQuestCanvas(true);
+        ShowHeadingAgain(cmm);
         EnableStaging(false);
         cmm?.DisableCurrentCutscene();
         cmm?.EnableNarrator();
@@ -276,8 +292,33 @@ public sealed class CareerModeMissionManager : Component
         }
         UIManager.instance?.RenderAllGameplayCanvases(true);
         UIManager.instance?.RenderQuestCanvas(true);
+        RestoreOverlaidHud();
         ShowHeadingAgain(cmm);
         LocalGameManager.instance?.EnableLocationCamera(true);
+    }
+
+    /// <summary>The coin display, its health bar and the minimap are not gameplay canvases and would sit over the
+    /// letterbox and the title: away for the talk, each only if it was up.</summary>
+    private void HideOverlaidHud()
+    {
+        if (PermenentUIPanelHandler.Instance?.hud is { } coins && coins && coins.GameObject.ActiveSelf)
+        {
+            hiddenCoinDisplay = coins.GameObject;
+            hiddenCoinDisplay.SetActive(false);
+        }
+        if (UIManager.instance?.mapCanvasGroup is { } map && map && map.Alpha > 0f)
+        {
+            hiddenMinimap = map;
+            UIManager.instance.EnableSpecificCanvasGroup(map, false);
+        }
+    }
+
+    private void RestoreOverlaidHud()
+    {
+        if (hiddenCoinDisplay is { } coins && coins) coins.SetActive(true);
+        if (hiddenMinimap is { } map && map) UIManager.instance?.EnableSpecificCanvasGroup(map, true);
+        hiddenCoinDisplay = null;
+        hiddenMinimap = null;
     }
 
     private static void ShowHeadingAgain(QuestManagerScriptCareerMode? cmm)

@@ -30,12 +30,14 @@ public sealed class EnableDialogueCamBasedOnQuest : Component
     {
         GeneralDialogue.dialogueEnabledEvent += EnableCam;
         QuestManagerScript.OnDialogueEnabledEvent += EnableCam;
+        QuestManagerScriptCareerMode.OnDialogueEnabledEvent += EnableCam;
     }
 
     protected override void OnDisable()
     {
         GeneralDialogue.dialogueEnabledEvent -= EnableCam;
         QuestManagerScript.OnDialogueEnabledEvent -= EnableCam;
+        QuestManagerScriptCareerMode.OnDialogueEnabledEvent -= EnableCam;
     }
 
     /// <summary>The open-world managers' form: who speaks does not matter.</summary>

@@ -3,7 +3,8 @@ using YVK;
 using Zarnik.Engine;
 using Zarnik.Engine.Quests;
 
-/// <summary>Tells the quest package where the hero is and how he moves: on foot, in a vehicle, or flying.</summary>
+/// <summary>Tells the quest package where the hero is and how he moves: on foot, in a vehicle, or flying (the robot's
+/// own flight, the flying car or a plane).</summary>
 public sealed class HeroQuestTraveller : Component, IQuestTraveller
 {
     public Vector3 Position
@@ -16,7 +17,9 @@ public sealed class HeroQuestTraveller : Component, IQuestTraveller
         }
     }
 
-    public QuestTravel Travel => PlayerManager.instance is not { } pm ? QuestTravel.OnFoot : pm.playerState switch
+    public QuestTravel Travel => PlayerManager.instance is not { } pm ? QuestTravel.OnFoot
+        : FlyingController.instance is { IsFlying: true } ? QuestTravel.Flying
+        : pm.playerState switch
     {
         PlayerManager.Player.robot => pm.isRobotFlying() ? QuestTravel.Flying : QuestTravel.OnFoot,
         PlayerManager.Player.flyingcar => QuestTravel.Flying,

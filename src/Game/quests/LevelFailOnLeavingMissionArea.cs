@@ -8,7 +8,9 @@ using Zarnik.Engine;
 /// from 9; coming back stops the count; at 0 the level fails. From the third enemy death in the scene on, leaving no
 /// longer counts; an aborted open-world quest arms it again.
 /// </summary>
-/// <remarks>The failure also stops the pulse on the hidden text, so it does not come back pulsing.</remarks>
+/// <remarks>The failure also stops the pulse on the hidden text, so it does not come back pulsing. In a career level
+/// the failure is not shrugged off: continuing from the failed screen plays the level again from its start (the open
+/// world aborts the quest and rings again instead).</remarks>
 public sealed class LevelFailOnLeavingMissionArea : Component
 {
     public const string CountdownRoutine = nameof(CountDownRoutine);
@@ -29,6 +31,7 @@ public sealed class LevelFailOnLeavingMissionArea : Component
     public GameObject? contentPanel;
 
     private bool listening;
+    private bool restartOnClose;
 
     protected override void Awake() => timeToReturnToMissionArea = defaultTime;
 
@@ -49,6 +52,8 @@ public sealed class LevelFailOnLeavingMissionArea : Component
         QuestManagerScript.OnQuestAbortedEvent -= ResetUI;
         QuestLabTarget.enemyDeadEvent -= IncrementAICOunt;
         StopCountdown();
+        if (restartOnClose) LevelFailedScreen.lfScreenDisabledEvent -= RestartCareerLevel;
+        restartOnClose = false;
     }
 
     private static UIManager? Hud => UIManager.instance;
@@ -144,8 +149,21 @@ public sealed class LevelFailOnLeavingMissionArea : Component
         StopCountdown();
         Hud?.genericObjectiveUI?.SetActive(false);
         Hud?.warningImageObject?.SetActive(false);
+        if (HelperFunctionsZK.isCareerMode() && !restartOnClose)
+        {
+            restartOnClose = true;
+            LevelFailedScreen.lfScreenDisabledEvent += RestartCareerLevel;
+        }
         if (Hud?.levelFail?.GetComponent<LevelFailedScreen>() is { } screen) screen.ShowWithReason("MISSION FAILED", "YOU LEFT THE MISSION AREA");
         else Hud?.levelFail?.SetActive(true);
+    }
+
+    private void RestartCareerLevel()
+    {
+        LevelFailedScreen.lfScreenDisabledEvent -= RestartCareerLevel;
+        restartOnClose = false;
+        QuestTrace.Write("area level restart");
+        LocalGameManager.instance?.Reset();
     }
 
     public void IncrementAICOunt(GameObject ai)

@@ -1,6 +1,7 @@
 using Zarnik.Engine;
 
-/// <summary>One kind of level mission, with one sub-mission per career level (picked by the stored "CurrentLevel").</summary>
+/// <summary>One kind of level mission, with one sub-mission per career level: the stored "CurrentLevel"'s, or in the open
+/// world that of the career quest picked on the big map.</summary>
 public sealed class MissionManager : Component
 {
     public enum MissionName
@@ -24,7 +25,12 @@ public sealed class MissionManager : Component
     public int startingMission = -1;
     public List<int> usedValues = new();
 
-    private static int Level => Prefs.GetInt("CurrentLevel");
+    /// <summary>A career quest played from the open world's map fights its own level's fight, whatever level the career
+    /// stands at.</summary>
+    private static int Level =>
+        !HelperFunctionsZK.isCareerMode() && HelperFunctionsZK.IsCareerModeQuestSelected() && QuestManagerScriptCareerMode.instance is { } cmm && cmm
+            ? cmm.currentQuestGiverIndex
+            : Prefs.GetInt("CurrentLevel");
 
     protected override void Awake() => currentMission = LevelMission();
 

@@ -7,12 +7,18 @@ using Zarnik.Engine.UI;
 /// <summary>
 /// At a quest's location the mission starts only with the hero on foot as the robot: arriving in a car, on the bike or
 /// flying, he is asked to get off or turn robot (a heading, and a spoken line 1.2 s later); once he has, the robot HUD
-/// comes back, the vehicle is let go and "Start:Mission" follows 2 s later. On foot the mission starts at once.
+/// comes back, the vehicle is let go and "Start:Mission" follows 2 s later. A plane has no way out for the hero, so
+/// arriving in one fades to black, sets it down at the quest's park point and stands him beside it, with the same 2 s
+/// to the mission.
+/// On foot the mission starts at once.
 /// </summary>
 public sealed class PromptToGoInRobotModeOnLocationReached : Component
 {
     public const float ClipDelay = 1.2f;
     public const float StartDelay = 2f;
+
+    /// <summary>How long the fade takes to black before a plane is set down.</summary>
+    public const float LandingFade = 1f;
 
     public delegate void BikeDialogueEnabled();
 
@@ -44,7 +50,14 @@ public sealed class PromptToGoInRobotModeOnLocationReached : Component
         var ui = UIManager.instance;
         var pm = PlayerManager.instance;
         ui?.EnableAllOtherControllerButtons(false);
-        if (pm is not null && pm.activePlayerVehicle)
+        if (FlyingController.instance is { IsFlying: true } planes)
+        {
+            // A fade through black: the plane is set down once the screen is dark.
+            ui?.fadeImage?.SetActive(true);
+            keepCheckForRobotTransformation = true;
+            StartCoroutine(LandWhenDark(planes));
+        }
+        else if (pm is not null && pm.activePlayerVehicle)
         {
             ui?.GetOutOfVehiclePrompt(PlayerManager.Player.car);
             Prompt(QuestHeading.GetOffTheCar, GetOffClip());
@@ -61,6 +74,30 @@ public sealed class PromptToGoInRobotModeOnLocationReached : Component
             Prompt(QuestHeading.TransformIntoRobot, ClipAfter(transformToRobotClip));
         }
         else STRobot();
+    }
+
+    private IEnumerator LandWhenDark(FlyingController planes)
+    {
+        yield return new WaitForSeconds(LandingFade);
+        if (planes && planes.IsFlying && planes.currentPlane is { } plane)
+        {
+            var (at, yaw) = LandingSpot(plane.Transform);
+            planes.LandCurrentPlane(at, yaw);
+        }
+        SwitchedToRobot();
+    }
+
+    /// <summary>Where the running quest parks what the hero came in; failing that, the ground under the plane.</summary>
+    private static (System.Numerics.Vector3 At, float Yaw) LandingSpot(Transform plane)
+    {
+        foreach (var quest in new[] { QuestManagerScriptCareerMode.instance?.activeCustomQuest, QuestManagerScript.instance?.activeCustomQuest })
+            if (quest is { isComplete: false } && quest && quest.vehicleParkPointOnLocationReached is { } park)
+                return (park.Position, Rotations.ToEuler(park.Rotation).Y);
+        var yaw = Rotations.ToEuler(plane.Rotation).Y;
+        var from = plane.Position - System.Numerics.Vector3.UnitY * 0.5f;
+        return Physics.Raycast(from, -System.Numerics.Vector3.UnitY, out var hit, 500f, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore)
+            ? (hit.Point, yaw)
+            : (plane.Position with { Y = 0f }, yaw);
     }
 
     private void Prompt(string heading, IEnumerator clip)

@@ -39,6 +39,12 @@ public static class QuestChainBuilder
 
         /// <summary>Where the quest being built spawns.</summary>
         public Transform? Spot { get; init; }
+
+        /// <summary>The city's airfield, when it has one.</summary>
+        public AirfieldArea? Airfield { get; init; }
+
+        /// <summary>The city's sidewalk points (the career missions' open-world places stand on them).</summary>
+        public IReadOnlyList<CitySpawnPoint> Sidewalk { get; init; } = [];
     }
 
     public const string RideTemplate = "Quest2";

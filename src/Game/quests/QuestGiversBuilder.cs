@@ -19,6 +19,7 @@ public static class QuestGiversBuilder
     private static readonly Color Coat = new(0.95f, 0.62f, 0.12f);
 
     public const string MapIconName = "Map Quest Icon";
+    public const string CareerMapIconName = "Career Map Quest Icon";
 
     /// <summary>The quest icon's pictures on the big map: a gold disc, ringed in orange once picked.</summary>
     public static QuestSpriteInfo IconSprites() => new()
@@ -27,14 +28,21 @@ public static class QuestGiversBuilder
         selectedSprite = Sprite.Circle.WithOutline(UiFactory.Accent, 20f),
     };
 
-    /// <summary>The giver's icon on the map layer: tapping it on the big map picks the quest the giver offers.</summary>
-    private static void MapIcon(GameObject giver)
+    /// <summary>A career mission's icon: the same disc in blue.</summary>
+    public static QuestSpriteInfo CareerIconSprites() => new()
     {
-        var go = new GameObject(MapIconName, giver.Transform) { Layer = MapLayers.Map };
+        defaultSprite = Sprite.Circle.WithOutline(new Color(0.3f, 0.75f, 1f), 12f),
+        selectedSprite = Sprite.Circle.WithOutline(UiFactory.Accent, 20f),
+    };
+
+    /// <summary>The giver's icon on the map layer: tapping it on the big map picks the quest the giver offers.</summary>
+    internal static MapIcon_Quest MapIcon(GameObject giver, QuestSpriteInfo? pictures = null, string name = MapIconName)
+    {
+        var go = new GameObject(name, giver.Transform) { Layer = MapLayers.Map };
         go.Transform.Position = giver.Transform.Position with { Y = MapBuilder.PlaneY + 12f };
         var sprite = new GameObject("Sprite", go.Transform) { Layer = MapLayers.Map };
         var renderer = sprite.AddComponent<SpriteRenderer>();
-        var sprites = IconSprites();
+        var sprites = pictures ?? IconSprites();
         renderer.Sprite = sprites.defaultSprite;
         renderer.Size = MapBuilder.IconSize * 3f;
         renderer.FlatOrder = 280;
@@ -46,6 +54,7 @@ public static class QuestGiversBuilder
         icon.iconTransform = sprite.Transform;
         icon.spriteInfo = sprites;
         if (EngineObject.FindObjectOfType<MapQuestIconsAndBigMap>(true) is { } container) container.mapIcons.Add(icon);
+        return icon;
     }
 
     public static void Build(GameObject root, QuestManagerScript manager, QuestPanels panels, Transform? robot, IReadOnlyList<string> questNames)

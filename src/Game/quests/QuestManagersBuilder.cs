@@ -35,7 +35,8 @@ public static class QuestManagersBuilder
     private static readonly Color VanPaint = new(0.2f, 0.32f, 0.22f);
     private static readonly Color Marker = new(1f, 0.78f, 0.16f, 0.55f);
 
-    public static QuestManagerScript Build(QuestPanels panels, PlayerManager? players, IReadOnlyList<CitySpawnPoint>? road = null)
+    public static QuestManagerScript Build(QuestPanels panels, PlayerManager? players, IReadOnlyList<CitySpawnPoint>? road = null,
+        AirfieldArea? airfield = null, IReadOnlyList<CitySpawnPoint>? sidewalk = null)
     {
         var root = new GameObject(RootName);
         var modes = root.AddComponent<EnableQuestManagerBasedOnMode>();
@@ -93,7 +94,12 @@ public static class QuestManagersBuilder
         Rewards(root, panels);
         CancelledCall(cancel, manager.questUI);
         ContentPanelName(panels, manager);
-        modes.cmQuestManager = CareerLevelsBuilder.Build(root, panels, journal, new QuestChainBuilder.Sources(kills, kills2) { Road = road ?? [] }, robot);
+        // The quests' location columns, drawn into the main view; the scene manager switches them for the career talk.
+        var columns = new GameObject("Location Column View", root.Transform);
+        columns.AddComponent<LocationColumns>();
+        if (EngineObject.FindObjectOfType<LocalGameManager>(true) is { } lgm) lgm.cameraForLocationColumnRendering = columns;
+        modes.cmQuestManager = CareerLevelsBuilder.Build(root, panels, journal,
+            new QuestChainBuilder.Sources(kills, kills2) { Road = road ?? [], Airfield = airfield, Sidewalk = sidewalk ?? [] }, robot);
         return manager;
     }
 

@@ -5,6 +5,9 @@ using Zarnik.Engine;
 public sealed class UpdateQuestGiversBasedOnMode : Component
 {
     public GameObject?[] cmTrigger = [];
+
+    /// <summary>The career missions' places in the open world, where the big map's career quests are met.</summary>
+    public List<CareerModePositionData> cmMissionPositions = new();
     public GameObject?[] openWorldQuestGivers = [];
     public List<AllQuestInfo> allQuestInfo = new();
     public QuestManagerScript? questMgr;
@@ -31,6 +34,7 @@ public sealed class UpdateQuestGiversBasedOnMode : Component
     protected override void Start()
     {
         if (isCareerMode) return;
+        foreach (var place in cmMissionPositions) place.UpdatePosition();
         currentQuestIndex = Prefs.GetInt(ZKConstants.CURRENT_QUEST_INDEX);
         SetOpenWorldQGiversInfo(Math.Max(currentQuestIndex - 1, 0));
         foreach (var t in cmTrigger)

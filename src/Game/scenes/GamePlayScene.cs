@@ -130,7 +130,7 @@ public static class GamePlayScene
         var mapParts = MapBuilder.Build(layout, hud.Transform, hudParts.Manager, camera);
         CutsceneOverlayBuilder.Build();
         MessagePanelBuilder.Gameplay();
-        var questManager = QuestManagersBuilder.Build(questPanels, players, layout.RoadSpawnPoints);
+        var questManager = QuestManagersBuilder.Build(questPanels, players, layout.RoadSpawnPoints, layout.Airfield, layout.SidewalkSpawnPoints);
         // A career level's first fight opens with the short lessons; their end calls the level mission in.
         var lessons = MiniTutorialsBuilder.Build();
         lessons.afterTutorialTransformation.AddListener(() => LocalGameManager.instance?.AfterTutorialTransformation());

@@ -1,6 +1,7 @@
 using System.Globalization;
 using YVK;
 using Zarnik.Engine;
+using Zarnik.Engine.UI;
 using Zarnik.Game.Tests.Foundation;
 
 namespace Zarnik.Game.Tests.Quests;
@@ -82,6 +83,13 @@ public sealed class CareerLevelTests
             Assert.Equal(mission.missionStartingDialogues[0], Missions.missionUI.playerDialogueText!.Value);
             Assert.True(Missions.missionUI.missionStartUIParent!.ActiveSelf);
             Assert.True(Missions.missionUI.dialogueCam!.GameObject.ActiveSelf);
+            // Nothing of the HUD over the letterbox and the title: not the coins with the health bar, nor the minimap.
+            var coins = PermenentUIPanelHandler.Instance!.hud!.GameObject;
+            var minimap = UIManager.instance!.mapCanvasGroup!;
+            Assert.False(coins.ActiveInHierarchy);
+            Assert.Equal(0f, minimap.Alpha);
+            // The missions' open-world places and their map icons are not part of a career level.
+            Assert.False(EngineObject.FindObjectOfType<MissionManager>()!.Transform.Parent!.Parent!.Find(CareerLevelsBuilder.OpenWorldSpotsName)!.GameObject.ActiveSelf);
             // The quest's start put the robot at the dummy's spot.
             Assert.True(System.Numerics.Vector3.Distance(mission.dummyPlayerDialoguePosition!.Position, PlayerManager.instance!.robot!.Transform.Position) < 0.01f);
             Assert.True(mission.missionGiverAnimator!.GetCurrentAnimatorStateInfo(0).IsName(CareerModeMissionManager.IdleState));
@@ -98,9 +106,53 @@ public sealed class CareerLevelTests
             Assert.Equal(lines[^1].T + mission.narratorDialogues[^1]!.Length + CareerModeMissionManager.LineGap + 1f, end.T, 0.05f);
             Assert.False(Missions.missionUI.missionStartUIParent.ActiveSelf);
             Assert.False(Missions.missionUI.dialogueCam.GameObject.ActiveSelf);
+            Assert.True(coins.ActiveInHierarchy);
+            Assert.Equal(1f, minimap.Alpha);
             Assert.True(PlayerManager.instance.robot.ActiveSelf);
             Assert.Contains(Trace(world, "quest", "dialogue "), d => d.Text == "dialogue Walk to the block and stop the gang.");
             Assert.Equal(CurrentConversationDialogue.NPC, Missions.currentDialogueType);
+            // That line keeps the HUD away under the dialogue camera; closing it brings the HUD back.
+            var groups = UIManager.instance!.gpCanvasGroups;
+            Assert.All(groups, g => Assert.Equal(0f, g!.Alpha));
+            Cmm.questUI.dialogueContinueButton!.OnClick.Invoke();
+            Assert.All(groups, g => Assert.Equal(1f, g!.Alpha));
+        });
+    }
+
+    [Fact]
+    public void The_location_column_is_away_for_the_talk_and_then_stands_over_the_quests_target_while_it_shows()
+    {
+        Check(Career(0), world =>
+        {
+            var view = LocalGameManager.instance!.cameraForLocationColumnRendering!;
+            var columns = view.GetComponent<LocationColumns>()!;
+            Run(world, 4.5f);
+            Assert.False(view.ActiveSelf);
+            Run(world, 16f);
+            Assert.True(view.ActiveSelf);
+            Cmm.questUI.dialogueContinueButton!.OnClick.Invoke();
+            Run(world, 1f);
+            var target = Cmm.activeCustomQuest!.questTargetLocation!;
+            Assert.True(target.ActiveInHierarchy);
+            var list = new DrawList();
+            columns.Draw(list);
+            var column = Assert.Single(list.Meshes);
+            Assert.Equal(target.Transform.Position.X, column.Model.Translation.X, 0.01f);
+            Assert.Equal(target.Transform.Position.Z, column.Model.Translation.Z, 0.01f);
+            Assert.True(column.Model.M22 > 50f);
+            // Close to it, the column would only stand in the way.
+            Cmm.MoveRobotToTargetLocation();
+            list.Clear();
+            columns.Draw(list);
+            Assert.Empty(list.Meshes);
+            // Reached, its column is done even from afar.
+            Run(world, 0.5f);
+            Assert.Single(Trace(world, "quest", "message Location:Reached"));
+            PlayerManager.instance!.robot!.Transform.Position = target.Transform.Position + new System.Numerics.Vector3(60f, 0f, 0f);
+            list.Clear();
+            columns.Draw(list);
+            Assert.True(target.ActiveInHierarchy);
+            Assert.Empty(list.Meshes);
         });
     }
 
@@ -192,14 +244,115 @@ public sealed class CareerLevelTests
     }
 
     [Fact]
+    public void The_sky_level_boards_its_parked_plane_flies_it_to_the_airfield_and_sets_it_down_there_before_the_fight()
+    {
+        Check(Career(CareerLevelsBuilder.SkyLevel), world =>
+        {
+            Run(world, 28.5f);
+            Cmm.questUI.dialogueContinueButton!.OnClick.Invoke();
+            var quest = Cmm.activeCustomQuest!;
+            var plane = quest.GetComponentInChildren<FlightSystem>(true)!;
+            var pm = PlayerManager.instance!;
+            var flying = FlyingController.instance!;
+            var airfield = CityGenerator.Generate(CityConfig.LoadDefault()).Airfield!;
+            var fight = quest.questLocation!.Position;
+            Assert.True(airfield.Apron.Contains(fight.X, fight.Z));
+            // Parked in the street near the start, nose to the fight.
+            Assert.False(plane.Enabled);
+            Assert.InRange(System.Numerics.Vector3.Distance(plane.Transform.Position, pm.robot!.Transform.Position), 10f, 95f);
+            var toFight = System.Numerics.Vector3.Normalize((fight - plane.Transform.Position) with { Y = 0f });
+            Assert.True(System.Numerics.Vector3.Dot(plane.Transform.Forward, toFight) > 0.9f);
+
+            pm.robot.Transform.Position = plane.getInPlanePosition!.Position + new System.Numerics.Vector3(0f, 0.1f, 0f);
+            Run(world, 0.3f);
+            Assert.True(flying.getInPlaneButton!.ActiveSelf);
+            // The line closed, the HUD is back: the button can be seen.
+            Assert.True(flying.getInPlaneButton.GetComponentInParent<CanvasGroup>()!.Alpha > 0.99f);
+            world.Input.SetVirtualButton("GetInOut", true);
+            Run(world, 0.1f);
+            world.Input.SetVirtualButton("GetInOut", false);
+            Assert.True(flying.IsFlying);
+            Assert.Single(Trace(world, "quest", "message In:Plane"));
+            Assert.Same(plane.Transform, pm.currentPlayer);
+            Assert.Empty(Trace(world, "quest", "step cm5 2"));
+
+            // Full throttle, the stick left alone: straight down the street to the airfield.
+            flying.controllerObjects!.GetComponentInChildren<PlaneVelocitySlider>()!.m_Slider!.Value = 1f;
+            world.RunUntil(() => Trace(world, "quest", "step cm5 2").Count > 0, 20f);
+            var reached = Assert.Single(Trace(world, "quest", "message Location:Reached")).T;
+            // The screen goes dark first; then the plane is set down.
+            Assert.True(UIManager.instance!.fadeImage!.ActiveSelf);
+            Run(world, PromptToGoInRobotModeOnLocationReached.LandingFade + 0.05f);
+            Assert.False(flying.IsFlying);
+            Assert.False(plane.Enabled);
+            Assert.True(plane.Body!.IsKinematic);
+            Assert.NotEqual(ZKConstants.PLAYER_TAG, plane.GameObject.Tag);
+            var landing = quest.vehicleParkPointOnLocationReached!;
+            Assert.True(System.Numerics.Vector3.Distance(landing.Position, plane.Transform.Position) < 0.01f);
+            Assert.False(flying.controllerObjects.ActiveSelf);
+            // The hero stands beside it as the robot, at the controls again.
+            Assert.True(pm.robot.ActiveSelf);
+            Assert.Same(pm.robot.Transform, pm.currentPlayer);
+            Assert.True(System.Numerics.Vector3.Distance(plane.Transform.TransformPoint(FlyingController.StepOut), pm.robot.Transform.Position) < 1f);
+            Assert.True(UIManager.instance.robotFireButton!.ActiveSelf);
+            Assert.False(UIManager.instance.keepRobotCanvasDisableAfterDialogueContinue);
+
+            Run(world, 2.2f);
+            Assert.Equal(reached + PromptToGoInRobotModeOnLocationReached.LandingFade + PromptToGoInRobotModeOnLocationReached.StartDelay,
+                Assert.Single(Trace(world, "quest", "message Start:Mission")).T, 0.05f);
+            // Set down, it is no plane to board again.
+            Assert.False(flying.getInPlaneButton.ActiveSelf);
+            Assert.Single(Trace(world, "quest", "message In:Plane"));
+        });
+    }
+
+    [Fact]
+    public void Leaving_the_roof_mid_fight_fails_the_rooftop_level_a_minute_later_and_continuing_plays_the_level_again()
+    {
+        Check(Career(CareerLevelsBuilder.RooftopLevel, before: LessonsSeen), world =>
+        {
+            Run(world, 28f);
+            Cmm.questUI.dialogueContinueButton!.OnClick.Invoke();
+            Cmm.MoveRobotToTargetLocation();
+            Run(world, 4f);
+            Cmm.questUI.dialogueContinueButton.OnClick.Invoke();
+            Run(world, 2.1f);
+            Assert.Contains("ZK_L_ST_4", Events(world));
+            var watch = Cmm.activeCustomQuest!.GetComponentInChildren<LevelFailOnLeavingMissionArea>()!;
+            var robot = PlayerManager.instance!.robot!;
+            var below = watch.exitTriggers[0]!.Transform.Position with { Y = 1f };
+            robot.Transform.Position = below;
+            if (robot.GetComponent<Rigidbody>() is { } body) body.Position = below;
+            Run(world, 1f);
+            Assert.Contains("E_M_AR", Events(world));
+            Run(world, 60f);
+            var fail = UIManager.instance!.levelFail!;
+            Assert.True(fail.ActiveSelf);
+            Assert.Contains("RM_FLD", Events(world));
+            Assert.Single(Trace(world, TraceTopics.Analytics, "event CM_M_4ST"));
+            fail.GetComponent<LevelFailedScreen>()!.DisableScreen();
+            Run(world, 1f);
+            // The same level from its start: a new scene, its mission chosen again.
+            Assert.Equal(2, Trace(world, TraceTopics.Analytics, "event CM_M_4ST").Count);
+            Assert.Equal(1f, Time.TimeScale);
+            Run(world, 4f);
+            Assert.Equal(2, Trace(world, "quest", "start cm4").Count);
+        });
+    }
+
+    [Fact]
     public void Skipping_mid_conversation_keeps_the_quest_running_and_brings_the_hud_and_the_hero_back_at_once()
     {
         Check(Career(0), world =>
         {
             Run(world, 5f);
+            Assert.False(PermenentUIPanelHandler.Instance!.hud!.GameObject.ActiveSelf);
             Missions.SkipConversationScene();
             Assert.False(Missions.missionUI.missionStartUIParent!.ActiveSelf);
             Assert.True(PlayerManager.instance!.robot!.ActiveSelf);
+            Assert.True(PermenentUIPanelHandler.Instance.hud.GameObject.ActiveSelf);
+            Assert.Equal(1f, UIManager.instance!.mapCanvasGroup!.Alpha);
+            Assert.All(UIManager.instance.gpCanvasGroups, g => Assert.Equal(1f, g!.Alpha));
             Assert.True(Cmm.activeCustomQuest is { isComplete: false });
             Run(world, 10f);
             Assert.Single(Trace(world, "quest", "career line "));
@@ -417,6 +570,42 @@ public sealed class CareerLevelTests
             Assert.Equal(0, Prefs.GetInt(ZKConstants.SNIPER_MODE_UNLOCKED));
             Assert.False(LocalGameManager.instance!.canCompleteLevel);
             Assert.Null(EngineObject.FindObjectOfType<QuestScript>());
+        });
+    }
+
+    [Fact]
+    public void The_open_worlds_big_map_shows_each_career_mission_at_its_own_place_and_one_started_there_fights_its_own_level()
+    {
+        Check(Career(0, before: () => GlobalGameManager.Instance!.currentGameMode = CurrentMode.OPENWORLD), world =>
+        {
+            Run(world, 1f);
+            var icons = EngineObject.FindObjectOfType<MapQuestIconsAndBigMap>(true)!.mapIcons
+                .Where(i => i is { idAndModeInfo.questModeType: SelectedQuestMode.CAREER }).Select(i => i!).ToList();
+            Assert.Equal([0, 1, 2, 3, 4], icons.Select(i => i.idAndModeInfo.questID));
+            Assert.All(icons, i => Assert.True(i.GameObject.ActiveInHierarchy));
+            // Far enough apart to be told apart on the map.
+            foreach (var a in icons)
+                foreach (var b in icons.Where(b => b != a))
+                    Assert.True(System.Numerics.Vector3.Distance(a.Transform.Position, b.Transform.Position) > 40f);
+
+            var map = MapBasedQuestManager.instance!;
+            icons[CareerLevelsBuilder.GetawayLevel].ClickIcon();
+            Assert.Equal("GETAWAY", map.mapQuestUI.questDetailsUI!.questNameText!.Value);
+            Assert.Equal(SelectedQuestMode.CAREER, GlobalGameManager.Instance!.currentQuestMode);
+            map.StartQuestManually();
+            Run(world, 1f);
+            Assert.Single(Trace(world, "quest", "start cm3"));
+            // Its talk keeps the HUD's leftovers off the letterbox too.
+            Assert.False(PermenentUIPanelHandler.Instance!.hud!.GameObject.ActiveSelf);
+            Assert.False(Cmm.questUI.headingText!.GameObject.ActiveSelf);
+            // The talk is at the mission's own place, not at the career's start.
+            var mission = Missions.missions[CareerLevelsBuilder.GetawayLevel]!;
+            var spot = icons[CareerLevelsBuilder.GetawayLevel].Transform.Position;
+            Assert.True(System.Numerics.Vector3.Distance(mission.Transform.Position with { Y = 0f }, spot with { Y = 0f }) < 0.01f);
+            // The stored career level is the first; the map's quest still fights the getaway's fight.
+            LocalGameManager.instance!.StartMission();
+            Assert.Contains("ZK_L_ST_3", Events(world));
+            Assert.Same(MegaMissionManager.megaMission!.missions[0]!.semiMission[CareerLevelsBuilder.GetawayLevel], MegaMissionManager.megaMission.missions[0]!.currentMission);
         });
     }
 

@@ -98,13 +98,13 @@ public sealed class MapQuestSelectionTests
         var aborts = 0;
         MapBasedQuestManager.careerMissionRequestedEvent += (i, enable) => requests.Add((i, enable));
         MapBasedQuestManager.careerQuestAbortRequestedEvent += () => aborts++;
-        Map.mapQuestUI.careerModeQuests.Add(new QuestRelatedInfo { questNumber = 2, questName = "CAREER TWO", questPoints = 3000,
-            idAndModeInfo = new QuestIDAndModeInfo { questID = 2, questModeType = SelectedQuestMode.CAREER } });
+        // The career missions the scene offers, by mission index.
+        Assert.Equal([0, 1, 2, 3, 4], Map.mapQuestUI.careerModeQuests.Select(q => q!.questNumber));
         var icon = EngineObject.FindObjectsOfType<MapIcon_Quest>(true).Single(i => i.GameObject.Name == QuestGiversBuilder.MapIconName);
         icon.ResetIcon();
         icon.idAndModeInfo = new QuestIDAndModeInfo { questID = 2, questModeType = SelectedQuestMode.CAREER };
         icon.ClickIcon();
-        Assert.Equal("CAREER TWO", Map.mapQuestUI.questDetailsUI!.questNameText!.Value);
+        Assert.Equal("GETAWAY", Map.mapQuestUI.questDetailsUI!.questNameText!.Value);
         Assert.Equal(SelectedQuestMode.CAREER, GlobalGameManager.Instance!.currentQuestMode);
         Map.DetailsButtonClicked(QuestDetailsButtonType.START);
         Assert.Contains("2MST_CM", Events(world));

@@ -7,7 +7,7 @@ namespace Zarnik.Game;
 /// <summary>
 /// The big map's quest side: the QUESTS tab with its hint, the quest card (name, description, reward) with START,
 /// ABORT and RESTART, the confirmation dialogue, and <see cref="MapBasedQuestManager"/> wired to them with the
-/// chain's quests. The panel shows only once the map lesson has begun.
+/// chain's quests and the career missions. The panel shows only once the map lesson has begun.
 /// </summary>
 public static class MapQuestPanelBuilder
 {
@@ -88,6 +88,10 @@ public static class MapQuestPanelBuilder
 
         foreach (var giver in openWorld.questUI.questGiversList)
             ui.openWorldQuests.Add(giver?.template?.GetComponent<QuestScript>()?.questRelatedInfo);
+        // The career missions the open world offers on the map, found by their mission index.
+        if (openWorld.Transform.Parent?.GameObject.GetComponent<EnableQuestManagerBasedOnMode>()?.cmQuestManager is QuestManagerScriptCareerMode career)
+            foreach (var giver in career.questUI.questGiversList)
+                ui.careerModeQuests.Add(giver?.template?.GetComponent<QuestScript>()?.questRelatedInfo);
 
         var flow = manager.GameObject.AddComponent<HandleMapQuestUIFlow>();
         flow.startButton = ui.btnStart.GameObject;
