@@ -6,7 +6,13 @@ public sealed class QuestNameTextScript : Component
 {
     public Text? m_Text;
 
-    protected override void OnEnable() => QuestScript.questEnabledEvent += ShowName;
+    protected override void OnEnable()
+    {
+        QuestScript.questEnabledEvent += ShowName;
+        // Shown after the quest announced itself: take the one running now.
+        var running = QuestManagerScriptCareerMode.instance?.activeCustomQuest ?? QuestManagerScript.instance?.activeCustomQuest;
+        if (running is { } quest && quest) ShowName(quest);
+    }
 
     protected override void OnDisable() => QuestScript.questEnabledEvent -= ShowName;
 

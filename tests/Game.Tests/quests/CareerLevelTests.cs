@@ -116,6 +116,10 @@ public sealed class CareerLevelTests
             Assert.All(groups, g => Assert.Equal(0f, g!.Alpha));
             Cmm.questUI.dialogueContinueButton!.OnClick.Invoke();
             Assert.All(groups, g => Assert.Equal(1f, g!.Alpha));
+            // The press shows the content card, switched on after the quest announced itself: it names that quest.
+            var card = Cmm.questUI.questContentPanel!;
+            Assert.True(card.ActiveInHierarchy);
+            Assert.Equal(Cmm.activeCustomQuest!.questRelatedInfo.questName, card.Transform.Find("Quest Content Name")!.GameObject.GetComponent<Text>()!.Value);
         });
     }
 
