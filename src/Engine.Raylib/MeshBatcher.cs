@@ -35,6 +35,7 @@ internal sealed class MeshBatcher
     private readonly float[][] _bucketKeys;
     private readonly int[] _bucketCounts;
     private int[] _order = new int[256];
+    private (float DistanceSquared, float Radius)[] _reach = new (float, float)[256];
     private FacadeInstance[] _facades = new FacadeInstance[64];
     private float[] _facadeKeys = new float[64];
     private FacadeInstance[] _facadeSorted = new FacadeInstance[64];
@@ -86,15 +87,18 @@ internal sealed class MeshBatcher
         Occluded = 0;
         _batches.Clear();
         Span<(UnitMesh Mesh, Matrix4x4 Model)> parts = stackalloc (UnitMesh, Matrix4x4)[3];
-        if (occlusion is not null) AddOccluders(meshes, eye, pixelsPerUnit, view, occlusion);
+        // Each command's distance and bounding sphere, once: the occluders' pass and the main pass both need them.
+        if (_reach.Length < meshes.Count) _reach = new (float, float)[Math.Max(meshes.Count, _reach.Length * 2)];
+        for (int i = 0; i < meshes.Count; i++)
+            _reach[i] = (Vector3.DistanceSquared(eye, meshes[i].Model.Translation), ViewFrustum.BoundingRadius(meshes[i].Model));
+        if (occlusion is not null) AddOccluders(meshes, pixelsPerUnit, view, occlusion);
 
         for (int i = 0; i < meshes.Count; i++)
         {
             var command = meshes[i];
             var color = new Vector4(Math.Clamp(command.Color.R, 0f, 1f), Math.Clamp(command.Color.G, 0f, 1f), Math.Clamp(command.Color.B, 0f, 1f), Math.Clamp(command.Color.A, 0f, 1f));
             if (color.W <= 0f) continue;
-            float distanceSquared = Vector3.DistanceSquared(eye, command.Model.Translation);
-            float radius = ViewFrustum.BoundingRadius(command.Model);
+            var (distanceSquared, radius) = _reach[i];
             if (view is { } frustum && (!frustum.Touches(command.Model.Translation, radius)
                 || IsSmallOnScreen(command.Model, distanceSquared, pixelsPerUnit, TinyBelowPixels)))
             {
@@ -109,7 +113,7 @@ internal sealed class MeshBatcher
             }
             if (command.Windows is { } grid && command.Shape == PrimitiveShape.Plane)
             {
-                AddFacade(FacadeInstance.Of(Handedness.MirrorZ(command.Model), color, grid), Vector3.DistanceSquared(eye, command.Model.Translation));
+                AddFacade(FacadeInstance.Of(Handedness.MirrorZ(command.Model), color, grid), distanceSquared);
                 continue;
             }
 
@@ -172,15 +176,15 @@ internal sealed class MeshBatcher
     /// <summary>Commands of the last build left out as hidden behind nearer boxes (counted in <see cref="Culled"/> too).</summary>
     public int Occluded { get; private set; }
 
-    private static void AddOccluders(List<MeshCommand> meshes, Vector3 eye, float pixelsPerUnit, ViewFrustum? view, OcclusionGrid occlusion)
+    private void AddOccluders(List<MeshCommand> meshes, float pixelsPerUnit, ViewFrustum? view, OcclusionGrid occlusion)
     {
         for (int i = 0; i < meshes.Count; i++)
         {
             var command = meshes[i];
             if (command.Shape != PrimitiveShape.Cube || command.Windows is not null || command.Color.A < OpaqueAlpha) continue;
-            float distanceSquared = Vector3.DistanceSquared(eye, command.Model.Translation);
+            var (distanceSquared, radius) = _reach[i];
             if (!IsSmallOnScreen(command.Model, distanceSquared, pixelsPerUnit, OccluderPixels)
-                && (view is not { } frustum || frustum.Touches(command.Model.Translation, ViewFrustum.BoundingRadius(command.Model))))
+                && (view is not { } frustum || frustum.Touches(command.Model.Translation, radius)))
                 occlusion.AddBox(command.Model);
         }
     }

@@ -116,8 +116,7 @@ public sealed class FlyingController : Component
         plane.Transform.SetPositionAndRotation(position, Rotations.Euler(0f, yaw, 0f));
         plane.GameObject.Tag = parkedTag;
         currentTrigger?.GameObject.SetActive(false);
-        if (flightCamera is not null) flightCamera.Enabled = false;
-        controllerObjects?.SetActive(false);
+        EndFlightControls();
         currentPlane = null;
         currentTrigger = null;
 
@@ -163,6 +162,11 @@ public sealed class FlyingController : Component
     public void DisableCurrentPlane()
     {
         if (currentPlane is not null && currentPlane) currentPlane.GameObject.SetActive(false);
+        EndFlightControls();
+    }
+
+    private void EndFlightControls()
+    {
         if (flightCamera is not null) flightCamera.Enabled = false;
         controllerObjects?.SetActive(false);
     }

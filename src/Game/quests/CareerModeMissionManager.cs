@@ -141,19 +141,7 @@ public sealed class CareerModeMissionManager : Component
     {
         var mission = currentMission!;
         var cmm = Cmm;
-        cmm?.InvokeQuestStartedEvent();
-        LocalGameManager.instance?.EnableLocationCamera(false);
-        mission.missionStartTrigger?.SetActive(false);
-        UIManager.instance?.RenderAllGameplayCanvases(false);
-        HideOverlaidHud();
-        PlayerManager.instance?.EnableRobot(false);
-        missionUI.missionStartUIParent?.SetActive(true);
-        cmm?.StartQuest(currentMissionIndex);
-        // The quest's own panels and heading wait until the talk is over.
-        UIManager.instance?.RenderQuestCanvas(false);
-        cmm?.questUI.headingText?.GameObject.SetActive(false);
-        PlaceStaging(mission, false);
-        mission.missionStartTrigger?.SetActive(false);
+        OpenTalk(mission, openWorld: false);
         yield return PlayLines(mission);
         yield return new WaitForSeconds(1f);
         while (cmm is not null && cmm && !cmm.isCurrentCutscenePlayed()) yield return null;
@@ -168,6 +156,25 @@ public sealed class CareerModeMissionManager : Component
         ShowHeadingAgain(cmm);
         cmm?.EnableSubQuestDialogues();
         QuestTrace.Write("career conversation end " + (currentMissionIndex + 1));
+    }
+
+    /// <summary>The talk's opening, in both forms: the quest started under it, the HUD and the hero away, the staging
+    /// placed and the start trigger off.</summary>
+    private void OpenTalk(CareerModeMission mission, bool openWorld)
+    {
+        Cmm?.InvokeQuestStartedEvent();
+        LocalGameManager.instance?.EnableLocationCamera(false);
+        if (!openWorld) mission.missionStartTrigger?.SetActive(false);
+        UIManager.instance?.RenderAllGameplayCanvases(false);
+        HideOverlaidHud();
+        PlayerManager.instance?.EnableRobot(false);
+        missionUI.missionStartUIParent?.SetActive(true);
+        Cmm?.StartQuest(currentMissionIndex);
+        // The quest's own panels and heading wait until the talk is over.
+        UIManager.instance?.RenderQuestCanvas(false);
+        Cmm?.questUI.headingText?.GameObject.SetActive(false);
+        PlaceStaging(mission, openWorld);
+        mission.missionStartTrigger?.SetActive(false);
     }
 
     /// <summary>Opens mission <paramref name="index"/> from the big map, with its conversation.</summary>
@@ -186,17 +193,7 @@ public sealed class CareerModeMissionManager : Component
     {
         var mission = currentMission!;
         var cmm = Cmm;
-        cmm?.InvokeQuestStartedEvent();
-        LocalGameManager.instance?.EnableLocationCamera(false);
-        UIManager.instance?.RenderAllGameplayCanvases(false);
-        HideOverlaidHud();
-        PlayerManager.instance?.EnableRobot(false);
-        missionUI.missionStartUIParent?.SetActive(true);
-        cmm?.StartQuest(currentMissionIndex);
-        UIManager.instance?.RenderQuestCanvas(false);
-        cmm?.questUI.headingText?.GameObject.SetActive(false);
-        PlaceStaging(mission, true);
-        mission.missionStartTrigger?.SetActive(false);
+        OpenTalk(mission, openWorld: true);
         mission.targetLocationTransform?.GameObject.SetActive(false);
         yield return PlayLines(mission);
         yield return new WaitForSeconds(1f);

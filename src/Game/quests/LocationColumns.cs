@@ -31,28 +31,33 @@ public sealed class LocationColumns : Component, IDrawable
         QuestManagerScript.OnLocationReachedEvent -= OpenWorldLocationReached;
     }
 
-    private void CareerLocationReached()
-    {
-        if (QuestManagerScriptCareerMode.instance?.activeCustomQuest is { } quest) reached.Add(quest);
-    }
+    private void CareerLocationReached() => Reached(QuestManagerScriptCareerMode.instance?.activeCustomQuest);
 
-    private void OpenWorldLocationReached()
+    private void OpenWorldLocationReached() => Reached(QuestManagerScript.instance?.activeCustomQuest);
+
+    private void Reached(QuestScript? quest)
     {
-        if (QuestManagerScript.instance?.activeCustomQuest is { } quest) reached.Add(quest);
+        // Quests that have gone since are dropped here, not every frame.
+        reached.RemoveWhere(q => !q);
+        if (quest is not null) reached.Add(quest);
     }
 
     public void Draw(DrawList list)
     {
-        reached.RemoveWhere(q => !q);
-        foreach (var quest in new[] { QuestManagerScriptCareerMode.instance?.activeCustomQuest, QuestManagerScript.instance?.activeCustomQuest }.Distinct())
-        {
-            if (quest is null || !quest || quest.isComplete || reached.Contains(quest) || quest.questTargetLocation is not { } target
-                || !target.ActiveInHierarchy) continue;
-            var foot = target.Transform.Position;
-            if (PlayerManager.instance?.GetActivePlayerTransform() is { } hero
-                && Vector2.Distance(new Vector2(hero.Position.X, hero.Position.Z), new Vector2(foot.X, foot.Z)) < hideWithin) continue;
-            var model = Matrix4x4.CreateScale(width, height, width) * Matrix4x4.CreateTranslation(foot + new Vector3(0f, height / 2f, 0f));
-            list.Meshes.Add(new MeshCommand(PrimitiveShape.Cylinder, model, color, Unlit: true));
-        }
+        var career = QuestManagerScriptCareerMode.instance?.activeCustomQuest;
+        var openWorld = QuestManagerScript.instance?.activeCustomQuest;
+        DrawColumn(list, career);
+        if (!ReferenceEquals(openWorld, career)) DrawColumn(list, openWorld);
+    }
+
+    private void DrawColumn(DrawList list, QuestScript? quest)
+    {
+        if (quest is null || !quest || quest.isComplete || reached.Contains(quest) || quest.questTargetLocation is not { } target
+            || !target.ActiveInHierarchy) return;
+        var foot = target.Transform.Position;
+        if (PlayerManager.instance?.GetActivePlayerTransform() is { } hero
+            && Vector2.Distance(new Vector2(hero.Position.X, hero.Position.Z), new Vector2(foot.X, foot.Z)) < hideWithin) return;
+        var model = Matrix4x4.CreateScale(width, height, width) * Matrix4x4.CreateTranslation(foot + new Vector3(0f, height / 2f, 0f));
+        list.Meshes.Add(new MeshCommand(PrimitiveShape.Cylinder, model, color, Unlit: true));
     }
 }

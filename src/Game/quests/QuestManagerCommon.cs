@@ -22,6 +22,26 @@ public static class QuestManagerCommon
         }
     }
 
+    /// <summary>The on/off event pair an "Enable" or "Disable" message names by index in the running quest; none (with a
+    /// warning) when the quest has no such pair.</summary>
+    public static ActiveStateSceneEvents? StatePair(QuestScript? quest, MessageArgs args)
+    {
+        if (quest is null || !quest) return null;
+        var i = args.FirstValueAsInt();
+        var pairs = quest.questStateEvents;
+        if (i >= 0 && i < pairs.Count) return pairs[i];
+        Debug.LogWarning($"Quest {quest.GameObject.Name} has no step pair {i}.");
+        return null;
+    }
+
+    /// <summary>The text a line or heading message carries; none (with a warning) when it came without one.</summary>
+    public static string? Line(MessageArgs args)
+    {
+        if (args.FirstValue is not null) return args.FirstValueAsText();
+        Debug.LogWarning($"\"{args.Composite}\" came without its text.");
+        return null;
+    }
+
     /// <summary>Counts "Next Quest In: n s" down once a second; at 0 (at once for 0 or less) the panel goes.</summary>
     public static IEnumerator NextQuestCountdown(QuestRelatedUI ui, AudioClip? clip, int waitTime)
     {

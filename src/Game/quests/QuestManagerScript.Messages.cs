@@ -51,22 +51,9 @@ public sealed partial class QuestManagerScript
     /// <summary>The completion routine's entry; the completion part of the manager provides it.</summary>
     partial void OnQuestCompletedMessage();
 
-    private ActiveStateSceneEvents? StatePair(MessageArgs args)
-    {
-        if (activeCustomQuest is null || !activeCustomQuest) return null;
-        var i = args.FirstValueAsInt();
-        var pairs = activeCustomQuest.questStateEvents;
-        if (i >= 0 && i < pairs.Count) return pairs[i];
-        Debug.LogWarning($"Quest {activeCustomQuest.GameObject.Name} has no step pair {i}.");
-        return null;
-    }
+    private ActiveStateSceneEvents? StatePair(MessageArgs args) => QuestManagerCommon.StatePair(activeCustomQuest, args);
 
-    private static string? Line(MessageArgs args)
-    {
-        if (args.FirstValue is not null) return args.FirstValueAsText();
-        Debug.LogWarning($"\"{args.Composite}\" came without its text.");
-        return null;
-    }
+    private static string? Line(MessageArgs args) => QuestManagerCommon.Line(args);
 
     public void InvokeHeadingEnabledEvent(string newHeadingText) => OnHeadingEnabledEvent?.Invoke(newHeadingText);
 

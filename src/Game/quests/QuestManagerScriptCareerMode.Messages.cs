@@ -51,15 +51,9 @@ public sealed partial class QuestManagerScriptCareerMode
         }
     }
 
-    private ActiveStateSceneEvents? StatePair(MessageArgs args)
-    {
-        if (activeCustomQuest is null || !activeCustomQuest) return null;
-        var i = args.FirstValueAsInt();
-        var pairs = activeCustomQuest.questStateEvents;
-        return i >= 0 && i < pairs.Count ? pairs[i] : null;
-    }
+    private ActiveStateSceneEvents? StatePair(MessageArgs args) => QuestManagerCommon.StatePair(activeCustomQuest, args);
 
-    private static string? Line(MessageArgs args) => args.FirstValue is not null ? args.FirstValueAsText() : null;
+    private static string? Line(MessageArgs args) => QuestManagerCommon.Line(args);
 
     private void LocationReached()
     {
