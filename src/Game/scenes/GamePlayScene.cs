@@ -127,9 +127,6 @@ public static class GamePlayScene
         }
         objective.GameObject.SetActive(true);
         var questPanels = QuestHudBuilder.Build(hudParts.Manager, players);
-        // Over the quest tracker, which it would otherwise half cover for the few seconds it shows.
-        objective.Transform.SetParent(questPanels.Transform, false);
-        objective.Transform.SetAsLastSibling();
         var mapParts = MapBuilder.Build(layout, hud.Transform, hudParts.Manager, camera);
         CutsceneOverlayBuilder.Build();
         MessagePanelBuilder.Gameplay();
