@@ -22,6 +22,6 @@ public static class TraceTopics
     {
         Scene, Log, Analytics, Ads, Prefs, Event, Input, Script, Audio,
         "combat", "city", "traffic", "vehicle", "wanted", "quest", "shop", "map", "ui", "sniper", "zombie", "boss",
-        "rope", "tutorial", "cutscene", Memory,
+        "rope", "tutorial", "cutscene", "layout", Memory,
     };
 }
