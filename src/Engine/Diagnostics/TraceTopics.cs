@@ -19,6 +19,6 @@ public static class TraceTopics
     {
         Scene, Log, Analytics, Ads, Prefs, Event, Input, Script, Audio,
         "combat", "city", "traffic", "vehicle", "wanted", "quest", "shop", "map", "ui", "sniper", "zombie", "boss",
-        "rope", "tutorial", "cutscene",
+        "rope", "tutorial", "cutscene", "layout",
     };
 }
