@@ -120,6 +120,7 @@ public static class GamePlayScene
         var respawn = new GameObject("PlayerSpawn").AddComponent<PlayerSpawnScript>();
         respawn.robot = players.robot;
         respawn.playerHospitalPosition = GameObject.Create("Hospital", spawn.Position);
+        HeroWorldBounds.Attach(respawn.GameObject, layout.HalfExtent, layout.Extent.Center(), layout.RoadTop, respawn.playerHospitalPosition.Transform);
         if (home is { } roof)
         {
             respawn.playerHomePosition = GameObject.Create("Home", roof.Position);
