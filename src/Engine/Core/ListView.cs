@@ -18,6 +18,9 @@ public sealed class ListView<T> : IReadOnlyList<T>
 
     public List<T>.Enumerator GetEnumerator() => list.GetEnumerator();
 
+    /// <summary>A copy, for walks during which the list may change.</summary>
+    public T[] ToArray() => list.ToArray();
+
     IEnumerator<T> IEnumerable<T>.GetEnumerator() => list.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => list.GetEnumerator();
