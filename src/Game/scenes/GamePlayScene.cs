@@ -91,7 +91,7 @@ public static class GamePlayScene
         manager.lowEndDeviceOptimizations = optimizations;
         manager.climbingAbility = optimizations.climbingAbility = players.robot.GetComponent<RopeClimbingAbility>();
         manager.brainCam = camera.GetComponent<CameraBrain>();
-        manager.completeAllMissionsClip = GameSounds.Shared.Get(GameSounds.RadioChatter1);
+        manager.completeAllMissionsClip = VoiceLines.Shared.For(LocalGameManager.OpeningObjectiveText);
 
         RateUsPopupBuilder.Create();
         var permanentUi = PermanentUIBuilder.Ensure();
