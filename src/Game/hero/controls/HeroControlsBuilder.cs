@@ -60,8 +60,8 @@ public static class HeroControlsBuilder
         ],
     ];
 
-    /// <summary>The beam and the jump smash: a short column left of the bottom row's end, clear of the crosshair in
-    /// the middle and of the minimap below.</summary>
+    /// <summary>The beam and the jump smash: a short column between the minimap and FIRE, below the look of the
+    /// city and the texts in the middle of the screen.</summary>
     private static readonly (string Name, string Label, ControlIconKind Icon, Color Tint)[] SpecialColumn =
     [
         ("KamehamehaAttack", "BEAM", ControlIconKind.Beam, BlueGlow),
@@ -129,7 +129,7 @@ public static class HeroControlsBuilder
         for (var i = 0; i < SpecialColumn.Length; i++)
         {
             var s = SpecialColumn[i];
-            var centre = new Vector2(-92f - 6f * SpecialStepX, -(SpecialFirstRow - i * SpecialStepY));
+            var centre = new Vector2(-620f, -345f + i * 150f);
             var b = Special(root.Transform, s.Name, s.Label, s.Icon, s.Tint, AnchorPreset.BottomRight, centre);
             buttons[s.Name] = b;
             abilities.Add(b.GameObject);
