@@ -20,6 +20,8 @@ internal sealed class CommandLine
     public bool Help { get; private set; }
     public bool ListScenes { get; private set; }
     public string? CheckImage { get; private set; }
+    public int Width { get; private set; } = 1280;
+    public int Height { get; private set; } = 720;
 
     public const string Usage = """
         Usage: Zarnik [options]
@@ -33,10 +35,12 @@ internal sealed class CommandLine
           --memory-mb M         pretend the device has M MB of memory
           --script FILE         timed actions: 'at T press|release|tap BUTTON', 'at T axis NAME VALUE',
                                 'at T click OBJECT', 'at T call Type.Method [args]', 'at T load SCENE',
-                                'at T screenshot FILE'
+                                'at T screenshot FILE', 'at T layout LABEL' (UI layout check, on --trace layout)
+          --size WxH            window (and headless screen) size, default 1280x720
           --trace TOPICS        print trace lines for topics (comma list or 'all'): scene, log, analytics,
                                 ads, prefs, event, script, input, audio, combat, city, traffic, vehicle,
-                                wanted, quest, shop, map, ui, sniper, zombie, boss, rope, tutorial
+                                wanted, quest, shop, map, ui, sniper, zombie, boss, rope, tutorial,
+                                cutscene, layout
           --probe PATH          at the end print 'probe PATH=value' (Type.member...); repeatable
           --bench               print frame costs at the end
           --list-scenes         print the registered scene names, one a line, and exit
@@ -71,6 +75,7 @@ internal sealed class CommandLine
                 case "--bench": c.Bench = true; break;
                 case "--list-scenes": c.ListScenes = true; break;
                 case "--check-image": c.CheckImage = Next(); break;
+                case "--size": (c.Width, c.Height) = ParseSize(a, Next()); break;
                 case "--help":
                 case "-h": c.Help = true; break;
                 default: throw new ArgumentException($"unknown option '{a}'");
@@ -102,6 +107,15 @@ internal sealed class CommandLine
         if (unknown.Length > 0)
             throw new ArgumentException($"{option}: unknown topic(s) {string.Join(", ", unknown.Select(t => "'" + t + "'"))}; known: all, {string.Join(", ", Engine.TraceTopics.Known)}");
         return text;
+    }
+
+    private static (int, int) ParseSize(string option, string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var w) &&
+            int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var h) && w is >= 320 and <= 8192 && h is >= 200 and <= 8192)
+            return (w, h);
+        throw new ArgumentException($"{option} expects WIDTHxHEIGHT (320x200 to 8192x8192), got '{text}'");
     }
 
     private static int ParseInt(string option, string text) =>

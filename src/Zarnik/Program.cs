@@ -50,6 +50,8 @@ try
         Offline = options.Offline,
         Headless = options.Headless,
         TraceTopics = options.Trace,
+        ScreenWidth = options.Width,
+        ScreenHeight = options.Height,
         EchoProblemsToStderr = true,
 #if DEBUG
         IsDebugBuild = true,
@@ -86,7 +88,7 @@ try
     world.LoadSceneNow(start);
     var code = options.Headless
         ? HeadlessHost.Run(driver, buildDrawList: options.Bench)
-        : WindowHost.Run(driver, new WindowHostOptions());
+        : WindowHost.Run(driver, new WindowHostOptions(options.Width, options.Height));
     // The window plays on through a failing component; headless and scripted runs are checks, so they fail.
     if (code == 0 && world.CallbackErrors > 0 && (options.Headless || scriptRunner is not null))
     {

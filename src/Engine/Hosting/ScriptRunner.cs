@@ -5,11 +5,12 @@ namespace Zarnik.Engine;
 /// <summary>
 /// Carries out a run script: lines "at T verb args" at T unscaled seconds since start, at the start of the first frame
 /// that reaches T. Verbs: press, release, tap (named buttons), axis NAME VALUE, click OBJECT (a UI object by name),
-/// call Type.Method [args], load SCENE, screenshot FILE. '#' starts a comment.
+/// call Type.Method [args], load SCENE, screenshot FILE, layout LABEL (the UI layout check of this frame, on the
+/// "layout" trace). '#' starts a comment.
 /// </summary>
 public sealed class ScriptRunner
 {
-    private static readonly HashSet<string> Verbs = new(StringComparer.Ordinal) { "press", "release", "tap", "axis", "click", "call", "load", "screenshot" };
+    private static readonly HashSet<string> Verbs = new(StringComparer.Ordinal) { "press", "release", "tap", "axis", "click", "call", "load", "screenshot", "layout" };
     private readonly List<ScriptAction> actions;
     private readonly List<string> releaseNextFrame = new();
     private int next;
@@ -131,6 +132,10 @@ public sealed class ScriptRunner
             case "load":
                 if (world.Scenes.Get(a.Args[0]) is null) throw new ScriptException($"script line {a.Line}: unknown scene '{a.Args[0]}'");
                 world.LoadScene(a.Args[0]);
+                break;
+            case "layout":
+                var label = string.Join(' ', a.Args);
+                foreach (var line in UI.UILayoutCheck.Report(world)) world.Trace.Write("layout", $"{label} {line}");
                 break;
             case "screenshot":
                 var path = Path.IsPathRooted(a.Args[0]) ? a.Args[0] : Path.GetFullPath(a.Args[0]);

@@ -101,6 +101,28 @@ public sealed class Text : Graphic
         }
     }
 
+    /// <summary>The box the laid-out lines cover inside <paramref name="rect"/> (layout units); false when nothing shows.</summary>
+    internal bool TryInk(in UIRect rect, float canvasScale, ITextMeasurer measurer, out UIRect ink)
+    {
+        layout.Update(value, RichText, FontSize, LineSpacing, Wrap, rect.Width, canvasScale, measurer);
+        ink = default;
+        if (layout.Lines.Count == 0 || layout.Width <= 0f) return false;
+        var h = Horizontal(Alignment);
+        var y = rect.Y + (rect.Height - layout.Height) * Vertical(Alignment);
+        var left = float.PositiveInfinity;
+        var right = float.NegativeInfinity;
+        foreach (var line in layout.Lines)
+        {
+            if (line.Width <= 0f) continue;
+            var x = rect.X + (rect.Width - line.Width) * h;
+            left = MathF.Min(left, x);
+            right = MathF.Max(right, x + line.Width);
+        }
+        if (right <= left) return false;
+        ink = new UIRect(left, y, right - left, layout.Height);
+        return true;
+    }
+
     private TextLayout CurrentLayout()
     {
         Context(out var measurer, out var scale, out var width);

@@ -23,6 +23,7 @@ public sealed class UISystem : IEngineSystem
     // State of the walk in progress: it either draws (drawList) or collects hits at hitPoint (hitList).
     private DrawList? drawList;
     private List<RaycastResult>? hitList;
+    private List<UILayoutElement>? collectList;
     private Vector2 hitPoint;
     private Canvas walkCanvas = null!;
     private float walkScale = 1f;
@@ -219,6 +220,7 @@ public sealed class UISystem : IEngineSystem
         {
             if (comps[i] is not Graphic g || !g.IsActiveAndEnabled) continue;
             if (drawList is not null) DrawGraphic(g, state);
+            else if (collectList is not null) CollectGraphic(g, state);
             else HitGraphic(g, state);
         }
         if (masked)
@@ -240,6 +242,64 @@ public sealed class UISystem : IEngineSystem
         var toPixels = UIMapping.Scale(walkScale).After(state.Map);
         var context = new GraphicDrawContext(drawList!, state.Layout, toPixels, walkScale, modulate, state.Clip.Scaled(walkScale), state.Clipped, walkMeasurer);
         g.OnDraw(context);
+    }
+
+    /// <summary>
+    /// Every graphic that would draw this frame, in paint order, with its box in window pixels (a text's box is the
+    /// ink of its lines); what the layout check reads.
+    /// </summary>
+    public List<UILayoutElement> CollectVisible()
+    {
+        var results = new List<UILayoutElement>();
+        SortCanvases();
+        var previousDraw = drawList;
+        drawList = null;
+        collectList = results;
+        walkMeasurer = World.TextMeasurer;
+        try
+        {
+            foreach (var canvas in order)
+            {
+                walkCanvas = canvas;
+                walkScale = canvas.ScaleFactor;
+                Visit(canvas.Transform, RootState(walkScale), true);
+            }
+        }
+        finally
+        {
+            collectList = null;
+            drawList = previousDraw;
+        }
+        return results;
+    }
+
+    private void CollectGraphic(Graphic g, in NodeState state)
+    {
+        var alpha = g.Tint.A * state.Alpha;
+        var fill = g.Color.A * alpha;
+        var outline = g is Image { Sprite: { HasOutline: true } sprite } ? sprite.OutlineColor!.Value.A * alpha : 0f;
+        if (MathF.Max(fill, outline) <= 0.02f) return;
+        var box = state.Map.Apply(state.Layout);
+        var clipped = false;
+        if (g is Text text)
+        {
+            if (!text.TryInk(state.Layout, walkScale, walkMeasurer, out var ink)) return;
+            var inkBox = state.Map.Apply(ink);
+            // Half a glyph's slack: a measured line is a little wider than its ink.
+            var slack = 2f / walkScale;
+            clipped = inkBox.X < box.X - slack || inkBox.XMax > box.XMax + slack || inkBox.Y < box.Y - slack || inkBox.YMax > box.YMax + slack;
+            box = inkBox;
+        }
+        if (state.Clipped)
+        {
+            var visible = box.Intersect(state.Clip);
+            if (g is Text && (visible.Width < box.Width - 2f || visible.Height < box.Height - 2f)) clipped = true;
+            box = visible;
+        }
+        var pixels = box.Scaled(walkScale);
+        if (pixels.Width <= 0.5f || pixels.Height <= 0.5f) return;
+        var round = g is Image { Sprite.Kind: SpriteKind.Circle };
+        collectList!.Add(new UILayoutElement(g, walkCanvas, collectList.Count, pixels, round, MathF.Max(fill, outline), clipped));
     }
 
     private void HitGraphic(Graphic g, in NodeState state)

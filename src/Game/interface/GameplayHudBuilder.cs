@@ -38,6 +38,7 @@ public static class GameplayHudBuilder
         uiObject.GameObject.AddComponent<CanvasGroup>();
         var ui = uiObject.GameObject.AddComponent<UIManager>();
         uiObject.GameObject.AddComponent<UpdateUIDuringFlyingAndClimbing>();
+        uiObject.GameObject.AddComponent<HeroScreenRegion>();
         ui.gpCanvasGroups = [robotCanvas.GetComponent<CanvasGroup>(), formCanvas.GetComponent<CanvasGroup>(), vehicleCanvas.GetComponent<CanvasGroup>(),
             topBar.GetComponent<CanvasGroup>(), status.GetComponent<CanvasGroup>()];
         ui.robotCanvas = robotCanvas.GameObject;

@@ -383,8 +383,8 @@ public sealed class ControlIcon : Graphic
 
     private static void Funnel(in ControlIconPainter p, float lean, Color c)
     {
-        float[] widths = [0.84f, 0.7f, 0.56f, 0.42f, 0.3f, 0.18f];
-        float[] sway = [0f, 0.05f, -0.02f, 0.04f, 0.02f, 0.06f];
+        ReadOnlySpan<float> widths = [0.84f, 0.7f, 0.56f, 0.42f, 0.3f, 0.18f];
+        ReadOnlySpan<float> sway = [0f, 0.05f, -0.02f, 0.04f, 0.02f, 0.06f];
         for (var i = 0; i < widths.Length; i++)
         {
             var w = widths[i];
