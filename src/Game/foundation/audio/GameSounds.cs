@@ -82,6 +82,7 @@ public sealed class GameSounds
         new(AttackSounds.FireRoar, SoundSynth.Frames(1.5f), true, AttackSounds.MakeFire),
         new(AttackSounds.MagnetHum, SoundSynth.Frames(2.6f), false, AttackSounds.MakeMagnet),
         new(AttackSounds.LaserHum, SoundSynth.Frames(1f), true, AttackSounds.MakeLaser),
+        new(AttackSounds.BeamBlast, SoundSynth.Frames(3.6f), false, AttackSounds.MakeBeam),
     ];
 
     private static readonly Dictionary<string, Recipe> ByName = Recipes.ToDictionary(r => r.Name, StringComparer.Ordinal);
