@@ -91,6 +91,8 @@ public sealed class CameraDirector : IEngineSystem
     {
         foreach (var (brain, s) in brains)
         {
+            if (s.RestoreFar is { } far && !brain.IsDestroyed && brain.GetComponent<Camera>() is { } cam) cam.FarClipPlane = far;
+            s.RestoreFar = null;
             if (s.Restore is not { } r) continue;
             if (!brain.IsDestroyed) brain.Transform.SetPositionAndRotation(r.Position, r.Rotation);
             s.Restore = null;
@@ -121,6 +123,11 @@ public sealed class CameraDirector : IEngineSystem
             var k = s.Duration <= 0f ? 1f : Mathf.SmoothStep(0f, 1f, Math.Clamp(s.Elapsed / s.Duration, 0f, 1f));
             var output = k >= 1f ? wanted : new Pose(Vector3.Lerp(s.From.Position, wanted.Position, k), Quaternion.Slerp(s.From.Rotation, wanted.Rotation, k));
             s.LastOutput = active is null && k >= 1f ? null : output;
+            if (active?.FarClipPlane is { } lensFar && brain.GetComponent<Camera>() is { } view)
+            {
+                s.RestoreFar = view.FarClipPlane;
+                view.FarClipPlane = lensFar;
+            }
             var shaken = output.Position + ShakeAt(output.Position);
             if (shaken == basePose.Position && output.Rotation == basePose.Rotation) continue;
             t.SetPositionAndRotation(shaken, output.Rotation);
@@ -171,6 +178,7 @@ public sealed class CameraDirector : IEngineSystem
         public Pose From;
         public Pose? LastOutput;
         public Pose? Restore;
+        public float? RestoreFar;
         public float Elapsed;
         public float Duration;
     }

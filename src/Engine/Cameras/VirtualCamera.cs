@@ -44,6 +44,9 @@ public sealed class VirtualCamera : Component
     /// <summary>How far in front of an obstacle the view stops.</summary>
     public float ObstacleMargin { get; set; } = 0.3f;
 
+    /// <summary>The lens far plane the brain's camera takes while this one holds the view; none keeps the camera's own.</summary>
+    public float? FarClipPlane { get; set; }
+
     /// <summary>Order of activation, for priority ties.</summary>
     internal long ActivationStamp { get; private set; }
 

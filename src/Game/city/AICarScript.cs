@@ -34,7 +34,7 @@ public sealed class AICarScript : Component
     protected override void Update()
     {
         if (m_ISmartCar is not { } smart || !smart || chaseSuccessfull || !smart.initialized) return;
-        if (smart.policeAddons.EnemyRange > stoppingDistance) return;
+        if (smart.policeAddons.EnemyRange > stoppingDistance && !BlockedByStoppedCar(smart)) return;
         if (GetComponent<Rigidbody>() is { } body) body.IsKinematic = true;
         foreach (var w in smart.m_Wheels)
             if (w is not null) w.MotorTorque = 0f;
@@ -50,6 +50,23 @@ public sealed class AICarScript : Component
         World.Current?.Trace.Write(WantedLevelManager.TraceTopic, "police drop " + GameObject.Name);
         Invoke(nameof(EnableCarPhysics), 3f);
     }
+
+    /// <summary>A car of a later wave drives straight at the hero and would wait for ever behind the car that stopped
+    /// before it (or a traffic car standing in its way): held up by a standing car within chase range, it has
+    /// arrived.</summary>
+    public static bool BlockedByStoppedCar(ISMART smart)
+    {
+        if (!smart.RayC || smart.LastBlockerObject is not { } hit || smart.policeAddons.EnemyRange > smart.policeAddons.ChaseRange) return false;
+        if (smart.GetComponent<Rigidbody>() is { } own && own.Velocity.Length() > StandingSpeed) return false;
+        var other = hit.GetComponentInParent<Rigidbody>();
+        if (other is null || ReferenceEquals(other.GameObject, smart.GameObject)) return false;
+        var isCar = other.GameObject.GetComponent<ISMART>() is not null || other.GameObject.GetComponent<TrafficVehicle>() is not null
+            || other.GameObject.GetComponent<YVK.CarController>() is not null;
+        return isCar && (other.IsKinematic || other.Velocity.Length() <= StandingSpeed);
+    }
+
+    /// <summary>Below this (m/s) a car counts as standing.</summary>
+    public const float StandingSpeed = 0.5f;
 
     public void EnableCarPhysics()
     {

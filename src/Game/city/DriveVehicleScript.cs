@@ -97,12 +97,14 @@ public sealed class DriveVehicleScript : Component, ITriggerStayHandler, ITrigge
     {
         TrafficCarHealth.trafficCarDestroyedEv += CacheDestroyedCar;
         TrafficCarHealth.trafficCarDisabledEv += CacheDestroyedCar;
+        QuestScript.VehicleParkedEvent += OnQuestVehicleParked;
     }
 
     protected override void OnDisable()
     {
         TrafficCarHealth.trafficCarDestroyedEv -= CacheDestroyedCar;
         TrafficCarHealth.trafficCarDisabledEv -= CacheDestroyedCar;
+        QuestScript.VehicleParkedEvent -= OnQuestVehicleParked;
     }
 
     // ---------------------------------------------------------------- the handle trigger
@@ -152,6 +154,8 @@ public sealed class DriveVehicleScript : Component, ITriggerStayHandler, ITrigge
             else
             {
                 Manager?.EnableGetInVehicleButton(false);
+                // No big map or shop over the walk to the door.
+                GameUI.instance?.EnableMapInteractability(false);
                 Manager?.DisablePlayerControls();
                 wpTraversed = false;
                 canTraverse = true;
@@ -264,8 +268,9 @@ public sealed class DriveVehicleScript : Component, ITriggerStayHandler, ITrigge
         PlayerManager.instance?.ResetRobotRotationExceptY();
         SetCamera(Manager?.gettingInCarCamera, false);
         SetCamera(Manager?.playerCamera, true);
-        // The car was held for the entry; given up, it drives on.
+        // The car was held for the entry; given up, it drives on, and the map and shop answer again.
         car?.EnableTrafficComponentsOnly(true);
+        GameUI.instance?.EnableMapInteractability(true);
         Status = PlayerCarStatus.Idle;
     }
 
@@ -368,6 +373,7 @@ public sealed class DriveVehicleScript : Component, ITriggerStayHandler, ITrigge
         trafficComponentsDisabled = true;
         getOutEventInvoked = false;
         SetCollider(false);
+        GameUI.instance?.EnableMapInteractability(true);
     }
 
     private void StartExitAnimation()
@@ -501,6 +507,8 @@ public sealed class DriveVehicleScript : Component, ITriggerStayHandler, ITrigge
     }
 
     public void RemoveHandleTriggerReference() => triggeredHandle = null;
+
+    private void OnQuestVehicleParked(Transform? car) => RemoveHandleTriggerReference();
 
     public void InvokeOutOfVehicleEvent(bool inVehicle, Transform? activeVehicle) => Raise(inVehicle, activeVehicle);
 

@@ -111,8 +111,11 @@ public sealed class ISMART : Component
     public bool RayC, RayLF, RayLN, RayRN, RayRF;
     public bool initialized;
 
-    /// <summary>What the forward ray saw last, if anything (for the developer probe).</summary>
-    public string? LastBlocker { get; private set; }
+    /// <summary>What the forward ray saw last, if anything.</summary>
+    public GameObject? LastBlockerObject { get; private set; }
+
+    /// <summary>Its name (for the developer probe).</summary>
+    public string? LastBlocker => LastBlockerObject?.Name;
 
     private Rigidbody? body;
     private AudioSource? engineSource;
@@ -262,7 +265,7 @@ public sealed class ISMART : Component
         var forwardLength = forwardDir.Length();
         RaycastHit ahead = default;
         var forwardHit = forwardLength > 1e-4f && Physics.Raycast(origin, forwardDir / forwardLength, out ahead, forwardLength, HitLayer, QueryTriggerInteraction.Ignore);
-        LastBlocker = forwardHit ? ahead.Collider?.GameObject.Name : null;
+        LastBlockerObject = forwardHit ? ahead.Collider?.GameObject : null;
         var trafficLightHit = forwardHit && LayerMask.NameToLayer("TrafficLight") is var lightLayer && lightLayer >= 0
             && Physics.Raycast(origin, forwardDir / forwardLength, forwardLength, 1 << lightLayer, QueryTriggerInteraction.Ignore);
 

@@ -90,6 +90,7 @@ public static class PoliceBuilder
             g.Color = ui.starOffColor;
             ui.stars[i] = g;
         }
+        panel.GameObject.AddComponent<WantedStarsThroughCall>();
         panel.GameObject.SetActive(false);
         return ui;
     }

@@ -59,7 +59,30 @@ public sealed class SectorManager : Component, IDrawable
         if (ReferenceEquals(instance, this)) instance = null;
     }
 
-    protected override void FixedUpdate() => sectorUpdateProc?.ProceedOnFixedUpdate();
+    /// <summary>A viewer that moves farther than this in one physics step was placed, not carried (the camera snapping
+    /// onto the hero at the first frame, a respawn): the jump is no speed, and the set is taken at once where he is.</summary>
+    public const float PlacementJump = 25f;
+
+    private Vector3 lastStepCenter;
+    private bool stepTracked;
+
+    protected override void FixedUpdate()
+    {
+        if (sectorUpdateProc is null) return;
+        var now = DynamicWorldCenter;
+        var jump = now - lastStepCenter;
+        jump.Y = 0f;
+        var placed = stepTracked && jump.Length() > PlacementJump;
+        lastStepCenter = now;
+        stepTracked = true;
+        if (placed)
+        {
+            dynamicWorldCenterOld += jump;
+            SectorStatusUpdate();
+            return;
+        }
+        sectorUpdateProc.ProceedOnFixedUpdate();
+    }
 
     /// <summary>The viewer's position; the main camera is taken again whenever the held one is gone.</summary>
     public Vector3 DynamicWorldCenter

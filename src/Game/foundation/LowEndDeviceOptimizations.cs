@@ -2,7 +2,8 @@ using Zarnik.Engine;
 
 /// <summary>
 /// Device settings of the gameplay scene: on a low-end device (at most 2048 MB) the low-end traffic spawner, a 100 m
-/// far plane, no fog and two pedestrians; on other devices the default traffic spawner and a 200 m reset distance.
+/// far plane for the main and the virtual cameras, no fog and two pedestrians; on other devices the default traffic
+/// spawner. The reset operations put back the view distance and rope reach the scene started with.
 /// </summary>
 public sealed class LowEndDeviceOptimizations : Component
 {
@@ -14,13 +15,23 @@ public sealed class LowEndDeviceOptimizations : Component
     /// <summary>The pedestrian spawner, when the scene has one.</summary>
     public YVK.Traffic.NavigationManager? navigationManager;
 
+    /// <summary>Virtual cameras whose lens far plane a low-end device shortens.</summary>
+    public List<VirtualCamera> virtualCameras = new();
+
     /// <summary>Pedestrians a low-end device keeps alive at once.</summary>
     public const int LowEndPedestrians = 2;
 
-    /// <summary>Far plane the reset operations give a device that is not low-end.</summary>
-    public const float HighEndFar = 200f;
-
     public const float LowEndFar = 100f;
+
+    private float sceneFar = LowEndFar;
+    private float sceneRopeReach = LowEndFar;
+
+    /// <summary>The far plane the reset operations put back: the scene's own, 100 on a low-end device.</summary>
+    public float SceneFar => sceneFar;
+
+    protected override void OnEnable() => QuestScript.cutsceneEnabledEvent += OnCutsceneEnabled;
+
+    protected override void OnDisable() => QuestScript.cutsceneEnabledEvent -= OnCutsceneEnabled;
 
     protected override void Start()
     {
@@ -36,13 +47,16 @@ public sealed class LowEndDeviceOptimizations : Component
             if (climbingAbility is not null) climbingAbility.ropeCheckDistance = LowEndFar;
             RenderSettings.Fog = false;
             if (navigationManager) navigationManager!.MaxCountPedestrains = LowEndPedestrians;
-            return;
+            foreach (var v in virtualCameras)
+                if (v) v.FarClipPlane = LowEndFar;
         }
-        if (gameplay)
+        else if (gameplay)
         {
             if (lowEndTrafficSpawner) Destroy(lowEndTrafficSpawner);
             if (defaultTrafficSpawner) defaultTrafficSpawner!.SetActive(true);
         }
+        if (mainCam is not null) sceneFar = mainCam.FarClipPlane;
+        if (climbingAbility is not null) sceneRopeReach = climbingAbility.ropeCheckDistance;
     }
 
     /// <summary>Sets the main camera's far plane and the rope's reach (a quest task that climbs a tall building needs more).</summary>
@@ -52,7 +66,17 @@ public sealed class LowEndDeviceOptimizations : Component
         if (climbingAbility is not null) climbingAbility.ropeCheckDistance = newVal;
     }
 
-    public void ResetCameraFar() => SetCustomFar(HelperFunctionsZK.isLowEndDevice() ? LowEndFar : HighEndFar);
+    public void ResetCameraFar()
+    {
+        if (mainCam is not null) mainCam.FarClipPlane = sceneFar;
+        if (climbingAbility is not null) climbingAbility.ropeCheckDistance = sceneRopeReach;
+    }
 
     public void ResetValuesIfLowEndDevice() => ResetCameraFar();
+
+    // A cutscene camera may have reached further; a low-end device goes back to its short view when it ends.
+    private void OnCutsceneEnabled(QuestCutsceneObject cutscene, bool enabled)
+    {
+        if (!enabled && HelperFunctionsZK.isLowEndDevice() && mainCam is not null) mainCam.FarClipPlane = LowEndFar;
+    }
 }

@@ -166,6 +166,8 @@ public sealed class PlayerManager : Component
     /// health; then the change is announced.</summary>
     public void EnablePlayer(Player form)
     {
+        // A pilot has no other form: the plane would fly on empty. Only the robot's return (which ends the flight) passes.
+        if (form != Player.robot && FlyingController.instance is { IsFlying: true }) return;
         // The form being left carries the health over, so damage taken in any form stays with the hero.
         var carried = activePlayer?.GameObject.GetComponent<Health>();
         var carriedHealth = carried?.currentHealth;

@@ -48,7 +48,7 @@ public static class ChapterScreenBuilder
         for (var c = 0; c < names.Length; c++)
         {
             var chapter = new QuestChapter { chapterName = names[c], isUnlocked = c == 0, chapterIcon = Sprite.Circle.WithOutline(UiFactory.Accent, 8f) };
-            chapter.chapterNarratorClip = GameSounds.Shared.Get(c == 0 ? GameSounds.RadioChatter1 : GameSounds.RadioChatter2);
+            chapter.chapterNarratorClip = VoiceLines.Shared.For(names[c] + ChapterBasedQuestUIScript.StartedSuffix);
             for (var k = 0; k < QuestsPerChapter; k++)
             {
                 var i = c * QuestsPerChapter + k;

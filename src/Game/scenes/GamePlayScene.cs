@@ -91,7 +91,7 @@ public static class GamePlayScene
         manager.lowEndDeviceOptimizations = optimizations;
         manager.climbingAbility = optimizations.climbingAbility = players.robot.GetComponent<RopeClimbingAbility>();
         manager.brainCam = camera.GetComponent<CameraBrain>();
-        manager.completeAllMissionsClip = GameSounds.Shared.Get(GameSounds.RadioChatter1);
+        manager.completeAllMissionsClip = VoiceLines.Shared.For(LocalGameManager.OpeningObjectiveText);
 
         RateUsPopupBuilder.Create();
         var permanentUi = PermanentUIBuilder.Ensure();
@@ -120,6 +120,7 @@ public static class GamePlayScene
         var respawn = new GameObject("PlayerSpawn").AddComponent<PlayerSpawnScript>();
         respawn.robot = players.robot;
         respawn.playerHospitalPosition = GameObject.Create("Hospital", spawn.Position);
+        HeroWorldBounds.Attach(respawn.GameObject, layout.HalfExtent, layout.Extent.Center(), layout.RoadTop, respawn.playerHospitalPosition.Transform);
         if (home is { } roof)
         {
             respawn.playerHomePosition = GameObject.Create("Home", roof.Position);
@@ -143,6 +144,7 @@ public static class GamePlayScene
         MissionAreaBuilder.Hud(hudParts.Manager, questPanels.Transform);
         MissionAreaBuilder.Scene(questManager.Transform.Parent!.GameObject, questManager, manager);
         InGameTutorialsBuilder.Build(hudParts.Manager, questManager, chapters, mapQuests, mapParts.Minimap.Transform);
+        optimizations.virtualCameras.AddRange(EngineObject.FindObjectsOfType<VirtualCamera>(includeInactive: true));
     }
 
     /// <summary>The stamina bar at the top centre below the banner, with the low-stamina warning under it.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using YVK;
 using Zarnik.Engine;
+using Zarnik.Engine.UI;
 
 namespace Zarnik.Game.Tests.City;
 
@@ -75,6 +76,25 @@ public sealed class DriveVehicleScriptTests
         Assert.True(d.RunUntil(() => d.Drive.playerCarStatus == PlayerCarStatus.Idle, 6f));
         Assert.Equal(4, d.Events.Count);
         Assert.Equal(2, d.Events.Count(e => !e.In));
+    }
+
+    [Fact]
+    public void The_minimap_and_shop_cannot_be_opened_during_the_walk_to_the_door_and_answer_again_once_seated()
+    {
+        using var d = DrivingWorld.Load(robotLocal: new Vector3(2.5f, 0f, -3.5f));
+        var map = new GameObject("Map UI").AddComponent<GameUI>();
+        map.openMinimapButton = new GameObject("Map Button").AddComponent<Button>();
+        map.openShopbutton = new GameObject("Shop Button").AddComponent<Button>();
+        var handle = d.Parts.handleTrigger!.GameObject.GetComponent<BoxCollider>()!;
+        d.Drive.OnTriggerStay(handle);
+        d.Hub.GetInVehicle();
+        d.Drive.OnTriggerStay(handle);
+        Assert.True(d.RunUntil(() => d.Drive.isTraversing, 1f));
+        Assert.False(map.openMinimapButton.Interactable);
+        Assert.False(map.openShopbutton.Interactable);
+        Assert.True(d.RunUntil(() => d.Drive.playerCarStatus == PlayerCarStatus.Sit && d.Drive.trafficComponentsDisabled, 8f));
+        Assert.True(map.openMinimapButton.Interactable);
+        Assert.True(map.openShopbutton.Interactable);
     }
 
     [Fact]

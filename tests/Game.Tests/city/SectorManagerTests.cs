@@ -120,6 +120,30 @@ public class SectorManagerTests
     }
 
     [Fact]
+    public void ViewerPlacedFarOffInOneStep_TakesItsOwnBlockAtOnce_WithoutTheFastViewersExtras()
+    {
+        // The camera starts at the origin and snaps onto a hero 230 m away, as at the first frame of play.
+        var (world, grid, camera) = Grid(Vector3.Zero);
+        try
+        {
+            world.Steps(1);
+            camera.Transform.Position = new Vector3(230f, 0f, 40f);
+            world.Steps(2);
+            Assert.Equal(grid.GetSector(camera.Transform.Position), grid.viewerSector);
+            Assert.False(grid.IsExtraSectors());
+            Assert.Equal(100f, grid.DynamicSectorSize);
+            Assert.Equal(grid.GetAroundSectors(grid.viewerSector).ToHashSet(), grid.activeSectors.ToHashSet());
+            // Walking on from there is measured as usual.
+            world.Steps(150);
+            Assert.Equal(9, grid.activeSectors.Length);
+        }
+        finally
+        {
+            world.Shutdown();
+        }
+    }
+
+    [Fact]
     public void ViewerLeavingTheGrid_DeactivatesEverything()
     {
         var (world, grid, camera) = Grid(new Vector3(450f, 0f, 450f));

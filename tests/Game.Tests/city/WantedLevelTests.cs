@@ -213,6 +213,26 @@ public sealed class WantedLevelTests
     }
 
     [Fact]
+    public void A_second_wave_car_held_up_behind_the_first_stopped_car_drops_its_officer_there()
+    {
+        using var t = EnemyWorld.Load();
+        t.Point(new Vector3(0f, 0f, -11f));
+        t.Wanted.ForceLevel(1);
+        t.Run(0.2f);
+        var first = t.Wanted.spawnedCopVehicles[0]!.GetComponent<AICarScript>()!;
+        Assert.True(t.Hud.World.StepUntil(() => first.chaseSuccessfull, 20f) > 0);
+        // The next wave's point lies straight behind the first car, so the second car meets it nose to tail.
+        var behind = first.Transform.Position + Vector3.Normalize(first.Transform.Position - t.Hero.Position) * 6.5f;
+        t.Point(new Vector3(behind.X, 0f, behind.Z));
+        t.Wanted.ForceLevel(2);
+        t.Run(0.2f);
+        var second = t.Wanted.spawnedCopVehicles[1]!.GetComponent<AICarScript>()!;
+        Assert.True(t.Hud.World.StepUntil(() => second.chaseSuccessfull, 20f) > 0);
+        Assert.True(second.m_ISmartCar!.policeAddons.EnemyRange > second.stoppingDistance);
+        Assert.NotNull(second.spawnedCop);
+    }
+
+    [Fact]
     public void A_chasing_car_150_m_behind_the_hero_tells_the_wanted_level_once_and_the_pursuit_cools_down()
     {
         using var t = EnemyWorld.Load();

@@ -215,4 +215,24 @@ public class DeveloperToolsTests
             finally { world.Shutdown(); }
         }
     }
+
+    [Fact]
+    public void ReloadKey_LoadsTheTestingSceneAgain()
+    {
+        var world = new World(new EngineOptions { Headless = true });
+        try
+        {
+            GameSetup.Install(world);
+            world.LoadSceneNow(TestingScene.SceneName);
+            world.Steps(5);
+            var loads = new List<string>();
+            world.SceneLoaded += s => loads.Add(s.Name);
+            var r = new DeviceSnapshot();
+            r.KeysHeld.Add(KeyCode.R);
+            world.RunFrame(1f / 30f, r);
+            for (var n = 0; n < 3; n++) world.RunFrame(1f / 30f, new DeviceSnapshot());
+            Assert.Equal([TestingScene.SceneName], loads);
+        }
+        finally { world.Shutdown(); }
+    }
 }

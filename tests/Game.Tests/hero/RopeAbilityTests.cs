@@ -261,8 +261,8 @@ public sealed class RopeAbilityTests : IDisposable
 
     [Theory]
     [InlineData(2048, 100f, 100f)]
-    [InlineData(8192, 250f, 200f)]
-    public void The_device_settings_and_the_quests_set_the_ropes_reach_with_the_far_plane(int memoryMb, float atStart, float afterReset)
+    [InlineData(8192, 250f, 1800f)]
+    public void The_device_settings_and_the_quests_set_the_ropes_reach_with_the_far_plane(int memoryMb, float atStart, float sceneFar)
     {
         world = StartupWorlds.Installed(ZKConstants.GAMEPLAY_SCENE_NAME, memoryMb);
         world.RunUntil(() => false, 0.5f);
@@ -273,8 +273,8 @@ public sealed class RopeAbilityTests : IDisposable
         manager.lowEndDeviceOptimizations!.SetCustomFar(400f);
         Assert.Equal(400f, rope.ropeCheckDistance);
         manager.lowEndDeviceOptimizations.ResetCameraFar();
-        Assert.Equal(afterReset, rope.ropeCheckDistance);
-        Assert.Equal(afterReset, manager.lowEndDeviceOptimizations.mainCam!.FarClipPlane);
+        Assert.Equal(atStart, rope.ropeCheckDistance);
+        Assert.Equal(sceneFar, manager.lowEndDeviceOptimizations.mainCam!.FarClipPlane);
     }
 
     /// <summary>The pedestrian's rope kill as its own code does it: it pays 20 points where it stands.</summary>

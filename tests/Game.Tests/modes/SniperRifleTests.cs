@@ -273,7 +273,10 @@ public sealed class SniperRifleTests
         s.World.StepUntil(() => bullet.RampSteps > 0, 1f);
         Assert.Equal(BulletScript.RampFixedStep, Time.FixedDeltaTime);
         Assert.True(Time.TimeScale < 0.05f);
+        // Steps keep their real-time pace whatever the frame rate: about 3 s from 0 to 1.
+        var rampStart = Time.UnscaledTime;
         s.World.StepUntil(() => Time.TimeScale >= 1f, 20f);
+        Assert.InRange(Time.UnscaledTime - rampStart, 2.8f, 3.2f);
         s.World.RunFrames(2);
         Assert.InRange(bullet.RampSteps, 199, 201);
         Assert.Equal(1f, Time.TimeScale);

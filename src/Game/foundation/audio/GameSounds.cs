@@ -38,9 +38,6 @@ public sealed class GameSounds
     public const string Swish = "Swish";
     public const string Blast = "Blast";
     public const string Thunder = "Thunder";
-    public const string CompanionLine = "CompanionLine";
-    public const string CompanionCall1 = "CompanionCall1";
-    public const string CompanionCall2 = "CompanionCall2";
 
     /// <summary>Seed of <see cref="Shared"/>.</summary>
     public const int DefaultSeed = 1;
@@ -65,10 +62,6 @@ public sealed class GameSounds
         new(RadioChatter1, SoundSynth.Frames(1.6f), false, (b, r) => RadioVoice.Transmission(b, r, 110f, chirp: false)),
         new(RadioChatter2, SoundSynth.Frames(2.3f), false, (b, r) => RadioVoice.Transmission(b, r, 135f, chirp: false)),
         new(RadioChatter3, SoundSynth.Frames(1.9f), false, (b, r) => RadioVoice.Transmission(b, r, 96f, chirp: true)),
-        // The companion's opening lines (two sentences, the second from 7.4 s) and her two calls.
-        new(CompanionLine, SoundSynth.Frames(10.5f), false, (b, r) => RadioVoice.Transmission(b, r, 215f, chirp: false)),
-        new(CompanionCall1, SoundSynth.Frames(2.2f), false, (b, r) => RadioVoice.Transmission(b, r, 225f, chirp: false)),
-        new(CompanionCall2, SoundSynth.Frames(1.8f), false, (b, r) => RadioVoice.Transmission(b, r, 205f, chirp: false)),
         new(Gunshot, SoundSynth.Frames(0.6f), false, GameEffects.Gunshot),
         new(Cash, SoundSynth.Frames(0.9f), false, GameEffects.Cash),
         new(EngineLoop, SoundSynth.Frames(1f), true, GameEffects.EngineLoop),
@@ -89,6 +82,7 @@ public sealed class GameSounds
         new(AttackSounds.FireRoar, SoundSynth.Frames(1.5f), true, AttackSounds.MakeFire),
         new(AttackSounds.MagnetHum, SoundSynth.Frames(2.6f), false, AttackSounds.MakeMagnet),
         new(AttackSounds.LaserHum, SoundSynth.Frames(1f), true, AttackSounds.MakeLaser),
+        new(AttackSounds.BeamBlast, SoundSynth.Frames(3.6f), false, AttackSounds.MakeBeam),
     ];
 
     private static readonly Dictionary<string, Recipe> ByName = Recipes.ToDictionary(r => r.Name, StringComparer.Ordinal);

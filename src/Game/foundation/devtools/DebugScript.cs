@@ -7,7 +7,8 @@ public sealed class DebugScript : SingletonBase<DebugScript>
     protected override void Update()
     {
         if (!Input.GetKeyDown(KeyCode.R) || SceneManager.ActiveScene is not { } scene) return;
-        SceneManager.LoadScene(scene.BuildIndex);
+        // Developer scenes have no build index: they reload by name.
+        SceneManager.LoadScene(scene.Name);
     }
 
     public static void LogDebug(string message) => Debug.Log(" 1994 : " + message);

@@ -56,6 +56,12 @@ public static class SoundHubBuilder
         hub.wantedLevelStartClips.AddRange([sounds.Get(GameSounds.WantedSiren), sounds.Get(GameSounds.PoliceRadio)]);
         hub.wantedLevelEndClips.AddRange([sounds.Get(GameSounds.RadioChatter1), sounds.Get(GameSounds.RadioChatter2), sounds.Get(GameSounds.RadioChatter3)]);
         foreach (var name in GameSounds.SfxOrder) hub.sfxList.Add(sounds.Get(name));
+        // The hub never picks a list's last entry, so each list ends on its first scream again and all three are heard.
+        foreach (var (list, sex) in new[] { (hub.maleDeathSounds, "m"), (hub.femaleDeathSounds, "f") })
+        {
+            for (var k = 1; k <= 3; k++) list.Add(VoiceLines.Shared.Clip($"ped-scream-{sex}{k}")!);
+            list.Add(list[0]);
+        }
         return hub;
     }
 

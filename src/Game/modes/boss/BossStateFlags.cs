@@ -8,10 +8,20 @@ public sealed class BossStateFlags : StateMachineBehaviour
     public bool canIntrep;
     public bool useRootMotion;
 
+    /// <summary>With <see cref="canIntrep"/>, the part of the state (0 to 1) before which it may not yet be cut short:
+    /// a punch lands its blow before a hit or the hero walking off can stop it.</summary>
+    public float canIntrepFrom;
+
     public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
         animator.SetBool(BossModeEnemy.IsInteractingHash, isInteracting);
-        animator.SetBool(BossModeEnemy.CanIntrepHash, canIntrep);
+        animator.SetBool(BossModeEnemy.CanIntrepHash, canIntrep && canIntrepFrom <= 0f);
         animator.SetBool(BossModeEnemy.UseRootMotionHash, useRootMotion);
+    }
+
+    public override void OnStateUpdate(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
+    {
+        if (canIntrep && canIntrepFrom > 0f && stateInfo.NormalizedTime >= canIntrepFrom && !animator.GetBool(BossModeEnemy.CanIntrepHash))
+            animator.SetBool(BossModeEnemy.CanIntrepHash, true);
     }
 }

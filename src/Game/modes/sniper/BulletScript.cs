@@ -175,12 +175,21 @@ public sealed class BulletScript : Component, IDrawable
         Time.TimeScale = 0f;
         Time.FixedDeltaTime = RampFixedStep;
         RampSteps = 0;
-        while (Time.TimeScale < 1f)
+        // One step every RampWait of real time, however long a frame lasts: a frame longer than a step takes the
+        // steps it owes, so the ramp keeps its pace at any frame rate. The first step comes at once.
+        var owed = RampWait;
+        while (true)
         {
-            // Stops at 1: added steps never overshoot into fast motion.
-            Time.TimeScale = MathF.Min(1f, Time.TimeScale + RampStep);
-            RampSteps++;
-            yield return new WaitForSecondsRealtime(RampWait);
+            while (owed >= RampWait && Time.TimeScale < 1f)
+            {
+                owed -= RampWait;
+                // Stops at 1: added steps never overshoot into fast motion.
+                Time.TimeScale = MathF.Min(1f, Time.TimeScale + RampStep);
+                RampSteps++;
+            }
+            if (Time.TimeScale >= 1f) break;
+            yield return null;
+            owed += Time.UnscaledDeltaTime;
         }
         Time.FixedDeltaTime = 0.02f;
         SniperTrace.Write($"bullet restored {RampSteps}");

@@ -105,9 +105,14 @@ public sealed class GameManager : SingletonBase<GameManager>
         return records[PlayedLevelNo];
     }
 
+    // A start logged before analytics is ready (the sniper scene opening the run) is sent from Start instead.
+    private string? pendingStartEvent;
+
     public void TurnOnLevel()
     {
-        Log("SL_" + Num(GetCurrentSelectedLevelNo) + "_S");
+        var started = "SL_" + Num(GetCurrentSelectedLevelNo) + "_S";
+        if (FbAnalytics.Instance is { analyticsInitialized: true }) Log(started);
+        else pendingStartEvent = started;
         var mode = GetCurrentSelectedModeNo;
         if (mode == 1)
         {
@@ -157,6 +162,11 @@ public sealed class GameManager : SingletonBase<GameManager>
 
     protected override void Start()
     {
+        if (pendingStartEvent is { } started)
+        {
+            pendingStartEvent = null;
+            Log(started);
+        }
         BrenvikAdsHelperClass.HideAllBannerAds();
         TimeManager.HideOverlays(true);
         if (SoundManager.Instance?.bgMission is { IsPlaying: true } mission) mission.Pause();

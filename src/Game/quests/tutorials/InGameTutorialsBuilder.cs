@@ -64,7 +64,7 @@ public static class InGameTutorialsBuilder
 
         var intro = root.AddComponent<StartQuestTutorialAfterQuestComplete>();
         intro.cutscene = CityPan(quests);
-        intro.dialogueClip = GameSounds.Shared.Get(GameSounds.RadioChatter2);
+        intro.dialogueClip = VoiceLines.Shared.For(StartQuestTutorialAfterQuestComplete.Line);
         var starter = new GameObject("Map Lesson Start", root.Transform);
         starter.AddComponent<EnableQuestStartTutorial>();
         starter.SetActive(false);
@@ -80,9 +80,11 @@ public static class InGameTutorialsBuilder
         runner.txt = body;
     }
 
-    private static InGameTutorialObject Step(string heading, string text, GameObject? marker, Action? onShow = null)
+    /// <summary>A lesson step; a <paramref name="spoken"/> one carries the clip that reads its text.</summary>
+    private static InGameTutorialObject Step(string heading, string text, GameObject? marker, Action? onShow = null, bool spoken = true)
     {
         var step = new InGameTutorialObject { headingText = heading, tutorialText = text };
+        if (spoken) step.tutorialNarratorClip = VoiceLines.Shared.For(text);
         if (marker is not null) step.objectsToEnable.Add(marker);
         if (onShow is not null) step.eventToInvoke.AddPersistentListener(onShow);
         return step;
@@ -125,13 +127,14 @@ public static class InGameTutorialsBuilder
         var expand = Marker(markers, "Mask Chapter", null);
         var task = Marker(markers, "Mask Task", null);
         // The rows are built when the screen starts: the masks find the current chapter's controls when shown.
+        // Nothing plays this runner's narration, so its steps carry none.
         runner.tutorialObjectsList =
         [
-            Step("YOUR QUESTS", "TAP QUESTS", Marker(markers, "Mask Quests", open)),
-            Step("CHAPTERS", "TAP QUESTS ON THE CHAPTER", expand, () => Aim(expand, CurrentRow(chapters)?.chapterCollapseToggle)),
+            Step("YOUR QUESTS", "TAP QUESTS", Marker(markers, "Mask Quests", open), spoken: false),
+            Step("CHAPTERS", "TAP QUESTS ON THE CHAPTER", expand, () => Aim(expand, CurrentRow(chapters)?.chapterCollapseToggle), false),
             Step("THE TASK", "TAP TASK TO SEE WHAT TO DO", task,
-                () => Aim(task, CurrentRow(chapters)?.GetChapterQuestByIndex(chapters.GetCurrentQuestIndex())?.toggleQuestTaskbutton)),
-            Step("BACK TO PLAY", "TAP CLOSE", Marker(markers, "Mask Close", close)),
+                () => Aim(task, CurrentRow(chapters)?.GetChapterQuestByIndex(chapters.GetCurrentQuestIndex())?.toggleQuestTaskbutton), false),
+            Step("BACK TO PLAY", "TAP CLOSE", Marker(markers, "Mask Close", close), spoken: false),
         ];
     }
 

@@ -76,6 +76,8 @@ public sealed class BossAiTests
         a.Boss.Transform.Position = Vector3.Zero;
         a.Hero.Transform.Position = new Vector3(0f, 0f, -9f);
         var skill = a.Ai.currentSkillAttack;
+        // A punch begun beside the hero lands its blow first, then the walk cuts it short.
+        Assert.True(a.World.StepUntil(() => a.Anim.GetFloat("moveAmount") == 1f, 1f) >= 0);
         a.World.RunFrames(3);
         Assert.Same(skill, a.Ai.currentSkillAttack);
         Assert.Equal(1f, a.Anim.GetFloat("moveAmount"));
@@ -129,6 +131,30 @@ public sealed class BossAiTests
         a.World.RunSeconds(0.4f);
         Assert.False(a.Ai.stunEnabled);
         Assert.False(stars.ActiveSelf);
+    }
+
+    [Fact]
+    public void Punches_tapped_as_fast_as_the_hero_can_stagger_the_boss_but_every_punch_it_begins_lands()
+    {
+        using var a = Arena.At(1.5f);
+        var health = a.Boss.GetComponent<Health>()!;
+        health.maxHealth = health.currentHealth = 1e6f;
+        var hero = a.Hero.GetComponent<Health>()!;
+        var states = new List<string>();
+        for (var t = 0f; t < 20f; t += 0.35f)
+        {
+            health.ApplyDamage(new HitableData { damageAmount = 1f });
+            for (var f = 0; f < 10; f++)
+            {
+                a.World.RunSeconds(0.035f);
+                if (states.Count == 0 || states[^1] != a.State) states.Add(a.State);
+            }
+        }
+        Assert.True(states.Count(s => s is BossModeEnemy.ExplosionStagger or BossModeEnemy.FireStagger) >= 4);
+        // Each punch it begins lands its 50-point blow before a tap can cut it short.
+        var punches = states.Count(s => s.StartsWith("Punch"));
+        Assert.True(punches >= 4, $"punches {punches}");
+        Assert.True(hero.currentHealth <= hero.maxHealth - 50f * (punches - 1), $"hero health {hero.currentHealth} after {punches} punches");
     }
 
     [Fact]
