@@ -124,8 +124,9 @@ public static class HeroControlsBuilder
             for (var col = 0; col < specs.Length; col++)
             {
                 var s = specs[col];
-                var centre = new Vector2(SpecialRightColumn - col * SpecialStepX, SpecialBottomRow - row * SpecialStepY);
-                var b = Special(root.Transform, s.Name, s.Label, s.Icon, s.Tint, AnchorPreset.TopRight, centre);
+                // From the top middle, so a wide, low window moves the grid away from the action arc.
+                var centre = new Vector2(960f + SpecialRightColumn - col * SpecialStepX, SpecialBottomRow - row * SpecialStepY);
+                var b = Special(root.Transform, s.Name, s.Label, s.Icon, s.Tint, AnchorPreset.TopCenter, centre);
                 buttons[s.Name] = b;
                 abilities.Add(b.GameObject);
             }
@@ -229,10 +230,10 @@ public static class HeroControlsBuilder
         var accent = fireLike ? tint : icon == ControlIconKind.Laser ? new Color(1f, 0.25f, 0.2f) : UiFactory.Accent;
         var glow = tint == Blue ? BlueGlow : FireGlow;
         Icon(b.Transform, name + " Icon", icon, Vector2.Zero, SpecialSize * 0.58f, White, face with { A = 1f }, accent, glow);
-        var pill = Place(b.Transform, name + " Caption", AnchorPreset.MiddleCenter, new Vector2(0f, SpecialSize * 0.5f + 13f), new Vector2(104f, 26f));
+        // One line that the pill holds: a long caption widens it (the grid's step leaves room for nine letters).
+        var pill = Place(b.Transform, name + " Caption", AnchorPreset.MiddleCenter, new Vector2(0f, SpecialSize * 0.5f + 14f), new Vector2(MathF.Max(100f, label.Length * 11.5f + 4f), 28f));
         UiFactory.Image(pill, new Color(0.03f, 0.04f, 0.08f, 0.72f), Sprite.Rounded(12f)).RaycastTarget = false;
-        // A long caption takes a smaller size rather than a second line that the pill would cut.
-        UiFactory.Label(pill, label, label.Length > 9 ? 16f : 18f, White).Wrap = false;
+        UiFactory.Label(pill, label, 20f, White).Wrap = false;
         b.RingHeldColor = Color.Lerp(tint, Color.White, 0.6f);
         KeyHint(b, SpecialSize);
         return b;
