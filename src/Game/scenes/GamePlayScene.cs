@@ -63,6 +63,7 @@ public static class GamePlayScene
         // Home is a rooftop, so the opening objective (jump off and glide) can be done where play starts.
         var home = HeroSceneDressing.RooftopHome(layout, spawn.Position);
         MoneyPickupsBuilder.Create(layout, home?.Position ?? spawn.Position);
+        HealthPickupsBuilder.Create(layout, home?.Position ?? spawn.Position);
         var players = HeroBuilder.CreatePlayer(spawn.Position, spawn.Yaw, camera, [controls.Root.GameObject]);
         players.trafficSpawner = spawner.Transform;
         players.lowEndtrafficSpawner = lowEndSpawner.Transform;
