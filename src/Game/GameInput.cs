@@ -59,6 +59,11 @@ public static class GameInput
             else b.Declare(button.Name);
         }
         foreach (var (name, key) in YVK.HeroButtons.HeldKeys) b.Button(name, key);
+        foreach (var (name, key, pad) in YVK.HeroButtons.AttackEntryKeys)
+        {
+            b.Button(name, key);
+            if (pad is { } p) b.ButtonPad(name, p);
+        }
         return b;
     }
 
@@ -77,6 +82,8 @@ public static class GameInput
             KeyCode.LeftControl => "CTRL",
             KeyCode.Comma => ",",
             KeyCode.Period => ".",
+            KeyCode.Minus => "-",
+            KeyCode.Equals => "=",
             var k => k.ToString().ToUpperInvariant(),
         };
     }
