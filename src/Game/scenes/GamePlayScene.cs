@@ -143,6 +143,7 @@ public static class GamePlayScene
         MissionAreaBuilder.Hud(hudParts.Manager, questPanels.Transform);
         MissionAreaBuilder.Scene(questManager.Transform.Parent!.GameObject, questManager, manager);
         InGameTutorialsBuilder.Build(hudParts.Manager, questManager, chapters, mapQuests, mapParts.Minimap.Transform);
+        CityWeatherBuilder.Storm(Vector3.Zero);
         optimizations.virtualCameras.AddRange(EngineObject.FindObjectsOfType<VirtualCamera>(includeInactive: true));
     }
 
