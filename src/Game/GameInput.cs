@@ -56,6 +56,11 @@ public static class GameInput
         foreach (var button in YVK.HeroButtons.OneShots)
             if (button.Key is { } key) b.Button(button.Name, key);
         foreach (var (name, key) in YVK.HeroButtons.HeldKeys) b.Button(name, key);
+        foreach (var (name, key, pad) in YVK.HeroButtons.AttackEntryKeys)
+        {
+            b.Button(name, key);
+            if (pad is { } p) b.ButtonPad(name, p);
+        }
         return b;
     }
 
@@ -74,6 +79,8 @@ public static class GameInput
             KeyCode.LeftControl => "CTRL",
             KeyCode.Comma => ",",
             KeyCode.Period => ".",
+            KeyCode.Minus => "-",
+            KeyCode.Equals => "=",
             var k => k.ToString().ToUpperInvariant(),
         };
     }

@@ -130,6 +130,7 @@ public static class ChapterScreenBuilder
         UiFactory.Label(UiFactory.Fill(toggleRect.Transform, "Chapter Toggle Caption", 6f), "QUESTS", 30f, UiFactory.Paper);
         var toggle = toggleRect.GameObject.AddComponent<Toggle>();
         toggle.TargetGraphic = face;
+        toggleRect.GameObject.AddComponent<PlayToggleSoundOnClick>();
         row.chapterCollapseToggle = toggle;
         var lockRect = UiFactory.Rect(rt.Transform, "Chapter Lock", AnchorPreset.MiddleRight, new Vector2(-24f, 0f), new Vector2(170f, 70f));
         row.chapterLockImage = UiFactory.Image(lockRect, new Color(0.25f, 0.25f, 0.3f), Sprite.Rounded(16f));
@@ -163,6 +164,7 @@ public static class ChapterScreenBuilder
         UiFactory.Label(UiFactory.Fill(toggleRect.Transform, "Quest Task Caption", 6f), "TASK", 28f, UiFactory.Paper);
         var toggle = toggleRect.GameObject.AddComponent<Toggle>();
         toggle.TargetGraphic = face;
+        toggleRect.GameObject.AddComponent<PlayToggleSoundOnClick>();
         row.toggleQuestTaskbutton = toggle;
         toggleRect.GameObject.SetActive(false);
         var task = UiFactory.Rect(rt.Transform, "Quest Task Line", AnchorPreset.StretchTop, Vector2.Zero, new Vector2(-140f, 56f));

@@ -353,6 +353,11 @@ public static class QuestManagersBuilder
         Caption(captions.Transform, "Caption 2", Quest1Captions[1]);
         var root = cutscene.AddComponent<CutsceneObjectScript>();
         root.captions = captions.GameObject;
+        cutscene.AddComponent<LogFBEventOnEnable>();
+        // The cutscene's own score; the mission music stops for it and comes back after.
+        var music = new GameObject("Cutscene Music", cutscene.Transform).AddComponent<AudioSource>();
+        music.Clip = GameSounds.Shared.Get(GameSounds.CutsceneMusic);
+        music.Volume = 0.5f;
 
         player = cutscene.AddComponent<TimelinePlayer>();
         player.timeline = new Timeline { Duration = OpeningCutsceneLength }

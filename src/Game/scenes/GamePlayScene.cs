@@ -63,6 +63,7 @@ public static class GamePlayScene
         // Home is a rooftop, so the opening objective (jump off and glide) can be done where play starts.
         var home = HeroSceneDressing.RooftopHome(layout, spawn.Position);
         MoneyPickupsBuilder.Create(layout, home?.Position ?? spawn.Position);
+        HealthPickupsBuilder.Create(layout, home?.Position ?? spawn.Position);
         var players = HeroBuilder.CreatePlayer(spawn.Position, spawn.Yaw, camera, [controls.Root.GameObject]);
         players.trafficSpawner = spawner.Transform;
         players.lowEndtrafficSpawner = lowEndSpawner.Transform;
@@ -143,6 +144,7 @@ public static class GamePlayScene
         MissionAreaBuilder.Hud(hudParts.Manager, questPanels.Transform);
         MissionAreaBuilder.Scene(questManager.Transform.Parent!.GameObject, questManager, manager);
         InGameTutorialsBuilder.Build(hudParts.Manager, questManager, chapters, mapQuests, mapParts.Minimap.Transform);
+        CityWeatherBuilder.Storm(Vector3.Zero);
         optimizations.virtualCameras.AddRange(EngineObject.FindObjectsOfType<VirtualCamera>(includeInactive: true));
     }
 

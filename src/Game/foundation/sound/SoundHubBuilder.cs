@@ -49,7 +49,7 @@ public static class SoundHubBuilder
         hub.chaseChase = sounds.Get(GameSounds.MissionMusic2);
         hub.questCompleteAudioClip = sounds.Get(GameSounds.QuestComplete);
         hub.buttonSound = sounds.Get(GameSounds.ButtonClick);
-        hub.mapButtonSound = sounds.Get(GameSounds.ButtonClick);
+        hub.mapButtonSound = sounds.Get(GameSounds.MapClick);
         hub.missionStart = sounds.Get(GameSounds.MissionStart);
         hub.enemyGunShot = sounds.Get(GameSounds.Gunshot);
         hub.arrayEffectObjectiveStart.Add(sounds.Get(GameSounds.MissionStart));

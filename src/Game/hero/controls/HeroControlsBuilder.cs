@@ -46,7 +46,7 @@ public static class HeroControlsBuilder
             ("Tornado", "TORNADO", ControlIconKind.Tornado, Wind),
             ("TornadoAttack", "CYCLONE", ControlIconKind.Cyclone, Wind),
             ("Ttornado", "TWISTER", ControlIconKind.Twister, Wind),
-            ("WeatherEffectInput", "STORM", ControlIconKind.Storm, Sky),
+            ("NewGroundSmash", "STORM", ControlIconKind.Storm, Sky),
             ("BlueBlazeAttackInput", "BLAZE", ControlIconKind.Flame, Blue),
             ("FireRainAttackInput", "FIRE RAIN", ControlIconKind.FireRain, Fire),
         ],
@@ -55,9 +55,17 @@ public static class HeroControlsBuilder
             ("SwordMagicAttackInput", "SWORD", ControlIconKind.Sword, Magic),
             ("AttractionAttackInput", "MAGNET", ControlIconKind.Magnet, Force),
             ("HulkSmash", "SMASH", ControlIconKind.Smash, Green),
-            ("BigFireBall", "MEGA FIRE", ControlIconKind.BigFireBall, Fire),
+            ("ElectricWebAttack", "MEGA FIRE", ControlIconKind.BigFireBall, BlueGlow),
             ("LazerEye", "LASER", ControlIconKind.Laser, Force),
         ],
+    ];
+
+    /// <summary>The beam and the jump smash: a short column between the minimap and FIRE, below the look of the
+    /// city and the texts in the middle of the screen.</summary>
+    private static readonly (string Name, string Label, ControlIconKind Icon, Color Tint)[] SpecialColumn =
+    [
+        ("KamehamehaAttack", "BEAM", ControlIconKind.Beam, BlueGlow),
+        ("JumpSmash", "JUMP SLAM", ControlIconKind.JumpSmash, Green),
     ];
 
     /// <summary>Jump's centre from the bottom-right corner, and the arc the other action buttons sit on around it.</summary>
@@ -117,6 +125,14 @@ public static class HeroControlsBuilder
                 buttons[s.Name] = b;
                 abilities.Add(b.GameObject);
             }
+        }
+        for (var i = 0; i < SpecialColumn.Length; i++)
+        {
+            var s = SpecialColumn[i];
+            var centre = new Vector2(-620f, -345f + i * 150f);
+            var b = Special(root.Transform, s.Name, s.Label, s.Icon, s.Tint, AnchorPreset.BottomRight, centre);
+            buttons[s.Name] = b;
+            abilities.Add(b.GameObject);
         }
         var suit = Special(root.Transform, "ChangeCloth", "SUIT", ControlIconKind.Suit, Sea, AnchorPreset.MiddleLeft, new Vector2(96f, 0f));
         buttons["ChangeCloth"] = suit;

@@ -86,7 +86,9 @@ public static class MapBuilder
 
         var map = new GameObject("GameUI").AddComponent<GameUI>();
         var exit = UiFactory.Button(bigPanel.Transform, ExitBigMapButton, "CLOSE", AnchorPreset.TopRight, new Vector2(-40f, CloseButtonTop), new Vector2(260f, 90f), () => map.ShowBigMap(false));
-        UiFactory.Button(questSide.Transform, BackToGameButton, "BACK", AnchorPreset.TopRight, new Vector2(-40f, CloseButtonTop), new Vector2(260f, 90f), () => map.ShowBigMap(false));
+        var back = UiFactory.Button(questSide.Transform, BackToGameButton, "BACK", AnchorPreset.TopRight, new Vector2(-40f, CloseButtonTop), new Vector2(260f, 90f), () => map.ShowBigMap(false));
+        exit.GameObject.AddComponent<PlayButtonSoundOnClick>();
+        back.GameObject.AddComponent<PlayButtonSoundOnClick>();
         openButton.OnClick.AddListener(() => map.ShowBigMap(true));
 
         var move = plane.AddComponent<MoveMap>();
