@@ -24,6 +24,13 @@ internal sealed class SessionDriver : IFrameDriver, IAudioHost, IFrameStatsSink
     private long lastFrameStamp;
     private int timedFrames;
     private bool shutDown;
+    // Managed-heap cost of the steady frames: bytes allocated and collections run between the end of the warm-up
+    // and the last frame.
+    private long allocatedAtSteadyStart = -1;
+    private int collectionsAtSteadyStart;
+    private long allocatedAtLastFrame;
+    private int collectionsAtLastFrame;
+    private int steadyFrames;
 
     public SessionDriver(World world, float? seconds, IReadOnlyList<string> probes, bool bench)
     {
@@ -59,8 +66,19 @@ internal sealed class SessionDriver : IFrameDriver, IAudioHost, IFrameStatsSink
             lastFrameStamp = t0;
             timedFrames = updateMs.Count - 10;
         }
+        if (updateMs.Count == WarmupFrames)
+        {
+            allocatedAtSteadyStart = GC.GetTotalAllocatedBytes(precise: false);
+            collectionsAtSteadyStart = GC.CollectionCount(0);
+        }
         world.RunFrame(realDelta, devices);
         updateMs.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+        if (allocatedAtSteadyStart >= 0)
+        {
+            allocatedAtLastFrame = GC.GetTotalAllocatedBytes(precise: false);
+            collectionsAtLastFrame = GC.CollectionCount(0);
+            steadyFrames = updateMs.Count - WarmupFrames;
+        }
     }
 
     public void FillDrawList(DrawList list)
@@ -126,6 +144,13 @@ internal sealed class SessionDriver : IFrameDriver, IAudioHost, IFrameStatsSink
         Console.WriteLine($"bench update: {Stats(updateMs.Skip(skip).ToList())}");
         Console.WriteLine($"bench draw: {Stats(drawMs.Skip(skip).ToList())}");
         Console.WriteLine($"bench objects: updating components {updating}, drawables {drawables}");
+        if (steadyFrames > 0)
+        {
+            // Gen-0 counts include the older generations' collections, which always start with one.
+            var perFrame = (allocatedAtLastFrame - allocatedAtSteadyStart) / (double)steadyFrames;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"bench gc: {collectionsAtLastFrame - collectionsAtSteadyStart} collections, {perFrame:0} bytes allocated per frame over {steadyFrames} frames"));
+        }
         if (!world.Options.Headless && timedFrames > 0)
         {
             var seconds = Stopwatch.GetElapsedTime(firstFrameStamp, lastFrameStamp).TotalSeconds;

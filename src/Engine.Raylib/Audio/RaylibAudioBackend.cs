@@ -130,7 +130,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         if (!IsReady) return null;
         if (_clips.TryGetValue(clip, out var known)) return known;
         RaylibClip? made = null;
-        var wave = Rl.LoadWaveFromMemory(".wav", WavEncoder.Encode(clip));
+        // A compressed clip goes to the device as its file; a clip of samples as 16-bit WAV.
+        var wave = clip.Encoded is { } file ? Rl.LoadWaveFromMemory(clip.EncodedType ?? ".ogg", file) : Rl.LoadWaveFromMemory(".wav", WavEncoder.Encode(clip));
         if (Rl.IsWaveValid(wave))
         {
             made = new RaylibClip(clip, Rl.LoadSoundFromWave(wave));
@@ -145,7 +146,10 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private static unsafe RaylibVoice? OpenStream(RaylibClip clip, bool loop)
     {
         var (bytes, length) = clip.StreamData();
-        var fileType = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };
+        var type = clip.Clip.Encoded is not null ? clip.Clip.EncodedType ?? ".ogg" : ".wav";
+        var fileType = stackalloc sbyte[type.Length + 1];
+        for (var i = 0; i < type.Length; i++) fileType[i] = (sbyte)type[i];
+        fileType[type.Length] = 0;
         var music = Rl.LoadMusicStreamFromMemory(fileType, (byte*)bytes, length);
         if (!Rl.IsMusicValid(music)) return null;
         music.Looping = loop;

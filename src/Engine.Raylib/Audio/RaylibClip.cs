@@ -27,12 +27,12 @@ internal sealed unsafe class RaylibClip : IDisposable
 
     public bool IsValid => Rl.IsSoundValid(Sound);
 
-    /// <summary>The WAV file in native memory, made once.</summary>
+    /// <summary>The clip's file (its own compressed one, else WAV) in native memory, made once.</summary>
     public (nint Bytes, int Length) StreamData()
     {
         if (_streamBytes is null)
         {
-            var wav = WavEncoder.Encode(Clip);
+            var wav = Clip.Encoded ?? WavEncoder.Encode(Clip);
             _streamBytes = (byte*)NativeMemory.Alloc((nuint)wav.Length);
             wav.CopyTo(new Span<byte>(_streamBytes, wav.Length));
             _streamLength = wav.Length;

@@ -34,7 +34,8 @@ public sealed class Animator : Component
     private readonly HashSet<string> warnedEvents = new();
     private readonly Dictionary<HumanBodyBones, Transform> boneCache = new();
     private readonly Dictionary<HumanBodyBones, string> boneMap = new();
-    private readonly List<Component> handlerScratch = new();
+    private readonly List<Component> moverScratch = new();
+    private readonly List<Component> ikScratch = new();
 
     private readonly Vector3[] ikPosition = new Vector3[GoalCount];
     private readonly Quaternion[] ikRotation = [Quaternion.Identity, Quaternion.Identity, Quaternion.Identity, Quaternion.Identity];
@@ -450,11 +451,11 @@ public sealed class Animator : Component
 
         ComputeRootMotion(rt.Layers[0], deltaTime);
         if (GameObjectOrNull is not { } go) return;
-        var movers = Handlers<IAnimatorMoveHandler>(go);
-        if (movers.Length > 0)
+        var movers = Handlers<IAnimatorMoveHandler>(go, moverScratch);
+        if (movers.Count > 0)
         {
-            foreach (var c in movers)
-                if (c.IsActiveAndEnabled) ((IAnimatorMoveHandler)c).OnAnimatorMove();
+            for (var k = 0; k < movers.Count; k++)
+                if (movers[k].IsActiveAndEnabled) ((IAnimatorMoveHandler)movers[k]).OnAnimatorMove();
         }
         else if (ApplyRootMotion && (DeltaPosition != Vector3.Zero || DeltaRotation != Quaternion.Identity))
         {
@@ -467,22 +468,21 @@ public sealed class Animator : Component
         for (var i = 0; i < rt.Layers.Length; i++)
         {
             if (!rt.Layers[i].Layer.IKPass) continue;
-            foreach (var c in Handlers<IAnimatorIKHandler>(go))
-                if (c.IsActiveAndEnabled) ((IAnimatorIKHandler)c).OnAnimatorIK(i);
+            var ik = Handlers<IAnimatorIKHandler>(go, ikScratch);
+            for (var k = 0; k < ik.Count; k++)
+                if (ik[k].IsActiveAndEnabled) ((IAnimatorIKHandler)ik[k]).OnAnimatorIK(i);
             if (epoch != token) return;
         }
     }
 
     /// <summary>The enabled components of <paramref name="go"/> implementing <typeparamref name="T"/> (a copy, so a
     /// handler may change the object's components).</summary>
-    private Component[] Handlers<T>(GameObject go)
+    private List<Component> Handlers<T>(GameObject go, List<Component> into)
     {
-        handlerScratch.Clear();
+        into.Clear();
         foreach (var c in go.Components)
-            if (c is T && c != this && c.IsActiveAndEnabled) handlerScratch.Add(c);
-        var found = handlerScratch.Count == 0 ? Array.Empty<Component>() : handlerScratch.ToArray();
-        handlerScratch.Clear();
-        return found;
+            if (c is T && c != this && c.IsActiveAndEnabled) into.Add(c);
+        return into;
     }
 
     private void ComputeRootMotion(AnimatorLayerRuntime layer, float deltaTime)

@@ -1,9 +1,10 @@
 namespace Zarnik.Engine;
 
 /// <summary>
-/// A sound made in code: float PCM in -1..1, interleaved when it has more than one channel. A clip is either given
-/// its samples or a generator that fills them on first use, so a catalogue of clips costs nothing until something
-/// is actually heard (headless runs never ask for the samples).
+/// A sound: float PCM in -1..1, interleaved when it has more than one channel. A clip is either given its samples, a
+/// generator that fills them on first use (so a catalogue of clips costs nothing until something is actually heard;
+/// headless runs never ask for the samples), or a compressed file that only the sound device decodes
+/// (<see cref="Encoded"/>; its length comes from the file's header).
 /// </summary>
 public sealed class AudioClip : EngineObject
 {
@@ -12,7 +13,8 @@ public sealed class AudioClip : EngineObject
     private float[]? data;
     private string name;
 
-    private AudioClip(string name, int frames, int channels, int frequency, float[]? data, Action<float[]>? generator)
+    private AudioClip(string name, int frames, int channels, int frequency, float[]? data, Action<float[]>? generator,
+        byte[]? encoded = null, string? encodedType = null)
     {
         if (frequency <= 0) throw new ArgumentOutOfRangeException(nameof(frequency), "The sample rate must be positive.");
         if (channels is < 1 or > 8) throw new ArgumentOutOfRangeException(nameof(channels), "A clip has 1 to 8 channels.");
@@ -23,7 +25,15 @@ public sealed class AudioClip : EngineObject
         Frequency = frequency;
         this.data = data;
         this.generator = generator;
+        Encoded = encoded;
+        EncodedType = encodedType;
     }
+
+    /// <summary>The compressed file the clip was made from, or null for a clip of samples.</summary>
+    public byte[]? Encoded { get; }
+
+    /// <summary>The file type of <see cref="Encoded"/> with its dot (".ogg"), or null.</summary>
+    public string? EncodedType { get; }
 
     public override string Name { get => name; set => name = value ?? string.Empty; }
 
@@ -50,6 +60,7 @@ public sealed class AudioClip : EngineObject
     }
 
     /// <summary>The interleaved samples, <see cref="Samples"/> times <see cref="Channels"/> of them; runs the generator on first read.</summary>
+    /// <exception cref="InvalidOperationException">An encoded clip: only the sound device decodes it.</exception>
     public ReadOnlySpan<float> Data => EnsureData();
 
     /// <summary>Copies samples from frame <paramref name="offsetSamples"/> into <paramref name="buffer"/>; false when the offset lies outside the clip.</summary>
@@ -79,10 +90,21 @@ public sealed class AudioClip : EngineObject
         return new AudioClip(name, lengthSamples, channels, frequency, null, generate);
     }
 
+    /// <summary>A clip of an Ogg Vorbis file; its length, channels and rate are read from the file's pages.</summary>
+    /// <exception cref="InvalidDataException">The bytes are not a whole Ogg Vorbis stream.</exception>
+    public static AudioClip FromOggVorbis(string name, byte[] file)
+    {
+        ArgumentNullException.ThrowIfNull(file);
+        var info = OggVorbisInfo.Read(file);
+        if (info.Frames > int.MaxValue) throw new InvalidDataException($"Clip '{name}' is too long.");
+        return new AudioClip(name, (int)info.Frames, info.Channels, info.Frequency, null, null, file, ".ogg");
+    }
+
     private float[] EnsureData()
     {
         lock (gate)
         {
+            if (Encoded is not null) throw new InvalidOperationException($"Clip '{name}' is a compressed file; only the sound device decodes it.");
             if (data is not null) return data;
             var made = new float[(long)Samples * Channels];
             generator!(made);

@@ -115,33 +115,55 @@ public sealed class AudioSystem : IEngineSystem
             if (!v.OneShot && v.Loop != v.Source.Loop)
             {
                 // A loop switched on or off mid-play restarts at the backends from where it is.
-                Send(b => b.StopVoice(v.Id));
+                StopAtBackends(v.Id);
                 v.Loop = v.Source.Loop;
                 Start(v);
                 continue;
             }
-            var volume = VolumeOf(v);
-            if (MathF.Abs(volume - v.SentVolume) > SendEpsilon)
-            {
-                v.SentVolume = volume;
-                Send(b => b.SetVoiceVolume(v.Id, volume));
-            }
-            var pitch = PitchOf(v.Source);
-            if (MathF.Abs(pitch - v.SentPitch) > SendEpsilon)
-            {
-                v.SentPitch = pitch;
-                Send(b => b.SetVoicePitch(v.Id, pitch));
-            }
-            var paused = IsHeld(v);
-            if (paused != v.SentPaused)
-            {
-                v.SentPaused = paused;
-                if (paused) Send(b => b.PauseVoice(v.Id));
-                else Send(b => b.ResumeVoice(v.Id));
-            }
+            SendChanges(v);
         }
         var dt = World.Clock.UnscaledDeltaTime;
         output?.Update(dt);
+    }
+
+    // Every frame for every voice: written without closures so a steady frame allocates nothing.
+    private void SendChanges(AudioVoice v)
+    {
+        var volume = VolumeOf(v);
+        if (MathF.Abs(volume - v.SentVolume) > SendEpsilon)
+        {
+            v.SentVolume = volume;
+            Recorder.SetVoiceVolume(v.Id, volume);
+            output?.SetVoiceVolume(v.Id, volume);
+        }
+        var pitch = PitchOf(v.Source);
+        if (MathF.Abs(pitch - v.SentPitch) > SendEpsilon)
+        {
+            v.SentPitch = pitch;
+            Recorder.SetVoicePitch(v.Id, pitch);
+            output?.SetVoicePitch(v.Id, pitch);
+        }
+        var paused = IsHeld(v);
+        if (paused != v.SentPaused)
+        {
+            v.SentPaused = paused;
+            if (paused)
+            {
+                Recorder.PauseVoice(v.Id);
+                output?.PauseVoice(v.Id);
+            }
+            else
+            {
+                Recorder.ResumeVoice(v.Id);
+                output?.ResumeVoice(v.Id);
+            }
+        }
+    }
+
+    private void StopAtBackends(int id)
+    {
+        Recorder.StopVoice(id);
+        output?.StopVoice(id);
     }
 
     private void Advance(double dt)

@@ -10,6 +10,7 @@ namespace Zarnik.Engine;
 public sealed class GameObject : EngineObject
 {
     private readonly List<Component> components = new();
+    private ListView<Component>? componentView;
     private string name;
     private bool activeSelf = true;
 
@@ -60,7 +61,7 @@ public sealed class GameObject : EngineObject
     /// <summary>Active itself and all its parents (and not a template).</summary>
     public bool ActiveInHierarchy { get; internal set; }
 
-    public IReadOnlyList<Component> Components => components;
+    public ListView<Component> Components => componentView ??= new ListView<Component>(components);
 
     public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
 
@@ -116,10 +117,16 @@ public sealed class GameObject : EngineObject
 
     public T[] GetComponents<T>() where T : class
     {
-        var list = new List<T>();
+        // Counted first: most asks find nothing, and those allocate nothing.
+        var n = 0;
         foreach (var c in components)
-            if (c is T t && !c.IsDestroyed) list.Add(t);
-        return list.ToArray();
+            if (c is T && !c.IsDestroyed) n++;
+        if (n == 0) return [];
+        var found = new T[n];
+        n = 0;
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed) found[n++] = t;
+        return found;
     }
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class

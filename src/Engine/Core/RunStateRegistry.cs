@@ -71,6 +71,60 @@ public static class RunStateRegistry
         return true;
     }
 
+    /// <summary>
+    /// Takes out of every marked static delegate (the static events) the handlers of destroyed objects: a handler on a
+    /// destroyed component, or a lambda whose captured scene objects are all destroyed. Run after a scene unloads, so a
+    /// static event no one unsubscribed from does not keep the old scene, and all it reaches, alive.
+    /// </summary>
+    public static int DropDestroyedHandlers()
+    {
+        int dropped = 0;
+        foreach (var field in Fields)
+        {
+            if (!typeof(Delegate).IsAssignableFrom(field.FieldType) || field.GetValue(null) is not Delegate value) continue;
+            var handlers = value.GetInvocationList();
+            var kept = handlers.Where(h => !BelongsToDestroyed(h.Target, 0)).ToArray();
+            if (kept.Length == handlers.Length) continue;
+            dropped += handlers.Length - kept.Length;
+            field.SetValue(null, Delegate.Combine(kept));
+        }
+        return dropped;
+    }
+
+    private static bool BelongsToDestroyed(object? target, int depth)
+    {
+        switch (target)
+        {
+            case null:
+                return false;
+            case EngineObject engineObject:
+                return engineObject.IsDestroyed;
+        }
+        var type = target.GetType();
+        if (depth > 2 || !type.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), false)) return false;
+        // A lambda's captures: it belongs to destroyed objects when every scene object it reaches is destroyed.
+        bool any = false;
+        foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            var captured = f.GetValue(target);
+            if (captured is EngineObject o)
+            {
+                if (!o.IsDestroyed) return false;
+                any = true;
+            }
+            else if (captured is not null && captured.GetType().IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), false))
+            {
+                if (BelongsToDestroyed(captured, depth + 1)) any = true;
+                else if (ReachesEngineObject(captured)) return false;
+            }
+        }
+        return any;
+    }
+
+    private static bool ReachesEngineObject(object closure) =>
+        closure.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Any(f => f.GetValue(closure) is EngineObject { IsDestroyed: false });
+
     private static IEnumerable<(FieldInfo[] Fields, MethodInfo[] Methods)> Entries()
     {
         foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())

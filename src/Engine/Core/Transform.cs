@@ -9,6 +9,7 @@ namespace Zarnik.Engine;
 public sealed class Transform
 {
     private readonly List<Transform> children = new();
+    private ListView<Transform>? childView;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
@@ -44,7 +45,7 @@ public sealed class Transform
         }
     }
 
-    public IReadOnlyList<Transform> Children => children;
+    public ListView<Transform> Children => childView ??= new ListView<Transform>(children);
 
     public int ChildCount => children.Count;
 

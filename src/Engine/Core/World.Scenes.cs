@@ -3,6 +3,7 @@ namespace Zarnik.Engine;
 public sealed partial class World
 {
     private string? pendingLoad;
+    private int sceneLoads;
     private readonly List<(AsyncOperation op, SceneDefinition def, int framesLeft)> asyncLoads = new();
 
     /// <summary>Raised after a scene was built and its objects woke.</summary>
@@ -69,7 +70,11 @@ public sealed partial class World
 
     private Scene DoLoad(SceneDefinition def)
     {
-        foreach (var s in loadedScenes.ToArray()) UnloadScene(s);
+        if (loadedScenes.Count > 0)
+        {
+            foreach (var s in loadedScenes.ToArray()) UnloadScene(s);
+            RunStateRegistry.DropDestroyedHandlers();
+        }
         var scene = new Scene(def.Name, def.BuildIndex) { LoadTime = Clock.FrameTime };
         loadedScenes.Add(scene);
         ActiveScene = scene;
@@ -84,6 +89,10 @@ public sealed partial class World
             buildingScene = null;
         }
         SceneLoaded?.Invoke(scene);
+        sceneLoads++;
+        if (Trace.IsOn(TraceTopics.Memory))
+            Trace.Write(TraceTopics.Memory, string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"load {sceneLoads} {def.Name} managed {GC.GetTotalMemory(true) / (1024d * 1024d):0.0} MB"));
         return scene;
     }
 

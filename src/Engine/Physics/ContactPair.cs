@@ -8,7 +8,10 @@ namespace Zarnik.Engine;
 /// </summary>
 internal sealed class ContactPair
 {
-    public ContactPair(Collider a, ColliderProxy pa, Collider b, ColliderProxy pb, long key)
+    public ContactPair(Collider a, ColliderProxy pa, Collider b, ColliderProxy pb, long key) => Init(a, pa, b, pb, key);
+
+    /// <summary>Sets the pair up as new: the world reuses ended pairs, since pairs begin and end all the time.</summary>
+    public void Init(Collider a, ColliderProxy pa, Collider b, ColliderProxy pb, long key)
     {
         A = a;
         B = b;
@@ -17,12 +20,25 @@ internal sealed class ContactPair
         GenA = pa.Generation;
         GenB = pb.Generation;
         Key = key;
+        IsTrigger = false;
+        Touching = false;
+        WasTouching = false;
+        FoundStep = -1;
+        Count = 0;
+        Array.Clear(Points);
+        BodyA = null;
+        BodyB = null;
+        Friction = 0f;
+        Restitution = 0f;
+        RelativeVelocity = Vector3.Zero;
+        PendingRelativeVelocity = Vector3.Zero;
+        Retired = false;
     }
 
-    public readonly Collider A, B;
-    public readonly ColliderProxy ProxyA, ProxyB;
-    public readonly int GenA, GenB;
-    public readonly long Key;
+    public Collider A = null!, B = null!;
+    public ColliderProxy ProxyA = null!, ProxyB = null!;
+    public int GenA, GenB;
+    public long Key;
 
     public bool IsTrigger;
     public bool Touching;

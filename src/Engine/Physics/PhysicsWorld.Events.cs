@@ -67,12 +67,39 @@ public sealed partial class PhysicsWorld
             if (!alive || (!touching && pair.FoundStep != step)) removed = true;
         }
         if (!removed) return;
-        pairList.RemoveAll(pair =>
+        pairList.RemoveAll(dropPair ??= DropPair);
+    }
+
+    // Ended pairs wait here to be taken up again by the next pair that begins (after this step's reports went out).
+    private readonly Stack<ContactPair> endedPairs = new();
+    private readonly List<ContactPair> endingPairs = new();
+    private Predicate<ContactPair>? dropPair;
+
+    private bool DropPair(ContactPair pair)
+    {
+        if (pair.Alive && (pair.Touching || pair.FoundStep == StepCount)) return false;
+        if (pairs.TryGetValue(pair.Key, out var current) && current == pair) pairs.Remove(pair.Key);
+        endingPairs.Add(pair);
+        return true;
+    }
+
+    /// <summary>A pair for two colliders that begin to interact, reusing an ended one.</summary>
+    private ContactPair NewPair(Collider a, ColliderProxy pa, Collider b, ColliderProxy pb, long key)
+    {
+        if (endedPairs.TryPop(out var pair))
         {
-            if (pair.Alive && (pair.Touching || pair.FoundStep == StepCount)) return false;
-            if (pairs.TryGetValue(pair.Key, out var current) && current == pair) pairs.Remove(pair.Key);
-            return true;
-        });
+            pair.Init(a, pa, b, pb, key);
+            return pair;
+        }
+        return new ContactPair(a, pa, b, pb, key);
+    }
+
+    /// <summary>Pairs dropped this step become reusable once their exit reports are sent.</summary>
+    private void RecycleEndedPairs()
+    {
+        foreach (var p in endingPairs)
+            if (endedPairs.Count < 4096) endedPairs.Push(p);
+        endingPairs.Clear();
     }
 
     private static Vector3 RelativeVelocity(ContactPair pair)

@@ -50,6 +50,7 @@ public sealed partial class PhysicsWorld
         UpdateSleep(stepSeconds);
         FinishPairs(step);
         DispatchEvents();
+        RecycleEndedPairs();
     }
 
     // ---------------------------------------------------------------- transforms
@@ -440,7 +441,7 @@ public sealed partial class PhysicsWorld
         }
         if (pair is null || !pair.Alive)
         {
-            pair = new ContactPair(a, pa, b, pb, key);
+            pair = NewPair(a, pa, b, pb, key);
             pairs[key] = pair;
             pairList.Add(pair);
             pairsAdded = true;

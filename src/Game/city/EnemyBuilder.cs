@@ -176,6 +176,8 @@ public static class EnemyBuilder
         root.AddComponent<PedestrianRig>().body = body.Transform;
         root.AddComponent<EnemyAIScript>();
         var ai = root.AddComponent<HumanoidAi>();
+        // The tornado carries him off like a pedestrian or a car.
+        root.AddComponent<YVK.I_Am_Enemy>();
         ai.agent = agent;
         ai.audS = gunAudio;
         ai.head = eyes.Transform;

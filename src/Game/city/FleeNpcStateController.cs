@@ -57,6 +57,8 @@ public sealed class FleeNpcStateController : NPCState
         if (stateController.anim is { } a && anim?.Controller is { } c) a.Controller = c;
         target = PlayerManager.instance?.currentPlayer;
         IsInited = true;
+        // The cry is the pedestrian's own voice.
+        if (stateController.NPCPhrases?.cry is { } own) clip = own;
         stateController.Talk(clip);
     }
 

@@ -44,6 +44,12 @@ public sealed class PedesNPCState : NPCState, IPedestrianPathState
     {
         currentNPCStateController = stateController;
         if (stateController.anim is { } a && anim?.Controller is { } c) a.Controller = c;
+        // The greeting is the pedestrian's own voice, in the slot its behaviour greets with.
+        if (stateController.NPCPhrases?.greeting is { } hello)
+        {
+            if (clips.Length < 3) Array.Resize(ref clips, 3);
+            clips[stateController.npcBehaviourType == NPCBehType.BRAVE ? 2 : 1] = hello;
+        }
         MovePoint = stateController.Transform.Position;
         Transform.LocalPosition = Vector3.Zero;
         Transform.LocalEulerAngles = Vector3.Zero;

@@ -99,8 +99,13 @@ public static class PedestrianStateBuilder
     {
         var voice = new GameObject("Voice", root.Transform);
         voice.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
-        voice.AddComponent<AudioSource>();
-        voice.AddComponent<TalkingObject>();
+        var source = voice.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        var talking = voice.AddComponent<TalkingObject>();
+        talking.audioSource = source;
+        var id = kind.ToString().ToLowerInvariant();
+        talking.greeting = VoiceLines.Shared.Clip($"ped-{id}-greet");
+        talking.cry = VoiceLines.Shared.Clip($"ped-{id}-cry");
         root.AddComponent<ResetNPCOnEnable>();
         if (npc.npcBehaviourType != NPCBehType.BRAVE) return;
 
@@ -113,6 +118,8 @@ public static class PedestrianStateBuilder
         WeaponModels.Pistol(gun);
         var weapon = gun.AddComponent<EnemyRangedWeapon>();
         weapon.aud = gun.AddComponent<AudioSource>();
+        weapon.aud.PlayOnAwake = false;
+        weapon.aud.Clip = GameSounds.Shared.Get(GameSounds.Gunshot);
         npc.rangedWeapon = weapon;
         gun.SetActive(false);
         if (kind != PedestrianBuilder.Kind.Worker) return;

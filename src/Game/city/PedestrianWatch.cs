@@ -84,6 +84,29 @@ public static class PedestrianWatch
         return n;
     }
 
+    /// <summary>Script call "PedestrianWatch.BlockNearest": stands the hero a step ahead of the nearest walking
+    /// pedestrian, facing it, so it stops in front of him and greets him.</summary>
+    public static bool BlockNearest()
+    {
+        var hero = PlayerManager.instance?.GetActivePlayerTransform();
+        if (Nearest() is not { } npc || hero is null || npc.currentControllerType != NPCStateControllerType.Pedestrian) return false;
+        var f = npc.Transform.Forward;
+        f = Vector3.Normalize(new Vector3(f.X, 0f, f.Z));
+        hero.Position = npc.Transform.Position + f * 1.1f;
+        hero.Rotation = Rotations.LookRotation(-f);
+        if (hero.GameObject.GetComponent<Rigidbody>() is { } body) body.Velocity = Vector3.Zero;
+        return true;
+    }
+
+    /// <summary>Script call "PedestrianWatch.StepBack [metres]": the hero steps back along his facing, keeping it.</summary>
+    public static void StepBack(float metres = 12f)
+    {
+        if (PlayerManager.instance?.GetActivePlayerTransform() is not { } hero) return;
+        var f = hero.Forward;
+        hero.Position -= Vector3.Normalize(new Vector3(f.X, 0f, f.Z)) * metres;
+        if (hero.GameObject.GetComponent<Rigidbody>() is { } body) body.Velocity = Vector3.Zero;
+    }
+
     /// <summary>Script call "PedestrianWatch.GatherAhead": brings every living pedestrian to a loose group a few metres
     /// ahead of the hero, on the ground there, for a look at a crowd.</summary>
     public static int GatherAhead()

@@ -33,7 +33,7 @@ public static class EffectLibrary
             Make("BossGroundExplosion", Explosion(new Color(1f, 0.55f, 0.15f), 5f)),
             Make("BossStartJumpParticles", Burst(new Color(0.75f, 0.7f, 0.6f, 0.9f), new Color(0.6f, 0.55f, 0.5f, 0f), 40, 6f, 1f, 0.9f, 1f)),
             Make("spiritBomb", Orb(new Color(0.4f, 0.75f, 1f), 1.4f)),
-            Make("ElectricBall", Orb(new Color(0.55f, 0.9f, 1f), 0.7f)),
+            Make("ElectricBall", ElectricBall()),
             Make("FireBall", FireBall()),
             Make("BossFireBall", EnemyFireball(Orb(new Color(1f, 0.35f, 0.05f), 1.3f))),
             Make("Ttornado", ThrownTornado()),
@@ -103,6 +103,33 @@ public static class EffectLibrary
         body.UseGravity = false;
         t.AddComponent<SphereCollider>().Radius = 0.4f;
         t.AddComponent<ProjectileMover>().projectileType = ProjectileType.FIREBALL;
+        return t;
+    }
+
+    // The electric web's ball: a crackling orb without gravity that its mover pushes on toward the aim; it shocks
+    // what it strikes and goes out there, or after 4 s in the air.
+    private static GameObject ElectricBall()
+    {
+        var t = Orb(new Color(0.55f, 0.9f, 1f), 0.7f);
+        ShapeRenderer.Add(t, PrimitiveShape.Sphere, new Color(0.92f, 1f, 1f), new Vector3(0.38f)).Unlit = true;
+        var sparks = new GameObject("Sparks", t.Transform);
+        var e = sparks.AddComponent<ParticleEmitter>();
+        e.Burst = 0;
+        e.Loop = true;
+        e.Duration = 1f;
+        e.RatePerSecond = 30f;
+        e.Speed = 3f;
+        e.Lifetime = 0.18f;
+        e.StartSize = 0.12f;
+        e.EndSize = 0.02f;
+        e.StartColor = new Color(0.85f, 0.97f, 1f);
+        e.EndColor = new Color(0.3f, 0.55f, 1f, 0f);
+        var body = t.AddComponent<Rigidbody>();
+        body.Mass = 1f;
+        body.UseGravity = false;
+        t.AddComponent<SphereCollider>().Radius = 0.35f;
+        t.AddComponent<ProjectileMover>().projectileType = ProjectileType.ELECTRICBALL;
+        t.AddComponent<DeactiveDelay>().LifeTime = 4f;
         return t;
     }
 

@@ -18,17 +18,22 @@ public sealed class Lightning : Component
     public float ThunderVol;
     public float ThunderWait;
 
+    // The weather draws from its own stream of the run's seed, so a storm overhead changes nothing else's chances.
+    private RandomSource? weather;
+
+    private RandomSource Weather => weather ??= new RandomSource(World.Require().Random.Seed * 31 + 17);
+
     protected override void Start() => StartCoroutine(Storm());
 
     private IEnumerator Storm()
     {
         while (true)
         {
-            yield return new WaitForSeconds(GameRandom.Range(offMin, offMax));
+            yield return new WaitForSeconds(Weather.Range(offMin, offMax));
             if (LightningBolt) LightningBolt!.SetActive(true);
-            LightningBolt?.Transform.Rotate(new System.Numerics.Vector3(0f, GameRandom.Range(1, 360), 0f));
-            StartCoroutine(Thunder(GameRandom.Range(1, 5), GameRandom.Range(0.2f, 1f)));
-            yield return new WaitForSeconds(GameRandom.Range(onMin, onMax));
+            LightningBolt?.Transform.Rotate(new System.Numerics.Vector3(0f, Weather.Range(1, 360), 0f));
+            StartCoroutine(Thunder(Weather.Range(1, 5), Weather.Range(0.2f, 1f)));
+            yield return new WaitForSeconds(Weather.Range(onMin, onMax));
             if (LightningBolt) LightningBolt!.SetActive(false);
         }
     }

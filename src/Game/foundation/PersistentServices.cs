@@ -91,6 +91,6 @@ public static class PersistentServices
     [
         SpecialAbilityType.BLUEBLAZE_ATTACK, SpecialAbilityType.FIRERAIN_ATTACK, SpecialAbilityType.HAMMER_ATTACK,
         SpecialAbilityType.SWORD_ATTACK, SpecialAbilityType.ATTRACTION_ATTACK, SpecialAbilityType.NEW_GROUND_SMASH,
-        SpecialAbilityType.BIG_FIREBALL,
+        SpecialAbilityType.BIG_FIREBALL, SpecialAbilityType.ELECTRIC_WEB, SpecialAbilityType.BEAM_ATTACK, SpecialAbilityType.JUMP_SMASH,
     ];
 }

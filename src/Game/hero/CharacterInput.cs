@@ -59,8 +59,10 @@ public sealed class CharacterInput : Component
 
     protected override void Update()
     {
-        foreach (var button in HeroButtons.OneShots)
+        var oneShots = HeroButtons.OneShots;
+        for (var i = 0; i < oneShots.Count; i++)
         {
+            var button = oneShots[i];
             ref var latch = ref button.Latch(this);
             if (!latch) latch = InputHandler.GetButtonDown(button.Name);
         }
@@ -141,7 +143,8 @@ public sealed class CharacterInput : Component
         inputModel.lazerAttack = lazerInput;
         inputModel.sprintInput = sprintInput;
         inputModel.hulkSmash = hulksmashInput;
-        foreach (var button in HeroButtons.OneShots) button.Model?.Invoke(ref inputModel, button.Latch(this));
+        var oneShots = HeroButtons.OneShots;
+        for (var i = 0; i < oneShots.Count; i++) oneShots[i].Model?.Invoke(ref inputModel, oneShots[i].Latch(this));
     }
 
     public void LazerInput(bool value) => lazerInput = value;
@@ -151,7 +154,8 @@ public sealed class CharacterInput : Component
     /// <summary>Clears the one-shot latches and the special-attack latch; held states and axes stay.</summary>
     public void ResetInputs()
     {
-        foreach (var button in HeroButtons.OneShots) button.Latch(this) = false;
+        var oneShots = HeroButtons.OneShots;
+        for (var i = 0; i < oneShots.Count; i++) oneShots[i].Latch(this) = false;
         foreach (var move in allSpecialAttackMoves) move.value = false;
         specialAttackValue = false;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zarnik.Engine;
+using Zarnik.Game;
 
 namespace YVK;
 
@@ -43,6 +44,11 @@ public static class HeroBuilder
         var animator = robot.AddComponent<Animator>();
         animator.Controller = HeroAnimator.Controller;
         robot.AddComponent<RobotRig>().wearsSkins = true;
+        var steps = robot.AddComponent<PlayFootstepSounds>();
+        steps.footstepSoundsList.AddRange(GameSounds.Shared.GetAll(GameSounds.Footsteps));
+        steps.m_AudioSource = new GameObject("Footsteps", robot.Transform).AddComponent<AudioSource>();
+        steps.m_AudioSource.PlayOnAwake = false;
+        steps.m_AudioSource.Volume = 0.45f;
 
         var health = robot.AddComponent<Health>();
         health.isPlayer = true;

@@ -22,7 +22,7 @@ public static class HeroButtons
         new("SuperKick", KeyCode.Alpha1, c => ref c.superKickInput, (ref InputModel m, bool v) => m.superKickInput = v),
         new("FireTorch", KeyCode.Alpha2, c => ref c.fireTorchInput, (ref InputModel m, bool v) => m.fireTorchInput = v),
         new("FireThrow", KeyCode.Alpha3, c => ref c.fireBallThrowInput, (ref InputModel m, bool v) => m.fireBallThrowInput = v),
-        new("BigFireBall", KeyCode.T, c => ref c.BigFireBallThrowInput, null),
+        new("BigFireBall", null, c => ref c.BigFireBallThrowInput, null),
         new("Rope", null, c => ref c.ropeInput, (ref InputModel m, bool v) => m.ropeInput = v),
         new("ChangeCloth", KeyCode.C, c => ref c.changeClothInput, (ref InputModel m, bool v) => m.changeClothInput = v),
         new("FlyingInput", null, c => ref c.flyingInput, (ref InputModel m, bool v) => m.flyingInput = v),
@@ -32,12 +32,22 @@ public static class HeroButtons
         new("RunAttack", KeyCode.Alpha7, c => ref c.runAttackInput, (ref InputModel m, bool v) => m.runAttack = v),
         new("SharkAttack", KeyCode.Alpha6, c => ref c.sharkAttackInput, (ref InputModel m, bool v) => m.sharkAttack = v),
         new("TornadoAttack", KeyCode.Alpha8, c => ref c.tornadoAttackInput, (ref InputModel m, bool v) => m.tornadoAttack = v),
-        new("WeatherEffectInput", KeyCode.Alpha0, c => ref c.WeatherEffectInput, (ref InputModel m, bool v) => m.WeatherEffect = v),
+        new("WeatherEffectInput", null, c => ref c.WeatherEffectInput, (ref InputModel m, bool v) => m.WeatherEffect = v),
         new("BlueBlazeAttackInput", KeyCode.B, c => ref c.BlueBlazeAttackInput, (ref InputModel m, bool v) => m.BlueBlazeAttackInput = v),
         new("FireRainAttackInput", KeyCode.G, c => ref c.FireRainAttackInput, (ref InputModel m, bool v) => m.FireRainAttackInput = v),
         new("HammerMagicAttackInput", KeyCode.H, c => ref c.HammerMagicAttackInput, (ref InputModel m, bool v) => m.HammerMagicAttackInput = v),
         new("SwordMagicAttackInput", KeyCode.J, c => ref c.SwordMagicAttackInput, (ref InputModel m, bool v) => m.SwordMagicAttackInput = v),
         new("AttractionAttackInput", KeyCode.K, c => ref c.RunAttractionAttackInput, (ref InputModel m, bool v) => m.Attraction_AttackBool = v),
+    ];
+
+    /// <summary>The data-driven attacks' buttons (latched by the input's attack list, not by this table), with their
+    /// keys and pad buttons.</summary>
+    public static readonly IReadOnlyList<(string Name, KeyCode Key, PadButton? Pad)> AttackEntryKeys =
+    [
+        ("NewGroundSmash", KeyCode.Alpha0, null),
+        ("ElectricWebAttack", KeyCode.T, null),
+        ("KamehamehaAttack", KeyCode.Minus, PadButton.DpadUp),
+        ("JumpSmash", KeyCode.Equals, PadButton.DpadDown),
     ];
 
     /// <summary>Held hero buttons on the keyboard besides the core ones (jump, sprint, fire, rope, flight).</summary>

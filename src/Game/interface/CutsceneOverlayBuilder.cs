@@ -20,6 +20,7 @@ public static class CutsceneOverlayBuilder
         var canvas = UiFactory.Canvas("CutsceneCanvas", sortingOrder: 16);
         canvas.GameObject.AddComponent<RectTransform>();
         var overlay = canvas.GameObject.AddComponent<CutsceneAudioAndSubtitleController>();
+        canvas.GameObject.AddComponent<PauseBGMDuringCutsceneMusic>();
 
         var panel = UiFactory.Fill(canvas.Transform, "Cutscene Overlay");
         UiFactory.Image(UiFactory.Rect(panel.Transform, "Letterbox Top", AnchorPreset.StretchTop, Vector2.Zero, new Vector2(0f, 120f)), Bar);

@@ -18,8 +18,8 @@ public sealed class StarGraphic : Graphic
     private static void Draw(in ControlIconPainter p, float cx, float cy, float r, Color c)
     {
         var inner = r * 0.45f;
-        var outer = new (float X, float Y)[5];
-        var hub = new (float X, float Y)[5];
+        Span<(float X, float Y)> outer = stackalloc (float X, float Y)[5];
+        Span<(float X, float Y)> hub = stackalloc (float X, float Y)[5];
         for (var i = 0; i < 5; i++)
         {
             var a = -MathF.PI / 2f + i * 2f * MathF.PI / 5f;

@@ -71,14 +71,14 @@ public static class CareerLevelsBuilder
         manager.questUI = panels.questUI.ForGivers(new List<QuestGiver?>());
         manager.playerQuestJournal = journal;
         manager.questStartAudioClip = GameSounds.Shared.Get(GameSounds.MissionStart);
-        manager.questCompleteAudioClip = GameSounds.Shared.Get(GameSounds.QuestComplete);
-        manager.meetAgentAudioClip = GameSounds.Shared.Get(GameSounds.RadioChatter2);
+        manager.questCompleteAudioClip = VoiceLines.Shared.For(PlayerRewardsAndEffectsAfterQuestComplete.CompletedText);
+        manager.meetAgentAudioClip = VoiceLines.Shared.For(QuestManagerScriptCareerMode.MeetTheAgentLine);
 
         var weSpawner = new GameObject("CareerWeaponEquipSpawner", root.Transform).AddComponent<QuestSpawner>();
         manager.weaponequipSpawner = weSpawner;
         manager.weaponEquipQuestGiver = QuestManagersBuilder.Giver(root, QuestManagersBuilder.WeaponGiverName, QuestContent.Get("we"), journal, weSpawner,
             QuestManagersBuilder.WeaponEquipTemplate(), origin, ["Hey, it's Ray. Before your first job, you need a weapon.", "Open the shop and pick one."]);
-        manager.weaponEquipQuestNarrator = QuestManagersBuilder.Narrator(root, "CareerWeaponEquipNarrator", GameSounds.RadioChatter3);
+        manager.weaponEquipQuestNarrator = QuestManagersBuilder.Narrator(root, "CareerWeaponEquipNarrator", VoiceLines.QuestLines(QuestContent.Get("we"), string.Empty));
 
         var missionManager = new GameObject("CareerModeMissionManager", root.Transform).AddComponent<CareerModeMissionManager>();
         missionManager.missionUI = ConversationUI(root, origin, missionManager);
@@ -113,7 +113,8 @@ public static class CareerLevelsBuilder
             var giver = QuestManagersBuilder.Giver(root, level.Giver, QuestContent.Get(level.Quest), journal, spawner, template, origin, level.Lines);
             giver.GameObject.Name = $"{level.Giver} {i + 1}";
             manager.questUI.questGiversList.Add(giver);
-            manager.questNarratorsList.Add(QuestManagersBuilder.Narrator(root, $"CareerLevel{i + 1}Narrator", GameSounds.RadioChatter1, GameSounds.RadioChatter2));
+            manager.questNarratorsList.Add(QuestManagersBuilder.Narrator(root, $"CareerLevel{i + 1}Narrator",
+                VoiceLines.QuestLines(QuestContent.Get(level.Quest), level.AfterConversation)));
             missionManager.missions.Add(Mission(root, origin, i, level));
             semis.Add(SubMission(kind.Transform, i, level, fight, facing, enemy, sources.Kills));
         }
@@ -297,26 +298,9 @@ public static class CareerLevelsBuilder
         mission.missionStartTrigger = ring;
 
         mission.missionStartingDialogues = level.Lines;
-        mission.narratorDialogues = level.Lines.Select((l, k) => (AudioClip?)Voice($"Career {i + 1} Line {k + 1}", l)).ToArray();
+        mission.narratorDialogues = VoiceLines.Shared.For(level.Lines).ToArray();
         go.SetActive(false);
         return mission;
-    }
-
-    /// <summary>A quiet voice-like murmur as long as reading the line takes.</summary>
-    public static AudioClip Voice(string name, string line)
-    {
-        const int rate = 22050;
-        var seconds = 1.2f + 0.05f * line.Length;
-        var seed = line.Aggregate(17, (h, c) => h * 31 + c);
-        return AudioClip.Create(name, (int)(seconds * rate), 1, rate, data =>
-        {
-            for (var n = 0; n < data.Length; n++)
-            {
-                var t = n / (float)rate;
-                var syllable = 0.5f + 0.5f * MathF.Sin(t * MathF.Tau * (4f + (seed & 3)));
-                data[n] = 0.08f * syllable * MathF.Sin(t * MathF.Tau * (140f + (seed >> 3 & 31)));
-            }
-        });
     }
 
     private static Transform Point(GameObject parent, string name, Vector3 local, float yaw, float pitch = 0f)

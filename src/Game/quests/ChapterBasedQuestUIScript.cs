@@ -15,6 +15,9 @@ public sealed class ChapterBasedQuestUIScript : Component
 {
     public delegate void ChapterStarted(QuestChapter startedChapter, int startedChapterIndex);
 
+    /// <summary>After a chapter's name, the objective line that announces it.</summary>
+    public const string StartedSuffix = " STARTED";
+
     [RunState] public static ChapterBasedQuestUIScript? instance;
 
     [field: RunState] public static event ChapterStarted? chapterStartedEvent;
@@ -356,9 +359,10 @@ public sealed class ChapterBasedQuestUIScript : Component
             }
             chaptersUI.chapterStartUI?.SetActive(false);
         }
-        ObjectiveManager.instance?.StartText(chapter.chapterName + " STARTED", "NEW CHAPTER UNLOCKED");
+        ObjectiveManager.instance?.StartText(chapter.chapterName + StartedSuffix, "NEW CHAPTER UNLOCKED");
         chapterStartedEvent?.Invoke(chapter, currentChapterIndex);
-        if (chapter.chapterNarratorClip is { } clip) SoundManager.Instance?.PlayNarrator(clip);
+        // Career levels have no chapters: the open world's announcement would cut the chief's talk on the shared narrator.
+        if (chapter.chapterNarratorClip is { } clip && !HelperFunctionsZK.isCareerMode()) SoundManager.Instance?.PlayNarrator(clip);
         startRoutine = null;
     }
 }

@@ -48,7 +48,7 @@ public static class ChapterScreenBuilder
         for (var c = 0; c < names.Length; c++)
         {
             var chapter = new QuestChapter { chapterName = names[c], isUnlocked = c == 0, chapterIcon = Sprite.Circle.WithOutline(UiFactory.Accent, 8f) };
-            chapter.chapterNarratorClip = GameSounds.Shared.Get(c == 0 ? GameSounds.RadioChatter1 : GameSounds.RadioChatter2);
+            chapter.chapterNarratorClip = VoiceLines.Shared.For(names[c] + ChapterBasedQuestUIScript.StartedSuffix);
             for (var k = 0; k < QuestsPerChapter; k++)
             {
                 var i = c * QuestsPerChapter + k;
@@ -65,14 +65,15 @@ public static class ChapterScreenBuilder
     private static void Panel(ChapterBasedQuestUIScript screen, QuestPanels panels, Transform hudBar)
     {
         var ui = screen.chaptersUI;
-        // On the HUD's top bar, so it goes with the HUD during calls, dialogues and cutscenes; left of the minimap.
-        ui.openQuestManagerButtons.Add(UiFactory.Button(hudBar, OpenButton, "QUESTS", AnchorPreset.BottomCenter,
-            new Vector2(-360f, -40f), new Vector2(220f, 80f), () => { }));
+        // On the HUD's top bar, so it goes with the HUD during calls, dialogues and cutscenes; under the minimap.
+        ui.openQuestManagerButtons.Add(UiFactory.Button(hudBar, OpenButton, "QUESTS", AnchorPreset.TopRight,
+            new Vector2(-86f, GamePlayScene.BelowBanner + MapBuilder.MinimapFrame.Y + 26f), new Vector2(220f, 80f), () => { }));
         if (panels.Transform.Find("Quest Panels") is { } group)
         {
-            var banner = UiFactory.Rect(group, "Chapter Start", AnchorPreset.TopCenter, new Vector2(-160f, GamePlayScene.BelowBanner + 500f), new Vector2(720f, 90f));
+            // Low in the middle, under the hero's feet and clear of the flight buttons.
+            var banner = UiFactory.Rect(group, "Chapter Start", AnchorPreset.BottomCenter, new Vector2(-140f, -50f), new Vector2(560f, 80f));
             UiFactory.Image(banner, Card, Sprite.Rounded(24f).WithOutline(UiFactory.Accent, 4f));
-            ui.chapterStartText = UiFactory.Label(UiFactory.Fill(banner.Transform, "Chapter Start Text", 10f), string.Empty, 48f, UiFactory.Accent);
+            ui.chapterStartText = UiFactory.Label(UiFactory.Fill(banner.Transform, "Chapter Start Text", 10f), string.Empty, 40f, UiFactory.Accent);
             ui.chapterStartUI = banner.GameObject;
             banner.GameObject.SetActive(false);
         }
@@ -130,6 +131,7 @@ public static class ChapterScreenBuilder
         UiFactory.Label(UiFactory.Fill(toggleRect.Transform, "Chapter Toggle Caption", 6f), "QUESTS", 30f, UiFactory.Paper);
         var toggle = toggleRect.GameObject.AddComponent<Toggle>();
         toggle.TargetGraphic = face;
+        toggleRect.GameObject.AddComponent<PlayToggleSoundOnClick>();
         row.chapterCollapseToggle = toggle;
         var lockRect = UiFactory.Rect(rt.Transform, "Chapter Lock", AnchorPreset.MiddleRight, new Vector2(-24f, 0f), new Vector2(170f, 70f));
         row.chapterLockImage = UiFactory.Image(lockRect, new Color(0.25f, 0.25f, 0.3f), Sprite.Rounded(16f));
@@ -163,6 +165,7 @@ public static class ChapterScreenBuilder
         UiFactory.Label(UiFactory.Fill(toggleRect.Transform, "Quest Task Caption", 6f), "TASK", 28f, UiFactory.Paper);
         var toggle = toggleRect.GameObject.AddComponent<Toggle>();
         toggle.TargetGraphic = face;
+        toggleRect.GameObject.AddComponent<PlayToggleSoundOnClick>();
         row.toggleQuestTaskbutton = toggle;
         toggleRect.GameObject.SetActive(false);
         var task = UiFactory.Rect(rt.Transform, "Quest Task Line", AnchorPreset.StretchTop, Vector2.Zero, new Vector2(-140f, 56f));

@@ -22,6 +22,9 @@ public static class CompanionBuilder
 
     /// <summary>Her task under <paramref name="parent"/> with her standing at <paramref name="at"/> (the parent's space),
     /// walking to the car's passenger door; the hero is walked to the driver's door and seated.</summary>
+    /// <summary>The voice line of her two opening lines.</summary>
+    public const string StartingVoice = "lisa-start";
+
     public static CompanionAITask Build(Transform parent, QuestScript quest, GameObject car, Vector3 at)
     {
         var taskObject = new GameObject("Companion Task", parent);
@@ -37,9 +40,10 @@ public static class CompanionBuilder
         task.targetTransformPlayer = v?.entrancePoint;
         task.sitPointTransform = v?.sitPoint;
         task.carEvents = car.GetComponent<InvokeGivenEventWhenInCar>();
-        task.startingClip = GameSounds.Shared.Get(GameSounds.CompanionLine);
-        task.callingPlayerClips = [GameSounds.Shared.Get(GameSounds.CompanionCall1), GameSounds.Shared.Get(GameSounds.CompanionCall2)];
+        // Her opening clip holds both of her first lines, the second from its own second.
+        task.startingClip = VoiceLines.Shared.Clip(StartingVoice);
         task.callingPlayerTexts = ["Come on, get in! We are wasting time.", "Zarnik, the car is right here!"];
+        task.callingPlayerClips = VoiceLines.Shared.For(task.callingPlayerTexts).ToArray();
         var shut = car.GetComponent<CarController>();
         task.doorOpen = shut?.doorOpen?.Clip;
         task.doorClose = shut?.doorClose?.Clip;

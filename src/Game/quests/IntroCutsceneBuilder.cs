@@ -17,15 +17,15 @@ public static class IntroCutsceneBuilder
     /// <summary>Each shot: its camera's name, when it starts, and where the camera moves from and to, looking at a point.</summary>
     private sealed record ShotPlan(string Name, float Start, Vector3 From, Vector3 To, Vector3 LookFrom, Vector3 LookTo);
 
-    private static readonly (float At, string Text, string Clip)[] Lines =
+    private static readonly (float At, string Text)[] Lines =
     [
-        (1.5f, "Every night this city belongs to the gangs.", GameSounds.RadioChatter1),
-        (10f, "Tonight they are moving something big.", GameSounds.RadioChatter2),
-        (19f, "On a roof above them, something is waking up.", GameSounds.RadioChatter3),
-        (28f, "A machine built to protect this city.", GameSounds.RadioChatter1),
-        (36f, "And he has just found his first target.", GameSounds.RadioChatter2),
-        (45f, "Hold on. This is going to be a long day.", GameSounds.RadioChatter3),
-        (53f, "This is ZARNIK.", GameSounds.RadioChatter1),
+        (1.5f, "Every night this city belongs to the gangs."),
+        (10f, "Tonight they are moving something big."),
+        (19f, "On a roof above them, something is waking up."),
+        (28f, "A machine built to protect this city."),
+        (36f, "And he has just found his first target."),
+        (45f, "Hold on. This is going to be a long day."),
+        (53f, "This is ZARNIK."),
     ];
 
     public static IntroCutsceneScript Build(CityLayout layout)
@@ -110,8 +110,8 @@ public static class IntroCutsceneBuilder
         subtitles.subtitles = overlay.GetComponent<SubtitlesScript>();
         for (var i = 0; i < Lines.Length; i++)
         {
-            var (at, text, clip) = Lines[i];
-            subtitles.lines.Add(new SubtitleLine { text = text, clip = GameSounds.Shared.Get(clip), duration = i + 1 < Lines.Length ? Lines[i + 1].At - at - 1f : Length - at });
+            var (at, text) = Lines[i];
+            subtitles.lines.Add(new SubtitleLine { text = text, clip = VoiceLines.Shared.For(text), duration = i + 1 < Lines.Length ? Lines[i + 1].At - at - 1f : Length - at });
             timeline.Signals.Add(new TimelineSignal(at, nameof(CutsceneSubtitleLines.Subtitle), i.ToString(CultureInfo.InvariantCulture)));
         }
 

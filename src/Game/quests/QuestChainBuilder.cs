@@ -102,8 +102,7 @@ public static class QuestChainBuilder
             giver.GameObject.Name = $"{plan.Giver} {plan.Number}";
             manager.questDataList.Add(def);
             manager.questUI.questGiversList.Add(giver);
-            manager.questNarratorsList.Add(QuestManagersBuilder.Narrator(root, $"Quest{plan.Number}Narrator",
-                GameSounds.RadioChatter1, GameSounds.RadioChatter2, GameSounds.RadioChatter3));
+            manager.questNarratorsList.Add(QuestManagersBuilder.Narrator(root, $"Quest{plan.Number}Narrator", VoiceLines.QuestLines(def, plan.Description)));
         }
         manager.spawnerList = spawners.ToArray();
     }

@@ -50,7 +50,7 @@ public static class QuestLabRideBuilder
         manager.spawnerList = [spawner];
         manager.questDataList = [def];
         manager.questUI.questGiversList = [giver];
-        manager.questNarratorsList = [QuestManagersBuilder.Narrator(root, "RideNarrator", GameSounds.RadioChatter1)];
+        manager.questNarratorsList = [QuestManagersBuilder.Narrator(root, "RideNarrator", [])];
         QuestRideBuilder.WireOnSpawn(TemplateName);
         return root;
     }

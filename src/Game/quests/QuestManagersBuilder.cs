@@ -24,6 +24,9 @@ public static class QuestManagersBuilder
     /// <summary>Quest 1's gang: the quest waits for five kills.</summary>
     public const int Quest1Gang = 5;
 
+    /// <summary>The captions of quest 1's opening cutscene.</summary>
+    public static readonly string[] Quest1Captions = [Quest1GiverName + ": That's their van. Three of them, armed.", Quest1GiverName + ": Get close and take them down."];
+
     /// <summary>Length of quest 1's opening cutscene, in seconds.</summary>
     public const float OpeningCutsceneLength = 6f;
 
@@ -67,7 +70,7 @@ public static class QuestManagersBuilder
         manager.weaponequipSpawner = weSpawner;
         manager.weaponEquipQuestGiver = Giver(root, WeaponGiverName, QuestContent.Get("we"), journal, weSpawner, WeaponEquipTemplate(), spot,
             ["Hey, it's Ray. Before anything else, you need a weapon.", "Open the shop and pick one. I'll wait."]);
-        manager.weaponEquipQuestNarrator = Narrator(root, "WeaponEquipNarrator", GameSounds.RadioChatter3);
+        manager.weaponEquipQuestNarrator = Narrator(root, "WeaponEquipNarrator", VoiceLines.QuestLines(QuestContent.Get("we"), string.Empty));
 
         var spawner = new GameObject("Quest1Spawner", root.Transform).AddComponent<QuestSpawner>();
         manager.spawnerList = [spawner];
@@ -86,7 +89,9 @@ public static class QuestManagersBuilder
              "Prove them wrong. I'm sending you their location."]);
         manager.questDataList = [ow1];
         manager.questUI.questGiversList = [billy];
-        manager.questNarratorsList = [Narrator(root, "Quest1Narrator", GameSounds.RadioChatter1, GameSounds.RadioChatter2, GameSounds.RadioChatter3)];
+        // Its cutscene is told in one clip under both captions, then the line after it and the quest's lines.
+        manager.questNarratorsList = [Narrator(root, "Quest1Narrator",
+            [string.Join(" ", Quest1Captions.Select(c => c[(Quest1GiverName.Length + 2)..])), .. VoiceLines.QuestLines(ow1, new QuestRelatedInfo().dialogueStringAfterCutscene)])];
         QuestChainBuilder.Add(root, manager, journal, new QuestChainBuilder.Sources(kills, kills2) { Road = road ?? [] }, robot);
         var cancel = managerObject.AddComponent<CallCancelScript>();
         cancel.questNames = ["VAN DESTROYER", .. QuestChainBuilder.After1.Select(p => p.Name)];
@@ -167,11 +172,12 @@ public static class QuestManagersBuilder
         return giver;
     }
 
-    public static QuestNarrator Narrator(GameObject root, string name, params string[] clips)
+    /// <summary>A quest's narrator, its clips speaking <paramref name="lines"/> in the order the quest shows them.</summary>
+    public static QuestNarrator Narrator(GameObject root, string name, IEnumerable<string> lines)
     {
         var go = new GameObject(name, root.Transform);
         var narrator = go.AddComponent<QuestNarrator>();
-        narrator.narrationAudioClips = clips.Select(c => (AudioClip?)GameSounds.Shared.Get(c)).ToList();
+        narrator.narrationAudioClips = VoiceLines.Shared.For(lines);
         go.SetActive(false);
         return narrator;
     }
@@ -299,7 +305,7 @@ public static class QuestManagersBuilder
     {
         var rewards = root.AddComponent<PlayerRewardsAndEffectsAfterQuestComplete>();
         rewards.playerEffect = CelebrationEffect();
-        rewards.questCompleteAudioClip = GameSounds.Shared.Get(GameSounds.QuestComplete);
+        rewards.questCompleteAudioClip = VoiceLines.Shared.For(PlayerRewardsAndEffectsAfterQuestComplete.CompletedText);
         root.AddComponent<AdOnQuestCompleteOW>();
         if (panels.Transform.Find("Quest Panels") is not { } parent) return;
         var popup = UiFactory.Rect(parent, "Reward Popup", AnchorPreset.MiddleCenter, new Vector2(0f, -40f), new Vector2(720f, 300f));
@@ -343,10 +349,15 @@ public static class QuestManagersBuilder
 
         var captions = UiFactory.Canvas("Captions", 14, cutscene.Transform);
         captions.GameObject.AddComponent<RectTransform>();
-        Caption(captions.Transform, "Caption 1", "BILLY: That's their van. Three of them, armed.");
-        Caption(captions.Transform, "Caption 2", "BILLY: Get close and take them down.");
+        Caption(captions.Transform, "Caption 1", Quest1Captions[0]);
+        Caption(captions.Transform, "Caption 2", Quest1Captions[1]);
         var root = cutscene.AddComponent<CutsceneObjectScript>();
         root.captions = captions.GameObject;
+        cutscene.AddComponent<LogFBEventOnEnable>();
+        // The cutscene's own score; the mission music stops for it and comes back after.
+        var music = new GameObject("Cutscene Music", cutscene.Transform).AddComponent<AudioSource>();
+        music.Clip = GameSounds.Shared.Get(GameSounds.CutsceneMusic);
+        music.Volume = 0.5f;
 
         player = cutscene.AddComponent<TimelinePlayer>();
         player.timeline = new Timeline { Duration = OpeningCutsceneLength }

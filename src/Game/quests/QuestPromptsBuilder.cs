@@ -15,9 +15,9 @@ public static class QuestPromptsBuilder
         var location = root.AddComponent<PromptToGoInRobotModeOnLocationReached>();
         location.m_Audiosource = root.AddComponent<AudioSource>();
         location.m_Audiosource.PlayOnAwake = false;
-        location.getOffCarClip = GameSounds.Shared.Get(GameSounds.RadioChatter1);
-        location.getOffBikeClip = GameSounds.Shared.Get(GameSounds.RadioChatter2);
-        location.transformToRobotClip = GameSounds.Shared.Get(GameSounds.RadioChatter3);
+        location.getOffCarClip = VoiceLines.Shared.For(QuestHeading.GetOffTheCar);
+        location.getOffBikeClip = VoiceLines.Shared.For(QuestHeading.GetOffTheBike);
+        location.transformToRobotClip = VoiceLines.Shared.For(QuestHeading.TransformIntoRobot);
         if (ui is not null)
             foreach (var button in new[] { ui.getInOutCarBtn, ui.transformBikeToRobotBtn, ui.transformToRobotFlyingBtn })
                 // A press action of its own: the vehicle hub sets the get-out button's first action when it wakes.

@@ -12,9 +12,9 @@ public sealed class HeroControlsBuilderTests
     private static readonly string[] HeroButtonNames =
     [
         "Jump", "Rope", "Fire1", "Sprint", "LazerEye", "SuperKick", "ChangeCloth", "FireTorch", "FireThrow", "Tornado",
-        "FlyingInput", "ThunderAttack", "SharkAttack", "RunAttack", "TornadoAttack", "Ttornado", "WeatherEffectInput",
+        "FlyingInput", "ThunderAttack", "SharkAttack", "RunAttack", "TornadoAttack", "Ttornado", "NewGroundSmash",
         "BlueBlazeAttackInput", "FireRainAttackInput", "HammerMagicAttackInput", "SwordMagicAttackInput",
-        "AttractionAttackInput", "HulkSmash", "BigFireBall",
+        "AttractionAttackInput", "HulkSmash", "ElectricWebAttack", "KamehamehaAttack", "JumpSmash",
     ];
 
     [Fact]

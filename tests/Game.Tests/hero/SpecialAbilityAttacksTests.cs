@@ -53,8 +53,8 @@ public sealed class SpecialAbilityAttacksTests
         // Strictly inside (0.5, 0.7), read a frame later at the latest.
         Assert.All(blowsAt, t => Assert.InRange(t, 0.5f, 0.7f + 1f / 30f / 1.4f));
         Assert.All(target.records, r => Assert.Equal(20f, r.damageAmount));
-        // Each smash counts one use against the SMASH button's limit.
-        Assert.Equal(starts, performed.Count(p => p == SpecialAbilityType.NEW_GROUND_SMASH));
+        // The ability smash is no counted use: its button unlocks for good, and STORM's count is its own.
+        Assert.Empty(performed);
         Assert.False(range.Controller.isSpecialAttackActive);
     }
 
@@ -447,6 +447,67 @@ public sealed class SpecialAbilityAttacksTests
             world.Input.SetVirtualButton("Tornado", false);
             Assert.True(world.RunUntil(() => robot.GetComponent<TornadoAbility>()!.isDoingTornado, 0.2f) > 0);
             Assert.True(world.RunUntil(() => !npc.IsAlive(), 5f) > 0);
+            Assert.Equal(0, world.CallbackErrors);
+        }
+        finally
+        {
+            world.Shutdown();
+        }
+    }
+
+    private static void TapIn(World world, string button)
+    {
+        world.Input.SetVirtualButton(button, true);
+        world.RunUntil(() => false, 1f / 30f);
+        world.Input.SetVirtualButton(button, false);
+    }
+
+    [Fact]
+    public void In_the_city_the_magnet_takes_a_gangster_out_of_the_fight_and_gives_him_back_7_s_after_the_catch()
+    {
+        var world = StartupWorlds.InstalledAfterWeaponQuest(ZKConstants.GAMEPLAY_SCENE_NAME);
+        try
+        {
+            world.RunUntil(() => false, 2f);
+            var gangster = DeveloperGangster.PlaceAhead(8f)!;
+            world.RunUntil(() => false, 0.5f);
+            Assert.NotNull(gangster.target);
+            var field = PlayerManager.instance!.robot!.GetComponentInChildren<CanTrigger>(true)!;
+            TapIn(world, "AttractionAttackInput");
+            Assert.True(world.RunUntil(() => field.targetObject == gangster.GameObject, 1f) > 0);
+            var caughtAt = Time.GameTime;
+            Assert.False(gangster.Enabled);
+            Assert.Null(gangster.target);
+
+            world.RunUntil(() => Time.GameTime - caughtAt >= 6.8f, 8f);
+            Assert.False(gangster.Enabled);
+            Assert.Equal(80, gangster.currentHealth);
+            world.RunUntil(() => Time.GameTime - caughtAt >= 7.2f, 1f);
+            Assert.True(gangster.Enabled);
+            Assert.True(gangster.GetComponent<NavMeshAgent>()!.Enabled);
+            // Back in the fight: he takes the hero as his target again.
+            Assert.True(world.RunUntil(() => gangster.target is not null, 0.5f) > 0);
+            Assert.Equal(0, world.CallbackErrors);
+        }
+        finally
+        {
+            world.Shutdown();
+        }
+    }
+
+    [Fact]
+    public void In_the_city_the_tornado_carries_off_a_gangster_and_kills_him()
+    {
+        var world = StartupWorlds.InstalledAfterWeaponQuest(ZKConstants.GAMEPLAY_SCENE_NAME);
+        try
+        {
+            world.RunUntil(() => false, 2f);
+            var gangster = DeveloperGangster.PlaceAhead(1.6f)!;
+            Assert.NotNull(gangster.GetComponent<I_Am_Enemy>());
+            world.RunUntil(() => false, 0.3f);
+            TapIn(world, "Tornado");
+            Assert.True(world.RunUntil(() => gangster.isDead, 6f) > 0);
+            Assert.True(gangster.GetComponent<I_Am_Enemy>()!.Die());
             Assert.Equal(0, world.CallbackErrors);
         }
         finally

@@ -45,19 +45,43 @@ public sealed class SpecialDispatchTests
     {
         var (range, started, performed) = Range();
         var entries = range.Controller.GetComponent<CharacterInput>()!.allSpecialAttackMoves.Select(e => e.InputName).ToList();
-        Assert.True(entries.IndexOf("WeatherEffectInput") < entries.IndexOf("BigFireBall"));
+        Assert.True(entries.IndexOf("NewGroundSmash") < entries.IndexOf("ElectricWebAttack"));
 
-        Tap(range, "BigFireBall", "WeatherEffectInput");
+        Tap(range, "ElectricWebAttack", "NewGroundSmash");
         range.Seconds(1f);
         // The smash plays (a custom action): another press now starts nothing, then or later.
         Assert.True(range.Controller.customAction);
-        Tap(range, "BigFireBall");
+        Tap(range, "ElectricWebAttack");
         range.Seconds(4f);
 
-        Assert.Equal(["WeatherEffectInput"], started);
-        Assert.Equal([SpecialAbilityType.NONE], performed);
+        Assert.Equal(["NewGroundSmash"], started);
+        Assert.Equal([SpecialAbilityType.NEW_GROUND_SMASH], performed);
         Assert.False(range.Controller.customAction);
         Assert.Null(range.Controller.currentAttackData);
+    }
+
+    [Theory]
+    [InlineData("ElectricWebAttack", SpecialAbilityType.ELECTRIC_WEB, "electric", new[] { 10 })]
+    [InlineData("KamehamehaAttack", SpecialAbilityType.BEAM_ATTACK, "beam", new[] { 10 })]
+    [InlineData("JumpSmash", SpecialAbilityType.JUMP_SMASH, "special", new[] { 5, 10 })]
+    [InlineData("NewGroundSmash", SpecialAbilityType.NEW_GROUND_SMASH, "special", new[] { 5, 10 })]
+    public void Each_attack_button_announces_its_own_type_and_hits_only_what_it_reaches(string button, SpecialAbilityType type, string kind, int[] reached)
+    {
+        var (range, started, performed) = Range();
+        var lines = CombatWorlds.RecordCombat(range.World);
+        Tap(range, button);
+        range.Seconds(5f);
+
+        Assert.Equal([button], started);
+        Assert.Equal([type], performed);
+        var hits = lines.Where(l => l.Contains("combat hit", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(hits);
+        Assert.All(hits, l => Assert.EndsWith(" " + kind, l, StringComparison.Ordinal));
+        foreach (var metres in new[] { 5, 10, 20 })
+            Assert.Equal(reached.Contains(metres), range.Target(metres).hits > 0);
+        // The beam burns for its 2.6 s; then it is gone and the hero is free again.
+        Assert.False(range.Controller.isBeamActive);
+        Assert.False(range.Controller.customAction);
     }
 
     [Fact]
@@ -70,7 +94,7 @@ public sealed class SpecialDispatchTests
         range.Frames(3);
         Assert.False(range.Controller.isGrounded);
 
-        Tap(range, "WeatherEffectInput");
+        Tap(range, "NewGroundSmash");
         Assert.True(range.World.StepUntil(() => range.Controller.isGrounded, 5f) > 0);
         range.Seconds(3f);
 
@@ -95,7 +119,7 @@ public sealed class SpecialDispatchTests
     {
         var (range, _, performed) = Range();
         var lines = CombatWorlds.RecordCombat(range.World);
-        Tap(range, "WeatherEffectInput");
+        Tap(range, "NewGroundSmash");
         range.Seconds(4f);
 
         Assert.Single(performed);
@@ -116,7 +140,7 @@ public sealed class SpecialDispatchTests
         var far = ExtraTarget("Target 40m", new Vector3(0f, 0f, 40f));
         var input = range.Controller.GetComponent<CharacterInput>()!;
         input.allSpecialAttackMoves = [new SpecialAttackInputs { InputName = "JumpSmash", animationName = HeroSpecialAttackStates.JumpSmash, adjustCameraBeforeAttack = true }];
-        Assert.DoesNotContain(range.Controller.attackData, d => d.attackName == HeroSpecialAttackStates.JumpSmash);
+        range.Controller.attackData = range.Controller.attackData.Where(d => d.attackName != HeroSpecialAttackStates.JumpSmash).ToArray();
         var camera = range.Robot.GetComponent<AttackCameraScript>()!;
         var health = range.Controller.playerHealth!;
         var before = health.currentHealth;

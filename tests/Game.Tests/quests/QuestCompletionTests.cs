@@ -100,9 +100,9 @@ public sealed class QuestCompletionTests
             Assert.Empty(Manager.playerQuestJournal!.Quests);
             Assert.Equal(coins + QuestChainBuilder.PointsOf(index + 1), GlobalGameManager.Instance!.getCurrentCoins());
             // The next call is counted down once the level-complete panel is left, after the 12 s of rewards; after the
-            // last quest no call comes.
+            // last quest no call comes, nor after quest 1, whose map lesson ends by starting quest 2 from the map.
             var countdown = At(world, "quest countdown 15");
-            if (last) Assert.True(float.IsNaN(countdown));
+            if (last || index == 0) Assert.True(float.IsNaN(countdown));
             else Assert.InRange(countdown - t0, 12f, 12.5f);
             Assert.Equal(0, world.CallbackErrors);
         }
@@ -190,7 +190,7 @@ public sealed class QuestCompletionTests
         var world = GamePlay(true);
         try
         {
-            Start(world, 0).questRelatedInfo.canStartNextQuestAfterCompletion = false;
+            Start(world, 1).questRelatedInfo.canStartNextQuestAfterCompletion = false;
             Complete();
             Run(world, 20f);
             Assert.False(Manager.canStartNextQuest);

@@ -99,7 +99,7 @@ public sealed class AbilityLocksTests
             ggm.rVideoSettings.newAbilitiesSettingsList.abilitiesSettingsList.Add(new NewAbilitiesAttackSettings { abilityType = SpecialAbilityType.BIG_FIREBALL, canUseAttackHowManyTimes = 3, lockByDefault = false });
             ggm.remoteSettingsBossMode.bossModeRemoteSettings.newAbilitiesSettingsListBossMode.abilitiesSettingsList.Add(
                 new NewAbilitiesAttackSettingsBossMode { abilityType = SpecialAbilityType.BIG_FIREBALL, initialTries = 2, triesAfterWatchingRewarded = 4, lockByDefault = false });
-            button = AbilityButton("BigFireBall");
+            button = AbilityButton("FireThrow");
             handler = AbilityLocksBuilder.AddUseLimit(button, SpecialAbilityType.BIG_FIREBALL);
         }, sceneName: scene).Ready();
         var key = "BIG_FIREBALL" + suffix;

@@ -14,6 +14,7 @@ public static class AttackSounds
     public const string FireRoar = "AttackFire";
     public const string MagnetHum = "AttackMagnet";
     public const string LaserHum = "AttackLaser";
+    public const string BeamBlast = "AttackBeam";
 
     public static AudioClip Clip(string name) => GameSounds.Shared.Get(name);
 
@@ -105,5 +106,16 @@ public static class AttackSounds
         SoundSynth.Mix(buffer, SoundSynth.Tone(880f, SoundSynth.Seconds(buffer.Length), Waveform.Sine, Envelope.Flat, 0.15f), 0f, 1f);
         SoundSynth.LowPass(buffer, 2500f);
         SoundSynth.Normalize(buffer, 0.6f);
+    }
+
+    /// <summary>The hand beam: a charge whining upward, then a wide roaring blast that dies away.</summary>
+    public static void MakeBeam(float[] buffer, SynthRandom random)
+    {
+        SoundSynth.Mix(buffer, SoundSynth.Sweep(0.9f, Waveform.Triangle, t => 180f + 700f * t, t => MathF.Min(1f, t * 2f) * 0.5f), 0f, 0.6f);
+        var roar = SoundSynth.Noise(random, 2.6f, new Envelope(0.05f, 0.3f, 0.8f, 0.8f));
+        SoundSynth.LowPass(roar, 1400f);
+        SoundSynth.Mix(buffer, roar, 0.9f, 1f);
+        SoundSynth.Mix(buffer, SoundSynth.Tone(110f, 2.6f, Waveform.Saw, new Envelope(0.05f, 0.3f, 0.7f, 0.8f), 0.35f, vibratoHz: 9f, vibratoCents: 40f), 0.9f, 0.8f);
+        SoundSynth.FinishOneShot(buffer, 0.85f, 3.5f);
     }
 }

@@ -150,6 +150,29 @@ public static class GameEffects
         SoundSynth.FinishOneShot(buffer, 0.8f, 1f);
     }
 
+    /// <summary>A map or panel click: a soft wooden tick, lower and rounder than the button click.</summary>
+    public static void MapClick(float[] buffer, SynthRandom random)
+    {
+        SoundSynth.Mix(buffer, SoundSynth.Tone(880f, 0.006f, Waveform.Sine, Envelope.Strike(0.05f, 0.001f), 0.6f), 0f);
+        SoundSynth.Mix(buffer, SoundSynth.Tone(1320f, 0.004f, Waveform.Triangle, Envelope.Strike(0.03f, 0.001f), 0.25f), 0f);
+        var tap = SoundSynth.Noise(random, 0.006f, Envelope.Strike(0.01f, 0.0005f), 0.4f);
+        SoundSynth.BandPass(tap, 900f, 3000f);
+        SoundSynth.Mix(buffer, tap, 0f);
+        SoundSynth.FinishOneShot(buffer, 0.7f, 1f);
+    }
+
+    /// <summary>A metal foot on pavement: a dull thud, a short scuff of grit and a faint clank; <paramref name="pitch"/>
+    /// varies one step from the next.</summary>
+    public static void Footstep(float[] buffer, SynthRandom random, float pitch)
+    {
+        SoundSynth.Mix(buffer, SoundSynth.Sweep(0.09f, Waveform.Sine, t => (120f - t * 500f) * pitch, t => MathF.Exp(-t * 45f)), 0f, 0.9f);
+        var scuff = SoundSynth.Noise(random, 0.03f, Envelope.Strike(0.06f, 0.002f), 0.5f);
+        SoundSynth.BandPass(scuff, 700f * pitch, 4000f * pitch);
+        SoundSynth.Mix(buffer, scuff, 0.005f);
+        SoundSynth.Mix(buffer, SoundSynth.Tone(1900f * pitch, 0.004f, Waveform.Triangle, Envelope.Strike(0.05f, 0.001f), 0.12f), 0.01f);
+        SoundSynth.FinishOneShot(buffer, 0.75f, 1.1f);
+    }
+
     /// <summary>A phone ringing: two bursts of a warbling two-tone ring, as a handset speaker plays it.</summary>
     public static void PhoneRing(float[] buffer, SynthRandom random)
     {

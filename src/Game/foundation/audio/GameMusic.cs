@@ -13,6 +13,8 @@ public static class GameMusic
     public const float ActionBpm = 140f;
     public const int ActionBars = 8;
     public const float TensionBpm = 100f;
+    public const float CutsceneBpm = 72f;
+    public const int CutsceneBars = 4;
     public const int TensionBars = 6;
 
     private static readonly Envelope Pluck = new(0.004f, 0.3f, 0f, 0.05f, true);
@@ -223,6 +225,34 @@ public static class GameMusic
             for (var k = 0; k < 16; k++) loop.Place(SynthDrums.HiHat(random, 0.02f), b0 + k * 0.25f, 0.04f);
         }
         SoundSynth.FinishLoop(buffer, 0.85f, 1.25f);
+    }
+
+    /// <summary>A cutscene's score in D minor: swelling string pads over a held low D, a slow timpani heartbeat and a
+    /// high bell on each bar.</summary>
+    public static void Cutscene(float[] buffer, SynthRandom random)
+    {
+        var loop = new SynthLoop(buffer, CutsceneBpm);
+        var pad = loop.Bus();
+        var bell = loop.Bus();
+        int[][] chords = [[50, 53, 57], [46, 50, 53], [48, 52, 55], [45, 49, 52]];
+        for (var bar = 0; bar < CutsceneBars; bar++)
+        {
+            var b0 = bar * 4f;
+            foreach (var n in chords[bar]) loop.Note(pad, b0, 3.95f, n + 12, Waveform.Saw, PadEnvelope, 0.08f, 3, 12f, 4f, 5f);
+            loop.Note(pad, b0, 3.95f, 38, Waveform.Sine, Held, 0.2f);
+            loop.Note(bell, b0, 1.5f, chords[bar][2] + 24, Waveform.Sine, Pluck, 0.1f);
+        }
+        SoundSynth.LowPass(pad, 1200f, circular: true);
+        SoundSynth.Echo(bell, loop.At(1.5f), 0.35f, 3, wrap: true);
+        loop.MixDown(pad);
+        loop.MixDown(bell);
+        var timpani = SynthDrums.Tom(random, 73f, 0.7f);
+        for (var bar = 0; bar < CutsceneBars; bar++)
+        {
+            loop.Place(timpani, bar * 4f, 0.55f);
+            loop.Place(timpani, bar * 4f + 0.75f, 0.3f);
+        }
+        SoundSynth.FinishLoop(buffer, 0.8f, 1.15f);
     }
 
     /// <summary>A short major fanfare for a finished quest.</summary>

@@ -38,9 +38,11 @@ public sealed class GameSounds
     public const string Swish = "Swish";
     public const string Blast = "Blast";
     public const string Thunder = "Thunder";
-    public const string CompanionLine = "CompanionLine";
-    public const string CompanionCall1 = "CompanionCall1";
-    public const string CompanionCall2 = "CompanionCall2";
+    public const string CutsceneMusic = "CutsceneMusic";
+    public const string MapClick = "MapClick";
+    public const string Footstep1 = "Footstep1";
+    public const string Footstep2 = "Footstep2";
+    public const string Footstep3 = "Footstep3";
 
     /// <summary>Seed of <see cref="Shared"/>.</summary>
     public const int DefaultSeed = 1;
@@ -59,16 +61,17 @@ public sealed class GameSounds
         new(CarPassing2, SoundSynth.Frames(1.7f), false, (b, r) => GameEffects.CarPassing(b, r, 0.75f, 0.26f, 150f, 0.15f)),
         new(VehicleDestruction, SoundSynth.Frames(3f), false, GameEffects.VehicleDestruction),
         new(Thunder, SoundSynth.Frames(4f), false, GameEffects.Thunder),
+        new(CutsceneMusic, SynthLoop.FramesOf(GameMusic.CutsceneBpm, GameMusic.CutsceneBars), true, GameMusic.Cutscene),
+        new(MapClick, SoundSynth.Frames(0.08f), false, GameEffects.MapClick),
+        new(Footstep1, SoundSynth.Frames(0.16f), false, (b, r) => GameEffects.Footstep(b, r, 1f)),
+        new(Footstep2, SoundSynth.Frames(0.16f), false, (b, r) => GameEffects.Footstep(b, r, 0.88f)),
+        new(Footstep3, SoundSynth.Frames(0.16f), false, (b, r) => GameEffects.Footstep(b, r, 1.12f)),
         new(WantedSiren, SoundSynth.Frames(3.2f), false, GameEffects.Siren),
         new(PoliceRadio, SoundSynth.Frames(1.8f), false, GameEffects.PoliceRadio),
         new(ButtonClick, SoundSynth.Frames(0.06f), false, GameEffects.ButtonClick),
         new(RadioChatter1, SoundSynth.Frames(1.6f), false, (b, r) => RadioVoice.Transmission(b, r, 110f, chirp: false)),
         new(RadioChatter2, SoundSynth.Frames(2.3f), false, (b, r) => RadioVoice.Transmission(b, r, 135f, chirp: false)),
         new(RadioChatter3, SoundSynth.Frames(1.9f), false, (b, r) => RadioVoice.Transmission(b, r, 96f, chirp: true)),
-        // The companion's opening lines (two sentences, the second from 7.4 s) and her two calls.
-        new(CompanionLine, SoundSynth.Frames(10.5f), false, (b, r) => RadioVoice.Transmission(b, r, 215f, chirp: false)),
-        new(CompanionCall1, SoundSynth.Frames(2.2f), false, (b, r) => RadioVoice.Transmission(b, r, 225f, chirp: false)),
-        new(CompanionCall2, SoundSynth.Frames(1.8f), false, (b, r) => RadioVoice.Transmission(b, r, 205f, chirp: false)),
         new(Gunshot, SoundSynth.Frames(0.6f), false, GameEffects.Gunshot),
         new(Cash, SoundSynth.Frames(0.9f), false, GameEffects.Cash),
         new(EngineLoop, SoundSynth.Frames(1f), true, GameEffects.EngineLoop),
@@ -89,6 +92,7 @@ public sealed class GameSounds
         new(AttackSounds.FireRoar, SoundSynth.Frames(1.5f), true, AttackSounds.MakeFire),
         new(AttackSounds.MagnetHum, SoundSynth.Frames(2.6f), false, AttackSounds.MakeMagnet),
         new(AttackSounds.LaserHum, SoundSynth.Frames(1f), true, AttackSounds.MakeLaser),
+        new(AttackSounds.BeamBlast, SoundSynth.Frames(3.6f), false, AttackSounds.MakeBeam),
     ];
 
     private static readonly Dictionary<string, Recipe> ByName = Recipes.ToDictionary(r => r.Name, StringComparer.Ordinal);
@@ -112,6 +116,9 @@ public sealed class GameSounds
 
     /// <summary>The effects addressed by the game's effect type, in its order: checkpoint, pickup, two cars passing, vehicle destruction.</summary>
     public static IReadOnlyList<string> SfxOrder { get; } = [Checkpoint, Pickup, CarPassing1, CarPassing2, VehicleDestruction];
+
+    /// <summary>The hero's footsteps on a hard street.</summary>
+    public static IReadOnlyList<string> Footsteps { get; } = [Footstep1, Footstep2, Footstep3];
 
     /// <summary>The mission music loops.</summary>
     public static IReadOnlyList<string> MissionMusic { get; } = [MissionMusic1, MissionMusic2, MissionMusic3];

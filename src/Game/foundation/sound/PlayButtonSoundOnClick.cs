@@ -2,7 +2,6 @@ using Zarnik.Engine;
 using Zarnik.Engine.UI;
 
 /// <summary>Adds the hub's map-button click to its button when play starts.</summary>
-// Waits for the big map's buttons.
 public sealed class PlayButtonSoundOnClick : Component
 {
     public Button? m_Button;

@@ -1,7 +1,6 @@
 using Zarnik.Engine;
 
 /// <summary>Plays a random footstep clip (an animation event calls it).</summary>
-// Waits for the walking animations' footstep events.
 public sealed class PlayFootstepSounds : Component
 {
     public List<AudioClip> footstepSoundsList = new();

@@ -49,13 +49,19 @@ public static class SoundHubBuilder
         hub.chaseChase = sounds.Get(GameSounds.MissionMusic2);
         hub.questCompleteAudioClip = sounds.Get(GameSounds.QuestComplete);
         hub.buttonSound = sounds.Get(GameSounds.ButtonClick);
-        hub.mapButtonSound = sounds.Get(GameSounds.ButtonClick);
+        hub.mapButtonSound = sounds.Get(GameSounds.MapClick);
         hub.missionStart = sounds.Get(GameSounds.MissionStart);
         hub.enemyGunShot = sounds.Get(GameSounds.Gunshot);
         hub.arrayEffectObjectiveStart.Add(sounds.Get(GameSounds.MissionStart));
         hub.wantedLevelStartClips.AddRange([sounds.Get(GameSounds.WantedSiren), sounds.Get(GameSounds.PoliceRadio)]);
         hub.wantedLevelEndClips.AddRange([sounds.Get(GameSounds.RadioChatter1), sounds.Get(GameSounds.RadioChatter2), sounds.Get(GameSounds.RadioChatter3)]);
         foreach (var name in GameSounds.SfxOrder) hub.sfxList.Add(sounds.Get(name));
+        // The hub never picks a list's last entry, so each list ends on its first scream again and all three are heard.
+        foreach (var (list, sex) in new[] { (hub.maleDeathSounds, "m"), (hub.femaleDeathSounds, "f") })
+        {
+            for (var k = 1; k <= 3; k++) list.Add(VoiceLines.Shared.Clip($"ped-scream-{sex}{k}")!);
+            list.Add(list[0]);
+        }
         return hub;
     }
 

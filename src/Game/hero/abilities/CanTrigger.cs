@@ -8,13 +8,14 @@ namespace YVK;
 /// <summary>
 /// The attraction field. The first enemy, traffic car or pedestrian it touches per activation is taken out of its own
 /// control, drawn to the attraction point over 1.5 s, spun there, let go 1.5 s later, flung a second after that and
-/// burnt half a second later. A target destroyed or switched off on
-/// the way is simply dropped: nothing later touches it.
+/// burnt half a second later. An enemy gets his own control back 7 s after the catch, so a survivor fights on. A
+/// target destroyed or switched off on the way is simply dropped: nothing later touches it.
 /// </summary>
 public sealed class CanTrigger : Component, ITriggerEnterHandler
 {
     public const float MoveTime = 1.5f;
     public const float HoldTime = 1.5f;
+    public const float EnemyReleaseTime = 7f;
     private static readonly string[] Tags = ["Enemy", "TrafficCar", "NPC"];
 
     public bool makeObjectChildOfAttractionPoint = true;
@@ -64,9 +65,9 @@ public sealed class CanTrigger : Component, ITriggerEnterHandler
         if (!UseOnTrigger) return;
         var touched = other.GameObject;
         if (Array.IndexOf(Tags, touched.Tag) < 0) return;
-        // Bosses and the large enemies (and their 7 s undo) are not in this build; every catch is an ordinary one.
-        isBossEnemy = false;
-        if (touched.GetComponentInParent<NavMeshAgent>() is { } agent) agent.Enabled = false;
+        var enemy = TakeEnemyOutOfControl(touched);
+        var agent = touched.GetComponentInParent<NavMeshAgent>();
+        if (agent is not null) agent.Enabled = false;
         GameObject? target;
         if (touched.CompareTag("NPC") && touched.GetComponentInParent<StateControllerNPC>() is { } npc)
         {
@@ -82,6 +83,8 @@ public sealed class CanTrigger : Component, ITriggerEnterHandler
         }
         if (!target) return;
         targetObject = target;
+        if (enemy is not null) ScheduleRelease(target, enemy, agent);
+        Trace($"magnet catch {target.Name}");
         objectReachedAttractionPoint.Invoke();
         if (AttractionImpact is { } impact)
         {
@@ -94,6 +97,72 @@ public sealed class CanTrigger : Component, ITriggerEnterHandler
         var t = target.Transform;
         var destination = EnemyPosition?.Position ?? Transform.Position;
         Tweens.To(() => t.Position, p => t.Position = p, destination, MoveTime).SetTarget(t).OnComplete(() => Reached(target));
+    }
+
+    /// <summary>Step one for an enemy: a gangster or officer loses his target and his own control; a boss-mode giant
+    /// and the large mission enemies lose theirs too (the giant's trigger goes solid). None for anything else.</summary>
+    private Component? TakeEnemyOutOfControl(GameObject touched)
+    {
+        isBossEnemy = false;
+        if (touched.GetComponentInParent<HumanoidAi>() is { } ai)
+        {
+            ai.target = null;
+            ai.Enabled = false;
+            return ai;
+        }
+        if (touched.GetComponentInParent<BossModeEnemy>() is { } boss)
+        {
+            boss.Enabled = false;
+            if (boss.GetComponent<Collider>() is { } c) c.IsTrigger = false;
+            return boss;
+        }
+        Component? large = touched.GetComponentInParent<EnemyBehaviorSK>();
+        large ??= touched.GetComponentInParent<EnemyDragonBehaviour>();
+        if (large is null) return null;
+        large.Enabled = false;
+        isBossEnemy = true;
+        return large;
+    }
+
+    // The undo, in unscaled time like the rest of the catch: back under his old parent, his animator, agent and
+    // controller on again. A gangster stands up where he landed, back on the walkable ground.
+    private void ScheduleRelease(GameObject target, Component enemy, NavMeshAgent? agent)
+    {
+        var oldParent = target.Transform.Parent?.GameObject;
+        Tweens.DelayedCall(EnemyReleaseTime, () =>
+        {
+            if (!target || !enemy) return;
+            if (makeObjectChildOfAttractionPoint && oldParent is not null && oldParent) target.Transform.SetParent(oldParent.Transform, true);
+            if (target.GetComponent<Animator>() is { } animator) animator.Enabled = true;
+            if (enemy is BossModeEnemy && enemy.GetComponent<Collider>() is { } c)
+            {
+                c.IsTrigger = true;
+                if (enemy.GetComponent<Rigidbody>() is { } bossBody) bossBody.IsKinematic = true;
+            }
+            if (enemy is HumanoidAi ai)
+            {
+                Tweens.Kill(target.Transform);
+                target.Transform.Rotation = Rotations.Euler(0f, target.Transform.EulerAngles.Y, 0f);
+                if (target.GetComponent<Rigidbody>() is { } body)
+                {
+                    body.Velocity = Vector3.Zero;
+                    body.IsKinematic = true;
+                }
+                if (ai.isDead) return;
+            }
+            if (agent is not null && agent)
+            {
+                agent.Enabled = true;
+                agent.Warp(target.Transform.Position);
+            }
+            enemy.Enabled = true;
+            Trace($"magnet release {target.Name}");
+        });
+    }
+
+    private static void Trace(string line)
+    {
+        if (World.Current?.Trace is { } trace && trace.IsOn(CombatHits.TraceTopic)) trace.Write(CombatHits.TraceTopic, line);
     }
 
     private void Reached(GameObject target)

@@ -19,6 +19,7 @@ public static class CombatHits
     public const string Rope = "rope";
     public const string Special = "special";
     public const string Laser = "laser";
+    public const string Beam = "beam";
 
     /// <summary>Applies <paramref name="record"/> to <paramref name="target"/> and traces it as
     /// "hit &lt;object&gt; &lt;damage&gt; &lt;kind&gt;"; without a kind it is read from the record.</summary>

@@ -28,7 +28,7 @@ public static class HeroAttackAbilitiesBuilder
 
         var smash = robot.AddComponent<HulkSmashAbility>();
         smash.hulkSmashParticle = Effect(robot, "Ground Smash Quake", QuakeRing);
-        smash.hulkSmashSoundEffect = Sound(robot, "Ground Smash Sound", AttackSounds.Quake);
+        smash.hulkSmashSoundEffect = Sound(robot, "Ground Smash Sound", AttackSounds.Quake, startsOff: true);
         list.Add(smash);
 
         var cyclone = robot.AddComponent<TornadoAttackAbility>();
@@ -48,7 +48,7 @@ public static class HeroAttackAbilitiesBuilder
 
         var dash = robot.AddComponent<RunAttckAbility>();
         dash.eunAttackParticle = Effect(robot, "Dash Dust", DustRing);
-        dash.SoundEffect = Sound(robot, "Dash Sound", AttackSounds.Dash);
+        dash.SoundEffect = Sound(robot, "Dash Sound", AttackSounds.Dash, startsOff: true);
         list.Add(dash);
 
         list.Add(Magic<BlueBlazeAttack>(robot, joints, new Color(0.3f, 0.6f, 1f), new Color(0.06f, 0.08f, 0.22f), new Color(0.25f, 0.35f, 0.9f), "Blue Blaze"));
@@ -82,15 +82,17 @@ public static class HeroAttackAbilitiesBuilder
         return go;
     }
 
-    private static GameObject Sound(GameObject robot, string name, string clip) => Sound(robot.Transform, name, clip).GameObject;
+    private static GameObject Sound(GameObject robot, string name, string clip, bool startsOff = false) => Sound(robot.Transform, name, clip, startsOff).GameObject;
 
-    /// <summary>A one-shot that plays each time its object is shown.</summary>
-    private static AudioSource Sound(Transform parent, string name, string clip)
+    /// <summary>A sound that plays whenever its object is switched on. One whose parent is always on starts off, so
+    /// it is first heard when its attack shows it, never as the scene starts.</summary>
+    private static AudioSource Sound(Transform parent, string name, string clip, bool startsOff = false)
     {
         var go = new GameObject(name, parent);
         var source = go.AddComponent<AudioSource>();
         source.Clip = AttackSounds.Clip(clip);
         source.PlayOnAwake = true;
+        if (startsOff) go.SetActive(false);
         return source;
     }
 
@@ -368,7 +370,7 @@ public static class HeroAttackAbilitiesBuilder
         hitbox.damage = 50f;
         hitbox.force = 12f;
         hitbox.collider = box;
-        Sound(foot.Transform, "Kick Sound", GameSounds.Swish);
+        a.kickSound = Sound(foot.Transform, "Kick Sound", GameSounds.Swish, startsOff: true).GameObject;
         a.triggerCollider = hitbox;
         return a;
     }

@@ -12,6 +12,7 @@ public static class HeroSpecialAttackStates
     public const string NewGroundSmash = "NewGroundSmash";
     public const string JumpSmash = "JumpSmash";
     public const string ElectricWeb = "ElectricWebAttack";
+    public const string Beam = "KamehamehaAttack";
 
     /// <summary>State, pose, length in seconds and its events (name, normalised time); "Stomp" shakes the view.</summary>
     public static readonly (string Name, string Pose, float Length, (string Event, float At)[] Events)[] States =
@@ -19,6 +20,8 @@ public static class HeroSpecialAttackStates
         (NewGroundSmash, PoseTags.Special, 1.6f, [("Stomp", 0.42f), ("NewGroundSmash", 0.45f), ("EndGroundSmash", 0.8f)]),
         (JumpSmash, PoseTags.Jump, 1.4f, [("Stomp", 0.52f), ("GroundSlamKill", 0.55f)]),
         (ElectricWeb, PoseTags.Throw, 1f, [("ThrowWeb", 0.45f)]),
+        // The beam charges, then burns for 2.6 s from "PerformBeamAttack" on; the state outlasts it a little.
+        (Beam, PoseTags.Shoot, 3.8f, [("EnableBeam", 0.1f), ("PerformBeamAttack", 0.24f)]),
     ];
 
     public static AnimatorController Add(AnimatorController c)

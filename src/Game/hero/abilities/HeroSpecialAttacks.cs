@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zarnik.Engine;
+using Zarnik.Game;
 
 namespace YVK;
 
@@ -12,17 +13,50 @@ namespace YVK;
 public static class HeroSpecialAttacks
 {
     /// <summary>The buttons without an ability of their own and the attack animation each plays: the storm smashes
-    /// the ground round the hero, the mega fire throws the electric web.</summary>
+    /// the ground round the hero, the mega fire throws the electric web, the beam burns from his hands, the jump
+    /// smash slams the ground ahead. Each button's name is the one its attack is announced by.</summary>
     public static readonly (string Button, string Animation, bool CameraFirst, bool FireCharge)[] Entries =
     [
-        ("WeatherEffectInput", HeroSpecialAttackStates.NewGroundSmash, true, true),
-        ("BigFireBall", HeroSpecialAttackStates.ElectricWeb, false, false),
+        ("NewGroundSmash", HeroSpecialAttackStates.NewGroundSmash, true, true),
+        ("ElectricWebAttack", HeroSpecialAttackStates.ElectricWeb, false, false),
+        (AllSpecialAttacksHandler.BeamInputName, HeroSpecialAttackStates.Beam, true, false),
+        ("JumpSmash", HeroSpecialAttackStates.JumpSmash, true, true),
     ];
 
-    /// <summary>The ground smash's record: 12 m round the hero, filmed from his right, with what lies ahead of him in view. The jump smash
-    /// has none, so it hits with the fallbacks (30 m, 100) and is filmed from the camera's own attack pose.</summary>
+    /// <summary>The jump smash's reach round the hero.</summary>
+    public const float JumpSmashRadius = 15f;
+
+    /// <summary>The beam's burn on each physics step it rests on a target.</summary>
+    public const float BeamDamage = 4f;
+
+    /// <summary>The ground smash's record: 12 m round the hero, filmed from his right, with what lies ahead of him in view; the
+    /// beam's, filmed from behind his right shoulder along the beam; the jump smash's, 15 m, filmed as the ground smash. Each
+    /// keeps him in the left half of the view, clear of the attack buttons.</summary>
     public static SpecialAttackData[] Records() =>
     [
+        new SpecialAttackData
+        {
+            attackName = HeroSpecialAttackStates.Beam,
+            damage = BeamDamage,
+            cameraValues = new AttackCameraData
+            {
+                delayBeforeEnablingCamera = 0.4f,
+                cameraTargetPosition = new Vector3(2.4f, 2.2f, -4f),
+                cameraTargetLocalEulerAngles = new Vector3(10f, -12f, 0f),
+            },
+        },
+        new SpecialAttackData
+        {
+            attackName = HeroSpecialAttackStates.JumpSmash,
+            damage = 150f,
+            radius = JumpSmashRadius,
+            cameraValues = new AttackCameraData
+            {
+                delayBeforeEnablingCamera = 0.3f,
+                cameraTargetPosition = new Vector3(6.5f, 3f, -2f),
+                cameraTargetLocalEulerAngles = new Vector3(14f, -50f, 0f),
+            },
+        },
         new SpecialAttackData
         {
             attackName = HeroSpecialAttackStates.NewGroundSmash,
@@ -55,7 +89,9 @@ public static class HeroSpecialAttacks
         events.groundSlamKillParticles = SlamMarker(robot);
         events.fireBallStartingPosition = Point(robot, "FireBall Start", new Vector3(0f, 1.5f, 0.9f));
         events.electricBallStartingPosition = Point(robot, "ElectricBall Start", new Vector3(0.25f, 1.4f, 0.8f));
-        events.lazerHandTransform = Point(robot, "Beam Hand", new Vector3(0.2f, 1.4f, 0.6f));
+        events.mask = HeroAttackAbilitiesBuilder.TargetMask & Physics.DefaultRaycastLayers;
+        events.lazerHandTransform = Point(robot, "Beam Hand", new Vector3(0.1f, 1.35f, 0.75f));
+        Beam(robot, events);
         robot.AddComponent<ShakeTrigger>().shakeParams = new BounceShakeParams { amplitude = 0.3f, duration = 0.45f, range = 40f };
         robot.AddComponent<DummyAnimatorEvents>();
 
@@ -100,6 +136,66 @@ public static class HeroSpecialAttacks
         script.fireballCameraTarget = fireball;
         root.SetActive(false);
         return script;
+    }
+
+    // The hand beam: a wide white-blue line with a burning end, a glow at the hands while it fires, a charge before
+    // it and its roar. It is the hands' own, so the eyes' conditions never hold it back.
+    private static void Beam(GameObject robot, SpecialAttackAnimationCallbackHandler events)
+    {
+        var beam = new GameObject("Hand Beam");
+        var lazer = beam.AddComponent<Lazer>();
+        lazer.lazerDamage = BeamDamage;
+        lazer.isExplosion = false;
+        lazer.hitKind = CombatHits.Beam;
+        var line = beam.AddComponent<LineRenderer>();
+        line.PositionCount = 2;
+        line.StartWidth = 0.45f;
+        line.EndWidth = 0.8f;
+        line.StartColor = new Color(0.85f, 0.97f, 1f);
+        line.EndColor = new Color(0.35f, 0.7f, 1f);
+        line.GroundLift = 0f;
+        lazer.line = line;
+        var end = new GameObject("Hand Beam Burn", beam.Transform);
+        var e = end.AddComponent<ParticleEmitter>();
+        e.Burst = 12;
+        e.Loop = true;
+        e.Duration = 1f;
+        e.RatePerSecond = 70f;
+        e.Speed = 5f;
+        e.Lifetime = 0.35f;
+        e.StartSize = 0.5f;
+        e.EndSize = 0.08f;
+        e.StartColor = new Color(0.8f, 0.95f, 1f);
+        e.EndColor = new Color(0.2f, 0.45f, 1f, 0f);
+        ShapeRenderer.Add(end, PrimitiveShape.Sphere, new Color(0.75f, 0.92f, 1f, 0.9f), new Vector3(0.9f)).Unlit = true;
+        lazer.endParticel = end;
+        beam.SetActive(false);
+        events.actualBeam = lazer;
+
+        var hand = events.lazerHandTransform!;
+        var glow = new GameObject("Hand Beam Glow", hand);
+        ShapeRenderer.Add(glow, PrimitiveShape.Sphere, new Color(0.8f, 0.95f, 1f, 0.85f), new Vector3(0.7f)).Unlit = true;
+        glow.SetActive(false);
+        events.beamGlow = glow;
+        var charge = new GameObject("Hand Beam Charge", hand);
+        var c = charge.AddComponent<ParticleEmitter>();
+        c.Burst = 0;
+        c.Loop = true;
+        c.Duration = 1f;
+        c.RatePerSecond = 80f;
+        c.Speed = -2.5f;
+        c.EmitRadius = 0.9f;
+        c.Lifetime = 0.35f;
+        c.StartSize = 0.16f;
+        c.EndSize = 0.3f;
+        c.StartColor = new Color(0.55f, 0.85f, 1f, 0.4f);
+        c.EndColor = new Color(0.9f, 1f, 1f, 0.9f);
+        charge.SetActive(false);
+        events.breamStartParticles = charge;
+        var source = new GameObject("Hand Beam Sound", robot.Transform).AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        events.attacksSource = source;
+        events.beamAudioClip = AttackSounds.Clip(AttackSounds.BeamBlast);
     }
 
     private static Transform Point(GameObject robot, string name, Vector3 local)

@@ -30,8 +30,6 @@ public sealed class HulkSmashAbility : WindowAttackAbility
     protected override void OnAttackStarted()
     {
         Invoke(nameof(DeactivateSoundEffect), 1.75f);
-        // The SMASH button's use limit counts ground smashes.
-        SpecialAttackAnimationCallbackHandler.InvokeSpecialAttackEventManually(SpecialAbilityType.NEW_GROUND_SMASH);
     }
 
     protected override void BeforeDamage()

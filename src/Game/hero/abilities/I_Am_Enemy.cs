@@ -14,6 +14,7 @@ public sealed class I_Am_Enemy : PullMarker
 
     protected override void TakeOutOfControl()
     {
+        if (GetComponent<HumanoidAi>() is { } ai) ai.Enabled = false;
         if (GetComponent<NavMeshAgent>() is { } agent) agent.Enabled = false;
         if (Transform.ChildCount > 2) Transform.GetChild(2).GameObject.SetActive(false);
     }

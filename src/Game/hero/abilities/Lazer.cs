@@ -20,6 +20,9 @@ public sealed class Lazer : Component, IBeamDamage
     public bool isEnemyLazer;
     public LayerEyeAbility? lazereyeAbility;
 
+    /// <summary>How its hits are traced: the eyes' laser, or the hand beam's own kind.</summary>
+    public string hitKind = CombatHits.Laser;
+
     /// <summary>The aim point lies on a surface: the ray reaches a hair past it so rounding never misses that surface.</summary>
     public const float ReachMargin = 0.01f;
 
@@ -61,7 +64,7 @@ public sealed class Lazer : Component, IBeamDamage
                 record.isLazer = true;
             }
             hitCount++;
-            CombatHits.Deliver(target, record, CombatHits.Laser);
+            CombatHits.Deliver(target, record, hitKind);
         }
         if (endParticel is not null)
         {

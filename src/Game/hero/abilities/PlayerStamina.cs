@@ -63,12 +63,14 @@ public sealed class PlayerStamina : Component
     protected override void OnEnable()
     {
         WatchAdsToUnlockSniperMode.rewardedVideoWatchedEvent += RestoreStamina;
+        QuestScript.questEnabledEvent += ShowStaminaPromptIfLowOnStamina;
         LayerEyeAbility.isDoingLazerAttackEvent += isDoingLazerAttack;
     }
 
     protected override void OnDisable()
     {
         WatchAdsToUnlockSniperMode.rewardedVideoWatchedEvent -= RestoreStamina;
+        QuestScript.questEnabledEvent -= ShowStaminaPromptIfLowOnStamina;
         LayerEyeAbility.isDoingLazerAttackEvent -= isDoingLazerAttack;
         Prefs.SetInt(CurrentStaminaKey, (int)MathF.Truncate(currentStamina));
     }
@@ -165,6 +167,9 @@ public sealed class PlayerStamina : Component
         FbAnalytics.Instance?.LogEvent("STAMINA_RESTORED");
         RestoreStamina();
     }
+
+    /// <summary>A quest that starts while the hero is tired offers the restore first.</summary>
+    public void ShowStaminaPromptIfLowOnStamina(QuestScript startedQuest) => ShowStaminaPromptIfLowOnStamina();
 
     public void ShowStaminaPromptIfLowOnStamina()
     {

@@ -28,8 +28,8 @@ public sealed class SpecialAttackAnimationCallbackHandler : Component
     public float electricBallForceMultiplier = 50f;
     public Transform? electricBallStartingPosition;
 
-    /// <summary>The beam line; it waits on the laser's own class, so until then the beam fires nothing.</summary>
-    public GameObject? actualBeam;
+    /// <summary>The beam line, drawn and burning from the hand to the fixed target while the beam fires.</summary>
+    public Lazer? actualBeam;
     public Transform? lazerHandTransform;
     public GameObject? beamGlow;
     public GameObject? newGroundSmashParticles;
@@ -63,7 +63,11 @@ public sealed class SpecialAttackAnimationCallbackHandler : Component
         playerHitable ??= GetComponent<IHitable>();
     }
 
-    protected override void Start() => isBossMode = HelperFunctionsZK.isBossModeSceneLoaded();
+    protected override void Start()
+    {
+        isBossMode = HelperFunctionsZK.isBossModeSceneLoaded();
+        if (isBossMode && actualBeam is not null) actualBeam.lazerDamage = HelperFunctionsZK.GetDamageOfGivenCategory(SpecialAbilityType.BEAM_ATTACK);
+    }
 
     protected override void OnEnable() => AllSpecialAttacksHandler.specialAttackStartedEvent += StartAttack;
 
@@ -224,12 +228,19 @@ public sealed class SpecialAttackAnimationCallbackHandler : Component
     {
         if (ObjectPoolerHandler.objectPooler?.GetObject("ElectricBall") is not { } ball) return;
         var mover = ball.GetComponent<ProjectileMover>();
+        // Started beside the hero, it must never strike him on the way out.
+        if (ball.GetComponent<Collider>() is { } ballCollider && heroController?.GetComponent<Collider>() is { } own) Physics.IgnoreCollision(ballCollider, own);
         if (mover is not null && isBossMode) mover.damage = HelperFunctionsZK.GetDamageOfGivenCategory(SpecialAbilityType.ELECTRIC_WEB);
         var target = AimPoint(100f);
         var start = electricBallStartingPosition ?? Transform;
         ball.Transform.Position = start.Position;
         var d = target - start.Position;
         if (d.LengthSquared() > 1e-6f) ball.Transform.Rotation = Rotations.LookRotation(Vector3.Normalize(d));
+        if (ball.GetComponent<Rigidbody>() is { } body)
+        {
+            body.Velocity = Vector3.Zero;
+            body.Position = ball.Transform.Position;
+        }
         mover?.InitProjectile(electricBallForceMultiplier, target);
         ball.SetActive(true);
     }
@@ -238,7 +249,7 @@ public sealed class SpecialAttackAnimationCallbackHandler : Component
     {
         beamActive = false;
         canThrowActualBeam = false;
-        actualBeam?.SetActive(false);
+        actualBeam?.GameObject.SetActive(false);
         beamGlow?.SetActive(false);
         attackCameraScript?.ResetCameraPosition(null);
     }
@@ -247,20 +258,21 @@ public sealed class SpecialAttackAnimationCallbackHandler : Component
     {
         if (canThrowActualBeam)
         {
-            actualBeam?.SetActive(true);
+            actualBeam?.GameObject.SetActive(true);
             beamGlow?.SetActive(true);
+            actualBeam?.Play(lazerHandTransform?.Position ?? Transform.Position + Vector3.UnitY * 1.4f, lookTarget);
         }
         else
         {
             beamGlow?.SetActive(false);
-            actualBeam?.SetActive(false);
+            actualBeam?.GameObject.SetActive(false);
         }
     }
 
     /// <summary>Fixed at the attack's start: the beam keeps this target however the aim moves.</summary>
     public void UpdateBeamLookTarget()
     {
-        if (AimLockController.instance?.GetRayFromPlayerCamera() is not { } ray) return;
+        var ray = AimRay();
         lookTarget = ray.GetPoint(200f);
         if (Physics.Raycast(ray, out var hit, 1000f, mask)) lookTarget = hit.Point;
     }
@@ -285,9 +297,17 @@ public sealed class SpecialAttackAnimationCallbackHandler : Component
         attacksSource.Play();
     }
 
+    // The auto-aim's ray through the crosshair; without one, along the hero camera, else ahead of the hero.
+    private Ray AimRay()
+    {
+        if (AimLockController.instance?.GetRayFromPlayerCamera() is { } aim) return aim;
+        if (heroController?.cameraTrans?.Transform is { } cam) return new Ray(cam.Position, cam.Forward);
+        return new Ray(Transform.Position + Vector3.UnitY, Transform.Forward);
+    }
+
     private Vector3 AimPoint(float length)
     {
-        var ray = AimLockController.instance?.GetRayFromPlayerCamera() ?? new Ray(Transform.Position + Vector3.UnitY, Transform.Forward);
+        var ray = AimRay();
         return Physics.Raycast(ray, out var hit, length, mask) ? hit.Point : ray.GetPoint(length);
     }
 }

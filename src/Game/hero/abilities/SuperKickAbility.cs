@@ -20,6 +20,9 @@ public sealed class SuperKickAbility : CharacterAbility
     public Transform? rayCastPoint;
     public GameObject? superKickButton;
 
+    /// <summary>The kick's whoosh, heard each time the hit box comes on.</summary>
+    public GameObject? kickSound;
+
     public override string? StartButton => "SuperKick";
 
     public override void FixedUpdateSteps()
@@ -38,7 +41,11 @@ public sealed class SuperKickAbility : CharacterAbility
     }
 
     /// <summary>Switches the foot's hit box on or off.</summary>
-    public void HandleTriggers(bool enable) => triggerCollider?.EnableHitbox(enable);
+    public void HandleTriggers(bool enable)
+    {
+        triggerCollider?.EnableHitbox(enable);
+        kickSound?.SetActive(enable);
+    }
 
     public override void OnAnimatorMoveStep() => base.OnAnimatorMoveStep();
 

@@ -55,6 +55,8 @@ public sealed class ControlIcon : Graphic
         [ControlIconKind.Magnet] = (ControlIcon i, in ControlIconPainter p, Color c) => i.DrawMagnet(p, c),
         [ControlIconKind.Smash] = (ControlIcon i, in ControlIconPainter p, Color c) => i.DrawSmash(p, c),
         [ControlIconKind.Laser] = (ControlIcon i, in ControlIconPainter p, Color c) => i.DrawLaser(p, c),
+        [ControlIconKind.Beam] = (ControlIcon i, in ControlIconPainter p, Color c) => i.DrawBeam(p, c),
+        [ControlIconKind.JumpSmash] = (ControlIcon i, in ControlIconPainter p, Color c) => i.DrawJumpSmash(p, c),
         [ControlIconKind.Up] = (ControlIcon i, in ControlIconPainter p, Color c) => i.DrawUp(p, c),
         [ControlIconKind.ArrowUp] = (ControlIcon i, in ControlIconPainter p, Color c) => i.DrawArrowUp(p, c),
         [ControlIconKind.ArrowDown] = (ControlIcon i, in ControlIconPainter p, Color c) => i.DrawArrowDown(p, c),
@@ -150,6 +152,27 @@ public sealed class ControlIcon : Graphic
         p.Disc(0.5f, 0.5f, 0.35f, Accent);
         p.Disc(0.54f, 0.46f, 0.18f, Glow);
         p.Disc(0.58f, 0.42f, 0.07f, c);
+    }
+
+    // Two cupped hands at the left pushing a wide beam out to the right.
+    private void DrawBeam(in ControlIconPainter p, Color c)
+    {
+        p.Poly(Accent with { A = 0.8f }, (0.3f, 0.42f), (0.96f, 0.3f), (0.96f, 0.7f), (0.3f, 0.58f));
+        p.Poly(Glow, (0.3f, 0.46f), (0.96f, 0.4f), (0.96f, 0.6f), (0.3f, 0.54f));
+        p.Disc(0.26f, 0.5f, 0.16f, Glow);
+        p.Disc(0.14f, 0.38f, 0.09f, c);
+        p.Disc(0.14f, 0.62f, 0.09f, c);
+    }
+
+    // A fist coming down on the ground from a leap, with the cracks it throws out.
+    private void DrawJumpSmash(in ControlIconPainter p, Color c)
+    {
+        p.Line(0.5f, 0.08f, 0.5f, 0.38f, 0.06f, Accent);
+        p.Poly(c, (0.38f, 0.36f), (0.62f, 0.36f), (0.62f, 0.6f), (0.38f, 0.6f));
+        p.Line(0.08f, 0.8f, 0.92f, 0.8f, 0.06f, c);
+        p.Line(0.5f, 0.68f, 0.22f, 0.92f, 0.05f, Accent);
+        p.Line(0.5f, 0.68f, 0.78f, 0.92f, 0.05f, Accent);
+        p.Line(0.5f, 0.68f, 0.5f, 0.95f, 0.05f, Glow);
     }
 
     private void DrawFireRain(in ControlIconPainter p, Color c)
@@ -383,8 +406,8 @@ public sealed class ControlIcon : Graphic
 
     private static void Funnel(in ControlIconPainter p, float lean, Color c)
     {
-        float[] widths = [0.84f, 0.7f, 0.56f, 0.42f, 0.3f, 0.18f];
-        float[] sway = [0f, 0.05f, -0.02f, 0.04f, 0.02f, 0.06f];
+        ReadOnlySpan<float> widths = [0.84f, 0.7f, 0.56f, 0.42f, 0.3f, 0.18f];
+        ReadOnlySpan<float> sway = [0f, 0.05f, -0.02f, 0.04f, 0.02f, 0.06f];
         for (var i = 0; i < widths.Length; i++)
         {
             var w = widths[i];

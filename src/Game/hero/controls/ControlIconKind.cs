@@ -27,6 +27,8 @@ public enum ControlIconKind
     Magnet,
     Smash,
     Laser,
+    Beam,
+    JumpSmash,
     Up,
     Down,
     ArrowUp,

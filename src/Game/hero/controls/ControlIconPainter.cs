@@ -51,7 +51,7 @@ internal readonly struct ControlIconPainter
     }
 
     /// <summary>Fills a convex polygon given in order (either winding).</summary>
-    public void Poly(Color c, params (float X, float Y)[] points)
+    public void Poly(Color c, params ReadOnlySpan<(float X, float Y)> points)
     {
         if (points.Length < 3) return;
         Span<Vector2> p = stackalloc Vector2[points.Length];

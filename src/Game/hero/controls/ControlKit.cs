@@ -62,8 +62,9 @@ public sealed class ControlKit : IEngineSystem
     /// <summary>The kit of <paramref name="world"/>, added to it on first use.</summary>
     public static ControlKit For(World world)
     {
-        foreach (var s in world.Systems)
-            if (s is ControlKit kit) return kit;
+        var systems = world.Systems;
+        for (var i = 0; i < systems.Count; i++)
+            if (systems[i] is ControlKit kit) return kit;
         var made = new ControlKit(world);
         world.AddSystem(made);
         return made;

@@ -26,16 +26,17 @@ public sealed class CityMapDrawing : Component, IFlatDrawable
 
     public int FlatOrder => 0;
 
+    // Drawn every frame the map shows: the layout's own lists walk without allocating.
     public void DrawFlat(FlatView view)
     {
         if (layout is not { } city) return;
         var e = city.Extent;
         view.Rect(e.MinX, e.MinZ, e.MaxX, e.MaxZ, Ground);
-        foreach (var block in city.Blocks) Rect(view, block.Bounds, Block);
-        foreach (var park in city.Parks)
+        foreach (var block in city.blocks) Rect(view, block.Bounds, Block);
+        foreach (var park in city.parks)
         {
             Rect(view, park.Lawn, Lawn);
-            foreach (var path in park.Paths) Rect(view, path, Path);
+            foreach (var path in park.paths) Rect(view, path, Path);
             if (park.PondRadius > 0f) view.Disc(park.PondCenter, park.PondRadius, Water);
         }
         if (city.Airfield is { } air)
@@ -48,9 +49,9 @@ public sealed class CityMapDrawing : Component, IFlatDrawable
             if (r.Width >= r.Depth) view.Rect(r.MinX + 20f, r.CenterZ - 0.6f, r.MaxX - 20f, r.CenterZ + 0.6f, Marking);
             else view.Rect(r.CenterX - 0.6f, r.MinZ + 20f, r.CenterX + 0.6f, r.MaxZ - 20f, Marking);
         }
-        foreach (var road in city.Roads) Rect(view, road.Surface, Road);
-        foreach (var i in city.Intersections) Rect(view, i.Box, Road);
-        foreach (var b in city.Buildings)
+        foreach (var road in city.roads) Rect(view, road.Surface, Road);
+        foreach (var i in city.intersections) Rect(view, i.Box, Road);
+        foreach (var b in city.buildings)
             Rect(view, b.Footprint, Color.Lerp(LowBuilding, TallBuilding, Math.Clamp(b.Height / TallHeight, 0f, 1f)));
     }
 

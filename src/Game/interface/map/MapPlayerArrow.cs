@@ -24,7 +24,8 @@ public sealed class MapPlayerArrow : Component, IFlatDrawable
         var left = tail - side * unit * 0.45f;
         var right = tail + side * unit * 0.45f;
         view.DiscPixels(centre, pixelLength * 0.55f, edge.WithAlpha(0.35f));
-        foreach (var (a, b) in new[] { (left, tip), (right, tip), (left, centre), (right, centre) })
+        ReadOnlySpan<(Vector3 A, Vector3 B)> edges = [(left, tip), (right, tip), (left, centre), (right, centre)];
+        foreach (var (a, b) in edges)
         {
             view.SegmentPixels(a, b, pixelLength * 0.34f, edge);
             view.SegmentPixels(a, b, pixelLength * 0.2f, fill);

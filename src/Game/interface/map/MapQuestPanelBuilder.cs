@@ -39,6 +39,7 @@ public static class MapQuestPanelBuilder
         toggle.TargetGraphic = face;
         toggle.Group = group;
         toggle.SetIsOnWithoutNotify(true);
+        tabRect.GameObject.AddComponent<PlayToggleSoundOnClick>();
         var tab = tabRect.GameObject.AddComponent<MapMainCategoryToggle>();
         tab.toggleType = MapUISideToggleType.QUEST;
         var hint = UiFactory.Rect(side, "Map Quest Hint", AnchorPreset.TopLeft, new Vector2(40f, GamePlayScene.BelowBanner + 196f), new Vector2(520f, 70f));
@@ -83,6 +84,8 @@ public static class MapQuestPanelBuilder
         ui.closeDialogueButton = UiFactory.Button(dialogue.Transform, CloseDialogueButton, "NO", AnchorPreset.BottomCenter, new Vector2(170f, -40f),
             new Vector2(280f, 96f), () => { }, new Color(0.35f, 0.38f, 0.45f));
         foreach (var b in new[] { ui.confirmAbortQuestButton, ui.confirmRestartQuestButton, ui.closeDialogueButton }) b.OnClick.RemoveAllListeners();
+        foreach (var b in new[] { ui.btnStart, ui.btnAbort, ui.btnRestart, ui.confirmAbortQuestButton, ui.confirmRestartQuestButton, ui.closeDialogueButton })
+            b.GameObject.AddComponent<PlayButtonSoundOnClick>();
         ui.mapDialogue = dialogue.GameObject;
         dialogue.GameObject.SetActive(false);
 

@@ -47,9 +47,9 @@ public static class SniperTutorialBuilder
         guide.shootButtonTutorial = shootMask;
         guide.GameObject.SetActive(false);
 
-        var look = Step("DRAG TO LOOK", "SWIPE ACROSS THE SCREEN TO LOOK AROUND", drag.GameObject, GameSounds.RadioChatter1);
-        var zoom = Step("SLIDE TO ZOOM", "DRAG THE ZOOM SLIDER TO LOOK THROUGH THE SCOPE", zoomMask, GameSounds.RadioChatter2, guide.GameObject);
-        var shoot = Step("TAP TO SHOOT", "PUT THE CROSSHAIR ON A TARGET AND FIRE", null, GameSounds.RadioChatter3, guide.GameObject);
+        var look = Step("DRAG TO LOOK", "SWIPE ACROSS THE SCREEN TO LOOK AROUND", drag.GameObject);
+        var zoom = Step("SLIDE TO ZOOM", "DRAG THE ZOOM SLIDER TO LOOK THROUGH THE SCOPE", zoomMask, guide.GameObject);
+        var shoot = Step("TAP TO SHOOT", "PUT THE CROSSHAIR ON A TARGET AND FIRE", null, guide.GameObject);
         input.slider?.OnValueChanged.AddListener(v =>
         {
             if (v >= LevelOneTutorial.SnapTo && ReferenceEquals(runner.cto, zoom) && !zoom.isComplete) runner.CurrentTutorialCompleted(0.5f);
@@ -76,13 +76,13 @@ public static class SniperTutorialBuilder
         return runner;
     }
 
-    private static TutorialObject Step(string heading, string body, GameObject? mask, string narration, params GameObject?[] related) => new()
+    private static TutorialObject Step(string heading, string body, GameObject? mask, params GameObject?[] related) => new()
     {
         headerText = heading,
         bodyText = body,
         maskObject = mask,
         tutorialRelatedObejts = related,
-        narratorClip = GameSounds.Shared.Get(narration),
+        narratorClip = VoiceLines.Shared.For(body),
     };
 
     // A frame around a control that the step asks for; it sits on the control, so it follows it.

@@ -8,6 +8,13 @@ public static class CountdownFormat
 {
     public static (string Minutes, string Seconds) Split(float seconds)
     {
+        var (m, s) = Parts(seconds);
+        return (m.ToString("00", CultureInfo.InvariantCulture), s.ToString("00", CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The whole minutes and seconds <see cref="Split"/> shows.</summary>
+    public static (int Minutes, int Seconds) Parts(float seconds)
+    {
         var t = MathF.Max(0f, seconds);
         var m = (int)MathF.Floor(t / 60f);
         var s = (int)Math.Round(t - m * 60f, MidpointRounding.ToEven);
@@ -16,7 +23,7 @@ public static class CountdownFormat
             s = 0;
             m++;
         }
-        return (m.ToString("00", CultureInfo.InvariantCulture), s.ToString("00", CultureInfo.InvariantCulture));
+        return (m, s);
     }
 
     public static string Clock(float seconds)

@@ -36,11 +36,20 @@ public sealed class SecretModeTimer : Component
             parentUIObject?.SetActive(false);
     }
 
+    private string? shownMinutes;
+    private string? shownSeconds;
+
     public void UpdateText(TimeClass timeClass, bool isCalculatingTime)
     {
         if (isCalculatingTime)
         {
-            if (timeText) timeText!.Value = CountingPrefix + timeClass.minutes + ":" + timeClass.seconds;
+            // Called every frame; the text is rebuilt only when the second changes.
+            if (timeText && (!ReferenceEquals(timeClass.minutes, shownMinutes) || !ReferenceEquals(timeClass.seconds, shownSeconds)))
+            {
+                shownMinutes = timeClass.minutes;
+                shownSeconds = timeClass.seconds;
+                timeText!.Value = CountingPrefix + timeClass.minutes + ":" + timeClass.seconds;
+            }
             return;
         }
         var countdown = TimeManager.instance;

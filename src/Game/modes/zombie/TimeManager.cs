@@ -28,6 +28,7 @@ public sealed class TimeManager : Component
     public float timerToStartModeAfterQuestComplete = 7f;
     public CurrentMode previousMode = CurrentMode.OPENWORLD;
     public TimeClass timeClass = new();
+    private (int, int) shownParts = (-1, -1);
     public bool startTimeCalculation;
     public bool timeUp;
     public bool isQuestInProgress;
@@ -82,7 +83,13 @@ public sealed class TimeManager : Component
             return;
         }
         time -= Time.DeltaTime;
-        (timeClass.minutes, timeClass.seconds) = CountdownFormat.Split(time);
+        // The strings change only when the shown second does, so listeners can tell a new second cheaply.
+        var parts = CountdownFormat.Parts(time);
+        if (parts != shownParts)
+        {
+            shownParts = parts;
+            (timeClass.minutes, timeClass.seconds) = CountdownFormat.Split(time);
+        }
         calculatingTimeEvent?.Invoke(timeClass, true);
     }
 

@@ -89,7 +89,7 @@ public static class TutorialClimbStepsBuilder
         foreach (var c in tutorialControls) c.Enabled = false;
 
         TutorialDataHolder Step(string h, string t, string code, Transform? at)
-            => new() { heading = h, tutText = t, eventString = code, characterPosition = at, changePositionOfPlayerObject = at is not null };
+            => new() { heading = h, tutText = t, eventString = code, characterPosition = at, changePositionOfPlayerObject = at is not null, narratorAudioClip = VoiceLines.Shared.For(t) };
 
         var shot = Step("ROPE SHOT", "PRESS ROPE TO SHOOT AT THE MARK", "RopeShot_T_C", wallPose);
         shot.invokeEvent = true;

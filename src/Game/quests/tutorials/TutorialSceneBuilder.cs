@@ -87,7 +87,8 @@ public static class TutorialSceneBuilder
         var steps = new List<TutorialDataHolder>();
         TutorialDataHolder Step(string h, string t, string code, Transform? at = null)
         {
-            var r = new TutorialDataHolder { heading = h, tutText = t, eventString = code, characterPosition = at, changePositionOfPlayerObject = at is not null };
+            var r = new TutorialDataHolder { heading = h, tutText = t, eventString = code, characterPosition = at, changePositionOfPlayerObject = at is not null,
+                narratorAudioClip = VoiceLines.Shared.For(t) };
             steps.Add(r);
             return r;
         }

@@ -7,13 +7,13 @@ namespace Zarnik.Game;
 
 /// <summary>
 /// Puts the rewarded-video locks on the hero's special-attack buttons: the older attacks unlock for good after their
-/// videos, the newer ones have a number of uses that one video refills. Abilities the settings do not list stay open.
+/// videos, the newer ones have a number of uses that one video refills, each counting the uses its attack announces. Abilities the settings do not list stay open.
 /// </summary>
 public static class AbilityLocksBuilder
 {
     public static readonly (string Button, SpecialAbilityType Ability)[] UnlockedByVideos =
     [
-        ("SuperKick", SpecialAbilityType.SUPERKICK_ATTACK), ("FireThrow", SpecialAbilityType.FIREBALL_ATTACK),
+        ("SuperKick", SpecialAbilityType.SUPERKICK_ATTACK), ("HulkSmash", SpecialAbilityType.GROUNDSMASH_ATTACK),
         ("Tornado", SpecialAbilityType.TORNADO_ATTACK), ("ThunderAttack", SpecialAbilityType.THUNDER_ATTACK),
         ("SharkAttack", SpecialAbilityType.SHARK_ATTACK), ("RunAttack", SpecialAbilityType.RUN_ATTACK),
         ("LazerEye", SpecialAbilityType.LAZER_ATTACK),
@@ -23,8 +23,9 @@ public static class AbilityLocksBuilder
     [
         ("BlueBlazeAttackInput", SpecialAbilityType.BLUEBLAZE_ATTACK), ("FireRainAttackInput", SpecialAbilityType.FIRERAIN_ATTACK),
         ("HammerMagicAttackInput", SpecialAbilityType.HAMMER_ATTACK), ("SwordMagicAttackInput", SpecialAbilityType.SWORD_ATTACK),
-        ("AttractionAttackInput", SpecialAbilityType.ATTRACTION_ATTACK), ("HulkSmash", SpecialAbilityType.NEW_GROUND_SMASH),
-        ("BigFireBall", SpecialAbilityType.BIG_FIREBALL),
+        ("AttractionAttackInput", SpecialAbilityType.ATTRACTION_ATTACK), ("NewGroundSmash", SpecialAbilityType.NEW_GROUND_SMASH),
+        ("ElectricWebAttack", SpecialAbilityType.ELECTRIC_WEB), ("KamehamehaAttack", SpecialAbilityType.BEAM_ATTACK),
+        ("JumpSmash", SpecialAbilityType.JUMP_SMASH), ("FireThrow", SpecialAbilityType.BIG_FIREBALL),
     ];
 
     private static readonly Color Shade = new(0.02f, 0.03f, 0.06f, 0.78f);

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Zarnik.Engine;
+
+namespace Zarnik.Game;
+
+/// <summary>The weather over a city: a storm that strikes far out over the rooftops now and then, its thunder
+/// following sooner the nearer the strike.</summary>
+public static class CityWeatherBuilder
+{
+    /// <summary>How far from the city centre the bolts come down.</summary>
+    public const float StrikeDistance = 380f;
+
+    public static Lightning Storm(Vector3 centre)
+    {
+        var storm = new GameObject("Storm").AddComponent<Lightning>();
+        storm.Transform.Position = centre;
+        // A storm passing over: a strike every 8 to 30 s.
+        storm.offMin = 8f;
+        storm.offMax = 30f;
+        var bolt = new GameObject("LightningBolt", storm.Transform);
+        bolt.Transform.LocalPosition = Vector3.Zero;
+        var glow = new Color(0.85f, 0.9f, 1f);
+        // A jagged bolt from the cloud base down to the roofs: segments that lean one way, then the other.
+        var top = new Vector3(0f, 190f, StrikeDistance);
+        var rng = new[] { 9f, -12f, 7f, -10f, 14f, -6f };
+        for (var k = 0; k < rng.Length; k++)
+        {
+            var bottom = top + new Vector3(rng[k], -30f, rng[(k + 2) % rng.Length] * 0.5f);
+            Segment(bolt, top, bottom, k == 0 ? 1.6f : 1.2f, glow);
+            if (k == 2) Segment(bolt, bottom, bottom + new Vector3(-18f, -24f, 4f), 0.7f, glow);
+            top = bottom;
+        }
+        bolt.SetActive(false);
+        storm.LightningBolt = bolt;
+        var clip = GameSounds.Shared.Get(GameSounds.Thunder);
+        var sources = new AudioSource[4];
+        for (var i = 0; i < sources.Length; i++)
+        {
+            sources[i] = new GameObject("Thunder " + (char)('A' + i), storm.Transform).AddComponent<AudioSource>();
+            sources[i].PlayOnAwake = false;
+            sources[i].Clip = clip;
+            sources[i].Pitch = 0.85f + 0.1f * i;
+        }
+        (storm.ThunderAudioA, storm.ThunderAudioB, storm.ThunderAudioC, storm.ThunderAudioD) = (sources[0], sources[1], sources[2], sources[3]);
+        return storm;
+    }
+
+    private static void Segment(GameObject parent, Vector3 from, Vector3 to, float width, Color color)
+    {
+        var mid = (from + to) * 0.5f;
+        var dir = to - from;
+        var length = dir.Length();
+        var piece = ShapeRenderer.Add(parent, PrimitiveShape.Cylinder, color, new Vector3(width, length, width), mid);
+        piece.LocalRotation = Rotations.FromToRotation(Vector3.UnitY, dir / length);
+        piece.Unlit = true;
+    }
+}
