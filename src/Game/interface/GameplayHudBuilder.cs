@@ -384,11 +384,16 @@ public static class GameplayHudBuilder
         b.Value = value;
     }
 
+    /// <summary>Canvas units from the top under which the coin panel's health bar ends.</summary>
+    private const float ClearOfCoinBar = 270f;
+
     internal static (GameObject Panel, RectTransform Card) Modal(Transform canvas, string name, Vector2 size, Color edge)
     {
         var panel = UiFactory.Fill(canvas, name);
         UiFactory.Image(panel, Dim);
-        var card = UiFactory.Rect(panel.Transform, name + " Card", AnchorPreset.MiddleCenter, Vector2.Zero, size);
+        // The coin and health bars stay on top of every panel: a card starts below them where the screen allows.
+        var down = MathF.Max(0f, MathF.Min(ClearOfCoinBar - (540f - size.Y * 0.5f), 1070f - (540f + size.Y * 0.5f)));
+        var card = UiFactory.Rect(panel.Transform, name + " Card", AnchorPreset.MiddleCenter, new Vector2(0f, down), size);
         UiFactory.Image(card, Card, Sprite.Rounded(36f).WithOutline(edge, 5f));
         return (panel.GameObject, card);
     }

@@ -43,7 +43,7 @@ public static class PermanentUIBuilder
         holder.hud = hud;
         holder.PlayerPower = BuildPowerBar(panel.Transform, hud);
         // The sniper menu over the coin display: its own balance takes that corner.
-        SniperMenuBuilder.Build(canvas.Transform);
+        SniperMenuBuilder.Build(canvas.Transform).GameObject.AddComponent<SniperCoinCorner>().covered = panel.GameObject;
 
         var loading = LoadingScreenBuilder.Build(canvas.Transform).GameObject;
         // A new tip every time the screen comes up.

@@ -26,6 +26,9 @@ public sealed class EnableQuestManagerBasedOnMode : Component
         QuestScript.questEnabledEvent += UpdateQuestManagers;
         QuestManagerScript.QuestCompleteEvent += EnableAllManagers;
         QuestManagerScript.OnQuestAbortedEvent += EnableAllManagers;
+        QuestManagerScriptCareerMode.QuestCompleteEvent += EnableAllManagers;
+        QuestManagerScriptCareerMode.OnQuestAbortedEvent += EnableAllManagers;
+        MapBasedQuestManager.questStartedFromMapEvent += UpdateQuestManagers;
     }
 
     protected override void OnDisable()
@@ -33,6 +36,9 @@ public sealed class EnableQuestManagerBasedOnMode : Component
         QuestScript.questEnabledEvent -= UpdateQuestManagers;
         QuestManagerScript.QuestCompleteEvent -= EnableAllManagers;
         QuestManagerScript.OnQuestAbortedEvent -= EnableAllManagers;
+        QuestManagerScriptCareerMode.QuestCompleteEvent -= EnableAllManagers;
+        QuestManagerScriptCareerMode.OnQuestAbortedEvent -= EnableAllManagers;
+        MapBasedQuestManager.questStartedFromMapEvent -= UpdateQuestManagers;
     }
 
     public void UpdateQuestManagers(SelectedQuestMode modeType)

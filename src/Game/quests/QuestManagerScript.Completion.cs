@@ -109,7 +109,15 @@ public sealed partial class QuestManagerScript
     /// even-numbered quests goes in front of the call here once it exists.</summary>
     private void OnLevelCompletePanelClosed()
     {
-        if (HelperFunctionsZK.isCareerMode() || !canStartNextQuest) return;
+        if (HelperFunctionsZK.isCareerMode()) return;
+        // A career mission from the big map held the chain (its start stopped the call): its end lets it go on.
+        if (HelperFunctionsZK.IsCareerModeQuestSelected())
+        {
+            UIManager.instance?.RenderAllGameplayCanvases(true);
+            RestartCallRoutine();
+            return;
+        }
+        if (!canStartNextQuest) return;
         if (activeCustomQuest is { isComplete: false } running && running) return;
         UIManager.instance?.RenderAllGameplayCanvases(true);
         RestartCallRoutine();

@@ -176,6 +176,7 @@ public sealed partial class QuestManagerScript : Component, IMessageHandler
 
     private void StartQuestTimer()
     {
+        if (StartQuestTutorialAfterQuestComplete.holdsCalls) return;
         if (canStartNextQuest) StartCoroutine(QuestTimerRoutine());
         eventsOnTimerStart.Invoke();
     }
@@ -363,8 +364,17 @@ public sealed partial class QuestManagerScript : Component, IMessageHandler
         ResetButtonListeners();
         currentQuestGiverIndex = ID;
         StopQuestStartingRoutines();
+        // A call ringing meanwhile goes: the quest is under way without it.
+        if (questUI.callUIParent is { ActiveSelf: true } call)
+        {
+            call.SetActive(false);
+            SoundManager.Instance?.PlayPhoneRinging(false);
+        }
         questCompleted = false;
         isEnemyDialogue = false;
+        // What the last quest left open must not swallow the new giver's first line.
+        enableSubQuestDialogue = false;
+        locationReached = false;
         startQuestOnDialogueClosed = true;
         questStartedEvent.Invoke();
         EnableCurrentQuest();

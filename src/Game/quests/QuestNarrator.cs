@@ -33,8 +33,13 @@ public sealed class QuestNarrator : Component
         isCareerMode = HelperFunctionsZK.isCareerMode();
         QuestScript.questEnabledEvent += PlayNarration;
         if (!DialoguesOn) GenericInfoPanel.infoPanelEnabled += PlayNarration;
-        else if (isCareerMode) QuestManagerScriptCareerMode.OnDialogueEnabledEvent += PlayNarration;
-        else QuestManagerScript.OnDialogueEnabledEvent += PlayNarration;
+        else
+        {
+            // Both managers are heard: a career mission picked on the big map narrates in the open world too.
+            QuestManagerScript.OnDialogueEnabledEvent += PlayNarration;
+            QuestManagerScriptCareerMode.OnDialogueEnabledEvent += PlayNarration;
+            QuestManagerScriptCareerMode.OnDialogueEnabledEvent += CacheDialogueEnabledStatus;
+        }
     }
 
     // Both sets go, whatever the remote switch says by now, so a switch flipped meanwhile leaves no listener behind.
@@ -43,6 +48,7 @@ public sealed class QuestNarrator : Component
         QuestScript.questEnabledEvent -= PlayNarration;
         QuestManagerScript.OnDialogueEnabledEvent -= PlayNarration;
         QuestManagerScriptCareerMode.OnDialogueEnabledEvent -= PlayNarration;
+        QuestManagerScriptCareerMode.OnDialogueEnabledEvent -= CacheDialogueEnabledStatus;
         GenericInfoPanel.infoPanelEnabled -= PlayNarration;
     }
 
@@ -87,8 +93,11 @@ public sealed class QuestNarrator : Component
 
     public void ResetIndex() => currentNarrationIndex = canPlayCutsceneAudio ? 0 : 1;
 
+    /// <summary>The career manager in career mode or while a career quest is selected, else the open-world one.</summary>
+    private static bool CareerActive => HelperFunctionsZK.isCareerMode() || HelperFunctionsZK.IsCareerModeQuestSelected();
+
     /// <summary>Whether the active manager has just been told the hero reached the quest location.</summary>
-    private bool LocationReached => isCareerMode
+    private static bool LocationReached => CareerActive
         ? QuestManagerScriptCareerMode.instance?.IsLocationReached() ?? false
         : QuestManagerScript.instance?.IsLocationReached() ?? false;
 
@@ -98,7 +107,7 @@ public sealed class QuestNarrator : Component
         var clip = narrationAudioClips[currentNarrationIndex];
         if (clip is null) yield break;
         var manager = QuestManagerScript.instance;
-        var career = isCareerMode ? QuestManagerScriptCareerMode.instance : null;
+        var career = CareerActive ? QuestManagerScriptCareerMode.instance : null;
         if (career is not null) career.EnableDialogueContinueButton(false);
         else manager?.EnableDialogueContinueButton(false);
         yield return new WaitForSeconds(LeadIn);

@@ -2,7 +2,6 @@ using Zarnik.Engine;
 using Zarnik.Engine.Quests;
 
 /// <summary>Zeroes its data sources when a quest starts or is aborted, so a new quest counts from 0.</summary>
-// Waits for the quest managers' completion and abort events.
 public sealed class ResetDataSyncsOnQuestCompleteorAbort : Component
 {
     public List<QuestDataSource?> dataSyncs = new();
@@ -11,15 +10,24 @@ public sealed class ResetDataSyncsOnQuestCompleteorAbort : Component
     protected override void OnEnable()
     {
         isCareerMode = HelperFunctionsZK.isCareerMode();
-        if (isCareerMode) return;
-        QuestManagerScript.QuestStartEventDelegate += ResetDataSyncs;
-        QuestManagerScript.OnQuestAbortedEvent += ResetDataSyncs;
+        if (isCareerMode)
+        {
+            QuestManagerScriptCareerMode.QuestStartEventDelegate += ResetDataSyncs;
+            QuestManagerScriptCareerMode.OnQuestAbortedEvent += ResetDataSyncs;
+        }
+        else
+        {
+            QuestManagerScript.QuestStartEventDelegate += ResetDataSyncs;
+            QuestManagerScript.OnQuestAbortedEvent += ResetDataSyncs;
+        }
     }
 
     protected override void OnDisable()
     {
         QuestManagerScript.QuestStartEventDelegate -= ResetDataSyncs;
         QuestManagerScript.OnQuestAbortedEvent -= ResetDataSyncs;
+        QuestManagerScriptCareerMode.QuestStartEventDelegate -= ResetDataSyncs;
+        QuestManagerScriptCareerMode.OnQuestAbortedEvent -= ResetDataSyncs;
     }
 
     /// <summary>The quest managers' start and abort events land here; the quest itself does not matter.</summary>

@@ -123,4 +123,35 @@ public sealed class MapQuestSelectionTests
         world.StepUntil(() => countdowns() > 0, 3f);
         Assert.True(countdowns() > 0);
     }
+
+    [Fact]
+    public void A_career_mission_played_from_the_map_hands_the_city_back_to_the_open_world_chain()
+    {
+        var world = GamePlay(1);
+        Prefs.SetInt(TutorialManager.DoneKey, 1);
+        var career = QuestManagerScriptCareerMode.instance!;
+        var icon = EngineObject.FindObjectsOfType<MapIcon_Quest>(true).First(i => i.GameObject.Name == QuestGiversBuilder.CareerMapIconName);
+        GameUI.instance!.ShowBigMap(true);
+        icon.ClickIcon();
+        Map.mapQuestUI.btnStart!.OnClick.Invoke();
+        // The open world's manager stands aside while the mission runs: it hears no package message.
+        Assert.False(Manager.Enabled);
+        Assert.True(career.Enabled);
+
+        world.StepUntil(() => career.questUI.dialogueParent!.ActiveSelf && career.questUI.dialogueContinueButton!.GameObject.ActiveInHierarchy, 20f);
+        career.questUI.dialogueContinueButton!.OnClick.Invoke();
+        career.MoveRobotToTargetLocation();
+        world.StepUntil(() => career.questUI.dialogueParent!.ActiveSelf && career.questUI.dialogueContinueButton.GameObject.ActiveInHierarchy, 6f);
+        career.questUI.dialogueContinueButton.OnClick.Invoke();
+        world.StepUntil(() => MegaMissionManager.megaMission!.hasMission, 4f);
+        Assert.Equal(5, MegaMissionManager.KillMissionEnemies());
+
+        var calls = QuestTraceLines.Count(world, "call ");
+        var countdowns = QuestTraceLines.Count(world, "countdown 15");
+        world.StepUntil(() => calls() > 0, 60f);
+        Assert.True(Manager.Enabled);
+        Assert.Equal(1, countdowns());
+        Assert.Equal(1, calls());
+        Assert.False(Manager.questUI.nextQuestParent!.ActiveSelf);
+    }
 }

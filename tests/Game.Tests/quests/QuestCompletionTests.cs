@@ -100,9 +100,9 @@ public sealed class QuestCompletionTests
             Assert.Empty(Manager.playerQuestJournal!.Quests);
             Assert.Equal(coins + QuestChainBuilder.PointsOf(index + 1), GlobalGameManager.Instance!.getCurrentCoins());
             // The next call is counted down once the level-complete panel is left, after the 12 s of rewards; after the
-            // last quest no call comes.
+            // last quest no call comes, nor after quest 1, whose map lesson ends by starting quest 2 from the map.
             var countdown = At(world, "quest countdown 15");
-            if (last) Assert.True(float.IsNaN(countdown));
+            if (last || index == 0) Assert.True(float.IsNaN(countdown));
             else Assert.InRange(countdown - t0, 12f, 12.5f);
             Assert.Equal(0, world.CallbackErrors);
         }
@@ -190,7 +190,7 @@ public sealed class QuestCompletionTests
         var world = GamePlay(true);
         try
         {
-            Start(world, 0).questRelatedInfo.canStartNextQuestAfterCompletion = false;
+            Start(world, 1).questRelatedInfo.canStartNextQuestAfterCompletion = false;
             Complete();
             Run(world, 20f);
             Assert.False(Manager.canStartNextQuest);
@@ -314,9 +314,12 @@ public sealed class QuestCompletionTests
                 var script = template.GetComponent<QuestScript>()!;
                 Assert.Equal(i + 1, script.questRelatedInfo.questNumber);
                 Assert.Equal(QuestChainBuilder.PointsOf(i + 1), script.questRelatedInfo.questPoints);
-                // Gang members are the city's humanoid enemies; vans and beasts are still the stand-in targets.
+                // Gang members are the city's humanoid enemies, the beasts its mission monsters (fed by their own data
+                // source); vans are still the stand-in targets.
                 var targets = template.GetComponentsInChildren<QuestLabTarget>(true).Select(t => (Counter: t.dataSource?.counterName, Van: t.isVan, Feeds: t.dataSource is not null))
                     .Concat(template.GetComponentsInChildren<HumanoidAi>(true).Select(e => (Counter: e.dataSource?.counterName, Van: false, Feeds: e.dataSource is not null && e.m_AiType != HumanoidAIType.LEADER)))
+                    .Concat(template.GetComponentsInChildren<Component>(true).Where(c => c is EnemyBehaviorSK or EnemyDragonBehaviour)
+                        .Select(m => (Counter: m.GetComponent<QuestDataSource>()?.counterName, Van: false, Feeds: m.GetComponent<QuestDataSource>() is not null)))
                     .ToList();
                 foreach (var c in def.AllConditions())
                 {

@@ -19,6 +19,7 @@ public sealed class QuestNarratorTests
         {
             var ggm = new GameObject("GGM").AddComponent<GlobalGameManager>();
             ggm.currentGameMode = CurrentMode.OPENWORLD;
+            ggm.currentQuestMode = SelectedQuestMode.OPENWORLD;
             manager = new GameObject("Manager").AddComponent<QuestManagerScript>();
             manager.questUI.dialogueContinueButton = new GameObject("Continue").AddComponent<Button>();
             narrator = new GameObject("Narrator").AddComponent<QuestNarrator>();

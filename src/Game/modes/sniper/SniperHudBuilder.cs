@@ -42,7 +42,8 @@ public static class SniperHudBuilder
         UiFactory.Label(UiFactory.Fill(name.Transform, "Caption"), levelName, 28f, UiFactory.Paper);
         UiFactory.Button(gp.Transform, "Sniper Pause Button", "PAUSE", AnchorPreset.TopLeft, new Vector2(40f, 130f), new Vector2(220f, 84f), handler.PauseGame, Muted);
 
-        var barFrame = UiFactory.Rect(gp.Transform, "Health Bar", AnchorPreset.TopRight, new Vector2(-40f, 140f), new Vector2(360f, 34f));
+        // Under the game's coin display, which holds the top right corner here too.
+        var barFrame = UiFactory.Rect(gp.Transform, "Health Bar", AnchorPreset.TopRight, new Vector2(-40f, SniperRigBuilder.TopRightColumn), new Vector2(360f, 34f));
         UiFactory.Image(barFrame, UiFactory.Panel);
         var fill = UiFactory.Image(UiFactory.Fill(barFrame.Transform, "Fill", 5f), new Color(0.35f, 0.85f, 0.45f));
         fill.Type = ImageType.Filled;

@@ -8,6 +8,9 @@ public sealed class InGameTutorialManager : InGameTutorialRunner
     [RunState] public static InGameTutorialManager? instance;
 
     private bool listening;
+    private bool shown;
+
+    protected override void OnShown(int index) => shown = true;
 
     protected override string TraceName => "QM";
 
@@ -44,7 +47,8 @@ public sealed class InGameTutorialManager : InGameTutorialRunner
 
     public void EnableNextTutorial(int index)
     {
-        if (index != currentItemIndex || isTutComplete || isCareerMode) return;
+        // Only a lesson put on screen this run moves on: a QUESTS press of a later start must not bring its card back.
+        if (!shown || index != currentItemIndex || isTutComplete || isCareerMode) return;
         if (index == 0)
         {
             isStarted = true;

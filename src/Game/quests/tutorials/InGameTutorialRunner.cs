@@ -64,6 +64,12 @@ public abstract class InGameTutorialRunner : Component
         StartText(step.tutorialText, step.headingText);
         step.EnableTutorialRelatedObjects(true);
         TutorialTrace.RunnerShow(TraceName, currentItemIndex);
+        OnShown(currentItemIndex);
+    }
+
+    /// <summary>A step is on screen.</summary>
+    protected virtual void OnShown(int index)
+    {
     }
 
     public void EnableNextTutorial()

@@ -53,7 +53,9 @@ public static class InGameTutorialsBuilder
         ShopSteps(shop, markers.Transform);
 
         var questManager = root.AddComponent<InGameTutorialManager>();
-        Runner(questManager, QuestManagerKey, panel, statement, body);
+        // A card of its own: it comes up as the map lesson ends, and that lesson's end takes its own card away.
+        var (qmPanel, qmStatement, qmBody) = Panel(canvas.Transform, "Quest Panel " + PanelName);
+        Runner(questManager, QuestManagerKey, qmPanel, qmStatement, qmBody);
         QuestManagerSteps(questManager, chapters, markers.Transform);
 
         var start = root.AddComponent<Tutorial_StartQuestFromMap>();
@@ -126,12 +128,23 @@ public static class InGameTutorialsBuilder
         var close = chapters.chaptersUI.closeQuestManagerButtons.FirstOrDefault()?.GameObject.GetComponent<RectTransform>();
         var expand = Marker(markers, "Mask Chapter", null);
         var task = Marker(markers, "Mask Task", null);
+        var expanding = new HashSet<Toggle>();
         // The rows are built when the screen starts: the masks find the current chapter's controls when shown.
         // Nothing plays this runner's narration, so its steps carry none.
         runner.tutorialObjectsList =
         [
             Step("YOUR QUESTS", "TAP QUESTS", Marker(markers, "Mask Quests", open), spoken: false),
-            Step("CHAPTERS", "TAP QUESTS ON THE CHAPTER", expand, () => Aim(expand, CurrentRow(chapters)?.chapterCollapseToggle), false),
+            Step("CHAPTERS", "TAP QUESTS ON THE CHAPTER", expand, () =>
+            {
+                var row = CurrentRow(chapters);
+                Aim(expand, row?.chapterCollapseToggle);
+                // The row's expand is the screen's "show this chapter's quests", which moves the lesson on.
+                if (row?.chapterCollapseToggle is { } toggle && expanding.Add(toggle))
+                    toggle.OnValueChanged.AddListener(on =>
+                    {
+                        if (on) chapters.EnableChapterQuests();
+                    });
+            }, false),
             Step("THE TASK", "TAP TASK TO SEE WHAT TO DO", task,
                 () => Aim(task, CurrentRow(chapters)?.GetChapterQuestByIndex(chapters.GetCurrentQuestIndex())?.toggleQuestTaskbutton), false),
             Step("BACK TO PLAY", "TAP CLOSE", Marker(markers, "Mask Close", close), spoken: false),
@@ -213,9 +226,9 @@ public static class InGameTutorialsBuilder
         UiFactory.Image(rt, Dark);
     }
 
-    private static (GameObject Panel, Text Statement, Text Body) Panel(Transform canvas)
+    private static (GameObject Panel, Text Statement, Text Body) Panel(Transform canvas, string name = PanelName)
     {
-        var panel = UiFactory.Rect(canvas, PanelName, AnchorPreset.TopCenter, new Vector2(0f, GamePlayScene.BelowBanner + 300f), new Vector2(760f, 150f));
+        var panel = UiFactory.Rect(canvas, name, AnchorPreset.TopCenter, new Vector2(0f, GamePlayScene.BelowBanner + 300f), new Vector2(760f, 150f));
         UiFactory.Image(panel, Card, Sprite.Rounded(26f).WithOutline(UiFactory.Accent, 4f)).RaycastTarget = false;
         var statement = UiFactory.Label(UiFactory.Rect(panel.Transform, "Lesson Heading", AnchorPreset.StretchTop, new Vector2(0f, 16f), new Vector2(-40f, 50f)),
             string.Empty, 40f, UiFactory.Accent);
@@ -229,7 +242,8 @@ public static class InGameTutorialsBuilder
     private static GameObject CityPan(QuestManagerScript quests)
     {
         var pan = new GameObject("Map Lesson Pan");
-        var cam = new GameObject("Map Lesson Camera", pan.Transform).AddComponent<Camera>();
+        // Tagged, so while it is on it outranks the hero's camera.
+        var cam = new GameObject("Map Lesson Camera", pan.Transform) { Tag = "MainCamera" }.AddComponent<Camera>();
         cam.Depth = 10f;
         cam.FieldOfView = 55f;
         cam.FarClipPlane = 900f;

@@ -16,6 +16,10 @@ public sealed class StartQuestTutorialAfterQuestComplete : Component
     public AudioClip? dialogueClip;
     public UIEvent eventToInvokeOnContinue = new();
 
+    /// <summary>Set from quest 1's end until the map lesson is over: the lesson's START runs quest 2, so no call is
+    /// scheduled meanwhile.</summary>
+    [RunState] public static bool holdsCalls;
+
     private bool listening;
     private bool waitingForContinue;
 
@@ -24,6 +28,7 @@ public sealed class StartQuestTutorialAfterQuestComplete : Component
         if (listening) return;
         listening = true;
         QuestManagerScript.QuestCompleteEvent += EnableNextQuestTutorial;
+        Tutorial_StartQuestFromMap.tutCompleteEvent += ReleaseCalls;
     }
 
     protected override void OnDisable()
@@ -31,12 +36,19 @@ public sealed class StartQuestTutorialAfterQuestComplete : Component
         if (!listening) return;
         listening = false;
         QuestManagerScript.QuestCompleteEvent -= EnableNextQuestTutorial;
+        Tutorial_StartQuestFromMap.tutCompleteEvent -= ReleaseCalls;
         StopWaiting();
+        holdsCalls = false;
     }
+
+    private static void ReleaseCalls() => holdsCalls = false;
 
     public void EnableNextQuestTutorial(QuestScript? quest)
     {
         if (HelperFunctionsZK.isCareerMode() || quest is null || quest.questRelatedInfo.questNumber != 1) return;
+        // A lesson already done (a replay of quest 1 from the map) leaves the chain alone.
+        if (Tutorial_StartQuestFromMap.instance is { isTutComplete: true }) return;
+        holdsCalls = true;
         StartCoroutine(Introduce());
     }
 

@@ -136,9 +136,13 @@ public sealed class InGameLessonTests
     }
 
     [Fact]
-    public void The_quest_panel_lesson_moves_only_from_its_own_step_and_the_map_lesson_marks_the_map_at_its_start()
+    public void The_quest_panel_lesson_moves_only_once_shown_and_from_its_own_step_and_the_map_lesson_marks_the_map_at_its_start()
     {
         var l = Load(seed: HelperFunctionsZK.SetWeaponEquipQuestComplete);
+        // Not on screen yet (a later start of the game): the QUESTS press leaves it alone.
+        ChapterBasedQuestUIScript.AskTutorial(0);
+        Assert.Equal(0, l.QuestManager.currentItemIndex);
+        l.QuestManager.EnableCurrentTutorial();
         ChapterBasedQuestUIScript.AskTutorial(3);
         Assert.Equal(0, l.QuestManager.currentItemIndex);
         Assert.Empty(l.Events);
