@@ -54,7 +54,7 @@ public sealed partial class World : IFrameDriver
             Log.Info($"Removed {stale} temp file(s) of interrupted saves from {folder}.");
         var prefsPath = Options.DataFolder is null ? null : Path.Combine(Options.DataFolder, "prefs.json");
         Prefs = new PrefsStore(prefsPath, Log.Warning, text => Trace.Write(TraceTopics.Prefs, text));
-        PersistentScene = new Scene("DontDestroyOnLoad", -1, true);
+        PersistentScene = new Scene("DontDestroyOnLoad", -1, true) { Owner = this };
         ScreenWidth = Options.ScreenWidth;
         ScreenHeight = Options.ScreenHeight;
         Tweens.IsTargetAlive = target => target is not EngineObject eo || eo;
@@ -664,7 +664,7 @@ public sealed partial class World : IFrameDriver
         list.Light = RenderSettings.Light;
         pendingOffscreen.Clear();
         foreach (var c in Camera.AllCameras)
-            if (c.TargetTexture is not null && c.IsActiveAndEnabled) c.Render();
+            if (c.TargetTexture is not null && c.IsActiveAndEnabled && ReferenceEquals(c.GameObject.Scene?.Owner, this)) c.Render();
         drawSnapshot.Clear();
         drawSnapshot.AddRange(drawables);
         foreach (var d in drawSnapshot)

@@ -59,7 +59,9 @@ public sealed class Camera : Component
             Camera? tagged = null;
             foreach (var c in EnabledCameras)
             {
-                if (!c.IsActiveAndEnabled || World.Current is null || c.GameObject.Scene is null || c.TargetTexture is not null) continue;
+                // A camera of another world (one a test left running) is never this world's view.
+                if (!c.IsActiveAndEnabled || World.Current is not { } w || c.GameObject.Scene is not { } scene || c.TargetTexture is not null) continue;
+                if (scene.Owner is { } owner && !ReferenceEquals(owner, w)) continue;
                 if (c.CompareTag("MainCamera"))
                 {
                     if (tagged is null || c.Depth > tagged.Depth) tagged = c;
