@@ -75,15 +75,18 @@ public sealed class RecordingAudioBackend : IAudioBackend
     {
         if (!voices.TryGetValue(voice, out var v)) return;
         v.Volume = volume;
-        Add(Command(AudioCommandKind.Volume, v), $"volume #{voice} {F(volume)}");
+        Add(Command(AudioCommandKind.Volume, v), Tracing ? $"volume #{voice} {F(volume)}" : string.Empty);
     }
 
     public void SetVoicePitch(int voice, float pitch)
     {
         if (!voices.TryGetValue(voice, out var v)) return;
         v.Pitch = pitch;
-        Add(Command(AudioCommandKind.Pitch, v), $"pitch #{voice} {F(pitch)}");
+        Add(Command(AudioCommandKind.Pitch, v), Tracing ? $"pitch #{voice} {F(pitch)}" : string.Empty);
     }
+
+    // Volume and pitch change every frame on running engines; their trace text is only made when it is read.
+    private bool Tracing => trace is not null && trace.IsOn(TraceTopics.Audio);
 
     private AudioCommand Command(AudioCommandKind kind, RecordedVoice v) =>
         new(clock(), kind, v.Voice, v.Clip, v.Source, v.Volume, v.Pitch, v.Loop, v.Offset);

@@ -10,6 +10,9 @@ public sealed class InputBindings
 
     public IEnumerable<string> ButtonNames => buttons.Keys;
 
+    // Walked every frame by the input state: the keys' own enumerator allocates nothing.
+    internal Dictionary<string, ButtonSources>.KeyCollection ButtonNameKeys => buttons.Keys;
+
     public InputBindings Button(string name, params KeyCode[] keys)
     {
         Sources(name).Keys.AddRange(keys);
@@ -51,7 +54,7 @@ public sealed class InputBindings
         return s;
     }
 
-    private sealed class ButtonSources
+    internal sealed class ButtonSources
     {
         public List<KeyCode> Keys { get; } = new();
         public List<PadButton> Pads { get; } = new();
