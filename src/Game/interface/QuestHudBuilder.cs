@@ -90,7 +90,8 @@ public static class QuestHudBuilder
 
     private static void Countdown(QuestRelatedUI q, Transform parent)
     {
-        var next = UiFactory.Rect(parent, "Next Quest", AnchorPreset.TopCenter, new Vector2(-160f, GamePlayScene.BelowBanner + 410f), new Vector2(560f, 70f));
+        // Under the objective panel, left of the special attacks and above the hero's head.
+        var next = UiFactory.Rect(parent, "Next Quest", AnchorPreset.TopLeft, new Vector2(200f, GamePlayScene.BelowBanner + 294f), new Vector2(470f, 62f));
         UiFactory.Image(next, Card, Sprite.Rounded(22f));
         q.nextQuestText = UiFactory.Label(UiFactory.Fill(next.Transform, "Next Quest Text", 8f), string.Empty, 34f, UiFactory.Paper);
         q.nextQuestParent = next.GameObject;

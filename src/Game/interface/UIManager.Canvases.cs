@@ -27,6 +27,36 @@ public sealed partial class UIManager
         ApplyGroup(cg!, enable);
     }
 
+    /// <summary>
+    /// Groups beside the gameplay ones that the shop in play hides as well (the crosshair, the quest panels); the
+    /// secret-mode timer and the off-screen markers go with them. Each comes back as it was.
+    /// </summary>
+    public List<CanvasGroup?> hiddenWithShop = new();
+
+    private readonly List<(CanvasGroup Group, float Alpha, bool Blocks)> hiddenForShop = new();
+
+    public void HideForShop(bool hide)
+    {
+        if (!hide)
+        {
+            foreach (var (group, alpha, blocks) in hiddenForShop)
+            {
+                if (!group) continue;
+                group.Alpha = alpha;
+                group.BlocksRaycasts = blocks;
+            }
+            hiddenForShop.Clear();
+            return;
+        }
+        if (hiddenForShop.Count > 0) return;
+        foreach (var g in hiddenWithShop.Append(secretModeCanvasGroup).Append(offscreenIndicatorCanvasGroup))
+        {
+            if (g is not { } group || !group || hiddenForShop.Any(h => ReferenceEquals(h.Group, group))) continue;
+            hiddenForShop.Add((group, group.Alpha, group.BlocksRaycasts));
+            ApplyGroup(group, false);
+        }
+    }
+
     public void RenderAllGameplayCanvases(bool render)
     {
         var alpha = render ? 1f : 0f;
