@@ -68,6 +68,15 @@ try
     }
     var world = new World(engineOptions);
     GameSetup.Install(world);
+    try
+    {
+        scriptRunner?.CheckNames(world.Input.Bindings);
+    }
+    catch (ScriptException e)
+    {
+        Console.Error.WriteLine("Zarnik: " + e.Message);
+        return 2;
+    }
     // Only a player's own window opens links; headless and scripted runs keep the opener that opens nothing.
     if (!options.Headless && options.ScriptFile is null) world.Services.Set<IUrlOpener>(new SystemUrlOpener());
     if (options.ListScenes)

@@ -49,6 +49,9 @@ public sealed partial class World : IFrameDriver
         Routines = new RoutineRunner(this);
         Invoker = new Invoker(this);
         Random = new RandomSource(Options.Seed);
+        // Writes killed part-way leave their temp files; the finished files they were for are whole.
+        if (Options.DataFolder is { } folder && StoredFile.RemoveStaleTemps(folder) is var stale and > 0)
+            Log.Info($"Removed {stale} temp file(s) of interrupted saves from {folder}.");
         var prefsPath = Options.DataFolder is null ? null : Path.Combine(Options.DataFolder, "prefs.json");
         Prefs = new PrefsStore(prefsPath, Log.Warning, text => Trace.Write(TraceTopics.Prefs, text));
         PersistentScene = new Scene("DontDestroyOnLoad", -1, true);

@@ -10,6 +10,17 @@ public sealed class InputBindings
 
     public IEnumerable<string> ButtonNames => buttons.Keys;
 
+    /// <summary>Buttons only the screen (or code) drives: known by name, with no device behind them.</summary>
+    public InputBindings Declare(params string[] names)
+    {
+        foreach (var name in names) Sources(name);
+        return this;
+    }
+
+    public bool IsButton(string name) => buttons.ContainsKey(name);
+
+    public bool IsAxis(string name) => axes.ContainsKey(name);
+
     public InputBindings Button(string name, params KeyCode[] keys)
     {
         Sources(name).Keys.AddRange(keys);
