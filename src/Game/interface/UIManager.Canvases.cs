@@ -33,13 +33,18 @@ public sealed partial class UIManager
     /// </summary>
     private readonly List<(CanvasGroup Group, float Alpha, bool Blocks)> hiddenForCutscene = new();
 
+    /// <summary>The cutscene the coin display and minimap are away for, until it is switched off or its object goes.</summary>
+    public QuestCutsceneObject? hudAwayFor;
+
     public void HideHudForCutscene(QuestCutsceneObject cs, bool enabled)
     {
         if (!enabled)
         {
+            hudAwayFor = null;
             Restore(hiddenForCutscene);
             return;
         }
+        hudAwayFor = cs;
         var coins = hudPanel ? hudPanel!.GetComponent<CanvasGroup>() : null;
         Hide(hiddenForCutscene, [coins, mapCanvasGroup]);
     }
@@ -59,7 +64,8 @@ public sealed partial class UIManager
     {
         foreach (var (group, alpha, blocks) in saved)
         {
-            if (!group) continue;
+            // One that something else showed meanwhile keeps what it was given.
+            if (!group || group.Alpha > 0f) continue;
             group.Alpha = alpha;
             group.BlocksRaycasts = blocks;
         }
