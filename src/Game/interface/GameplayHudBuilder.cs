@@ -12,6 +12,9 @@ using Zarnik.Game;
 /// </summary>
 public static class GameplayHudBuilder
 {
+    /// <summary>The level complete screen's title, which the menu service's voice reads.</summary>
+    public const string LevelCompleteTitle = "LEVEL COMPLETE";
+
     internal static readonly Color Dim = new(0.01f, 0.02f, 0.05f, 0.72f);
     internal static readonly Color Card = new(0.07f, 0.09f, 0.15f, 0.96f);
     internal static readonly Color Gold = new(1f, 0.82f, 0.2f);
@@ -250,7 +253,7 @@ public static class GameplayHudBuilder
         var bg = UiFactory.Rect(panel.Transform, "Level Complete BG", AnchorPreset.MiddleCenter, new Vector2(0f, 50f), new Vector2(1000f, 780f));
         UiFactory.Image(bg, Card, Sprite.Rounded(36f).WithOutline(Gold, 5f));
         screen.levelCompleteBG = bg.GameObject;
-        screen.titleBG = Title(bg, "LEVEL COMPLETE", 76f, Gold, 40f);
+        screen.titleBG = Title(bg, LevelCompleteTitle, 76f, Gold, 40f);
         var title = UiFactory.Rect(bg.Transform, "Title", AnchorPreset.StretchTop, new Vector2(0f, 130f), new Vector2(-60f, 40f));
         screen.titleText = UiFactory.Label(title, "GREAT JOB, HERO!", 34f, UiFactory.Paper);
         title.GameObject.SetActive(false);

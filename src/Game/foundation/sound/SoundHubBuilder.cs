@@ -73,7 +73,7 @@ public static class SoundHubBuilder
         menu.effectAudioSource = go.AddComponent<AudioSource>();
         menu.effectAudioSource.PlayOnAwake = false;
         menu.cashSound = sounds.Get(GameSounds.Cash);
-        menu.completeText = sounds.Get(GameSounds.Checkpoint);
+        menu.completeText = VoiceLines.Shared.For(GameplayHudBuilder.LevelCompleteTitle);
         menu.shortSiren = sounds.Get(GameSounds.WantedSiren);
         menu.startUpSound = sounds.Get(GameSounds.MenuMusic);
         menu.mainMenuBGSound = sounds.Get(GameSounds.MenuMusic);

@@ -75,7 +75,7 @@ public static class SniperCutsceneBuilder
     }
 
     // Pitch positive looking down, yaw about +Y from +Z.
-    private static Vector3 Euler(Vector3 from, Vector3 to)
+    internal static Vector3 Euler(Vector3 from, Vector3 to)
     {
         var d = to - from;
         var flat = MathF.Sqrt(d.X * d.X + d.Z * d.Z);

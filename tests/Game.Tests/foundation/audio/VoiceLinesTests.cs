@@ -74,6 +74,9 @@ public sealed class VoiceLinesTests
                     else Speaks(step.tutorialNarratorClip, step.tutorialText, runner.GetType().Name);
             Speaks(All<StartQuestTutorialAfterQuestComplete>(world.World).Single().dialogueClip, StartQuestTutorialAfterQuestComplete.Line, "map lesson");
 
+            var roof = ow.questUI.questGiversList[2]!.template!.GetComponentInChildren<LevelFailOnLeavingMissionArea>(true)!;
+            Speaks(roof.leavingMissionAreaAudioClip, LevelFailOnLeavingMissionArea.ReturnWarning, "rooftop");
+
             // Her opening clip: both lines, the second from the second her subtitle changes.
             var lisa = Table.Lines.Single(l => l.Id == CompanionBuilder.StartingVoice);
             var task = ow.questUI.questGiversList[1]!.template!.GetComponentInChildren<CompanionAITask>(true)!;
@@ -88,6 +91,7 @@ public sealed class VoiceLinesTests
                 Assert.Equal($"ped-{kind.ToString().ToLowerInvariant()}-greet", voice.greeting?.Name);
                 Assert.Equal($"ped-{kind.ToString().ToLowerInvariant()}-cry", voice.cry?.Name);
             }
+            Speaks(GlobalSoundManager.Instance!.completeText, GameplayHudBuilder.LevelCompleteTitle, "level complete");
             var hub = SoundManager.Instance!;
             Assert.All(hub.maleDeathSounds, c => Assert.StartsWith("ped-scream-m", c.Name));
             Assert.All(hub.femaleDeathSounds, c => Assert.StartsWith("ped-scream-f", c.Name));
