@@ -236,12 +236,25 @@ public static class GameplayHudBuilder
         var (panel, card) = Modal(canvas, "Pause Panel", new Vector2(760f, 600f), UiFactory.Accent);
         Title(card, "PAUSED", 84f, UiFactory.Paper, 50f);
         UiFactory.Label(UiFactory.Rect(card.Transform, "Pause Hint", AnchorPreset.StretchTop, new Vector2(0f, 150f), new Vector2(-60f, 40f)), "PRESS P OR ESC TO RESUME", 28f, UiFactory.Muted);
-        UiFactory.Button(card.Transform, "Resume Button", "RESUME", AnchorPreset.TopCenter, new Vector2(0f, 240f), new Vector2(440f, 96f), manager.OnResume, new Color(0.2f, 0.62f, 0.32f));
-        UiFactory.Button(card.Transform, "Restart Button", "RESTART", AnchorPreset.TopCenter, new Vector2(0f, 356f), new Vector2(440f, 96f), manager.Reset);
-        UiFactory.Button(card.Transform, "Pause Menu Button", "MAIN MENU", AnchorPreset.TopCenter, new Vector2(0f, 472f), new Vector2(440f, 96f), manager.OnBack, Muted);
+        UiFactory.Button(card.Transform, "Resume Button", "RESUME", AnchorPreset.TopCenter, new Vector2(0f, 210f), new Vector2(440f, 84f), manager.OnResume, new Color(0.2f, 0.62f, 0.32f));
+        UiFactory.Button(card.Transform, "Restart Button", "RESTART", AnchorPreset.TopCenter, new Vector2(0f, 306f), new Vector2(440f, 84f), manager.Reset);
+        UiFactory.Button(card.Transform, "Pause Menu Button", "MAIN MENU", AnchorPreset.TopCenter, new Vector2(0f, 402f), new Vector2(440f, 84f), manager.OnBack, Muted);
+        AutoAimSwitch(card.Transform, new Vector2(0f, 500f));
         panel.AddComponent<DisableGPUIOnEnable>();
         panel.SetActive(false);
         return panel;
+    }
+
+    // The auto-aim setting: one switch that names its state.
+    private static void AutoAimSwitch(Transform card, Vector2 at)
+    {
+        var rt = UiFactory.Rect(card, "Auto Aim Toggle", AnchorPreset.TopCenter, at, new Vector2(440f, 72f));
+        var image = UiFactory.Image(rt, UiFactory.Panel, Sprite.Rounded(18f).WithOutline(UiFactory.Accent, 3f));
+        var toggle = rt.GameObject.AddComponent<Toggle>();
+        toggle.TargetGraphic = image;
+        var aim = rt.GameObject.AddComponent<AutoAimToggle>();
+        aim.aimToggle = toggle;
+        aim.caption = UiFactory.Label(UiFactory.Fill(rt.Transform, "Auto Aim Toggle Caption", 8f), "AUTO AIM: ON", 30f, UiFactory.Paper);
     }
 
     private static GameObject LevelCompletePanel(Transform canvas, LocalGameManager manager)

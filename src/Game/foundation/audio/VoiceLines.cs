@@ -130,7 +130,7 @@ public sealed class VoiceLines
             if (action.Send is "EnemyDialogue:Text" or "EnemyDialogueNoDelay:Text" && action.Value is string line) yield return line;
     }
 
-    /// <summary>How a text is matched: tags out, spacing collapsed, case ignored.</summary>
+    /// <summary>How a text is matched: tags and part marks out, spacing collapsed, case ignored.</summary>
     public static string Key(string text)
     {
         var b = new System.Text.StringBuilder(text.Length);
@@ -138,8 +138,8 @@ public sealed class VoiceLines
         var space = false;
         foreach (var c in text)
         {
-            if (c == '<') { inTag = true; continue; }
-            if (inTag) { inTag = c != '>'; continue; }
+            if (c is '<' or PartOpen) { inTag = true; continue; }
+            if (inTag) { inTag = c is not ('>' or '}'); continue; }
             if (char.IsWhiteSpace(c)) { space = b.Length > 0; continue; }
             if (space) b.Append(' ');
             space = false;

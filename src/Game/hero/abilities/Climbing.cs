@@ -65,6 +65,15 @@ public sealed class Climbing : Component, ICollisionStayHandler, IAnimatorMoveHa
     public bool canFaceWall = true;
     public bool flyingAnimationsPlayed;
 
+    /// <summary>High enough above the ground to glide by himself (read each frame).</summary>
+    public bool isGlidingHeight;
+
+    /// <summary>Declared with the climb camera's lock; the lock itself is <see cref="climbingCamLocked"/>.</summary>
+    public bool cameraLocked;
+
+    /// <summary>The up the hero keeps while he faces a wall.</summary>
+    public Vector3 upVector = Vector3.UnitY;
+
     public bool isClimbing => startClimbing;
 
     protected override void Awake()
@@ -97,6 +106,7 @@ public sealed class Climbing : Component, ICollisionStayHandler, IAnimatorMoveHa
         horizontalInput = InputHandler.GetAxis("Horizontal");
         GroundedReport(motor?.isGrounded ?? false);
         Steer();
+        isGlidingHeight = Transform.Position.Y >= glidingHeight;
         if (MayGlide && !glideStarted)
         {
             Invoke(nameof(StartGliding), 0.2f);
@@ -181,7 +191,7 @@ public sealed class Climbing : Component, ICollisionStayHandler, IAnimatorMoveHa
             if (WallNormal.LengthSquared() > 0f && Vector3.Dot(n, Vector3.Normalize(WallNormal)) < 0.8f) reverseTurn = true;
             if (MathF.Abs(Vector3.Dot(n, Vector3.UnitY)) < climbDotParameter) WallNormal += n;
         }
-        if (WallNormal.LengthSquared() > 0f && hasWall) Transform.Rotation = Rotations.LookRotation(-Vector3.Normalize(WallNormal), Vector3.UnitY);
+        if (WallNormal.LengthSquared() > 0f && hasWall) Transform.Rotation = Rotations.LookRotation(-Vector3.Normalize(WallNormal), upVector);
     }
 
     public void OnAnimatorMove()

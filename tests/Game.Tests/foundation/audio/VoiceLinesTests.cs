@@ -52,7 +52,8 @@ public sealed class VoiceLinesTests
             // Quest 1 tells its cutscene first, under both captions.
             var q1 = ow.questNarratorsList[0]!.narrationAudioClips;
             Speaks(q1[0], "That's their van. Three of them, armed. Get close and take them down.", "Quest1Narrator");
-            Assert.All(QuestManagersBuilder.Quest1Captions, c => Assert.Contains(c[(QuestManagersBuilder.Quest1GiverName.Length + 2)..], Table.Find("That's their van. Three of them, armed. Get close and take them down.")!.Text));
+            // One part per caption, the second heard as its caption shows.
+            Assert.Equal(QuestManagersBuilder.Quest1Captions.Select(c => c[(QuestManagersBuilder.Quest1GiverName.Length + 2)..]), Table.Lines.Single(l => l.Id == q1[0]!.Name).Parts);
             Assert.Equal(["q1-cutscene", "q1-reach", "q1-kill"], q1.Select(c => c!.Name));
 
             var career = QuestManagerScriptCareerMode.instance ?? All<QuestManagerScriptCareerMode>(world.World).Single();
@@ -143,6 +144,8 @@ public sealed class VoiceLinesTests
     {
         Assert.Equal("q1-reach", Table.Find("reach the  location of <color=yellow>gangsters</color>!")?.Id);
         Assert.Null(Table.Find("Reach the location of gangsters"));
+        // A line heard in parts is found by its whole text.
+        Assert.Equal("q1-cutscene", Table.Find("That's their van. Three of them, armed. Get close and take them down.")?.Id);
     }
 
     private sealed class Disposer(World world) : IDisposable
