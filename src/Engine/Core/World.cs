@@ -401,7 +401,7 @@ public sealed partial class World : IFrameDriver
     }
 
     /// <summary>Every registered flat drawable, for the map views.</summary>
-    internal IReadOnlyList<IFlatDrawable> FlatDrawables => flatDrawables;
+    internal List<IFlatDrawable> FlatDrawables => flatDrawables;
 
     // ---------------------------------------------------------------- destruction
 

@@ -60,6 +60,26 @@ public sealed class SniperLevelScriptsTests
     }
 
     [Fact]
+    public void The_convoys_cars_drive_as_the_first_step_of_their_state_controllers_once_and_on_to_the_end()
+    {
+        using var s = SniperWorld.Start(0, 8);
+        var steps = EngineObject.FindObjectsOfType<SniperController.StateController>();
+        Assert.Equal(5, steps.Length);
+        var car = steps[0].follower!;
+        s.World.RunSeconds(1f);
+        Assert.True(car.IsFollowing);
+        var before = car.Distance;
+        s.World.RunSeconds(1f);
+        // Run every frame, the step does not start the drive over.
+        Assert.True(car.Distance > before + 4f);
+        Assert.True(s.World.StepUntil(() => !car.IsFollowing, 60f) > 0);
+        Assert.Contains(s.World.Log.Entries, e => e.Text == "All Task Complete");
+        var end = car.Distance;
+        s.World.RunSeconds(1f);
+        Assert.Equal(end, car.Distance);
+    }
+
+    [Fact]
     public void The_special_operations_auto_fire_switch_turns_auto_fire_off_and_on()
     {
         using var s = SniperWorld.Start(3, 0);

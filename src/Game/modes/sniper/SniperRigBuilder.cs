@@ -413,6 +413,7 @@ public static class SniperRigBuilder
         UiFactory.Button(card.Transform, "Sniper Ammo Decline Button", "NO THANKS", AnchorPreset.BottomRight, new Vector2(-60f, -40f), new Vector2(300f, 96f), handler.CloseAmmoRewardedVideoPanel, GameplayHudBuilder.Muted);
         panel.SetActive(false);
         handler.rewardedForAmmo = panel;
+        panel.AddComponent<EnableDisableOffScreenCanvas>();
     }
 
     private static void Caution()
