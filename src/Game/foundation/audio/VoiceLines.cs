@@ -71,7 +71,7 @@ public sealed class VoiceLines
         }
     }
 
-    /// <summary>Texts asked for that no row speaks.</summary>
+    /// <summary>Texts (and ids) asked for that no row speaks.</summary>
     public IReadOnlyCollection<string> Missing
     {
         get
@@ -97,14 +97,17 @@ public sealed class VoiceLines
     /// <summary>The clips that speak <paramref name="texts"/>, in order.</summary>
     public List<AudioClip?> For(IEnumerable<string> texts) => texts.Select(For).ToList();
 
-    /// <summary>The clip of row <paramref name="id"/>, read on first request; null (with a warning) when its file is
-    /// missing or unreadable.</summary>
-    /// <exception cref="ArgumentException">No such row.</exception>
+    /// <summary>The clip of row <paramref name="id"/>, read on first request; null (with a warning) when there is no
+    /// such row or its file is missing or unreadable.</summary>
     public AudioClip? Clip(string id)
     {
-        if (!byId.ContainsKey(id)) throw new ArgumentException($"No voice line '{id}'.", nameof(id));
         lock (gate)
         {
+            if (!byId.ContainsKey(id))
+            {
+                if (missing.Add(id)) Debug.LogWarning($"voice: no line '{id}'");
+                return null;
+            }
             requested.Add(id);
             if (loaded.TryGetValue(id, out var known)) return known;
             AudioClip? clip = null;

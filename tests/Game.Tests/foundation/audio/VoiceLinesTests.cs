@@ -148,6 +148,32 @@ public sealed class VoiceLinesTests
         Assert.Equal("q1-cutscene", Table.Find("That's their van. Three of them, armed. Get close and take them down.")?.Id);
     }
 
+    [Fact]
+    public void A_missing_table_or_a_broken_clip_leaves_its_lines_silent_instead_of_stopping_the_game()
+    {
+        var folder = Directory.CreateTempSubdirectory("voices").FullName;
+        try
+        {
+            var none = new VoiceLines(folder);
+            Assert.Null(none.For("Kill the gangsters!"));
+            Assert.Null(none.Clip("q1-kill"));
+
+            File.WriteAllText(Path.Combine(folder, VoiceLines.TableName), "# id, speaker, text\nbroken\tBILLY\tKill the gangsters!\ngone\tBILLY\tRun!\n");
+            File.WriteAllBytes(Path.Combine(folder, "broken.ogg"), [0x4f, 0x67, 0x67, 0x53, 1, 2, 3]);
+            var table = new VoiceLines(folder);
+            Assert.Null(table.For("Kill the gangsters!"));
+            Assert.Null(table.Clip("gone"));
+            Assert.Equal(["broken", "gone"], table.Requested.Order());
+
+            File.WriteAllText(Path.Combine(folder, VoiceLines.TableName), "twice\tBILLY\tRun!\nagain\tLISA\trun!\n");
+            Assert.Contains("already spoken", Assert.Throws<InvalidDataException>(() => new VoiceLines(folder)).Message);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     private sealed class Disposer(World world) : IDisposable
     {
         public World World { get; } = world;
