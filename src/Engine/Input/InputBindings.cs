@@ -10,6 +10,9 @@ public sealed class InputBindings
 
     public IEnumerable<string> ButtonNames => buttons.Keys;
 
+    // Walked every frame by the input state: the keys' own enumerator allocates nothing.
+    internal Dictionary<string, ButtonSources>.KeyCollection ButtonNameKeys => buttons.Keys;
+
     /// <summary>Buttons only the screen (or code) drives: known by name, with no device behind them.</summary>
     public InputBindings Declare(params string[] names)
     {
@@ -62,7 +65,7 @@ public sealed class InputBindings
         return s;
     }
 
-    private sealed class ButtonSources
+    internal sealed class ButtonSources
     {
         public List<KeyCode> Keys { get; } = new();
         public List<PadButton> Pads { get; } = new();

@@ -203,6 +203,24 @@ public sealed class HeroInTheCityTests : IDisposable
         Assert.Equal(HealthPickupsBuilder.PlacedCount - 1, crosses.ChildCount);
     }
 
+    [Fact]
+    public void The_auto_aim_switch_on_the_pause_panel_turns_the_aim_lock_off_and_keeps_the_choice()
+    {
+        var aim = AimLockController.instance!;
+        Assert.True(aim.isAutoAimOn());
+        Tap("Pause");
+        var toggle = GameObject.Find("Auto Aim Toggle")!;
+        Assert.Equal("AUTO AIM: ON", toggle.GetComponent<AutoAimToggle>()!.caption!.Value);
+
+        Assert.True(toggle.GetComponent<Zarnik.Engine.UI.Toggle>()!.ScriptClick());
+        Assert.False(aim.isAutoAimOn());
+        Assert.Equal(0, Prefs.GetInt(AimLockController.PrefsKey, 1));
+        Assert.Equal("AUTO AIM: OFF", toggle.GetComponent<AutoAimToggle>()!.caption!.Value);
+        Assert.True(toggle.GetComponent<Zarnik.Engine.UI.Toggle>()!.ScriptClick());
+        Assert.True(aim.isAutoAimOn());
+        Assert.Equal(1, Prefs.GetInt(AimLockController.PrefsKey, 0));
+    }
+
     [Theory]
     [InlineData(30f, true)]
     [InlineData(80f, false)]

@@ -147,7 +147,8 @@ public static class SniperMenuBuilder
         ];
         for (var i = 0; i < buttons.Length; i++)
             MenuArt.Button(t, buttons[i].Name, buttons[i].Caption, AnchorPreset.MiddleCenter, new Vector2((i - 1.5f) * 380f, 120f), new Vector2(340f, 120f), buttons[i].Go, buttons[i].Tint, 46f);
-        MenuArt.Secondary(t, "Sniper Close Button", "CLOSE", AnchorPreset.TopLeft, new Vector2(60f, 60f), new Vector2(220f, 84f), menu.Close);
+        var close = MenuArt.Secondary(t, "Sniper Close Button", "CLOSE", AnchorPreset.TopLeft, new Vector2(60f, 60f), new Vector2(220f, 84f), menu.Close);
+        if (EngineObject.FindObjectOfType<GunsChildManager>() is { } display) close.OnClick.AddListener(display.DeactiveActiveChild);
         return screen.GameObject;
     }
 

@@ -413,17 +413,18 @@ public static class SniperRigBuilder
         UiFactory.Button(card.Transform, "Sniper Ammo Decline Button", "NO THANKS", AnchorPreset.BottomRight, new Vector2(-60f, -40f), new Vector2(300f, 96f), handler.CloseAmmoRewardedVideoPanel, GameplayHudBuilder.Muted);
         panel.SetActive(false);
         handler.rewardedForAmmo = panel;
+        panel.AddComponent<EnableDisableOffScreenCanvas>();
     }
 
     private static void Caution()
     {
         var canvas = UiFactory.Canvas("Sniper Caution", sortingOrder: 11);
-        var caution = canvas.GameObject.AddComponent<SniperCaution>();
+        var caution = canvas.GameObject.AddComponent<GamePlayTipHandler>();
         var panel = UiFactory.Rect(canvas.Transform, "Caution Panel", AnchorPreset.MiddleCenter, new Vector2(0f, -260f), new Vector2(820f, 190f));
         UiFactory.Image(panel, new Color(0.55f, 0.06f, 0.04f, 0.85f), Sprite.Rounded(24f)).RaycastTarget = false;
-        caution.heading = UiFactory.Label(UiFactory.Rect(panel.Transform, "Caution Heading", AnchorPreset.StretchTop, new Vector2(0f, 20f), new Vector2(0f, 80f)), "ATTENTION", 64f, UiFactory.Paper);
-        caution.detail = UiFactory.Label(UiFactory.Rect(panel.Transform, "Caution Detail", AnchorPreset.StretchTop, new Vector2(0f, 110f), new Vector2(0f, 50f)), string.Empty, 36f, Gold);
-        caution.panel = panel.GameObject;
+        caution.topText = UiFactory.Label(UiFactory.Rect(panel.Transform, "Caution Heading", AnchorPreset.StretchTop, new Vector2(0f, 20f), new Vector2(0f, 80f)), "ATTENTION", 64f, UiFactory.Paper);
+        caution.littleDetail = UiFactory.Label(UiFactory.Rect(panel.Transform, "Caution Detail", AnchorPreset.StretchTop, new Vector2(0f, 110f), new Vector2(0f, 50f)), string.Empty, 36f, Gold);
+        caution.obj = panel.GameObject;
         panel.GameObject.SetActive(false);
     }
 

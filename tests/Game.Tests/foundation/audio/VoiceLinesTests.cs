@@ -52,7 +52,8 @@ public sealed class VoiceLinesTests
             // Quest 1 tells its cutscene first, under both captions.
             var q1 = ow.questNarratorsList[0]!.narrationAudioClips;
             Speaks(q1[0], "That's their van. Three of them, armed. Get close and take them down.", "Quest1Narrator");
-            Assert.All(QuestManagersBuilder.Quest1Captions, c => Assert.Contains(c[(QuestManagersBuilder.Quest1GiverName.Length + 2)..], Table.Find("That's their van. Three of them, armed. Get close and take them down.")!.Text));
+            // One part per caption, the second heard as its caption shows.
+            Assert.Equal(QuestManagersBuilder.Quest1Captions.Select(c => c[(QuestManagersBuilder.Quest1GiverName.Length + 2)..]), Table.Lines.Single(l => l.Id == q1[0]!.Name).Parts);
             Assert.Equal(["q1-cutscene", "q1-reach", "q1-kill"], q1.Select(c => c!.Name));
 
             var career = QuestManagerScriptCareerMode.instance ?? All<QuestManagerScriptCareerMode>(world.World).Single();
@@ -74,6 +75,9 @@ public sealed class VoiceLinesTests
                     else Speaks(step.tutorialNarratorClip, step.tutorialText, runner.GetType().Name);
             Speaks(All<StartQuestTutorialAfterQuestComplete>(world.World).Single().dialogueClip, StartQuestTutorialAfterQuestComplete.Line, "map lesson");
 
+            var roof = ow.questUI.questGiversList[2]!.template!.GetComponentInChildren<LevelFailOnLeavingMissionArea>(true)!;
+            Speaks(roof.leavingMissionAreaAudioClip, LevelFailOnLeavingMissionArea.ReturnWarning, "rooftop");
+
             // Her opening clip: both lines, the second from the second her subtitle changes.
             var lisa = Table.Lines.Single(l => l.Id == CompanionBuilder.StartingVoice);
             var task = ow.questUI.questGiversList[1]!.template!.GetComponentInChildren<CompanionAITask>(true)!;
@@ -88,6 +92,7 @@ public sealed class VoiceLinesTests
                 Assert.Equal($"ped-{kind.ToString().ToLowerInvariant()}-greet", voice.greeting?.Name);
                 Assert.Equal($"ped-{kind.ToString().ToLowerInvariant()}-cry", voice.cry?.Name);
             }
+            Speaks(GlobalSoundManager.Instance!.completeText, GameplayHudBuilder.LevelCompleteTitle, "level complete");
             var hub = SoundManager.Instance!;
             Assert.All(hub.maleDeathSounds, c => Assert.StartsWith("ped-scream-m", c.Name));
             Assert.All(hub.femaleDeathSounds, c => Assert.StartsWith("ped-scream-f", c.Name));
@@ -139,6 +144,34 @@ public sealed class VoiceLinesTests
     {
         Assert.Equal("q1-reach", Table.Find("reach the  location of <color=yellow>gangsters</color>!")?.Id);
         Assert.Null(Table.Find("Reach the location of gangsters"));
+        // A line heard in parts is found by its whole text.
+        Assert.Equal("q1-cutscene", Table.Find("That's their van. Three of them, armed. Get close and take them down.")?.Id);
+    }
+
+    [Fact]
+    public void A_missing_table_or_a_broken_clip_leaves_its_lines_silent_instead_of_stopping_the_game()
+    {
+        var folder = Directory.CreateTempSubdirectory("voices").FullName;
+        try
+        {
+            var none = new VoiceLines(folder);
+            Assert.Null(none.For("Kill the gangsters!"));
+            Assert.Null(none.Clip("q1-kill"));
+
+            File.WriteAllText(Path.Combine(folder, VoiceLines.TableName), "# id, speaker, text\nbroken\tBILLY\tKill the gangsters!\ngone\tBILLY\tRun!\n");
+            File.WriteAllBytes(Path.Combine(folder, "broken.ogg"), [0x4f, 0x67, 0x67, 0x53, 1, 2, 3]);
+            var table = new VoiceLines(folder);
+            Assert.Null(table.For("Kill the gangsters!"));
+            Assert.Null(table.Clip("gone"));
+            Assert.Equal(["broken", "gone"], table.Requested.Order());
+
+            File.WriteAllText(Path.Combine(folder, VoiceLines.TableName), "twice\tBILLY\tRun!\nagain\tLISA\trun!\n");
+            Assert.Contains("already spoken", Assert.Throws<InvalidDataException>(() => new VoiceLines(folder)).Message);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
     }
 
     private sealed class Disposer(World world) : IDisposable
