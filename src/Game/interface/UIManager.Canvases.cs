@@ -187,6 +187,8 @@ public sealed partial class UIManager
 
     public void EnableRewardUI()
     {
-        if (rewardUIObject) RenderAllGameplayCanvases(false);
+        if (!rewardUIObject) return;
+        rewardPending = true;
+        RenderAllGameplayCanvases(false);
     }
 }
