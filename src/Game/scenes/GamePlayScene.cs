@@ -139,6 +139,7 @@ public static class GamePlayScene
         lessons.afterTutorialTransformation.AddListener(() => LocalGameManager.instance?.AfterTutorialTransformation());
         QuestPromptsBuilder.Build(hudParts.Manager, players);
         PoliceBuilder.Build(layout.RoadSpawnPoints, hudParts.Status.Transform, players);
+        GuidanceArrows.Build(players.robot!);
         EnemyContainerBuilder.Build();
         var chapters = ChapterScreenBuilder.Build(questPanels, questManager, hudParts.TopBar.Transform);
         var mapQuests = MapQuestPanelBuilder.Build(mapParts, questManager);
