@@ -66,6 +66,12 @@ try
         Console.Error.WriteLine($"Zarnik: cannot use the data folder '{engineOptions.DataFolder}': {e.Message}");
         return 1;
     }
+    // A window needs a screen: say so in one line before anything starts.
+    if (!options.Headless && !options.ListScenes && DisplayCheck.FindProblem() is { } noDisplay)
+    {
+        Console.Error.WriteLine("Zarnik: " + noDisplay);
+        return 1;
+    }
     var world = new World(engineOptions);
     GameSetup.Install(world);
     try

@@ -26,6 +26,19 @@ public static class StoredFile
         NoticeRaised?.Invoke(text);
     }
 
+    /// <summary>The file's first byte that is not white space, or 0: tells an earlier text file from a stream.</summary>
+    public static byte FirstNonBlank(byte[] bytes)
+    {
+        foreach (var b in bytes)
+            if (b is not ((byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n')) return b;
+        return 0;
+    }
+
+    /// <summary>The failures a decoder gives for a stream that is damaged or not of the expected layout.</summary>
+    public static bool IsDecodeFault(Exception e) =>
+        e is System.Runtime.Serialization.SerializationException or FormatException or InvalidCastException or KeyNotFoundException
+            or NotSupportedException or ArgumentException or EndOfStreamException or IOException or OverflowException;
+
     /// <summary>The first free name beside <paramref name="path"/> for a damaged copy: ".bad", then ".bad.2", ".bad.3"...</summary>
     public static string AsideName(string path)
     {

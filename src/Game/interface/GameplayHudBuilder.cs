@@ -61,6 +61,8 @@ public static class GameplayHudBuilder
         Popups(ui, uiObject.Transform, camera);
 
         ui.hudPanel = ui.coinPnl = PermenentUIPanelHandler.Instance?.hud;
+        uiObject.GameObject.AddComponent<UpdateCoinCouterBasedOnCutscene>().hud = ui.hudPanel;
+        uiObject.GameObject.AddComponent<HudAwayDuringCutscene>().ui = ui;
         manager.canvasGroups = [robotCanvas.GetComponent<CanvasGroup>(), formCanvas.GetComponent<CanvasGroup>(), vehicleCanvas.GetComponent<CanvasGroup>()];
         manager.m_PlayerBike = players.bike;
         var levelGroups = manager.canvasGroups.Where(g => g is not null).Select(g => g!).ToArray();

@@ -38,6 +38,8 @@ public static class PermanentUIBuilder
         swell.PulseScale = 1.08f;
         swell.Duration = 0.18f;
         swell.Enabled = false;
+        // A group, so a play scene can hide the display without switching it off.
+        panel.GameObject.AddComponent<CanvasGroup>();
         var hud = panel.GameObject.AddComponent<HudPanelHandler>();
         hud.coinText = text;
         holder.hud = hud;

@@ -139,6 +139,7 @@ public static class GamePlayScene
         lessons.afterTutorialTransformation.AddListener(() => LocalGameManager.instance?.AfterTutorialTransformation());
         QuestPromptsBuilder.Build(hudParts.Manager, players);
         PoliceBuilder.Build(layout.RoadSpawnPoints, hudParts.Status.Transform, players);
+        GuidanceArrows.Build(players.robot!);
         EnemyContainerBuilder.Build();
         var chapters = ChapterScreenBuilder.Build(questPanels, questManager, hudParts.TopBar.Transform);
         var mapQuests = MapQuestPanelBuilder.Build(mapParts, questManager);
@@ -146,6 +147,7 @@ public static class GamePlayScene
         MissionAreaBuilder.Scene(questManager.Transform.Parent!.GameObject, questManager, manager);
         InGameTutorialsBuilder.Build(hudParts.Manager, questManager, chapters, mapQuests, mapParts.Minimap.Transform);
         CityWeatherBuilder.Storm(Vector3.Zero);
+        AdPlacementsBuilder.Gameplay(hudParts.Manager, hud.Transform, manager, loading.GameObject);
         optimizations.virtualCameras.AddRange(EngineObject.FindObjectsOfType<VirtualCamera>(includeInactive: true));
     }
 

@@ -65,6 +65,7 @@ public static class RopeDragScene
         ShapeRenderer.Add(wall, PrimitiveShape.Cube, new Color(0.62f, 0.56f, 0.5f), new Vector3(4f, 12f, 1f));
         wall.AddComponent<BoxCollider>().Size = new Vector3(4f, 12f, 1f);
 
+        hero.AddComponent<GroundCheckerScript>();
         hero.AddComponent<Climbing>();
         var manager = hero.AddComponent<RopeManager>();
         manager.cam = camera;

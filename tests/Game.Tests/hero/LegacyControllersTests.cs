@@ -31,6 +31,7 @@ public sealed class LegacyControllersTests
             hero.AddComponent<Animator>();
             hero.AddComponent<ThirdPersonMotor>().cameraTransform = camera.Transform;
             hero.AddComponent<ThirdPersonInput>();
+            hero.AddComponent<GroundCheckerScript>();
             hero.AddComponent<Climbing>();
             var rope = hero.AddComponent<RopeManager>();
             rope.cam = camera;
@@ -265,6 +266,8 @@ public sealed class LegacyControllersTests
         var world = TestWorlds.Load(RopeDragScene.Build);
         world.Frames(5);
         var hero = GameObject.Find("Older Hero")!;
+        // The grounded notifier tells the climb controller he stands in the yard.
+        Assert.True(hero.GetComponent<Climbing>()!.isGrounded);
         Assert.True(GameObject.Find("Yard Web Button")!.GetComponent<Zarnik.Engine.UI.Button>()!.ScriptClick());
         Assert.True(world.StepUntil(() => world.AllObjects().Any(g => g.GetComponent<HeroWeb>() is { stop: true }), 2f) > 0);
         // It sticks to the yard, never to the hero who threw it.

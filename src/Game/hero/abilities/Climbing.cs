@@ -104,7 +104,6 @@ public sealed class Climbing : Component, ICollisionStayHandler, IAnimatorMoveHa
     {
         verticalInput = InputHandler.GetAxis("Vertical");
         horizontalInput = InputHandler.GetAxis("Horizontal");
-        GroundedReport(motor?.isGrounded ?? false);
         Steer();
         isGlidingHeight = Transform.Position.Y >= glidingHeight;
         if (MayGlide && !glideStarted)
@@ -315,7 +314,12 @@ public sealed class Climbing : Component, ICollisionStayHandler, IAnimatorMoveHa
         if (tpCamera is not null) ThirdPersonCameraHooks.LockToPlayer(tpCamera);
     }
 
-    private void GroundedReport(bool grounded)
+    protected override void OnEnable() => GroundCheckerScript.isPlayerGroundedEvent += GroundedReport;
+
+    protected override void OnDisable() => GroundCheckerScript.isPlayerGroundedEvent -= GroundedReport;
+
+    /// <summary>The grounded notifier's word on whether he stands on the ground.</summary>
+    public void GroundedReport(bool grounded)
     {
         isGrounded = grounded;
         if (isDropButtonPressed && grounded)

@@ -1,5 +1,4 @@
 using System.Formats.Nrbf;
-using System.Runtime.Serialization;
 using System.Text.Json;
 using Zarnik.Engine;
 
@@ -86,8 +85,7 @@ public static class ZKShopDataFile
             }
             return true;
         }
-        catch (Exception e) when (e is SerializationException or FormatException or InvalidCastException or KeyNotFoundException
-                                       or NotSupportedException or ArgumentException or EndOfStreamException or IOException or OverflowException)
+        catch (Exception e) when (StoredFile.IsDecodeFault(e))
         {
             problem = e.Message;
             records.Clear();
@@ -137,9 +135,7 @@ public static class ZKShopDataFile
 
     private static (List<unlockedStatus>? Records, Found Found, string Problem) Parse(byte[] bytes)
     {
-        int first = 0;
-        while (first < bytes.Length && bytes[first] is (byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n') first++;
-        if (first < bytes.Length && bytes[first] == (byte)'[')
+        if (StoredFile.FirstNonBlank(bytes) == (byte)'[')
         {
             // An earlier file of this game, as text.
             try

@@ -1,5 +1,4 @@
 using System.Formats.Nrbf;
-using System.Runtime.Serialization;
 using Zarnik.Engine;
 
 /// <summary>
@@ -105,9 +104,7 @@ public static class GameSaveRecord
     public static bool TryRead(byte[] bytes, out GameSaveData? record, out string? problem, out bool wasText)
     {
         record = null;
-        int first = 0;
-        while (first < bytes.Length && bytes[first] is (byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n') first++;
-        wasText = first < bytes.Length && bytes[first] == (byte)'{';
+        wasText = StoredFile.FirstNonBlank(bytes) == (byte)'{';
         if (wasText)
         {
             if (!JsonRecords.TryRead(System.Text.Encoding.UTF8.GetString(bytes), out record, out problem)) return false;
@@ -161,8 +158,7 @@ public static class GameSaveRecord
             record = data;
             return true;
         }
-        catch (Exception e) when (e is SerializationException or FormatException or InvalidCastException or KeyNotFoundException
-                                       or NotSupportedException or ArgumentException or EndOfStreamException or IOException or OverflowException)
+        catch (Exception e) when (StoredFile.IsDecodeFault(e))
         {
             problem = e.Message;
             return false;

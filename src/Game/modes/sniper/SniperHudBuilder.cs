@@ -115,7 +115,7 @@ public static class SniperHudBuilder
         // Leaving for the menu after a win is where the interstitial rule of the sniper levels applies.
         var home = UiFactory.Button(buttons.Transform, "Sniper Home Button", "HOME", AnchorPreset.MiddleLeft, Vector2.Zero, new Vector2(220f, 90f), handler.ShowCompleteAd, Muted);
         home.OnClick.AddListener(screen.homeButtonPressed);
-        UiFactory.Button(buttons.Transform, "Sniper Replay Button", "REPLAY", AnchorPreset.MiddleLeft, new Vector2(0f, -110f), new Vector2(220f, 90f), handler.RestartLevelComplete, UiFactory.Accent);
+        UiFactory.Button(buttons.Transform, "Sniper Replay Button", "REPLAY", AnchorPreset.MiddleLeft, new Vector2(0f, -110f), new Vector2(220f, 90f), handler.RestartLevelComplete, new Color(0.25f, 0.45f, 0.95f));
         var doubling = UiFactory.Button(buttons.Transform, "Sniper Double Reward Button", "DOUBLE IT", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(340f, 96f), reward.WatchVideosToCoins, UiFactory.Accent);
         VideoButtonDressing.LockAndFill(doubling);
         reward.coinsText = UiFactory.Label(UiFactory.Rect(buttons.Transform, "Double Coins Offer", AnchorPreset.MiddleCenter, new Vector2(0f, -74f), new Vector2(340f, 40f)), "0", 32f, Gold);
