@@ -21,6 +21,9 @@ public static class TutorialSceneBuilder
         GamePlayScene.Build(scene);
         foreach (var t in EngineObject.FindObjectsOfType<TrafficSpawner>(true)) t.GameObject.SetActive(false);
         foreach (var q in EngineObject.FindObjectsOfType<QuestManagerScript>(true)) q.GameObject.SetActive(false);
+        // No passers-by: each step's rope, bullets and fire are meant for its target, and nobody may walk into them.
+        foreach (var n in EngineObject.FindObjectsOfType<YVK.Traffic.NavigationManager>(true)) n.MaxCountPedestrains = 0;
+        foreach (var o in EngineObject.FindObjectsOfType<LowEndDeviceOptimizations>(true)) o.navigationManager = null;
 
         var players = EngineObject.FindObjectOfType<PlayerManager>(true)!;
         var robot = players.robot!;
