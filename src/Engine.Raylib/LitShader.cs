@@ -128,6 +128,9 @@ internal sealed class LitShader : IDisposable
         uniform float fogDensity;
         uniform vec3 fogColor;
         out vec4 finalColor;
+        #ifdef CLIP
+        uniform vec4 clipPlane;
+        #endif
 
         #ifdef FACADE
         in vec3 fragLight;
@@ -185,6 +188,10 @@ internal sealed class LitShader : IDisposable
 
         void main()
         {
+        #ifdef CLIP
+            // A mirrored view keeps only what stands on the mirror's side.
+            if (dot(fragPosition, clipPlane.xyz) < clipPlane.w) discard;
+        #endif
             vec3 rgb = fragColor.rgb;
         #ifdef FACADE
             rgb = windows(gridPos, rgb) * fragLight;
@@ -204,14 +211,17 @@ internal sealed class LitShader : IDisposable
     /// <summary>The variant for <see cref="BakedGeometry"/>: vertices already in the world, colour per vertex.</summary>
     public static LitShader Baked() => new(facade: false, baked: true);
 
-    private readonly int _viewProj, _lightDir, _lightColor, _ambient, _viewPos, _fogDensity, _fogColor, _unlit;
+    /// <summary>The baked variant that drops what lies behind a plane (<see cref="SetClipPlane"/>), for mirrored views.</summary>
+    public static LitShader BakedClipped() => new(facade: false, baked: true, clip: true);
+
+    private readonly int _viewProj, _lightDir, _lightColor, _ambient, _viewPos, _fogDensity, _fogColor, _unlit, _clipPlane;
     private int _unlitValue = -1;
 
     public LitShader() : this(facade: false)
     {
     }
 
-    private LitShader(bool facade, bool baked = false)
+    private LitShader(bool facade, bool baked = false, bool clip = false)
     {
         RaylibThread.AssertOwner();
         string vertex = VertexSource, fragment = FragmentSource;
@@ -221,6 +231,7 @@ internal sealed class LitShader : IDisposable
             fragment = fragment.Replace("#version 330\n", "#version 330\n#define FACADE\n");
         }
         if (baked) vertex = vertex.Replace("#version 330\n", "#version 330\n#define BAKED\n");
+        if (clip) fragment = fragment.Replace("#version 330\n", "#version 330\n#define CLIP\n");
         Shader = Rl.LoadShaderFromMemory(vertex, fragment);
         if (!Rl.IsShaderValid(Shader))
             throw new InvalidOperationException("The 3D shader did not compile (GLSL 330 needs OpenGL 3.3).");
@@ -232,6 +243,13 @@ internal sealed class LitShader : IDisposable
         _fogDensity = Rl.GetShaderLocation(Shader, "fogDensity");
         _fogColor = Rl.GetShaderLocation(Shader, "fogColor");
         _unlit = Rl.GetShaderLocation(Shader, "unlit");
+        _clipPlane = Rl.GetShaderLocation(Shader, "clipPlane");
+    }
+
+    /// <summary>The plane (raylib axes: normal xyz, offset w) the clipped variant cuts at; call after <see cref="Begin"/>.</summary>
+    public void SetClipPlane(Vector4 plane)
+    {
+        if (_clipPlane >= 0) Rl.SetShaderValue(Shader, _clipPlane, plane, ShaderUniformDataType.Vec4);
     }
 
     public Shader Shader { get; }

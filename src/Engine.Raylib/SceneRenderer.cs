@@ -25,6 +25,11 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader _shader;
     private readonly LitShader _facadeShader;
     private readonly LitShader _bakedShader;
+    private readonly LitShader _bakedClipShader;
+    private readonly EffectShaders _effects;
+    private readonly RenderTargets _targets = new();
+    private readonly RenderTexture _screenImage = new(1, 1, 24, "Screen Image");
+    private readonly RenderTexture _effectImage = new(1, 1, 24, "Effect Image");
     private readonly BakedGeometry _baked = new();
     private readonly MeshBatcher _batcher = new();
     private readonly OcclusionGrid _occlusion = new();
@@ -40,6 +45,8 @@ internal sealed class SceneRenderer : IDisposable
         _shader = new LitShader();
         _facadeShader = LitShader.Facade();
         _bakedShader = LitShader.Baked();
+        _bakedClipShader = LitShader.BakedClipped();
+        _effects = new EffectShaders();
         _instanced = new InstancedMeshRenderer(_meshes, _shader);
         var image = Rl.GenImageColor(1, 1, Raylib_cs.Color.White);
         _white = Rl.LoadTextureFromImage(image);
@@ -58,7 +65,11 @@ internal sealed class SceneRenderer : IDisposable
     private int _extraCalls;
     private long _extraTriangles;
 
-    /// <summary>Draws the 3D view of <paramref name="list"/>; nothing when it has none. Call inside BeginDrawing, before the overlay.</summary>
+    /// <summary>
+    /// Draws the 3D view of <paramref name="list"/>; nothing when it has none. Call inside BeginDrawing, before the
+    /// overlay. The cameras that render into images go first; with image effects the view itself goes into an image
+    /// that the effects then copy to the screen; screen-projection quads come last.
+    /// </summary>
     public void Draw(DrawList list)
     {
         RaylibThread.AssertOwner();
@@ -69,7 +80,46 @@ internal sealed class SceneRenderer : IDisposable
             _instanced.Upload([]);
             return;
         }
+        int width = Math.Max(Rl.GetRenderWidth(), 1), height = Math.Max(Rl.GetRenderHeight(), 1);
+        int calls = 0;
+        long triangles = 0;
+        foreach (var offscreen in list.Offscreen)
+        {
+            var target = _targets.Get(offscreen.Target);
+            Rl.BeginTextureMode(target);
+            // Clear to nothing: what the view does not cover is left to the surface that shows it.
+            var bg = ColorConvert.ToRaylib(offscreen.View.Background);
+            Rl.ClearBackground(new Raylib_cs.Color(bg.R, bg.G, bg.B, (byte)0));
+            DrawView(list, offscreen.View, target.Texture.Width, target.Texture.Height, offscreen.ClipPlane);
+            Rl.EndTextureMode();
+            calls += _instanced.DrawCalls;
+            triangles += _instanced.Triangles;
+        }
 
+        bool effects = list.ImageEffects.Count > 0;
+        if (effects)
+        {
+            _screenImage.Width = width;
+            _screenImage.Height = height;
+            Rl.BeginTextureMode(_targets.Get(_screenImage));
+            Rl.ClearBackground(ColorConvert.ToRaylib(view.Background));
+        }
+        DrawView(list, view, width, height, null);
+        if (effects)
+        {
+            Rl.EndTextureMode();
+            ApplyEffects(list.ImageEffects, width, height);
+        }
+        DrawScreenQuads(list.ScreenQuads, width, height);
+        _extraCalls += calls + list.ScreenQuads.Count;
+        _extraTriangles += triangles + 2L * list.ScreenQuads.Count;
+        // Everything 3D is in the driver's hands: let it rasterise while the HUD is being submitted.
+        Rlgl.DrawRenderBatchActive();
+        GlFlush.Send();
+    }
+
+    private void DrawView(DrawList list, in ViewSetup view, int width, int height, Vector4? clip)
+    {
         float fov = view.FieldOfView > 0f && view.FieldOfView < 180f ? view.FieldOfView : DefaultFov;
         var camera = new Camera3D(
             Handedness.ToRaylib(view.Position),
@@ -81,11 +131,11 @@ internal sealed class SceneRenderer : IDisposable
         float far = view.Far > near ? view.Far : MathF.Max(DefaultFar, near * 2f);
         Rlgl.SetClipPlanes(near, far);
 
-        int width = Math.Max(Rl.GetRenderWidth(), 1), height = Math.Max(Rl.GetRenderHeight(), 1);
         float pixelsPerUnit = height / (2f * MathF.Tan(fov * MathF.PI / 360f));
         var frustum = ViewFrustum.Of(view.Position, view.Target, view.Up, fov, width / (float)height, near, far);
-        _occlusion.Begin(view.Position, view.Target, view.Up, fov, width / (float)height, near);
-        _batcher.Build(list.Meshes, view.Position, pixelsPerUnit, frustum, _occlusion);
+        // A mirrored view looks up through its mirror's own floor: nothing may hide anything there.
+        if (clip is null) _occlusion.Begin(view.Position, view.Target, view.Up, fov, width / (float)height, near);
+        _batcher.Build(list.Meshes, view.Position, pixelsPerUnit, frustum, clip is null ? _occlusion : null);
         _instanced.Upload(_batcher.Instances, _batcher.Facades);
 
         Rl.BeginMode3D(camera);
@@ -99,9 +149,17 @@ internal sealed class SceneRenderer : IDisposable
             Rlgl.DisableShader();
         }
         Bake(batches, _batcher.FirstTranslucentBatch);
-        _bakedShader.Begin(viewProj, list.Light, Handedness.ToRaylib(list.Light.Direction), camera.Position);
+        var baked = clip is null ? _bakedShader : _bakedClipShader;
+        baked.Begin(viewProj, list.Light, Handedness.ToRaylib(list.Light.Direction), camera.Position);
+        if (clip is { } plane)
+        {
+            var n = Handedness.ToRaylib(new Vector3(plane.X, plane.Y, plane.Z));
+            baked.SetClipPlane(new Vector4(n, plane.W));
+        }
         _instanced.DrawBaked(_baked);
         Rlgl.DisableShader();
+
+        if (clip is null && list.Reflections.Count > 0) DrawReflections(list.Reflections, width, height);
 
         if (list.Lines.Count + list.Billboards.Count > 0)
         {
@@ -124,9 +182,108 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         Rl.EndMode3D();
-        // Everything 3D is in the driver's hands: let it rasterise while the HUD is being submitted.
+    }
+
+    private const int RlTriangles = 0x0004;
+    private const int RlQuads = 0x0007;
+    private const int DiscSegments = 40;
+
+    /// <summary>The top face of each shiny surface, showing its reflection image where the surface is seen.</summary>
+    private void DrawReflections(List<ReflectionCommand> reflections, int width, int height)
+    {
         Rlgl.DrawRenderBatchActive();
-        GlFlush.Send();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Rl.BeginShaderMode(_effects.Reflection(width, height));
+        foreach (var r in reflections)
+        {
+            if (!_targets.TryGet(r.Texture, out var image) || r.Strength <= 0f) continue;
+            // After Begin: a new kind of draw starts on the default texture.
+            Rlgl.Begin(RlTriangles);
+            Rlgl.SetTexture(image.Texture.Id);
+            Rlgl.Color4f(1f, 1f, 1f, r.Strength);
+            if (r.Shape is PrimitiveShape.Cylinder or PrimitiveShape.Capsule or PrimitiveShape.Sphere or PrimitiveShape.Cone)
+            {
+                var centre = Top(r.Model, 0f, 0f, r.Shape);
+                for (int k = 0; k < DiscSegments; k++)
+                {
+                    float a0 = k * MathF.Tau / DiscSegments, a1 = (k + 1) * MathF.Tau / DiscSegments;
+                    Vertex(centre);
+                    Vertex(Top(r.Model, 0.5f * MathF.Cos(a1), 0.5f * MathF.Sin(a1), r.Shape));
+                    Vertex(Top(r.Model, 0.5f * MathF.Cos(a0), 0.5f * MathF.Sin(a0), r.Shape));
+                }
+            }
+            else
+            {
+                var a = Top(r.Model, -0.5f, -0.5f, r.Shape);
+                var b = Top(r.Model, 0.5f, -0.5f, r.Shape);
+                var c = Top(r.Model, 0.5f, 0.5f, r.Shape);
+                var d = Top(r.Model, -0.5f, 0.5f, r.Shape);
+                Vertex(a); Vertex(c); Vertex(b);
+                Vertex(a); Vertex(d); Vertex(c);
+            }
+            Rlgl.End();
+            _extraCalls++;
+            _extraTriangles += r.Shape == PrimitiveShape.Cube || r.Shape == PrimitiveShape.Plane ? 2 : DiscSegments;
+        }
+        Rl.EndShaderMode();
+        Rlgl.SetTexture(0);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>A point of a unit shape's top face, in raylib axes.</summary>
+    private static Vector3 Top(in Matrix4x4 model, float x, float z, PrimitiveShape shape)
+    {
+        float y = shape == PrimitiveShape.Plane ? 0f : 0.5f;
+        return Handedness.ToRaylib(Vector3.Transform(new Vector3(x, y, z), model));
+    }
+
+    private static void Vertex(Vector3 p) => Rlgl.Vertex3f(p.X, p.Y, p.Z);
+
+    /// <summary>Copies the view's image to the screen through each effect in turn (the last one draws on the screen).</summary>
+    private void ApplyEffects(List<ImageEffectCommand> effects, int width, int height)
+    {
+        var source = _screenImage;
+        for (int i = 0; i < effects.Count; i++)
+        {
+            bool last = i == effects.Count - 1;
+            var into = ReferenceEquals(source, _screenImage) ? _effectImage : _screenImage;
+            if (!last)
+            {
+                into.Width = width;
+                into.Height = height;
+                Rl.BeginTextureMode(_targets.Get(into));
+            }
+            Rl.BeginShaderMode(_effects.Effect(effects[i].Shader, effects[i].Value, width, height));
+            Rl.DrawTextureRec(_targets.Get(source).Texture, new Raylib_cs.Rectangle(0, 0, width, -height), Vector2.Zero, Raylib_cs.Color.White);
+            Rl.EndShaderMode();
+            if (!last)
+            {
+                Rl.EndTextureMode();
+                source = into;
+            }
+        }
+        _extraCalls += effects.Count;
+        _extraTriangles += 2L * effects.Count;
+    }
+
+    private void DrawScreenQuads(List<ScreenQuadCommand> quads, int width, int height)
+    {
+        foreach (var q in quads)
+        {
+            uint texture = q.Texture is { } t && _targets.TryGet(t, out var image) ? image.Texture.Id : _white.Id;
+            Rlgl.Begin(RlQuads);
+            Rlgl.SetTexture(texture);
+            Rlgl.Color4f(q.Tint.R, q.Tint.G, q.Tint.B, q.Tint.A);
+            foreach (var (c, uv) in new[] { (q.C0, q.Uv0), (q.C1, q.Uv1), (q.C2, q.Uv2), (q.C3, q.Uv3) })
+            {
+                Rlgl.TexCoord2f(uv.X, uv.Y);
+                Rlgl.Vertex2f(c.X * width, (1f - c.Y) * height);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
     }
 
     private void Bake(IReadOnlyList<MeshBatch> batches, int to)
@@ -174,6 +331,9 @@ internal sealed class SceneRenderer : IDisposable
         _instanced.Dispose();
         _facadeShader.Dispose();
         _bakedShader.Dispose();
+        _bakedClipShader.Dispose();
+        _effects.Dispose();
+        _targets.Dispose();
         _shader.Dispose();
         _meshes.Dispose();
     }

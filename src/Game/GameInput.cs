@@ -54,7 +54,10 @@ public static class GameInput
             .Button("Cancel", KeyCode.Escape).ButtonPad("Cancel", PadButton.East, PadButton.Start);
         // The hero's attack and ability keys come from the hero's own button table.
         foreach (var button in YVK.HeroButtons.OneShots)
+        {
             if (button.Key is { } key) b.Button(button.Name, key);
+            else b.Declare(button.Name);
+        }
         foreach (var (name, key) in YVK.HeroButtons.HeldKeys) b.Button(name, key);
         foreach (var (name, key, pad) in YVK.HeroButtons.AttackEntryKeys)
         {

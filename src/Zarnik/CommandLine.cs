@@ -40,7 +40,7 @@ internal sealed class CommandLine
           --trace TOPICS        print trace lines for topics (comma list or 'all'): scene, log, analytics,
                                 ads, prefs, event, script, input, audio, combat, city, traffic, vehicle,
                                 wanted, quest, shop, map, ui, sniper, zombie, boss, rope, tutorial,
-                                cutscene, layout
+                                cutscene, layout, memory
           --probe PATH          at the end print 'probe PATH=value' (Type.member...); repeatable
           --bench               print frame costs at the end
           --list-scenes         print the registered scene names, one a line, and exit
@@ -102,6 +102,8 @@ internal sealed class CommandLine
 
     private static string ParseTopics(string option, string text)
     {
+        if (string.IsNullOrWhiteSpace(text) || text.Split(',').Any(t => t.Trim().Length == 0))
+            throw new ArgumentException($"{option} needs a comma list of topics (or 'all'), got '{text}'");
         var unknown = text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
             .Where(t => !t.Equals("all", StringComparison.OrdinalIgnoreCase) && !Engine.TraceTopics.Known.Contains(t)).ToArray();
         if (unknown.Length > 0)

@@ -66,8 +66,23 @@ try
         Console.Error.WriteLine($"Zarnik: cannot use the data folder '{engineOptions.DataFolder}': {e.Message}");
         return 1;
     }
+    // A window needs a screen: say so in one line before anything starts.
+    if (!options.Headless && !options.ListScenes && DisplayCheck.FindProblem() is { } noDisplay)
+    {
+        Console.Error.WriteLine("Zarnik: " + noDisplay);
+        return 1;
+    }
     var world = new World(engineOptions);
     GameSetup.Install(world);
+    try
+    {
+        scriptRunner?.CheckNames(world.Input.Bindings);
+    }
+    catch (ScriptException e)
+    {
+        Console.Error.WriteLine("Zarnik: " + e.Message);
+        return 2;
+    }
     // Only a player's own window opens links; headless and scripted runs keep the opener that opens nothing.
     if (!options.Headless && options.ScriptFile is null) world.Services.Set<IUrlOpener>(new SystemUrlOpener());
     if (options.ListScenes)

@@ -13,8 +13,8 @@ lines=src/Game/content/voices/lines.tsv
 speakers=tools/voices/speakers.tsv
 out=src/Game/content/voices
 rate=22050
-# Peak level of a voice, in dBFS: the synthesised effects peak about here too.
-level=-4
+# Peak level of a voice, in dBFS: just under the synthesised one-shots (-1 dBFS), over the music (played at 0.3).
+level=-2
 all=0
 [ "${1:-}" = "--all" ] && all=1
 for tool in espeak-ng sox oggenc; do command -v "$tool" >/dev/null || { echo "make.sh: $tool is not installed" >&2; exit 1; }; done

@@ -11,18 +11,20 @@ namespace Zarnik.Engine;
 /// </summary>
 internal static class AnimationEventDispatch
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Cache = new();
+    // The method with its parameter type (null for none), looked up once: asking a method for its parameters copies them.
+    private sealed record Handler(MethodInfo Method, Type? Parameter);
+
+    private static readonly ConcurrentDictionary<(Type, string), Handler?> Cache = new();
 
     /// <summary>Calls the event on <paramref name="target"/>; false when it has no such method.</summary>
     public static bool TryInvoke(Component target, AnimationEvent e)
     {
-        var m = Cache.GetOrAdd((target.GetType(), e.FunctionName), key => Find(key.Item1, key.Item2));
-        if (m is null) return false;
-        var ps = m.GetParameters();
-        object?[]? args = ps.Length == 0 ? null : [ArgumentFor(ps[0].ParameterType, e)];
+        var h = Cache.GetOrAdd((target.GetType(), e.FunctionName), static key => Find(key.Item1, key.Item2) is { } m ? new Handler(m, m.GetParameters() is [var p] ? p.ParameterType : null) : null);
+        if (h is null) return false;
+        object?[]? args = h.Parameter is null ? null : [ArgumentFor(h.Parameter, e)];
         try
         {
-            m.Invoke(target, args);
+            h.Method.Invoke(target, args);
         }
         catch (TargetInvocationException ex) when (ex.InnerException is not null)
         {

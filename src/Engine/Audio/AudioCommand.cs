@@ -6,4 +6,4 @@ namespace Zarnik.Engine;
 /// <see cref="Loop"/> and <see cref="Offset"/> hold the voice's settings after the command.
 /// </summary>
 /// <param name="Time">Unscaled run time in seconds when it was sent.</param>
-public sealed record AudioCommand(double Time, AudioCommandKind Kind, int Voice, string Clip, string Source, float Volume, float Pitch, bool Loop, float Offset);
+public readonly record struct AudioCommand(double Time, AudioCommandKind Kind, int Voice, string Clip, string Source, float Volume, float Pitch, bool Loop, float Offset);

@@ -40,7 +40,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
     {
         loaded.Add(clip.Name);
         Add(new AudioCommand(clock(), AudioCommandKind.Load, 0, clip.Name, string.Empty, 0f, 1f, false, 0f),
-            $"load \"{clip.Name}\" {F(clip.Length)}s {clip.Frequency}Hz");
+            Tracing ? $"load \"{clip.Name}\" {F(clip.Length)}s {clip.Frequency}Hz" : string.Empty);
     }
 
     public void PlayVoice(in AudioVoiceStart start)
@@ -48,42 +48,45 @@ public sealed class RecordingAudioBackend : IAudioBackend
         var v = new RecordedVoice(start);
         voices[start.Voice] = v;
         Add(new AudioCommand(clock(), AudioCommandKind.Play, v.Voice, v.Clip, v.Source, v.Volume, v.Pitch, v.Loop, v.Offset),
-            $"play #{v.Voice} \"{v.Clip}\" on {v.Source} volume={F(v.Volume)} pitch={F(v.Pitch)}{(v.Loop ? " loop" : string.Empty)}{(v.Offset > 0f ? " from " + F(v.Offset) + "s" : string.Empty)}");
+            Tracing ? $"play #{v.Voice} \"{v.Clip}\" on {v.Source} volume={F(v.Volume)} pitch={F(v.Pitch)}{(v.Loop ? " loop" : string.Empty)}{(v.Offset > 0f ? " from " + F(v.Offset) + "s" : string.Empty)}" : string.Empty);
     }
 
     public void StopVoice(int voice)
     {
         if (!voices.Remove(voice, out var v)) return;
-        Add(Command(AudioCommandKind.Stop, v), $"stop #{voice} \"{v.Clip}\"");
+        Add(Command(AudioCommandKind.Stop, v), Tracing ? $"stop #{voice} \"{v.Clip}\"" : string.Empty);
     }
 
     public void PauseVoice(int voice)
     {
         if (!voices.TryGetValue(voice, out var v)) return;
         v.Paused = true;
-        Add(Command(AudioCommandKind.Pause, v), $"pause #{voice}");
+        Add(Command(AudioCommandKind.Pause, v), Tracing ? $"pause #{voice}" : string.Empty);
     }
 
     public void ResumeVoice(int voice)
     {
         if (!voices.TryGetValue(voice, out var v)) return;
         v.Paused = false;
-        Add(Command(AudioCommandKind.Resume, v), $"resume #{voice}");
+        Add(Command(AudioCommandKind.Resume, v), Tracing ? $"resume #{voice}" : string.Empty);
     }
 
     public void SetVoiceVolume(int voice, float volume)
     {
         if (!voices.TryGetValue(voice, out var v)) return;
         v.Volume = volume;
-        Add(Command(AudioCommandKind.Volume, v), $"volume #{voice} {F(volume)}");
+        Add(Command(AudioCommandKind.Volume, v), Tracing ? $"volume #{voice} {F(volume)}" : string.Empty);
     }
 
     public void SetVoicePitch(int voice, float pitch)
     {
         if (!voices.TryGetValue(voice, out var v)) return;
         v.Pitch = pitch;
-        Add(Command(AudioCommandKind.Pitch, v), $"pitch #{voice} {F(pitch)}");
+        Add(Command(AudioCommandKind.Pitch, v), Tracing ? $"pitch #{voice} {F(pitch)}" : string.Empty);
     }
+
+    // Volume and pitch change every frame on running engines; their trace text is only made when it is read.
+    private bool Tracing => trace is not null && trace.IsOn(TraceTopics.Audio);
 
     private AudioCommand Command(AudioCommandKind kind, RecordedVoice v) =>
         new(clock(), kind, v.Voice, v.Clip, v.Source, v.Volume, v.Pitch, v.Loop, v.Offset);

@@ -21,6 +21,9 @@ public sealed class Scene
 
     public bool IsLoaded { get; internal set; } = true;
 
+    /// <summary>The world that loaded it.</summary>
+    internal World? Owner { get; init; }
+
     /// <summary>Game time at which the scene was loaded.</summary>
     public double LoadTime { get; internal set; }
 

@@ -75,7 +75,7 @@ public sealed partial class World
             foreach (var s in loadedScenes.ToArray()) UnloadScene(s);
             RunStateRegistry.DropDestroyedHandlers();
         }
-        var scene = new Scene(def.Name, def.BuildIndex) { LoadTime = Clock.FrameTime };
+        var scene = new Scene(def.Name, def.BuildIndex) { LoadTime = Clock.FrameTime, Owner = this };
         loadedScenes.Add(scene);
         ActiveScene = scene;
         Trace.Write(TraceTopics.Scene, $"load {def.Name} (index {def.BuildIndex})");

@@ -49,9 +49,12 @@ public sealed partial class World : IFrameDriver
         Routines = new RoutineRunner(this);
         Invoker = new Invoker(this);
         Random = new RandomSource(Options.Seed);
+        // Writes killed part-way leave their temp files; the finished files they were for are whole.
+        if (Options.DataFolder is { } folder && StoredFile.RemoveStaleTemps(folder) is var stale and > 0)
+            Log.Info($"Removed {stale} temp file(s) of interrupted saves from {folder}.");
         var prefsPath = Options.DataFolder is null ? null : Path.Combine(Options.DataFolder, "prefs.json");
         Prefs = new PrefsStore(prefsPath, Log.Warning, text => Trace.Write(TraceTopics.Prefs, text));
-        PersistentScene = new Scene("DontDestroyOnLoad", -1, true);
+        PersistentScene = new Scene("DontDestroyOnLoad", -1, true) { Owner = this };
         ScreenWidth = Options.ScreenWidth;
         ScreenHeight = Options.ScreenHeight;
         Tweens.IsTargetAlive = target => target is not EngineObject eo || eo;
@@ -398,7 +401,7 @@ public sealed partial class World : IFrameDriver
     }
 
     /// <summary>Every registered flat drawable, for the map views.</summary>
-    internal IReadOnlyList<IFlatDrawable> FlatDrawables => flatDrawables;
+    internal List<IFlatDrawable> FlatDrawables => flatDrawables;
 
     // ---------------------------------------------------------------- destruction
 
@@ -659,12 +662,26 @@ public sealed partial class World : IFrameDriver
         var cam = Camera.Main;
         if (cam is not null) list.View = cam.ViewSetup();
         list.Light = RenderSettings.Light;
+        pendingOffscreen.Clear();
+        foreach (var c in Camera.AllCameras)
+            if (c.TargetTexture is not null && c.IsActiveAndEnabled && ReferenceEquals(c.GameObject.Scene?.Owner, this)) c.Render();
         drawSnapshot.Clear();
         drawSnapshot.AddRange(drawables);
         foreach (var d in drawSnapshot)
             if (d is Component { IsActiveAndEnabled: true }) d.Draw(list);
         foreach (var s in systemSnapshot) s.Draw(list);
+        list.Offscreen.AddRange(pendingOffscreen);
+        pendingOffscreen.Clear();
+        if (cam is not null)
+            foreach (var c in cam.GameObject.Components)
+                if (c is IImageEffect { ImageEffectMaterial: { } m } e && c.IsActiveAndEnabled)
+                    list.ImageEffects.Add(new ImageEffectCommand(m.Name, m.GetFloat(e.ImageEffectProperty)));
     }
+
+    private readonly List<OffscreenView> pendingOffscreen = new();
+
+    /// <summary>A camera's on-demand render of this frame, drawn before the screen's view.</summary>
+    internal void QueueOffscreen(OffscreenView view) => pendingOffscreen.Add(view);
 
     /// <summary>Asks the window host to save the next drawn frame as a PNG (no effect headless).</summary>
     public void RequestScreenshot(string path) => screenshotRequests.Enqueue(path);

@@ -39,6 +39,21 @@ public sealed class ScriptRunner
         return new ScriptRunner(Parse(lines));
     }
 
+    /// <summary>The largest axis value a script may set: movement axes run -1..1, look axes take a few units a frame.</summary>
+    public const float MaxAxisValue = 100f;
+
+    /// <summary>Refuses a button or axis the game does not know (a misspelt name would otherwise do nothing, silently).</summary>
+    public void CheckNames(InputBindings bindings)
+    {
+        foreach (var a in actions)
+        {
+            if (a.Verb is "press" or "release" or "tap" && !bindings.IsButton(a.Args[0]))
+                throw new ScriptException($"script line {a.Line}: unknown button '{a.Args[0]}'");
+            if (a.Verb == "axis" && !bindings.IsAxis(a.Args[0]))
+                throw new ScriptException($"script line {a.Line}: unknown axis '{a.Args[0]}'");
+        }
+    }
+
     public static List<ScriptAction> Parse(IEnumerable<string> lines)
     {
         var list = new List<ScriptAction>();
@@ -59,8 +74,11 @@ public sealed class ScriptRunner
             var args = words.Skip(3).ToList();
             var needed = verb switch { "axis" => 2, _ => 1 };
             if (args.Count < needed) throw new ScriptException($"script line {n}: '{verb}' needs {needed} argument(s)");
-            if (verb == "axis" && !float.TryParse(args[1], NumberStyles.Float, CultureInfo.InvariantCulture, out _))
+            float value = 0f;
+            if (verb == "axis" && !float.TryParse(args[1], NumberStyles.Float, CultureInfo.InvariantCulture, out value))
                 throw new ScriptException($"script line {n}: '{args[1]}' is not a number");
+            if (verb == "axis" && !(MathF.Abs(value) <= MaxAxisValue))
+                throw new ScriptException($"script line {n}: axis value {args[1]} is outside -{MaxAxisValue}..{MaxAxisValue}");
             list.Add(new ScriptAction(n, t, verb, args));
         }
         return list;

@@ -10,6 +10,20 @@ public sealed class InputBindings
 
     public IEnumerable<string> ButtonNames => buttons.Keys;
 
+    // Walked every frame by the input state: the keys' own enumerator allocates nothing.
+    internal Dictionary<string, ButtonSources>.KeyCollection ButtonNameKeys => buttons.Keys;
+
+    /// <summary>Buttons only the screen (or code) drives: known by name, with no device behind them.</summary>
+    public InputBindings Declare(params string[] names)
+    {
+        foreach (var name in names) Sources(name);
+        return this;
+    }
+
+    public bool IsButton(string name) => buttons.ContainsKey(name);
+
+    public bool IsAxis(string name) => axes.ContainsKey(name);
+
     public InputBindings Button(string name, params KeyCode[] keys)
     {
         Sources(name).Keys.AddRange(keys);
@@ -51,7 +65,7 @@ public sealed class InputBindings
         return s;
     }
 
-    private sealed class ButtonSources
+    internal sealed class ButtonSources
     {
         public List<KeyCode> Keys { get; } = new();
         public List<PadButton> Pads { get; } = new();

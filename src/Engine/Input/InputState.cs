@@ -34,7 +34,7 @@ public sealed class InputState
         heldBefore.Clear();
         foreach (var (k, v) in heldNow) heldBefore[k] = v;
         heldNow.Clear();
-        foreach (var name in Bindings.ButtonNames) heldNow[name] = Bindings.IsHeld(name, current);
+        foreach (var name in Bindings.ButtonNameKeys) heldNow[name] = Bindings.IsHeld(name, current);
         foreach (var (name, held) in virtualButtons)
             if (held) heldNow[name] = true;
             else heldNow.TryAdd(name, false);

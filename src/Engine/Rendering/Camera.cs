@@ -35,6 +35,19 @@ public sealed class Camera : Component
     /// <summary>Layers this camera shows (bit n = layer n); everything by default.</summary>
     public int CullingMask { get; set; } = -1;
 
+    /// <summary>Where the camera renders: the screen (null) or this image. An enabled camera with a target renders into
+    /// it every frame; any camera with one renders on demand through <see cref="Render"/>.</summary>
+    public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>A plane (normal xyz, offset w) the view is cut at: only what lies on the normal's side is drawn.</summary>
+    public Vector4? ClipPlane { get; set; }
+
+    /// <summary>Renders the view as it stands now into <see cref="TargetTexture"/> in this frame (enabled or not).</summary>
+    public void Render()
+    {
+        if (TargetTexture is { } target && World.Current is { } w) w.QueueOffscreen(new OffscreenView(ViewSetup(), target, ClipPlane));
+    }
+
     /// <summary>Width over height of the view; 0 takes the window's.</summary>
     public float AspectRatio { get; set; }
 
@@ -46,7 +59,9 @@ public sealed class Camera : Component
             Camera? tagged = null;
             foreach (var c in EnabledCameras)
             {
-                if (!c.IsActiveAndEnabled || World.Current is null || c.GameObject.Scene is null) continue;
+                // A camera of another world (one a test left running) is never this world's view.
+                if (!c.IsActiveAndEnabled || World.Current is not { } w || c.GameObject.Scene is not { } scene || c.TargetTexture is not null) continue;
+                if (scene.Owner is { } owner && !ReferenceEquals(owner, w)) continue;
                 if (c.CompareTag("MainCamera"))
                 {
                     if (tagged is null || c.Depth > tagged.Depth) tagged = c;

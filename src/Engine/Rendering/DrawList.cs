@@ -63,6 +63,22 @@ public readonly record struct Draw2DCommand(
 /// <summary>How the 3D view is seen this frame (engine axes: +X right, +Y up, +Z forward).</summary>
 public readonly record struct ViewSetup(Vector3 Position, Vector3 Target, Vector3 Up, float FieldOfView, float Near, float Far, Color Background);
 
+/// <summary>A camera's view rendered into <see cref="Target"/> before the screen's view. With <see cref="ClipPlane"/>
+/// (normal xyz, offset w, engine axes) only what lies on the normal's side of the plane is drawn.</summary>
+public readonly record struct OffscreenView(ViewSetup View, RenderTexture Target, System.Numerics.Vector4? ClipPlane = null);
+
+/// <summary>A surface that shows a render texture seen from the screen, mirrored across (a planar reflection):
+/// <see cref="Shape"/> placed by <see cref="Model"/>, blended over what is drawn there by <see cref="Strength"/>.</summary>
+public readonly record struct ReflectionCommand(PrimitiveShape Shape, Matrix4x4 Model, RenderTexture Texture, float Strength);
+
+/// <summary>A quad in the screen projection: corners in viewport units (0..1 from the bottom-left) with their texture
+/// coordinates, showing <see cref="Texture"/> (or plain <see cref="Tint"/>) tinted, blended by the tint's alpha.</summary>
+public readonly record struct ScreenQuadCommand(Vector2 C0, Vector2 C1, Vector2 C2, Vector2 C3, Vector2 Uv0, Vector2 Uv1, Vector2 Uv2, Vector2 Uv3,
+    RenderTexture? Texture, Color Tint);
+
+/// <summary>The main camera's image copied through a shader (<see cref="Shader"/>, the material's name) with its one input.</summary>
+public readonly record struct ImageEffectCommand(string Shader, float Value);
+
 /// <summary>Light of the scene: one directional light plus ambient, used by the lit shader.</summary>
 public readonly record struct LightSetup(Vector3 Direction, Color LightColor, Color Ambient, float FogDensity, Color FogColor);
 
@@ -78,10 +94,18 @@ public sealed class DrawList
     public List<LineCommand> Lines { get; } = new();
     public List<BillboardCommand> Billboards { get; } = new();
     public List<Draw2DCommand> Overlay { get; } = new();
+    public List<OffscreenView> Offscreen { get; } = new();
+    public List<ReflectionCommand> Reflections { get; } = new();
+    public List<ScreenQuadCommand> ScreenQuads { get; } = new();
+    public List<ImageEffectCommand> ImageEffects { get; } = new();
 
     public void Clear()
     {
         View = null;
+        Offscreen.Clear();
+        Reflections.Clear();
+        ScreenQuads.Clear();
+        ImageEffects.Clear();
         Meshes.Clear();
         Lines.Clear();
         Billboards.Clear();

@@ -10,9 +10,12 @@ namespace Zarnik.Engine;
 /// </summary>
 public sealed class FlatView
 {
-    private readonly GraphicDrawContext context;
+    private GraphicDrawContext context;
 
-    internal FlatView(in GraphicDrawContext context, Camera camera, UIRect pixelRect)
+    internal FlatView(in GraphicDrawContext context, Camera camera, UIRect pixelRect) => Set(context, camera, pixelRect);
+
+    /// <summary>Points the view at this frame's drawing: a map image keeps one view and sets it every frame.</summary>
+    internal void Set(in GraphicDrawContext context, Camera camera, UIRect pixelRect)
     {
         this.context = context;
         Camera = camera;
@@ -25,15 +28,15 @@ public sealed class FlatView
         Reach = size * MathF.Sqrt(1f + camera.Aspect * camera.Aspect);
     }
 
-    public Camera Camera { get; }
+    public Camera Camera { get; private set; } = null!;
 
-    public UIRect PixelRect { get; }
+    public UIRect PixelRect { get; private set; }
 
-    public float PixelsPerUnit { get; }
+    public float PixelsPerUnit { get; private set; }
 
-    private Vector2 Centre { get; }
+    private Vector2 Centre { get; set; }
 
-    private float Reach { get; }
+    private float Reach { get; set; }
 
     public Vector2 ToPixels(Vector3 world)
     {

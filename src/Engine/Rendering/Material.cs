@@ -9,6 +9,7 @@ public sealed class Material
 {
     private readonly Dictionary<string, Texture?> textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, RenderTexture?> renderTextures = new(StringComparer.Ordinal);
 
     public Material(string name) => Name = name;
 
@@ -29,6 +30,11 @@ public sealed class Material
 
     /// <summary>The texture under <paramref name="property"/>; null when none was set.</summary>
     public Texture? GetTexture(string property) => textures.TryGetValue(property, out var t) ? t : null;
+
+    public void SetRenderTexture(string property, RenderTexture? texture) => renderTextures[property] = texture;
+
+    /// <summary>The render texture under <paramref name="property"/>; null when none was set.</summary>
+    public RenderTexture? GetRenderTexture(string property) => renderTextures.TryGetValue(property, out var t) ? t : null;
 
     public void SetFloat(string property, float value) => floats[property] = value;
 

@@ -51,8 +51,17 @@ public sealed class ShapeRenderer : Component, IDrawable
     {
         var color = DrawnColor;
         if (color.A <= 0f) return;
-        list.Meshes.Add(new MeshCommand(Shape, ModelMatrix, color, Unlit));
+        var model = ModelMatrix;
+        list.Meshes.Add(new MeshCommand(Shape, model, color, Unlit));
+        if (Material?.GetRenderTexture(ReflectionTextureProperty) is { } reflection)
+            list.Reflections.Add(new ReflectionCommand(Shape, model, reflection, Math.Clamp(Shader.GetGlobalFloat(ReflectionFactorProperty, 0.5f), 0f, 1f)));
     }
+
+    /// <summary>The material's render texture a shiny surface shows its reflection from.</summary>
+    public const string ReflectionTextureProperty = "_ReflectionTex";
+
+    /// <summary>The global shader value for how strongly reflections show (0 none, 1 a mirror).</summary>
+    public const string ReflectionFactorProperty = "_reflectionFactor";
 
     /// <summary>Adds a shape renderer to <paramref name="go"/>.</summary>
     public static ShapeRenderer Add(GameObject go, PrimitiveShape shape, Color color, Vector3? size = null, Vector3? offset = null)

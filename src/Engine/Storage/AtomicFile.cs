@@ -38,6 +38,22 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>The process that wrote <paramref name="temp"/>, when it is one of these temp files; else null.</summary>
+    public static int? WriterOf(string temp)
+    {
+        var name = Path.GetFileName(temp);
+        if (!name.EndsWith(".tmp", StringComparison.Ordinal)) return null;
+        var stem = name[..^4];
+        var dot = stem.LastIndexOf('.');
+        if (dot < 0) return null;
+        var tag = stem[(dot + 1)..];
+        var dash = tag.IndexOf('-');
+        if (dash <= 0 || !int.TryParse(tag[..dash], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var pid)
+            || !int.TryParse(tag[(dash + 1)..], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out _))
+            return null;
+        return pid;
+    }
+
     private static void TryDelete(string temp)
     {
         try

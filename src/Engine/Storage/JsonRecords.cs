@@ -65,7 +65,8 @@ public static class JsonRecords
         return false;
     }
 
-    /// <summary>Where <paramref name="record"/> holds a null member or list entry, or a NaN or infinite number; null when nowhere.</summary>
+    /// <summary>Where <paramref name="record"/> holds a null member or list entry, a NaN or infinite number, a number
+    /// outside its member's <see cref="InRangeAttribute"/> or an enum value that names nothing; null when nowhere.</summary>
     public static string? FindGap(object record) => FindGap(record, record.GetType().Name, new HashSet<object>(ReferenceEqualityComparer.Instance), 0);
 
     private static string? FindGap(object? value, string path, HashSet<object> seen, int depth)
@@ -82,7 +83,8 @@ public static class JsonRecords
                 return null;
         }
         var type = value.GetType();
-        if (type.IsPrimitive || type.IsEnum || value is decimal || depth > 32 || !seen.Add(value)) return null;
+        if (type.IsEnum) return Enum.IsDefined(type, value) ? null : $"{path} is {value}, which names no {type.Name}";
+        if (type.IsPrimitive || value is decimal || depth > 32 || !seen.Add(value)) return null;
         if (value is IEnumerable items)
         {
             var i = 0;
@@ -91,13 +93,26 @@ public static class JsonRecords
             return null;
         }
         foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public))
-            if (FindGap(field.GetValue(value), path + "." + field.Name, seen, depth + 1) is { } gap) return gap;
+        {
+            var member = field.GetValue(value);
+            if ((FindGap(member, path + "." + field.Name, seen, depth + 1) ?? OutOfRange(field, member, path + "." + field.Name)) is { } gap) return gap;
+        }
         foreach (var property in type.GetProperties(BindingFlags.Instance | BindingFlags.Public))
         {
             if (property.GetIndexParameters().Length > 0 || property.GetMethod is null || property.SetMethod is null) continue;
-            if (FindGap(property.GetValue(value), path + "." + property.Name, seen, depth + 1) is { } gap) return gap;
+            var member = property.GetValue(value);
+            if ((FindGap(member, path + "." + property.Name, seen, depth + 1) ?? OutOfRange(property, member, path + "." + property.Name)) is { } gap) return gap;
         }
         return null;
+    }
+
+    private static string? OutOfRange(MemberInfo member, object? value, string path)
+    {
+        if (member.GetCustomAttribute<InRangeAttribute>() is not { } range || value is null || !value.GetType().IsPrimitive || value is bool or char) return null;
+        var number = Convert.ToDouble(value, System.Globalization.CultureInfo.InvariantCulture);
+        return range.Holds(number)
+            ? null
+            : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{path} is {number}, outside {range.Minimum}..{range.Maximum}");
     }
 
     /// <summary>Reads a record, or answers a fresh default one (and logs a warning) when the text is unreadable.</summary>

@@ -107,13 +107,10 @@ public sealed class PrefsStore
         {
             AtomicFile.WriteAllText(FilePath, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log?.Invoke($"Stored preferences could not be written to {FilePath}: {e.Message}");
-        }
-        catch (UnauthorizedAccessException e)
-        {
-            log?.Invoke($"Stored preferences could not be written to {FilePath}: {e.Message}");
+            StoredFile.Notice(SaveFailedNotice);
         }
     }
 
@@ -213,14 +210,17 @@ public sealed class PrefsStore
         log?.Invoke($"Stored preferences in {FilePath}: {what}.");
     }
 
-    // The unreadable file is kept beside the new one (the newest bad file wins) so nothing is destroyed unseen.
+    /// <summary>What the player is told when progress could not be written.</summary>
+    public const string SaveFailedNotice = "Progress could not be saved: the save folder is full or read-only.";
+
+    // The unreadable file is kept beside the new one (never over an earlier bad copy) so nothing is destroyed unseen.
     private void SetAside(string problem)
     {
-        var aside = FilePath + ".bad";
         try
         {
-            File.Move(FilePath!, aside, true);
+            var aside = StoredFile.SetAside(FilePath!);
             log?.Invoke($"Stored preferences in {FilePath} are unreadable ({problem}); kept as {aside}, this run starts with none.");
+            StoredFile.Notice("Saved settings were damaged and kept aside; the game starts fresh.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

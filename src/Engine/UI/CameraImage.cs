@@ -10,6 +10,8 @@ namespace Zarnik.Engine.UI;
 public sealed class CameraImage : Graphic
 {
     private readonly List<IFlatDrawable> order = new();
+    // Kept between frames: the map images draw every frame.
+    private FlatView? flatView;
 
     public CameraImage() => RaycastTarget = false;
 
@@ -26,7 +28,8 @@ public sealed class CameraImage : Graphic
         camera.AspectRatio = px.Width / px.Height;
         var back = (Background ?? camera.BackgroundColor) * Color * context.Modulate;
         if (back.A > 0f) context.Add(Draw2DKind.Rect, px, back);
-        var view = new FlatView(context, camera, px);
+        var view = flatView ??= new FlatView(context, camera, px);
+        view.Set(context, camera, px);
         order.Clear();
         foreach (var d in world.FlatDrawables)
             if (d is Component { IsActiveAndEnabled: true } c && (camera.CullingMask & (1 << c.GameObject.Layer)) != 0) order.Add(d);

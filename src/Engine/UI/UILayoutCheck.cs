@@ -47,7 +47,7 @@ public sealed class LayoutFree : Component
 /// share more than a few pixels, unless they belong together: one is inside the other's object, both sit on one
 /// control (a button's label, icon and badge), or the earlier one is a plain backdrop of its siblings that holds the
 /// later one whole (a card behind its text). Full-screen layers (dimmers, fades, the look pad) and faint ones stay
-/// out, as do <see cref="LayoutFree"/> subtrees. A text whose lines run outside its box or its mask counts as
+/// out, as do <see cref="LayoutFree"/> subtrees; a dark full-screen layer leaves out all painted under it. A text whose lines run outside its box or its mask counts as
 /// clipped, and anything over a <see cref="IKeepClearRegion"/> counts as covering it.
 /// </summary>
 public static class UILayoutCheck
@@ -59,6 +59,9 @@ public static class UILayoutCheck
     /// <summary>Shared area, in square pixels, under which two shapes only touch.</summary>
     public const float MinArea = 6f;
 
+    /// <summary>A full-screen layer at least this opaque puts everything painted before it behind.</summary>
+    public const float ModalAlpha = 0.5f;
+
     /// <summary>Elements fainter than this are decoration.</summary>
     public const float MinAlpha = 0.2f;
 
@@ -69,10 +72,20 @@ public static class UILayoutCheck
         if (ui is null) return problems;
         var screen = new UIRect(0f, 0f, world.ScreenWidth, world.ScreenHeight);
         var elements = new List<UILayoutElement>();
+        var modal = false;
         foreach (var e in ui.CollectVisible())
         {
             if (e.Alpha < MinAlpha || IsFree(e.GameObject)) continue;
-            if (!e.IsText && e.Box.Width >= screen.Width * 0.9f && e.Box.Height >= screen.Height * 0.9f) continue;
+            if (!e.IsText && e.Box.Width >= screen.Width * 0.9f && e.Box.Height >= screen.Height * 0.9f)
+            {
+                // A dark full-screen layer makes a modal screen: what lies under it is behind, not covered.
+                if (e.Alpha >= ModalAlpha)
+                {
+                    elements.Clear();
+                    modal = true;
+                }
+                continue;
+            }
             elements.Add(e);
         }
         // Canvases paint in sorting order, each in hierarchy order: the collected order is the paint order. One
@@ -93,7 +106,8 @@ public static class UILayoutCheck
                 problems.Add(new UILayoutProblem(Overlap, a, b, null, a.Box.Intersect(b.Box)));
             }
         }
-        foreach (var go in world.AllObjects())
+        // A modal screen frames its own view: the hero behind it is no place to keep clear.
+        foreach (var go in modal ? [] : world.AllObjects())
         {
             if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
             foreach (var c in go.Components)

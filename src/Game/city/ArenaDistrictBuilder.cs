@@ -166,14 +166,7 @@ public static class ArenaDistrictBuilder
 
     private static GameObject HealthPickup()
     {
-        var go = GameObject.CreateTemplate("Health Pickup");
-        var trigger = go.AddComponent<BoxCollider>();
-        trigger.IsTrigger = true;
-        trigger.Size = new Vector3(1.4f, 2f, 1.4f);
-        trigger.Center = new Vector3(0f, 1f, 0f);
-        var red = new Color(0.9f, 0.15f, 0.15f);
-        ShapeRenderer.Add(go, PrimitiveShape.Cube, red, new Vector3(0.7f, 0.22f, 0.22f), new Vector3(0f, 1f, 0f));
-        ShapeRenderer.Add(go, PrimitiveShape.Cube, red, new Vector3(0.22f, 0.7f, 0.22f), new Vector3(0f, 1f, 0f));
+        var go = HealthPickupsBuilder.Cross("Health Pickup", template: true);
         go.AddComponent<ZK_PickupItem>().m_pickupType = PickupType.HEALTH;
         return go;
     }

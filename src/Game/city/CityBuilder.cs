@@ -51,6 +51,7 @@ public sealed class CityBuilder : Component
             var info = go.AddComponent<CityPropObject>();
             info.prop = prop;
             info.index = i;
+            StreetPropBodies.Fit(go, prop, i, builder.cityRenderer);
         }
         return builder;
     }

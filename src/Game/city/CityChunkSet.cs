@@ -9,6 +9,10 @@ internal sealed class CityChunkSet
     private readonly float size;
     private readonly Dictionary<(int, int, int), List<MeshCommand>> lists = new();
     private readonly Dictionary<(int, int, int), (Vector3 Min, Vector3 Max)> bounds = new();
+    private readonly Dictionary<(int, int, int), List<int>> owners = new();
+
+    /// <summary>The prop whose commands are being added (its index in the layout), or -1.</summary>
+    public int Owner { get; set; } = -1;
 
     public CityChunkSet(float size) => this.size = size;
 
@@ -26,8 +30,10 @@ internal sealed class CityChunkSet
         {
             lists[key] = list = new List<MeshCommand>();
             bounds[key] = (min, max);
+            owners[key] = new List<int>();
         }
         list.Add(command);
+        owners[key].Add(Owner);
         var b = bounds[key];
         bounds[key] = (Vector3.Min(b.Min, min), Vector3.Max(b.Max, max));
         Count++;
@@ -41,6 +47,6 @@ internal sealed class CityChunkSet
     /// <summary>The patches in a fixed order (by key), so drawing is the same every run.</summary>
     public CityDrawChunk[] Build() =>
         lists.OrderBy(kv => kv.Key.Item2).ThenBy(kv => kv.Key.Item1).ThenBy(kv => kv.Key.Item3)
-            .Select(kv => new CityDrawChunk(kv.Value.ToArray(), bounds[kv.Key].Min, bounds[kv.Key].Max, Facings[kv.Key.Item3]))
+            .Select(kv => new CityDrawChunk(kv.Value.ToArray(), bounds[kv.Key].Min, bounds[kv.Key].Max, Facings[kv.Key.Item3]) { Owners = owners[kv.Key].ToArray() })
             .ToArray();
 }

@@ -16,6 +16,9 @@ internal sealed class CityDrawChunk
 
     public MeshCommand[] Commands { get; }
 
+    /// <summary>For each command, the layout index of the prop it draws, or -1.</summary>
+    public int[] Owners { get; init; } = [];
+
     public Vector3 Min { get; }
 
     public Vector3 Max { get; }

@@ -32,7 +32,12 @@ internal sealed class CityMeshBuilder
         b.AddParks();
         b.AddAirfield();
         foreach (var lot in layout.Buildings) b.AddBuilding(lot);
-        foreach (var prop in layout.Props) b.AddProp(prop);
+        for (var i = 0; i < layout.Props.Count; i++)
+        {
+            b.details.Owner = b.fine.Owner = i;
+            b.AddProp(layout.Props[i]);
+        }
+        b.details.Owner = b.fine.Owner = -1;
         return new CityDrawData(b.always.ToArray(), b.bodies.Build(), b.details.Build(), b.fine.Build(), b.windows.Build());
     }
 

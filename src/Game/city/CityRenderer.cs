@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zarnik.Engine;
 using Zarnik.Game;
 
@@ -21,6 +22,31 @@ public sealed class CityRenderer : Component, IDrawable
 
     /// <summary>Patches (of any kind) drawn by the last <see cref="Draw"/>.</summary>
     public int LastDrawnChunks { get; private set; }
+
+    private readonly Dictionary<int, MeshCommand[]> hiddenProps = new();
+
+    /// <summary>A prop's own mesh commands as built, in world space (a knocked prop draws these itself).</summary>
+    public MeshCommand[] PropCommands(int index)
+    {
+        if (hiddenProps.TryGetValue(index, out var kept)) return kept;
+        return Prepare() is { } d && d.PropSlots.TryGetValue(index, out var slots) ? slots.Select(s => s.Chunk.Commands[s.Index]).ToArray() : [];
+    }
+
+    /// <summary>Takes a prop out of the fixed city mesh (it draws itself while knocked over) or puts it back.</summary>
+    public void SetPropHidden(int index, bool hidden)
+    {
+        if (Prepare() is not { } d || !d.PropSlots.TryGetValue(index, out var slots)) return;
+        if (hidden)
+        {
+            if (hiddenProps.ContainsKey(index)) return;
+            hiddenProps[index] = slots.Select(s => s.Chunk.Commands[s.Index]).ToArray();
+            // A command shrunk to nothing is dropped by the host as under a pixel; the patches keep their shape.
+            foreach (var (chunk, i) in slots) chunk.Commands[i] = chunk.Commands[i] with { Model = Matrix4x4.CreateScale(0f) };
+            return;
+        }
+        if (!hiddenProps.Remove(index, out var original)) return;
+        for (var k = 0; k < slots.Count; k++) slots[k].Chunk.Commands[slots[k].Index] = original[k];
+    }
 
     /// <summary>Every mesh command of the city, drawn or not.</summary>
     public int TotalMeshes => Prepare()?.TotalCommands ?? 0;

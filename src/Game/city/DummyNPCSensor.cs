@@ -18,6 +18,8 @@ public sealed class DummyNPCSensor : Component, ITriggerStayHandler
 
     public void OnTriggerStay(Collider other)
     {
+        // Walkers' lanes pass the trunks and posts at the kerb: they are no one in the way.
+        if (other.GameObject.Layer == StreetPropBodies.Layer) return;
         counter = 1f;
         isTriggeredWithPlayer = other.GameObject.CompareTag("Player");
     }

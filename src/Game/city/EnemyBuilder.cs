@@ -23,6 +23,7 @@ public static class EnemyBuilder
     public const float WalkCycle = 0.8f;
     public const float StoppingDistance = 4f;
     public const int LeaderHealth = 300;
+    public const float HealthBarHeight = 2.1f;
 
     public static readonly Color GangJacket = new(0.16f, 0.16f, 0.2f);
     public static readonly Color LeaderJacket = new(0.55f, 0.08f, 0.1f);
@@ -158,6 +159,15 @@ public static class EnemyBuilder
             arrow.AddComponent<EnemyArrow>();
         }
 
+        // The health slider floats over the head (under the pointer), shown from the camera's side, hidden at death.
+        var bar = new GameObject("Health Bar", root.Transform);
+        var slider = bar.AddComponent<Zarnik.Engine.UI.Slider>();
+        slider.Interactable = false;
+        var view = bar.AddComponent<EnemyHealthBar>();
+        view.slider = slider;
+        view.height = HealthBarHeight;
+        view.width = 0.9f;
+
         var gunAudio = root.AddComponent<AudioSource>();
         gunAudio.Clip = GameSounds.Shared.Get(GameSounds.Gunshot);
         gunAudio.PlayOnAwake = false;
@@ -175,6 +185,8 @@ public static class EnemyBuilder
         ai.muzzleFlash = [flash.Transform];
         ai.bloodParticlePosition = eyes.Transform;
         ai.ifFollowOnHit = true;
+        ai.healthSlider = slider;
+        ai.bar = bar;
         switch (kind)
         {
             case Kind.Leader:

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zarnik.Engine;
 
-/// <summary>A health bar floating over a monster, turned to the camera: the value from 0 to its maximum.</summary>
+/// <summary>A health bar floating over an enemy, turned to the camera: the value from 0 to its maximum. With a
+/// <see cref="slider"/> (the humanoids' world-space health slider) it shows that slider's range and value.</summary>
 public sealed class EnemyHealthBar : Component, IDrawable
 {
     public float minValue;
@@ -9,9 +10,16 @@ public sealed class EnemyHealthBar : Component, IDrawable
     public float value = 100f;
     public float height = 3f;
     public float width = 2.4f;
+    public Zarnik.Engine.UI.Slider? slider;
 
     public void Draw(DrawList list)
     {
+        if (slider is not null)
+        {
+            minValue = slider.MinValue;
+            maxValue = slider.MaxValue;
+            value = slider.Value;
+        }
         if (value <= minValue || Camera.Main is not { } cam) return;
         var fill = Math.Clamp((value - minValue) / Math.Max(1e-3f, maxValue - minValue), 0f, 1f);
         var at = Transform.Position + new Vector3(0f, height, 0f);

@@ -8,7 +8,7 @@ using Zarnik.Engine.Quests;
 /// sees him within range, bleeds and dies. A gang member's death reaches the quests 2 s later (its kill counter, or
 /// "Killed:Leader"); an officer's reports violence against the police 5 s later in real time.
 /// </summary>
-public sealed class HumanoidAi : Enemy, IHitable, IAimLockable
+public sealed class HumanoidAi : Enemy, IHitable, IAimLockable, IAnimatorIKHandler
 {
     public delegate void AIDead(HumanoidAi enemy);
 
@@ -62,6 +62,22 @@ public sealed class HumanoidAi : Enemy, IHitable, IAimLockable
     }
 
     public bool IsAlive() => currentHealth > 0;
+
+    /// <summary>The hands held on their targets (a rifle's grip) while alive, on the animator's IK pass.</summary>
+    public void OnAnimatorIK(int layerIndex)
+    {
+        if (!useIK || !IsAlive() || leftHandIk is null || rightHandIk is null || animMechanim is not { } animator) return;
+        if (useLeftIk) Goal(animator, AvatarIKGoal.LeftHand, leftHandIk);
+        if (userightIk) Goal(animator, AvatarIKGoal.RightHand, rightHandIk);
+    }
+
+    private static void Goal(Animator animator, AvatarIKGoal goal, Transform to)
+    {
+        animator.SetIKPositionWeight(goal, 1f);
+        animator.SetIKRotationWeight(goal, 1f);
+        animator.SetIKPosition(goal, to.Position);
+        animator.SetIKRotation(goal, to.Rotation);
+    }
 
     bool IAimLockable.IsAliveForLock => IsAlive();
 

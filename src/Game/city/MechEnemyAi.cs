@@ -163,7 +163,11 @@ public sealed class MechEnemyAi : Component, IHitable, IAimLockable
         isAlive = false;
         target = null;
         if (agent is not null && agent.Enabled) agent.isStopped = true;
+        fallen?.Invoke(this);
     }
+
+    /// <summary>Heard once at its death by whoever placed it (a level mission counts the kill).</summary>
+    public Action<MechEnemyAi>? fallen;
 
     /// <summary>The hero's weapons reach the mech through the shared hit interface, which kills.</summary>
     public void ApplyDamage(HitableData hitableData) => ApplyDamage((int)hitableData.damageAmount);

@@ -15,6 +15,7 @@ public static class MonsterDeathStep
     public static void Run(Component monster, GameObject? enemyKilledTxtObj)
     {
         LocalGameManager.instance?.AddPoints(Reward, monster.Transform.Position + new Vector3(0f, 1f, 0f));
+        World.Current?.Trace.Write(CombatHits.TraceTopic, $"killed {monster.GameObject.Name} pays {Reward}");
         if (enemyKilledTxtObj is not null)
         {
             enemyKilledTxtObj.SetActive(true);

@@ -98,6 +98,15 @@ public static class PedestrianWatch
         return true;
     }
 
+    /// <summary>Script call "PedestrianWatch.StepBack [metres]": the hero steps back along his facing, keeping it.</summary>
+    public static void StepBack(float metres = 12f)
+    {
+        if (PlayerManager.instance?.GetActivePlayerTransform() is not { } hero) return;
+        var f = hero.Forward;
+        hero.Position -= Vector3.Normalize(new Vector3(f.X, 0f, f.Z)) * metres;
+        if (hero.GameObject.GetComponent<Rigidbody>() is { } body) body.Velocity = Vector3.Zero;
+    }
+
     /// <summary>Script call "PedestrianWatch.GatherAhead": brings every living pedestrian to a loose group a few metres
     /// ahead of the hero, on the ground there, for a look at a crowd.</summary>
     public static int GatherAhead()

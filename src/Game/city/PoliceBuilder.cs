@@ -19,7 +19,7 @@ public static class PoliceBuilder
     public const float Length = 4.7f;
     public const float BodyTop = 0.95f;
     public const float CabinTop = 1.45f;
-    public const float StarSize = 62f;
+    public const float StarSize = 48f;
 
     private static readonly Color Tyre = new(0.08f, 0.08f, 0.09f);
     private static readonly Color Glass = new(0.2f, 0.28f, 0.36f);
@@ -80,7 +80,8 @@ public static class PoliceBuilder
 
     private static WantedLevelUI Stars(Transform hud)
     {
-        var panel = UiFactory.Rect(hud, "Wanted Stars", AnchorPreset.TopCenter, new Vector2(-20f, GamePlayScene.BelowBanner + 52f), new Vector2(StarSize * 5.4f, StarSize));
+        // Under the stamina bar, above the special attacks' top row.
+        var panel = UiFactory.Rect(hud, "Wanted Stars", AnchorPreset.TopLeft, new Vector2(790f, GamePlayScene.BelowBanner + 48f), new Vector2(StarSize * 5.4f, StarSize));
         var ui = new WantedLevelUI { relatedObjects = [panel.GameObject], stars = new Graphic?[5] };
         for (var i = 0; i < 5; i++)
         {

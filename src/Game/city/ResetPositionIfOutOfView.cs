@@ -7,7 +7,6 @@ namespace YVK;
 /// A tree or pole that can be knocked over: once knocked, it checks every second and goes back to its place when
 /// the hero is more than 50 m away and it is off screen.
 /// </summary>
-// Waits for street props with their own bodies and drawing; the generated props are part of the fixed city mesh.
 public sealed class ResetPositionIfOutOfView : Component, IHitable
 {
     public const float ResetDistance = 50f;
@@ -18,6 +17,9 @@ public sealed class ResetPositionIfOutOfView : Component, IHitable
     public Rigidbody? m_RB;
     public bool collided;
 
+    /// <summary>Heard when the prop is knocked (true) and when it is back in its place (false).</summary>
+    public event Action<bool>? knockedChanged;
+
     protected override void Start()
     {
         m_RB = GetComponent<Rigidbody>();
@@ -26,7 +28,12 @@ public sealed class ResetPositionIfOutOfView : Component, IHitable
     }
 
     /// <summary>The prop was knocked: look for a moment to put it back.</summary>
-    public void ResetPos() => InvokeRepeating(nameof(ResetObjectPos), 1f, 1f);
+    public void ResetPos()
+    {
+        InvokeRepeating(nameof(ResetObjectPos), 1f, 1f);
+        knockedChanged?.Invoke(true);
+        World.Current?.Trace.Write("combat", $"knocked {GameObject.Name}");
+    }
 
     private void ResetObjectPos()
     {
@@ -42,6 +49,7 @@ public sealed class ResetPositionIfOutOfView : Component, IHitable
         }
         collided = false;
         CancelInvoke();
+        knockedChanged?.Invoke(false);
     }
 
     /// <summary>In front of the active camera and strictly inside its view.</summary>

@@ -10,6 +10,7 @@ public sealed class SmartHumanoidCollisionTrigger : Component, ITriggerStayHandl
 
     public void OnTriggerStay(Collider other)
     {
+        if (other.GameObject.Layer == StreetPropBodies.Layer) return;
         if (HumanoidController) HumanoidController!.UpdateSensorInfo(SensorType);
     }
 }

@@ -51,6 +51,8 @@ public static class StreetPropBuilder
         touch.Center = solid.Center;
         touch.IsTrigger = true;
         root.AddComponent<AmbientKinematicBody>();
+        // Knocked flying, it sends the people it strikes reeling.
+        root.AddComponent<YVK.RigidbodyCollider>();
         return root;
     }
 }

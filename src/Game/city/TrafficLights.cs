@@ -35,23 +35,27 @@ public sealed class TrafficLights : Component, ITrafficSignal
     private IEnumerator LightRoutine()
     {
         if (startDelay > 0f) yield return new WaitForSeconds(startDelay);
+        // Every crossing cycles for the whole run: its waits are made once.
+        var red = new WaitForSeconds(RedTime);
+        var delay = new WaitForSeconds(DelayTime);
+        var green = new WaitForSeconds(GreenTime);
         while (true)
         {
             Show(Red);
-            yield return new WaitForSeconds(RedTime);
+            yield return red;
             Show(Yellow);
-            yield return new WaitForSeconds(DelayTime);
+            yield return delay;
             Show(Green);
-            yield return new WaitForSeconds(GreenTime);
+            yield return green;
             blinking = true;
             Green?.SetActive(false);
-            yield return new WaitForSeconds(DelayTime);
+            yield return delay;
             Green?.SetActive(true);
-            yield return new WaitForSeconds(DelayTime);
+            yield return delay;
             Green?.SetActive(false);
-            yield return new WaitForSeconds(DelayTime);
+            yield return delay;
             Green?.SetActive(true);
-            yield return new WaitForSeconds(DelayTime);
+            yield return delay;
             Green?.SetActive(false);
             blinking = false;
         }

@@ -51,7 +51,8 @@ public sealed class VehicleCollisionController : Component, ICollisionEnterHandl
         if (go.Tag == treesAndPolesTag && go.GetComponent<ResetPositionIfOutOfView>() is { collided: false } prop)
         {
             PlayCrash();
-            if (go.GetComponent<Rigidbody>() is { } body)
+            // A standing city prop has no body until it is knocked.
+            if ((go.GetComponent<Rigidbody>() ?? go.GetComponent<KnockedStreetProp>()?.WakeBody()) is { } body)
             {
                 body.IsKinematic = false;
                 var d = (Transform.Position - other.ClosestPointOnBounds(Transform.Position)).NormalizedOrZero();

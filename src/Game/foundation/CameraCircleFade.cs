@@ -1,13 +1,14 @@
 using Zarnik.Engine;
 
-/// <summary>A full-screen circle wipe on a camera: "_Radius" of the circle shader is how much of the view shows
-/// (0 closed, 1.2 fully open).</summary>
-public sealed class CameraCircleFade : Component, IDrawable
+/// <summary>A circle wipe on a camera, as its image effect: "_Radius" of the circle shader is how much of the view
+/// shows (0 closed, 1 reaching the screen's corners, 1.2 fully open).</summary>
+public sealed class CameraCircleFade : Component, IImageEffect
 {
-    private static readonly Color Closed = new(0f, 0f, 0f, 1f);
-
     public const string ShaderName = "Hidden/Circle";
     public const string RadiusProperty = "_Radius";
+
+    /// <summary>From here on the circle lies outside the screen: the image is copied as it is, so the effect is left out.</summary>
+    private const float FullyOpen = 1f;
 
     public float radius;
     public float _radius = -1f;
@@ -15,24 +16,14 @@ public sealed class CameraCircleFade : Component, IDrawable
 
     public Material Material => _mtl ??= new Material(ShaderName);
 
+    public Material? ImageEffectMaterial => _radius >= 0f && _radius < FullyOpen ? Material : null;
+
+    public string ImageEffectProperty => RadiusProperty;
+
     protected override void Update()
     {
         if (radius == _radius) return;
         Material.SetFloat(RadiusProperty, radius);
         _radius = radius;
-    }
-
-    // Radius 1 reaches the screen's corners; what lies outside the circle is black.
-    public void Draw(DrawList list)
-    {
-        if (_radius < 0f) return;
-        var w = (float)Screen.Width;
-        var h = (float)Screen.Height;
-        var corner = MathF.Sqrt(w * w + h * h) / 2f;
-        var inner = Math.Max(0f, _radius) * corner;
-        if (inner >= corner) return;
-        var outer = corner + 2f;
-        list.Overlay.Add(new Draw2DCommand(Draw2DKind.CircleOutline, w / 2f - outer, h / 2f - outer, 2f * outer, 2f * outer, Closed,
-            Thickness: outer - inner));
     }
 }

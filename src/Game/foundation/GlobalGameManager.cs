@@ -224,6 +224,14 @@ public sealed class GlobalGameManager : Singleton<GlobalGameManager>
 
     protected override void OnEnableCallback()
     {
+        // A balance below nothing (a damaged or edited save) would show as a debt and block every purchase.
+        foreach (var key in new[] { ZKConstants.COINS_PREF, SniperConstants.coins })
+        {
+            int stored = Prefs.GetInt(key);
+            if (stored >= 0) continue;
+            Debug.LogWarning($"Stored \"{key}\" of {stored.ToString(System.Globalization.CultureInfo.InvariantCulture)} is below 0; 0 is used.");
+            Prefs.SetInt(key, 0);
+        }
     }
 
     protected override void OnApplicationQuitCallback()

@@ -22,6 +22,7 @@ public static class PersistentServices
         RewardsBuilder.BuildGiftPopup();
         CreateSniperProgress();
         CreateStyles();
+        StoredFileNotice.Create();
     }
 
     /// <summary>The text style table the screens' headings and buttons take their look from.</summary>

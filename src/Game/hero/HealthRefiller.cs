@@ -3,7 +3,6 @@ using Zarnik.Engine;
 namespace YVK;
 
 /// <summary>A health pickup: the current player who touches it is healed and the pickup is used up.</summary>
-// Waits for the health pickups that the boss mode and quests place.
 public sealed class HealthRefiller : Component, ITriggerEnterHandler
 {
     /// <summary>What a vehicle form is refilled to.</summary>

@@ -20,6 +20,8 @@ public static class HeroAnimator
     {
         nameof(GlidingCompleted) => new GlidingCompleted(),
         nameof(FlyingRopeAnimation) => new FlyingRopeAnimation(),
+        nameof(CancelCustomAction) => new CancelCustomAction(),
+        nameof(RandomAnimationStateBehaviour) => new RandomAnimationStateBehaviour(),
         _ => null,
     };
 }

@@ -23,14 +23,16 @@ public static class CutsceneOverlayBuilder
         canvas.GameObject.AddComponent<PauseBGMDuringCutsceneMusic>();
 
         var panel = UiFactory.Fill(canvas.Transform, "Cutscene Overlay");
-        UiFactory.Image(UiFactory.Rect(panel.Transform, "Letterbox Top", AnchorPreset.StretchTop, Vector2.Zero, new Vector2(0f, 120f)), Bar);
-        UiFactory.Image(UiFactory.Rect(panel.Transform, "Letterbox Bottom", AnchorPreset.StretchBottom, Vector2.Zero, new Vector2(0f, 120f)), Bar);
+        // The bars frame the picture: the toggles and skip offers sit on them by design.
+        UiFactory.Image(UiFactory.Rect(panel.Transform, "Letterbox Top", AnchorPreset.StretchTop, Vector2.Zero, new Vector2(0f, 120f)), Bar).GameObject.AddComponent<LayoutFree>();
+        UiFactory.Image(UiFactory.Rect(panel.Transform, "Letterbox Bottom", AnchorPreset.StretchBottom, Vector2.Zero, new Vector2(0f, 120f)), Bar).GameObject.AddComponent<LayoutFree>();
         var on = Sprite.Rounded(20f);
         var off = Sprite.Rounded(20f).WithOutline(UiFactory.Muted, 4f);
         overlay.soundOnSprite = overlay.ccOnSprite = on;
         overlay.soundOffSprite = overlay.ccOffSprite = off;
-        (overlay.soundToggle, overlay.soundImage) = Toggle(panel.Transform, SoundToggle, "SOUND", new Vector2(40f, 20f), on);
-        (overlay.cctoggle, overlay.ccImage) = Toggle(panel.Transform, CaptionsToggle, "CC", new Vector2(260f, 20f), on);
+        // In the bottom bar: the top one lies under the banner strip.
+        (overlay.soundToggle, overlay.soundImage) = Toggle(panel.Transform, SoundToggle, "SOUND", new Vector2(40f, -20f), on);
+        (overlay.cctoggle, overlay.ccImage) = Toggle(panel.Transform, CaptionsToggle, "CC", new Vector2(260f, -20f), on);
         overlay.cutsceneRelatedUI = panel.GameObject;
         panel.GameObject.SetActive(false);
 
@@ -45,7 +47,7 @@ public static class CutsceneOverlayBuilder
 
     private static (Toggle, Image) Toggle(Transform parent, string name, string caption, Vector2 position, Sprite sprite)
     {
-        var rt = UiFactory.Rect(parent, name, AnchorPreset.TopLeft, position, new Vector2(200f, 80f));
+        var rt = UiFactory.Rect(parent, name, AnchorPreset.BottomLeft, position, new Vector2(200f, 80f));
         var image = UiFactory.Image(rt, UiFactory.Panel, sprite);
         var toggle = rt.GameObject.AddComponent<Toggle>();
         toggle.SetIsOnWithoutNotify(true);

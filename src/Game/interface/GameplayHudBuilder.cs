@@ -12,6 +12,9 @@ using Zarnik.Game;
 /// </summary>
 public static class GameplayHudBuilder
 {
+    /// <summary>The level complete screen's title, which the menu service's voice reads.</summary>
+    public const string LevelCompleteTitle = "LEVEL COMPLETE";
+
     internal static readonly Color Dim = new(0.01f, 0.02f, 0.05f, 0.72f);
     internal static readonly Color Card = new(0.07f, 0.09f, 0.15f, 0.96f);
     internal static readonly Color Gold = new(1f, 0.82f, 0.2f);
@@ -58,6 +61,8 @@ public static class GameplayHudBuilder
         Popups(ui, uiObject.Transform, camera);
 
         ui.hudPanel = ui.coinPnl = PermenentUIPanelHandler.Instance?.hud;
+        uiObject.GameObject.AddComponent<UpdateCoinCouterBasedOnCutscene>().hud = ui.hudPanel;
+        uiObject.GameObject.AddComponent<HudAwayDuringCutscene>().ui = ui;
         manager.canvasGroups = [robotCanvas.GetComponent<CanvasGroup>(), formCanvas.GetComponent<CanvasGroup>(), vehicleCanvas.GetComponent<CanvasGroup>()];
         manager.m_PlayerBike = players.bike;
         var levelGroups = manager.canvasGroups.Where(g => g is not null).Select(g => g!).ToArray();
@@ -233,12 +238,25 @@ public static class GameplayHudBuilder
         var (panel, card) = Modal(canvas, "Pause Panel", new Vector2(760f, 600f), UiFactory.Accent);
         Title(card, "PAUSED", 84f, UiFactory.Paper, 50f);
         UiFactory.Label(UiFactory.Rect(card.Transform, "Pause Hint", AnchorPreset.StretchTop, new Vector2(0f, 150f), new Vector2(-60f, 40f)), "PRESS P OR ESC TO RESUME", 28f, UiFactory.Muted);
-        UiFactory.Button(card.Transform, "Resume Button", "RESUME", AnchorPreset.TopCenter, new Vector2(0f, 240f), new Vector2(440f, 96f), manager.OnResume, new Color(0.2f, 0.62f, 0.32f));
-        UiFactory.Button(card.Transform, "Restart Button", "RESTART", AnchorPreset.TopCenter, new Vector2(0f, 356f), new Vector2(440f, 96f), manager.Reset);
-        UiFactory.Button(card.Transform, "Pause Menu Button", "MAIN MENU", AnchorPreset.TopCenter, new Vector2(0f, 472f), new Vector2(440f, 96f), manager.OnBack, Muted);
+        UiFactory.Button(card.Transform, "Resume Button", "RESUME", AnchorPreset.TopCenter, new Vector2(0f, 210f), new Vector2(440f, 84f), manager.OnResume, new Color(0.2f, 0.62f, 0.32f));
+        UiFactory.Button(card.Transform, "Restart Button", "RESTART", AnchorPreset.TopCenter, new Vector2(0f, 306f), new Vector2(440f, 84f), manager.Reset);
+        UiFactory.Button(card.Transform, "Pause Menu Button", "MAIN MENU", AnchorPreset.TopCenter, new Vector2(0f, 402f), new Vector2(440f, 84f), manager.OnBack, Muted);
+        AutoAimSwitch(card.Transform, new Vector2(0f, 500f));
         panel.AddComponent<DisableGPUIOnEnable>();
         panel.SetActive(false);
         return panel;
+    }
+
+    // The auto-aim setting: one switch that names its state.
+    private static void AutoAimSwitch(Transform card, Vector2 at)
+    {
+        var rt = UiFactory.Rect(card, "Auto Aim Toggle", AnchorPreset.TopCenter, at, new Vector2(440f, 72f));
+        var image = UiFactory.Image(rt, UiFactory.Panel, Sprite.Rounded(18f).WithOutline(UiFactory.Accent, 3f));
+        var toggle = rt.GameObject.AddComponent<Toggle>();
+        toggle.TargetGraphic = image;
+        var aim = rt.GameObject.AddComponent<AutoAimToggle>();
+        aim.aimToggle = toggle;
+        aim.caption = UiFactory.Label(UiFactory.Fill(rt.Transform, "Auto Aim Toggle Caption", 8f), "AUTO AIM: ON", 30f, UiFactory.Paper);
     }
 
     private static GameObject LevelCompletePanel(Transform canvas, LocalGameManager manager)
@@ -250,7 +268,7 @@ public static class GameplayHudBuilder
         var bg = UiFactory.Rect(panel.Transform, "Level Complete BG", AnchorPreset.MiddleCenter, new Vector2(0f, 50f), new Vector2(1000f, 780f));
         UiFactory.Image(bg, Card, Sprite.Rounded(36f).WithOutline(Gold, 5f));
         screen.levelCompleteBG = bg.GameObject;
-        screen.titleBG = Title(bg, "LEVEL COMPLETE", 76f, Gold, 40f);
+        screen.titleBG = Title(bg, LevelCompleteTitle, 76f, Gold, 40f);
         var title = UiFactory.Rect(bg.Transform, "Title", AnchorPreset.StretchTop, new Vector2(0f, 130f), new Vector2(-60f, 40f));
         screen.titleText = UiFactory.Label(title, "GREAT JOB, HERO!", 34f, UiFactory.Paper);
         title.GameObject.SetActive(false);
@@ -384,11 +402,16 @@ public static class GameplayHudBuilder
         b.Value = value;
     }
 
+    /// <summary>Canvas units from the top under which the coin panel's health bar ends.</summary>
+    private const float ClearOfCoinBar = 270f;
+
     internal static (GameObject Panel, RectTransform Card) Modal(Transform canvas, string name, Vector2 size, Color edge)
     {
         var panel = UiFactory.Fill(canvas, name);
         UiFactory.Image(panel, Dim);
-        var card = UiFactory.Rect(panel.Transform, name + " Card", AnchorPreset.MiddleCenter, Vector2.Zero, size);
+        // The coin and health bars stay on top of every panel: a card starts below them where the screen allows.
+        var down = MathF.Max(0f, MathF.Min(ClearOfCoinBar - (540f - size.Y * 0.5f), 1070f - (540f + size.Y * 0.5f)));
+        var card = UiFactory.Rect(panel.Transform, name + " Card", AnchorPreset.MiddleCenter, new Vector2(0f, down), size);
         UiFactory.Image(card, Card, Sprite.Rounded(36f).WithOutline(edge, 5f));
         return (panel.GameObject, card);
     }

@@ -63,6 +63,13 @@ public sealed class HudPanelHandler : Component
         canLerpScore = canPlay;
     }
 
+    /// <summary>A quest cutscene switched on freezes and silences the count; switched off, it may count again.</summary>
+    internal void StopCoinCounter(QuestCutsceneObject cs, bool enabled)
+    {
+        canPlayCoinCounter = canLerpScore = !enabled;
+        if (enabled) StopCoinsCounter();
+    }
+
     public void StopCoinsCounter()
     {
         canLerpScore = false;
@@ -90,6 +97,24 @@ public sealed class HudPanelHandler : Component
 
     private int shownValue = int.MinValue;
     private string shownText = string.Empty;
+    private int tracedValue = int.MinValue;
+
+    protected override void LateUpdate()
+    {
+        // What the player sees: the number whenever it changes on screen or the display comes back into view.
+        if (coinText is null || World.Current?.Trace is not { } trace || !trace.IsOn("ui")) return;
+        var visible = coinText.GameObject.ActiveInHierarchy;
+        for (var t = coinText.Transform; t is not null && visible; t = t.Parent)
+            if (t.GameObject.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true, Alpha: <= 0f }) visible = false;
+        if (!visible)
+        {
+            tracedValue = int.MinValue;
+            return;
+        }
+        if (shownValue == tracedValue) return;
+        tracedValue = shownValue;
+        trace.Write("ui", $"coins shown {GameObject.Name} {coinText.Value}");
+    }
 
     // Every frame puts the number back, whoever wrote the text since (a hard refresh lasts one frame); only a changed
     // number is formatted again.

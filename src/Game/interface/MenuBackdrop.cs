@@ -30,7 +30,9 @@ public static class MenuBackdrop
         var ground = new GameObject("Plaza");
         ShapeRenderer.Add(ground, PrimitiveShape.Plane, new Color(0.2f, 0.22f, 0.28f), new Vector3(160f, 1f, 160f));
         var stage = new GameObject("Stage");
-        ShapeRenderer.Add(stage, PrimitiveShape.Cylinder, new Color(0.16f, 0.18f, 0.24f), new Vector3(7.4f, 0.16f, 4.6f), new Vector3(0f, 0.04f, 0.1f));
+        var floor = ShapeRenderer.Add(stage, PrimitiveShape.Cylinder, new Color(0.16f, 0.18f, 0.24f), new Vector3(7.4f, 0.16f, 4.6f), new Vector3(0f, 0.04f, 0.1f));
+        floor.Material = new Material("Stage Floor");
+        ShinyFloor(camera, floor, new Vector3(0f, 0.12f, 0f));
         ShapeRenderer.Add(stage, PrimitiveShape.Cylinder, new Color(0.28f, 0.31f, 0.4f), new Vector3(7.6f, 0.1f, 4.8f), new Vector3(0f, 0.01f, 0.1f));
         Skyline();
 
@@ -56,6 +58,18 @@ public static class MenuBackdrop
         if (bike.GetComponent<BoxCollider>() is { } box) box.Enabled = false;
         bike.SetActive(true);
         return new Stage(robot, robotPlate, bike, bikePlate);
+    }
+
+    /// <summary>Makes <paramref name="floor"/> reflect what <paramref name="camera"/> sees above its top at <paramref name="top"/>.</summary>
+    public static PlanarReflectionManager ShinyFloor(Camera camera, ShapeRenderer floor, Vector3 top)
+    {
+        var mirror = new GameObject(floor.GameObject.Name + " Mirror", floor.Transform);
+        mirror.Transform.Position = top;
+        var reflection = camera.GameObject.AddComponent<PlanarReflectionManager>();
+        reflection.mainCamera = camera;
+        reflection.reflectionPlane = [mirror];
+        reflection.floorMaterial = floor.Material;
+        return reflection;
     }
 
     private static GameObject Plate(string name, Vector3 at)

@@ -38,12 +38,14 @@ public static class PermanentUIBuilder
         swell.PulseScale = 1.08f;
         swell.Duration = 0.18f;
         swell.Enabled = false;
+        // A group, so a play scene can hide the display without switching it off.
+        panel.GameObject.AddComponent<CanvasGroup>();
         var hud = panel.GameObject.AddComponent<HudPanelHandler>();
         hud.coinText = text;
         holder.hud = hud;
         holder.PlayerPower = BuildPowerBar(panel.Transform, hud);
         // The sniper menu over the coin display: its own balance takes that corner.
-        SniperMenuBuilder.Build(canvas.Transform);
+        SniperMenuBuilder.Build(canvas.Transform).GameObject.AddComponent<SniperCoinCorner>().covered = panel.GameObject;
 
         var loading = LoadingScreenBuilder.Build(canvas.Transform).GameObject;
         // A new tip every time the screen comes up.

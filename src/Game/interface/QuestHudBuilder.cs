@@ -90,7 +90,8 @@ public static class QuestHudBuilder
 
     private static void Countdown(QuestRelatedUI q, Transform parent)
     {
-        var next = UiFactory.Rect(parent, "Next Quest", AnchorPreset.TopCenter, new Vector2(-160f, GamePlayScene.BelowBanner + 410f), new Vector2(560f, 70f));
+        // Under the objective panel, left of the special attacks and above the hero's head.
+        var next = UiFactory.Rect(parent, "Next Quest", AnchorPreset.TopLeft, new Vector2(200f, GamePlayScene.BelowBanner + 294f), new Vector2(470f, 62f));
         UiFactory.Image(next, Card, Sprite.Rounded(22f));
         q.nextQuestText = UiFactory.Label(UiFactory.Fill(next.Transform, "Next Quest Text", 8f), string.Empty, 34f, UiFactory.Paper);
         q.nextQuestParent = next.GameObject;
@@ -111,8 +112,9 @@ public static class QuestHudBuilder
 
     private static void ContentPanel(QuestRelatedUI q, Transform parent)
     {
-        // A small card beside the form buttons and left of the tracker: the managers show it at every continue press.
-        var panel = UiFactory.Rect(parent, "Quest Content Panel", AnchorPreset.TopLeft, new Vector2(236f, GamePlayScene.BelowBanner + 110f), new Vector2(270f, 120f));
+        // A small card right of the form buttons, under the coin and health bars: the managers show it at every
+        // continue press.
+        var panel = UiFactory.Rect(parent, "Quest Content Panel", AnchorPreset.TopLeft, new Vector2(200f, GamePlayScene.BelowBanner + 140f), new Vector2(440f, 90f));
         panel.GameObject.AddComponent<CanvasGroup>();
         UiFactory.Image(panel, Card, Sprite.Rounded(26f));
         var details = UiFactory.Fill(panel.Transform, "Quest Content Details", 24f);

@@ -27,6 +27,65 @@ public sealed partial class UIManager
         ApplyGroup(cg!, enable);
     }
 
+    /// <summary>
+    /// A quest cutscene frames the city alone: the coin display and the minimap, which sit on canvases of their own
+    /// beside the gameplay groups, go while it plays and come back as they were.
+    /// </summary>
+    private readonly List<(CanvasGroup Group, float Alpha, bool Blocks)> hiddenForCutscene = new();
+
+    /// <summary>The cutscene the coin display and minimap are away for, until it is switched off or its object goes.</summary>
+    public QuestCutsceneObject? hudAwayFor;
+
+    public void HideHudForCutscene(QuestCutsceneObject cs, bool enabled)
+    {
+        if (!enabled)
+        {
+            hudAwayFor = null;
+            Restore(hiddenForCutscene);
+            return;
+        }
+        hudAwayFor = cs;
+        var coins = hudPanel ? hudPanel!.GetComponent<CanvasGroup>() : null;
+        Hide(hiddenForCutscene, [coins, mapCanvasGroup]);
+    }
+
+    private static void Hide(List<(CanvasGroup Group, float Alpha, bool Blocks)> saved, IEnumerable<CanvasGroup?> groups)
+    {
+        if (saved.Count > 0) return;
+        foreach (var g in groups)
+        {
+            if (g is not { } group || !group || saved.Any(h => ReferenceEquals(h.Group, group))) continue;
+            saved.Add((group, group.Alpha, group.BlocksRaycasts));
+            ApplyGroup(group, false);
+        }
+    }
+
+    private static void Restore(List<(CanvasGroup Group, float Alpha, bool Blocks)> saved)
+    {
+        foreach (var (group, alpha, blocks) in saved)
+        {
+            // One that something else showed meanwhile keeps what it was given.
+            if (!group || group.Alpha > 0f) continue;
+            group.Alpha = alpha;
+            group.BlocksRaycasts = blocks;
+        }
+        saved.Clear();
+    }
+
+    /// <summary>
+    /// Groups beside the gameplay ones that the shop in play hides as well (the crosshair, the quest panels); the
+    /// secret-mode timer and the off-screen markers go with them. Each comes back as it was.
+    /// </summary>
+    public List<CanvasGroup?> hiddenWithShop = new();
+
+    private readonly List<(CanvasGroup Group, float Alpha, bool Blocks)> hiddenForShop = new();
+
+    public void HideForShop(bool hide)
+    {
+        if (hide) Hide(hiddenForShop, hiddenWithShop.Append(secretModeCanvasGroup).Append(offscreenIndicatorCanvasGroup));
+        else Restore(hiddenForShop);
+    }
+
     public void RenderAllGameplayCanvases(bool render)
     {
         var alpha = render ? 1f : 0f;
@@ -128,6 +187,8 @@ public sealed partial class UIManager
 
     public void EnableRewardUI()
     {
-        if (rewardUIObject) RenderAllGameplayCanvases(false);
+        if (!rewardUIObject) return;
+        rewardPending = true;
+        RenderAllGameplayCanvases(false);
     }
 }

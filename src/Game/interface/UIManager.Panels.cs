@@ -125,8 +125,15 @@ public sealed partial class UIManager
 
     /// <summary>The first reward: coins with a popup in the middle of the screen (paid when the popup fades), the HUD
     /// back, the robot on the ground, and the weapon-equip step 4 s later.</summary>
+    /// <summary>Set while the first reward's popup is up and unpaid: closing it and its own 6 s claim both end here,
+    /// and the reward is paid once.</summary>
+    public bool rewardPending;
+
     public void RewardClaimed()
     {
+        if (!rewardPending) return;
+        rewardPending = false;
+        if (rewardUIObject) rewardUIObject!.SetActive(false);
         LocalGameManager.instance?.AddPointsAtScreenCentre(FirstRewardCoins);
         RenderAllGameplayCanvases(true);
         if (PlayerManager.instance?.robot is { } robot)

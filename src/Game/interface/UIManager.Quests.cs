@@ -74,8 +74,10 @@ public sealed partial class UIManager
     }
 
     /// <summary>A quest completed: the controls back as its record asks (the quest-complete event's listener).</summary>
-    public void ResetControllersUI(QuestScript? completedQuest) =>
+    public void ResetControllersUI(QuestScript? completedQuest)
+    {
         ResetControllersUI(m_ActiveQuestVehicle is not null, completedQuest?.questRelatedInfo.enableTransformationButtonsOnComplete ?? true);
+    }
 
     public void CacheQuestPanel(GameObject? newPanel, object? details) => m_questContentCanvasGroup = newPanel?.GetComponent<CanvasGroup>();
 

@@ -147,6 +147,7 @@ public sealed partial class UIManager : Component
         EnableDisableObjectIfMapOpened.objectEnabledEvent += CacheMaskObject;
         QuestScript.MakeFireButtonProminentEvent += MakeRobotFireButtonProminent;
         QuestScript.questEnabledEvent += CacheActiveQuest;
+        QuestScript.cutsceneEnabledEvent += HideHudForCutscene;
         DriveVehicleScript.playerInVehicleEvent += DisableGetInCarButtonAnimation;
         RewardPanel.panelClosedEvent += RewardClaimed;
         QuestManagerScript.QuestCompleteEvent += ResetControllersUI;
@@ -160,6 +161,9 @@ public sealed partial class UIManager : Component
         EnableDisableObjectIfMapOpened.objectEnabledEvent -= CacheMaskObject;
         QuestScript.MakeFireButtonProminentEvent -= MakeRobotFireButtonProminent;
         QuestScript.questEnabledEvent -= CacheActiveQuest;
+        QuestScript.cutsceneEnabledEvent -= HideHudForCutscene;
+        Restore(hiddenForCutscene);
+        Restore(hiddenForShop);
         DriveVehicleScript.playerInVehicleEvent -= DisableGetInCarButtonAnimation;
         RewardPanel.panelClosedEvent -= RewardClaimed;
         QuestManagerScript.QuestCompleteEvent -= ResetControllersUI;

@@ -441,6 +441,12 @@ public static class CareerLevelsBuilder
         semi.enemyTemplate = enemy;
         semi.killsSource = kills;
         semi.upRoof = i == 3;
+        // The sky level's gang has a walking mech with it, the last of the five.
+        if (i == SkyLevel)
+        {
+            semi.heavyEnemyTemplate = QuestMissionEnemies.MechTemplate();
+            semi.missionStatement = "KILL THE GANG AND THEIR MECH";
+        }
         for (var k = 0; k < MissionSpawnPoints; k++)
         {
             var p = new GameObject($"Spawn Point {k + 1}", go.Transform).Transform;

@@ -361,7 +361,8 @@ public sealed class ChapterBasedQuestUIScript : Component
         }
         ObjectiveManager.instance?.StartText(chapter.chapterName + StartedSuffix, "NEW CHAPTER UNLOCKED");
         chapterStartedEvent?.Invoke(chapter, currentChapterIndex);
-        if (chapter.chapterNarratorClip is { } clip) SoundManager.Instance?.PlayNarrator(clip);
+        // Career levels have no chapters: the open world's announcement would cut the chief's talk on the shared narrator.
+        if (chapter.chapterNarratorClip is { } clip && !HelperFunctionsZK.isCareerMode()) SoundManager.Instance?.PlayNarrator(clip);
         startRoutine = null;
     }
 }

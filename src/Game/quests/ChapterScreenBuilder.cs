@@ -65,14 +65,15 @@ public static class ChapterScreenBuilder
     private static void Panel(ChapterBasedQuestUIScript screen, QuestPanels panels, Transform hudBar)
     {
         var ui = screen.chaptersUI;
-        // On the HUD's top bar, so it goes with the HUD during calls, dialogues and cutscenes; left of the minimap.
-        ui.openQuestManagerButtons.Add(UiFactory.Button(hudBar, OpenButton, "QUESTS", AnchorPreset.BottomCenter,
-            new Vector2(-360f, -40f), new Vector2(220f, 80f), () => { }));
+        // On the HUD's top bar, so it goes with the HUD during calls, dialogues and cutscenes; under the minimap.
+        ui.openQuestManagerButtons.Add(UiFactory.Button(hudBar, OpenButton, "QUESTS", AnchorPreset.TopRight,
+            new Vector2(-86f, GamePlayScene.BelowBanner + MapBuilder.MinimapFrame.Y + 26f), new Vector2(220f, 80f), () => { }));
         if (panels.Transform.Find("Quest Panels") is { } group)
         {
-            var banner = UiFactory.Rect(group, "Chapter Start", AnchorPreset.TopCenter, new Vector2(-160f, GamePlayScene.BelowBanner + 500f), new Vector2(720f, 90f));
+            // Low in the middle, under the hero's feet and clear of the flight buttons.
+            var banner = UiFactory.Rect(group, "Chapter Start", AnchorPreset.BottomCenter, new Vector2(-140f, -50f), new Vector2(560f, 80f));
             UiFactory.Image(banner, Card, Sprite.Rounded(24f).WithOutline(UiFactory.Accent, 4f));
-            ui.chapterStartText = UiFactory.Label(UiFactory.Fill(banner.Transform, "Chapter Start Text", 10f), string.Empty, 48f, UiFactory.Accent);
+            ui.chapterStartText = UiFactory.Label(UiFactory.Fill(banner.Transform, "Chapter Start Text", 10f), string.Empty, 40f, UiFactory.Accent);
             ui.chapterStartUI = banner.GameObject;
             banner.GameObject.SetActive(false);
         }

@@ -13,6 +13,9 @@ using Zarnik.Engine;
 /// world aborts the quest and rings again instead).</remarks>
 public sealed class LevelFailOnLeavingMissionArea : Component
 {
+    /// <summary>The warning spoken on leaving the area and leading its countdown.</summary>
+    public const string ReturnWarning = "RETURN TO TOP OF BUILDING";
+
     public const string CountdownRoutine = nameof(CountDownRoutine);
     public const int DisarmDeaths = 3;
     public const int RedFrom = 9;
@@ -111,14 +114,14 @@ public sealed class LevelFailOnLeavingMissionArea : Component
         {
             yield return new WaitForSeconds(1f);
             var text = Hud?.genericObjectiveText;
-            if (text is not null) text.Value = "RETURN TO TOP OF BUILDING IN: <color=yellow>" + i + " SEC</color>";
+            if (text is not null) text.Value = ReturnWarning + " IN: <color=yellow>" + i + " SEC</color>";
             if (i <= RedFrom)
             {
                 if (text is not null)
                 {
                     var t = text.Transform;
                     Tweens.To(() => t.LocalScale, v => t.LocalScale = v, new Vector3(1.1f), 0.5f).SetLoops(-1, LoopType.Yoyo).SetTarget(t);
-                    text.Value = "RETURN TO TOP OF BUILDING IN: <color=red>" + i + " SEC</color>";
+                    text.Value = ReturnWarning + " IN: <color=red>" + i + " SEC</color>";
                 }
                 if (audioSrc is not null)
                 {

@@ -122,7 +122,7 @@ public static class MissionAreaBuilder
         watch.areaIconObject = icon;
         watch.audioSrc = area.AddComponent<AudioSource>();
         watch.audioSrc.PlayOnAwake = false;
-        watch.leavingMissionAreaAudioClip = GameSounds.Shared.Get(GameSounds.PoliceRadio);
+        watch.leavingMissionAreaAudioClip = VoiceLines.Shared.For(LevelFailOnLeavingMissionArea.ReturnWarning);
         watch.timerAudioClip = GameSounds.Shared.Get(GameSounds.EmptyClick);
         area.SetActive(false);
 

@@ -23,8 +23,6 @@ public static class QuestChainBuilder
 
     private static readonly Color Gang2Jacket = new(0.16f, 0.22f, 0.5f);
     private static readonly Color LeaderJacket = new(0.08f, 0.08f, 0.08f);
-    private static readonly Color MonsterSkin = new(0.3f, 0.52f, 0.18f);
-    private static readonly Color DragonSkin = new(0.62f, 0.12f, 0.1f);
     private static readonly Color Concrete = new(0.46f, 0.46f, 0.5f);
     private static readonly Color PlanePaint = new(0.85f, 0.86f, 0.9f);
 
@@ -68,7 +66,7 @@ public static class QuestChainBuilder
             }),
         new(4, "ow4", QuestManagersBuilder.Quest1GiverName, "PARK", "FLY TO THE PARK AND KILL THE MONSTER", 180f, 70f,
             ["Something is tearing up the park.", "Fly there and bring it down."],
-            (root, q, s) => Beast(root, "Monster", s.Kills, MonsterSkin, new Vector3(0f, 0f, -3f), 3.2f)),
+            (root, q, s) => QuestMissionEnemies.Monster(root, s.Kills, new Vector3(0f, 0f, -3f))),
         new(5, "ow5", SecondGiverName, "AIRFIELD", "BOARD THE PLANE AND FLY DOWNTOWN", 45f, 60f,
             ["Nora here. The sky war starts now.", "There is a plane waiting for you on the field.", "Board it and fly downtown."],
             (root, q, s) => Plane(root, q)),
@@ -83,7 +81,7 @@ public static class QuestChainBuilder
             (root, q, s) =>
             {
                 var top = Tower(root, 24f, 26f);
-                Beast(root, "Dragon", s.Kills, DragonSkin, new Vector3(0f, top, -4f), 3.6f);
+                QuestMissionEnemies.Dragon(root, s.Kills, new Vector3(0f, top, -4f));
                 Leader(root, new Vector3(3f, top, 0f));
                 Anchor(root, q, new Vector3(0f, top, 4f));
             }),
@@ -194,18 +192,6 @@ public static class QuestChainBuilder
     private static void Leader(GameObject root, Vector3 at) => QuestManagersBuilder.Gangster(root.Transform, "Leader", at, null, LeaderJacket);
 
     private static void Van(GameObject root, Vector3 at) => QuestManagersBuilder.Van(root.Transform, at);
-
-    private static void Beast(GameObject root, string name, QuestDataSource kills, Color skin, Vector3 at, float size)
-    {
-        var g = new GameObject(name, root.Transform) { Tag = "Enemy" };
-        g.Transform.LocalPosition = at;
-        ShapeRenderer.Add(g, PrimitiveShape.Capsule, skin, new Vector3(size, size * 1.4f, size * 2f), new Vector3(0f, size * 0.8f, 0f));
-        ShapeRenderer.Add(g, PrimitiveShape.Sphere, skin, new Vector3(size * 0.8f, size * 0.8f, size * 0.8f), new Vector3(0f, size * 1.5f, size * 0.9f));
-        QuestManagersBuilder.Solid(g, new Vector3(size, size * 1.6f, size * 2f));
-        var target = g.AddComponent<QuestLabTarget>();
-        target.dataSource = kills;
-        target.health = 600f;
-    }
 
     /// <summary>A plain tower the hero can rope up or fly to; answers its roof's height.</summary>
     private static float Tower(GameObject root, float width, float height)

@@ -101,7 +101,7 @@ public sealed partial class QuestManagerScript : Component, IMessageHandler
     protected override void OnEnable()
     {
         totalQuests = questUI.questGiversList.Count;
-        currentQuestGiverIndex = Prefs.GetInt(ZKConstants.CURRENT_QUEST_INDEX);
+        currentQuestGiverIndex = StoredQuestIndex();
         currentQuestNarrator = WeaponQuestDone ? NarratorAt(currentQuestGiverIndex) : weaponEquipQuestNarrator;
         allQuestsComplete = AreAllQuestsComplete();
         AddListeners();
@@ -109,6 +109,17 @@ public sealed partial class QuestManagerScript : Component, IMessageHandler
     }
 
     protected override void OnDisable() => RemoveListeners();
+
+    // A stored index outside the chain (a damaged or edited save) would stop every later call: the nearest quest is taken.
+    private int StoredQuestIndex()
+    {
+        int stored = Prefs.GetInt(ZKConstants.CURRENT_QUEST_INDEX);
+        if (questDataList.Count == 0 || stored >= 0 && stored < questDataList.Count) return stored;
+        int kept = Math.Clamp(stored, 0, questDataList.Count - 1);
+        Debug.LogWarning($"Stored quest index {stored} is outside the {questDataList.Count} quests; quest {kept} is taken.");
+        Prefs.SetInt(ZKConstants.CURRENT_QUEST_INDEX, kept);
+        return kept;
+    }
 
     protected override void Start()
     {

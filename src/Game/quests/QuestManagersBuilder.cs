@@ -308,13 +308,17 @@ public static class QuestManagersBuilder
         rewards.questCompleteAudioClip = VoiceLines.Shared.For(PlayerRewardsAndEffectsAfterQuestComplete.CompletedText);
         root.AddComponent<AdOnQuestCompleteOW>();
         if (panels.Transform.Find("Quest Panels") is not { } parent) return;
-        var popup = UiFactory.Rect(parent, "Reward Popup", AnchorPreset.MiddleCenter, new Vector2(0f, -40f), new Vector2(720f, 300f));
+        var popup = UiFactory.Rect(parent, "Reward Popup", AnchorPreset.MiddleCenter, new Vector2(0f, -40f), new Vector2(720f, 360f));
         UiFactory.Image(popup, new Color(0.06f, 0.08f, 0.14f, 0.94f), Sprite.Rounded(30f).WithOutline(UiFactory.Accent, 4f));
         UiFactory.Label(UiFactory.Rect(popup.Transform, "Reward Title", AnchorPreset.StretchTop, new Vector2(0f, 30f), new Vector2(-40f, 80f)),
             "YOUR REWARD", 56f, UiFactory.Accent);
         UiFactory.Label(UiFactory.Rect(popup.Transform, "Reward Amount", AnchorPreset.StretchTop, new Vector2(0f, 130f), new Vector2(-40f, 90f)),
             "+" + UIManager.FirstRewardCoins + " COINS", 64f, UiFactory.Paper);
         popup.GameObject.AddComponent<EnableRewardUIObject>();
+        // CLAIM closes the panel; the HUD pays when its closing ends (or, unclaimed, when the popup claims itself).
+        var panel = popup.GameObject.AddComponent<RewardPanel>();
+        UiFactory.Button(popup.Transform, RewardPanel.ClaimButtonName, "CLAIM", AnchorPreset.BottomCenter, new Vector2(0f, -24f), new Vector2(300f, 84f), panel.ClosePanel,
+            new Color(0.2f, 0.62f, 0.32f));
         popup.GameObject.SetActive(false);
         if (EngineObject.FindObjectOfType<UIManager>(true) is { } ui) ui.rewardUIObject = popup.GameObject;
     }

@@ -19,9 +19,18 @@ public static class QuestPromptsBuilder
         location.getOffBikeClip = VoiceLines.Shared.For(QuestHeading.GetOffTheBike);
         location.transformToRobotClip = VoiceLines.Shared.For(QuestHeading.TransformIntoRobot);
         if (ui is not null)
-            foreach (var button in new[] { ui.getInOutCarBtn, ui.transformBikeToRobotBtn, ui.transformToRobotFlyingBtn })
+        {
+            foreach (var button in new[] { ui.getInOutCarBtn, ui.transformBikeToRobotBtn })
                 // A press action of its own: the vehicle hub sets the get-out button's first action when it wakes.
                 if (button?.GetComponent<HudButtonAction>() is { } press) button.AddComponent<HudButtonAction>().Configure(press.buttonName, location.SwitchedToRobot);
+            // From the flying form the word waits until the robot has stopped flying.
+            if (ui.transformToRobotFlyingBtn is { } flying && flying.GetComponent<HudButtonAction>() is { } toRobot)
+            {
+                var wait = flying.AddComponent<FlyingToRobotTransformButton>();
+                wait.promptScript = location;
+                flying.AddComponent<HudButtonAction>().Configure(toRobot.buttonName, wait.ButtonClicked);
+            }
+        }
         if (players?.bike is { } bike) bike.AddComponent<BikeDialogueInputReset>().bikeControls = ui?.bikeControls;
         return (car, location);
     }

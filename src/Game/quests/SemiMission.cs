@@ -42,6 +42,10 @@ public sealed class SemiMission : Component
     /// to the quests).</summary>
     public GameObject? enemyTemplate;
 
+    /// <summary>A level's heavy enemy: when set, the last spawn is a copy of it (a mech), a kill of the mission like
+    /// the others.</summary>
+    public GameObject? heavyEnemyTemplate;
+
     /// <summary>The kill counter the spawned gang members feed.</summary>
     public Zarnik.Engine.Quests.QuestDataSource? killsSource;
 
@@ -93,7 +97,8 @@ public sealed class SemiMission : Component
         {
             var index = UniqueRandomInt(0, points.Count);
             var at = points[index]!;
-            var enemy = container?.SpawnEnemy(type) ?? Instantiate(enemyTemplate!);
+            var heavy = i == count - 1 && heavyEnemyTemplate is not null;
+            var enemy = heavy ? Instantiate(heavyEnemyTemplate!) : container?.SpawnEnemy(type) ?? Instantiate(enemyTemplate!);
             enemy.Transform.SetPositionAndRotation(at.Position, at.Rotation);
             enemy.Name = $"{type} Enemy {i + 1}";
             if (enemy.GetComponent<HumanoidAi>() is { } ai)
@@ -104,6 +109,17 @@ public sealed class SemiMission : Component
                 ai.EnemyDistroyed += t => EnemyKilled(enemy, t.Position);
             }
             foreach (var target in enemy.GetComponentsInChildren<QuestLabTarget>()) target.fallen = t => EnemyKilled(enemy, t.Transform.Position);
+            foreach (var mech in enemy.GetComponentsInChildren<MechEnemyAi>())
+            {
+                mech.target = PlayerManager.instance?.GetActivePlayerTransform();
+                mech.fallen = m =>
+                {
+                    EnemyKilled(enemy, m.Transform.Position, m.GameObject.Name);
+                    // It counts toward the quest's kills as a gang member would, as late.
+                    var kills = killsSource;
+                    HelperFunctionsZK.DelayedCall(() => QuestKillReports.GangsterKilled(kills), HumanoidAi.QuestReportDelay);
+                };
+            }
             container?.AddToSpawnedEnemiesList(enemy);
             enemy.SetActive(true);
             temp.Add(enemy);
@@ -124,10 +140,11 @@ public sealed class SemiMission : Component
         return value;
     }
 
-    private void EnemyKilled(GameObject enemy, System.Numerics.Vector3 at)
+    private void EnemyKilled(GameObject enemy, System.Numerics.Vector3 at, string? what = null)
     {
         MegaMissionManager.megaMission?.RemoveEnemyFromList(enemy);
         LocalGameManager.instance?.AddPoints(KillReward, at);
+        World.Current?.Trace.Write(YVK.CombatHits.TraceTopic, $"killed {what ?? enemy.Name} pays {KillReward}");
         LocalGameManager.instance?.CountMissionPoints(KillReward);
     }
 

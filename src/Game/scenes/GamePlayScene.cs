@@ -63,6 +63,7 @@ public static class GamePlayScene
         // Home is a rooftop, so the opening objective (jump off and glide) can be done where play starts.
         var home = HeroSceneDressing.RooftopHome(layout, spawn.Position);
         MoneyPickupsBuilder.Create(layout, home?.Position ?? spawn.Position);
+        HealthPickupsBuilder.Create(layout, home?.Position ?? spawn.Position);
         var players = HeroBuilder.CreatePlayer(spawn.Position, spawn.Yaw, camera, [controls.Root.GameObject]);
         players.trafficSpawner = spawner.Transform;
         players.lowEndtrafficSpawner = lowEndSpawner.Transform;
@@ -128,6 +129,7 @@ public static class GamePlayScene
         }
         objective.GameObject.SetActive(true);
         var questPanels = QuestHudBuilder.Build(hudParts.Manager, players);
+        hudParts.Manager.hiddenWithShop.AddRange([hud.Transform.Find("CrossHairs")?.GameObject.GetComponent<CanvasGroup>(), .. questPanels.questUI.questRelatedCanvasGroups]);
         var mapParts = MapBuilder.Build(layout, hud.Transform, hudParts.Manager, camera);
         CutsceneOverlayBuilder.Build();
         MessagePanelBuilder.Gameplay();
@@ -137,6 +139,7 @@ public static class GamePlayScene
         lessons.afterTutorialTransformation.AddListener(() => LocalGameManager.instance?.AfterTutorialTransformation());
         QuestPromptsBuilder.Build(hudParts.Manager, players);
         PoliceBuilder.Build(layout.RoadSpawnPoints, hudParts.Status.Transform, players);
+        GuidanceArrows.Build(players.robot!);
         EnemyContainerBuilder.Build();
         var chapters = ChapterScreenBuilder.Build(questPanels, questManager, hudParts.TopBar.Transform);
         var mapQuests = MapQuestPanelBuilder.Build(mapParts, questManager);
@@ -176,8 +179,8 @@ public static class GamePlayScene
 
     private static ObjectiveManager BuildObjectivePanel(Transform parent)
     {
-        // Left of centre, clear of the special-attack buttons at the top right and of the power bar above.
-        var root = UiFactory.Rect(parent, "Objective", AnchorPreset.TopCenter, new Vector2(-300f, BelowBanner + 132f), new Vector2(820f, 170f));
+        // Under the coins, clear of the form buttons on the left, the special attacks on the right and the hero.
+        var root = UiFactory.Rect(parent, "Objective", AnchorPreset.TopLeft, new Vector2(200f, BelowBanner + 136f), new Vector2(600f, 150f));
         var manager = root.GameObject.AddComponent<ObjectiveManager>();
         var panel = UiFactory.Fill(root.Transform, "Objective Panel");
         UiFactory.Image(panel, new Color(0.06f, 0.08f, 0.14f, 0.9f), Sprite.Rounded(26f).WithOutline(UiFactory.Accent.WithAlpha(0.8f), 3f));

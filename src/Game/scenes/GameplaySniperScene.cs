@@ -52,6 +52,7 @@ public static class GameplaySniperScene
         SniperRigBuilder.Build(manager, handler, player, pivot.Transform, camera);
         SniperPanelsBuilder.Build(hud.Transform, handler);
         handler.gamePlay = handler.gpPanel?.Transform.Find("Sniper Controls")?.GameObject;
+        SniperLevelScriptsBuilder.Build(manager, handler, content);
         SniperCutsceneBuilder.Build(camera, LevelName(content));
         if (player.GetComponent<FPSInputController>() is { } input) SniperTutorialBuilder.Build(input, manager.allLevelDataZombie);
         // The manager wakes last, with every record, root and panel in place.

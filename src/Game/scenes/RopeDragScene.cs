@@ -6,7 +6,9 @@ namespace Zarnik.Game;
 
 /// <summary>
 /// Developer scene "__RopeDrag": the older hero on the third-person motor in a yard with a crate 12 m ahead and to his
-/// right, his rope ready, for the scripted rope drag. It adds no game rule.
+/// right, his rope ready, for the scripted rope drag. The older rope controller, its climb and glide controller and
+/// the web throw ride on him too, with a narrow wall 5 m ahead to rope onto and climb, and ROPE and WEB buttons. It adds no
+/// game rule.
 /// </summary>
 public static class RopeDragScene
 {
@@ -50,8 +52,46 @@ public static class RopeDragScene
         var drag = hero.AddComponent<RopeDrag>();
         drag.target = crate.Transform;
         drag.rope = rope;
+        OlderControllers(hero, camera, rope);
         var recorder = new GameObject("Rope Drag Yard").AddComponent<RopeDragRecorder>();
         recorder.drag = drag;
         recorder.target = crateBody;
+    }
+
+    private static void OlderControllers(GameObject hero, Camera camera, Rope rope)
+    {
+        var wall = new GameObject("Yard Wall") { Tag = "Buildings" };
+        wall.Transform.Position = new Vector3(0f, 6f, 5f);
+        ShapeRenderer.Add(wall, PrimitiveShape.Cube, new Color(0.62f, 0.56f, 0.5f), new Vector3(4f, 12f, 1f));
+        wall.AddComponent<BoxCollider>().Size = new Vector3(4f, 12f, 1f);
+
+        hero.AddComponent<GroundCheckerScript>();
+        hero.AddComponent<Climbing>();
+        var manager = hero.AddComponent<RopeManager>();
+        manager.cam = camera;
+        manager.rope = rope;
+        manager.ropeRayLayer = ~(1 << HeroBuilder.PlayerLayer);
+        var web = hero.AddComponent<WebThrow>();
+        web.camera = camera;
+        var hand = new GameObject("Web Hand", hero.Transform);
+        hand.Transform.LocalPosition = new Vector3(0.3f, 1.4f, 0.5f);
+        web.webThrowPoint = hand.Transform;
+        web.webTemplate = WebTemplate();
+
+        var hud = UiFactory.Canvas("Yard HUD", 10);
+        UiFactory.Button(hud.Transform, "Yard Rope Button", "ROPE", Zarnik.Engine.UI.AnchorPreset.BottomRight, new Vector2(-300f, -80f), new Vector2(220f, 90f), manager.RopeButtonClicked);
+        UiFactory.Button(hud.Transform, "Yard Web Button", "WEB", Zarnik.Engine.UI.AnchorPreset.BottomRight, new Vector2(-60f, -80f), new Vector2(220f, 90f), web.Throw);
+    }
+
+    // The web: a small white pad flying straight, sticking to what it strikes.
+    private static GameObject WebTemplate()
+    {
+        var t = GameObject.CreateTemplate("Hero Web");
+        var body = t.AddComponent<Rigidbody>();
+        body.UseGravity = false;
+        t.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 0.3f, 0.3f);
+        ShapeRenderer.Add(t, PrimitiveShape.Cube, new Color(0.95f, 0.97f, 1f), new Vector3(0.35f, 0.35f, 0.12f)).Unlit = true;
+        t.AddComponent<HeroWeb>();
+        return t;
     }
 }

@@ -80,14 +80,33 @@ public sealed class PrefsStoreTests : IDisposable
     }
 
     [Fact]
-    public void The_newest_unreadable_file_is_the_one_kept_aside()
+    public void A_second_unreadable_file_is_kept_beside_the_first_never_over_it()
     {
         File.WriteAllText(FilePath, "old {");
         Open();
         File.WriteAllText(FilePath, "new {");
         Open();
+        File.WriteAllText(FilePath, "newest {");
+        Open();
 
-        Assert.Equal("new {", File.ReadAllText(FilePath + ".bad"));
+        Assert.Equal("old {", File.ReadAllText(FilePath + ".bad"));
+        Assert.Equal("new {", File.ReadAllText(FilePath + ".bad.2"));
+        Assert.Equal("newest {", File.ReadAllText(FilePath + ".bad.3"));
+    }
+
+    [Fact]
+    public void Temp_files_of_writes_killed_part_way_are_removed_at_the_next_start_but_not_those_of_a_running_game()
+    {
+        var folder = Path.GetDirectoryName(FilePath)!;
+        var dead = Path.Combine(folder, "prefs.json.999999999-3.tmp");
+        var running = Path.Combine(folder, $"prefs.json.{Environment.ProcessId}-1.tmp");
+        var other = Path.Combine(folder, "notes.tmp");
+        foreach (var f in new[] { dead, running, other }) File.WriteAllText(f, "half");
+
+        Assert.Equal(1, StoredFile.RemoveStaleTemps(folder));
+        Assert.False(File.Exists(dead));
+        Assert.True(File.Exists(running));
+        Assert.True(File.Exists(other));
     }
 
     [Theory]

@@ -50,4 +50,28 @@ public sealed class ReflectionPathsTests
             File.Delete(file);
         }
     }
+
+    [Fact]
+    public void A_probe_only_reads_it_neither_writes_nor_deletes_nor_reaches_private_or_runtime_members()
+    {
+        using var t = new TestWorld();
+        var dir = Directory.CreateTempSubdirectory("zarnik-probe-").FullName;
+        try
+        {
+            var written = Path.Combine(dir, "written.txt");
+            var kept = Path.Combine(dir, "kept.txt");
+            File.WriteAllText(kept, "x");
+            Assert.Contains("not a read", Assert.Throws<ScriptException>(() => ReflectionPaths.Read($"AtomicFile.WriteAllText({written},hi)")).Message);
+            // A private method is not bound at all.
+            Assert.Contains("no public method", Assert.Throws<ScriptException>(() => ReflectionPaths.Read($"AtomicFile.TryDelete({kept})")).Message);
+            Assert.False(File.Exists(written));
+            Assert.True(File.Exists(kept));
+            Assert.Throws<ScriptException>(() => ReflectionPaths.Read("Time.TimeScale.GetType.Assembly"));
+            Assert.Throws<ScriptException>(() => ReflectionPaths.Read("World.Current.GetType"));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
 }

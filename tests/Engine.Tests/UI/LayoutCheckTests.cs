@@ -66,6 +66,25 @@ public sealed class LayoutCheckTests
     }
 
     [Theory]
+    [InlineData(0.78f, false)] // a modal dimmer: the HUD under it is behind the panel
+    [InlineData(0.3f, true)]   // a faint tint leaves the HUD in view, under the panel's card
+    public void Only_a_dark_full_screen_layer_puts_what_is_under_it_behind(float dim, bool overlaps)
+    {
+        using var f = new UIFixture();
+        f.Build(() =>
+        {
+            var hud = NewCanvas("HUD");
+            NewButton("Shop", hud, 700, 400, 200, 80);
+            var panels = NewCanvas("Panels", 10);
+            NewImage("Dim", panels, 0, 0, 1920, 1080, new Color(0f, 0f, 0f, dim));
+            NewImage("Card", panels, 600, 300, 700, 400);
+        });
+        f.Frame();
+
+        Assert.Equal(overlaps, Problems(f).Any(p => p.Contains("\"HUD/Shop\"")));
+    }
+
+    [Theory]
     [InlineData(100f, 100f, false)] // side by side: the boxes only touch
     [InlineData(95f, 95f, false)]   // diagonal neighbours: the boxes' corners meet, the circles do not
     [InlineData(60f, 0f, true)]     // the circles themselves share a lens

@@ -75,6 +75,28 @@ public sealed class HumanoidEnemyTests
         Assert.True(leader.animMechanim!.GetBool("dead"));
     }
 
+    [Theory]
+    [InlineData(EnemyBuilder.Kind.Gangster, 100)]
+    [InlineData(EnemyBuilder.Kind.Leader, EnemyBuilder.LeaderHealth)]
+    [InlineData(EnemyBuilder.Kind.Officer, 100)]
+    public void The_health_bar_over_an_enemy_follows_its_health_and_goes_with_the_pointer_at_death(EnemyBuilder.Kind kind, int health)
+    {
+        using var t = EnemyWorld.Load(wanted: false);
+        var enemy = t.Enemy(kind, new Vector3(0f, 0f, 30f));
+        t.Run(0.1f);
+        var view = enemy.bar!.GetComponent<EnemyHealthBar>()!;
+        Assert.Same(enemy.healthSlider, view.slider);
+        Assert.Equal(health, enemy.healthSlider!.MaxValue);
+        enemy.ApplyDamage(new HitableData { damageAmount = 40f });
+        t.Run(0.1f);
+        Assert.Equal(health - 40, enemy.healthSlider.Value);
+        Assert.True(enemy.bar.ActiveInHierarchy);
+        enemy.ApplyDamage(new HitableData { damageAmount = health });
+        t.Run(0.1f);
+        Assert.False(enemy.bar.ActiveSelf);
+        Assert.True(enemy.arrow is null || !enemy.arrow.ActiveSelf);
+    }
+
     public static TheoryData<EnemyBuilder.Kind, string, int, int, string?> Reports => new()
     {
         // kind, data source -> first counter, second counter, message

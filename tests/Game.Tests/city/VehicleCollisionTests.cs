@@ -110,6 +110,44 @@ public sealed class VehicleCollisionTests
     }
 
     [Fact]
+    public void A_city_lamp_post_driven_into_falls_out_of_the_city_mesh_and_is_back_in_it_once_put_back()
+    {
+        var (hud, crash) = Car();
+        using var _ = hud;
+        var city = CityBuilder.Create(CityTestConfigs.ShippedLayout);
+        hud.Steps(1);
+        var lamp = city.propsRoot!.Children.Select(c => c.GameObject.GetComponent<CityPropObject>()).First(p => p is { prop.Kind: PropKind.StreetLamp })!;
+        var look = lamp.GetComponent<KnockedStreetProp>()!;
+        var renderer = city.cityRenderer!;
+        var shapes = renderer.PropCommands(lamp.index);
+        Assert.NotEmpty(shapes);
+        // Standing, it is a static collider on its own layer, drawn by the city mesh.
+        Assert.Null(lamp.GetComponent<Rigidbody>());
+        Assert.Equal(StreetPropBodies.Layer, lamp.GameObject.Layer);
+        Assert.Equal(2, lamp.GetComponents<BoxCollider>().Length);
+
+        crash.Transform.Position = lamp.Transform.Position + new Vector3(0f, 0.8f, -2.5f);
+        crash.m_RB!.Velocity = new Vector3(0f, 0f, 12f);
+        hud.Steps(6);
+        Assert.True(look.knocked);
+        Assert.True(lamp.GetComponent<ResetPositionIfOutOfView>()!.collided);
+        Assert.False(lamp.GetComponent<Rigidbody>()!.IsKinematic);
+        var slots = renderer.Prepare()!.PropSlots[lamp.index];
+        Assert.All(slots, s => Assert.DoesNotContain(s.Chunk.Commands[s.Index], shapes));
+        var own = new DrawList();
+        look.Draw(own);
+        Assert.Equal(shapes.Length, own.Meshes.Count);
+
+        // Back in its place (nobody near, nobody looking), the body goes and the city mesh draws it again.
+        look.SetKnocked(false);
+        Assert.Null(lamp.GetComponent<Rigidbody>() is { } b && b ? b : null);
+        Assert.Equal(shapes, slots.Select(s => s.Chunk.Commands[s.Index]));
+        var again = new DrawList();
+        look.Draw(again);
+        Assert.Empty(again.Meshes);
+    }
+
+    [Fact]
     public void The_player_car_fails_the_level_once_when_its_health_runs_out_and_fills_the_power_bar()
     {
         var (hud, _) = Car();

@@ -107,20 +107,34 @@ public class SmallEffectTests
     }
 
     [Fact]
-    public void Greyscale_StartsClear_AndWashesTheScreenByItsPower()
+    public void Greyscale_and_the_circle_fade_copy_the_main_cameras_image_through_their_shaders_only_while_they_change_it()
     {
         Greyscale grey = null!;
-        var world = TestWorlds.Load(_ => grey = new GameObject("cam").AddComponent<Greyscale>());
+        CameraCircleFade fade = null!;
+        var world = TestWorlds.Load(_ =>
+        {
+            var camera = Camera.CreateMain();
+            grey = camera.GameObject.AddComponent<Greyscale>();
+            fade = camera.camFade();
+            fade.radius = 1.2f;
+        });
         try
         {
             world.Steps(1);
             var list = new DrawList();
             world.FillDrawList(list);
-            Assert.DoesNotContain(list.Overlay, c => c.Kind == Draw2DKind.Rect && c.Width == Screen.Width);
+            Assert.Empty(list.ImageEffects);
 
-            grey.mat!.SetFloat(Greyscale.PowerProperty, 1f);
+            grey.mat!.SetFloat(Greyscale.PowerProperty, 0.7f);
+            fade.radius = 0.4f;
+            world.Steps(1);
             world.FillDrawList(list);
-            Assert.Contains(list.Overlay, c => c.Kind == Draw2DKind.Rect && c.Width == Screen.Width && c.Color.A > 0.5f);
+            Assert.Equal([new ImageEffectCommand(Greyscale.ShaderName, 0.7f), new ImageEffectCommand(CameraCircleFade.ShaderName, 0.4f)], list.ImageEffects);
+
+            fade.radius = 1.2f;
+            world.Steps(1);
+            world.FillDrawList(list);
+            Assert.Equal([new ImageEffectCommand(Greyscale.ShaderName, 0.7f)], list.ImageEffects);
         }
         finally { world.Shutdown(); }
     }

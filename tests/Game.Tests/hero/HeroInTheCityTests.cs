@@ -183,6 +183,61 @@ public sealed class HeroInTheCityTests : IDisposable
         Assert.True(Vector3.Distance(hospital, Robot.Transform.Position) < 2f);
     }
 
+    [Fact]
+    public void Walking_into_a_health_cross_heals_the_hero_and_uses_the_cross_up()
+    {
+        var crosses = GameObject.Find("HealthPickups")!.Transform;
+        Assert.Equal(HealthPickupsBuilder.PlacedCount, crosses.ChildCount);
+        var cross = crosses.GetChild(0).GameObject;
+        var health = Robot.GetComponent<Health>()!;
+        health.ApplyDamage(new HitableData { damageAmount = 60f });
+        Assert.Equal(health.maxHealth - 60f, health.currentHealth);
+
+        var body = Robot.GetComponent<Rigidbody>()!;
+        body.Position = cross.Transform.Position + new System.Numerics.Vector3(0f, 0.2f, 0f);
+        Robot.Transform.Position = body.Position;
+        Frames(5);
+
+        Assert.Equal(health.maxHealth, health.currentHealth);
+        Assert.True(cross.IsDestroyed);
+        Assert.Equal(HealthPickupsBuilder.PlacedCount - 1, crosses.ChildCount);
+    }
+
+    [Fact]
+    public void The_auto_aim_switch_on_the_pause_panel_turns_the_aim_lock_off_and_keeps_the_choice()
+    {
+        var aim = AimLockController.instance!;
+        Assert.True(aim.isAutoAimOn());
+        Tap("Pause");
+        var toggle = GameObject.Find("Auto Aim Toggle")!;
+        Assert.Equal("AUTO AIM: ON", toggle.GetComponent<AutoAimToggle>()!.caption!.Value);
+
+        Assert.True(toggle.GetComponent<Zarnik.Engine.UI.Toggle>()!.ScriptClick());
+        Assert.False(aim.isAutoAimOn());
+        Assert.Equal(0, Prefs.GetInt(AimLockController.PrefsKey, 1));
+        Assert.Equal("AUTO AIM: OFF", toggle.GetComponent<AutoAimToggle>()!.caption!.Value);
+        Assert.True(toggle.GetComponent<Zarnik.Engine.UI.Toggle>()!.ScriptClick());
+        Assert.True(aim.isAutoAimOn());
+        Assert.Equal(1, Prefs.GetInt(AimLockController.PrefsKey, 0));
+    }
+
+    [Theory]
+    [InlineData(30f, true)]
+    [InlineData(80f, false)]
+    public void A_quest_started_while_the_hero_is_tired_offers_the_stamina_restore(float stamina, bool offered)
+    {
+        Robot.GetComponent<PlayerStamina>()!.currentStamina = stamina;
+        QuestManagerScript.instance!.StartQuest(1);
+        Frames(2);
+        for (var line = 0; line < 3; line++)
+        {
+            Assert.True(GameObject.Find("Dialogue Continue Button")!.GetComponent<Zarnik.Engine.UI.Button>()!.ScriptClick());
+            Frames(2);
+        }
+        Assert.True(QuestManagerScript.instance.GetCurrentQuest() is { questEnabled: true });
+        Assert.Equal(offered, RewardPromptPanel.Instance!.IsPromptOpen);
+    }
+
     [Theory]
     [InlineData(RewardPromptType.PLAYER_STAMINA, true)]
     [InlineData(RewardPromptType.PLAYER_ABILITY, false)]

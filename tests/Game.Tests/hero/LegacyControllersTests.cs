@@ -31,6 +31,7 @@ public sealed class LegacyControllersTests
             hero.AddComponent<Animator>();
             hero.AddComponent<ThirdPersonMotor>().cameraTransform = camera.Transform;
             hero.AddComponent<ThirdPersonInput>();
+            hero.AddComponent<GroundCheckerScript>();
             hero.AddComponent<Climbing>();
             var rope = hero.AddComponent<RopeManager>();
             rope.cam = camera;
@@ -257,5 +258,25 @@ public sealed class LegacyControllersTests
         l.World.StepUntil(() => l.Climbing.isDropButtonPressed, 0.25f);
         Assert.True(l.Climbing.isDropButtonPressed);
         Assert.Equal("Drop", l.Hero.GetComponent<ThirdPersonMotor>()!.customAction);
+    }
+
+    [Fact]
+    public void In_the_rope_yard_WEB_sticks_a_web_on_the_wall_and_ROPE_flies_the_older_hero_onto_it_to_climb()
+    {
+        var world = TestWorlds.Load(RopeDragScene.Build);
+        world.Frames(5);
+        var hero = GameObject.Find("Older Hero")!;
+        // The grounded notifier tells the climb controller he stands in the yard.
+        Assert.True(hero.GetComponent<Climbing>()!.isGrounded);
+        Assert.True(GameObject.Find("Yard Web Button")!.GetComponent<Zarnik.Engine.UI.Button>()!.ScriptClick());
+        Assert.True(world.StepUntil(() => world.AllObjects().Any(g => g.GetComponent<HeroWeb>() is { stop: true }), 2f) > 0);
+        // It sticks to the yard, never to the hero who threw it.
+        Assert.NotSame(hero.Transform, world.AllObjects().First(g => g.GetComponent<HeroWeb>() is { stop: true }).Transform.Parent);
+        world.StepUntil(() => !hero.GetComponent<WebThrow>()!.isActive, 2f);
+
+        Assert.True(GameObject.Find("Yard Rope Button")!.GetComponent<Zarnik.Engine.UI.Button>()!.ScriptClick());
+        Assert.True(world.StepUntil(() => hero.GetComponent<Climbing>()!.startClimbing, 3f) > 0);
+        Assert.InRange(hero.Transform.Position.Z, 3f, 4.6f);
+        Assert.Equal(0, world.CallbackErrors);
     }
 }

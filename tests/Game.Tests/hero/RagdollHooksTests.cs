@@ -84,4 +84,31 @@ public sealed class RagdollHooksTests
         Assert.False(body.IsKinematic);
         Assert.True(body.DetectCollisions);
     }
+
+    [Fact]
+    public void A_street_barrel_knocked_into_a_fallen_walker_starts_a_reaction_on_his_bones()
+    {
+        Ragdoll fallen = null!;
+        Rigidbody barrel = null!;
+        var world = TestWorlds.Load(_ =>
+        {
+            var floor = new GameObject("Floor");
+            floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+            floor.AddComponent<BoxCollider>().Size = new Vector3(40f, 1f, 40f);
+            var body = EngineObject.Instantiate(PedestrianStateBuilder.CreateRagdoll(PedestrianBuilder.Kind.Worker).GameObject, new Vector3(0f, 0f, 4f), Quaternion.Identity);
+            body.SetActive(true);
+            fallen = body.GetComponent<Ragdoll>()!;
+            var prop = EngineObject.Instantiate(StreetPropBuilder.CreateTemplates()[0], new Vector3(0f, 0.6f, 0f), Quaternion.Identity);
+            prop.SetActive(true);
+            barrel = prop.GetComponent<Rigidbody>()!;
+        });
+        var reactions = 0;
+        fallen.HitReactionStarted += () => reactions++;
+        world.Frames(2);
+        Assert.NotNull(barrel.GetComponent<RigidbodyCollider>());
+        barrel.IsKinematic = false;
+        barrel.Velocity = new Vector3(0f, 0f, 12f);
+        Assert.True(world.StepUntil(() => reactions > 0, 1.5f) > 0);
+        Assert.Equal(1, reactions);
+    }
 }

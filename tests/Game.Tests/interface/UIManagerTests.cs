@@ -256,6 +256,8 @@ public sealed class UIManagerTests
         {
             hud.Steps(1);
             foreach (var g in hud.Groups) Hide(g);
+            // The popup is up and unpaid, as its showing leaves it.
+            hud.Ui.rewardPending = true;
             hud.Ui.RewardClaimed();
             Assert.Equal(new System.Numerics.Vector3(3f, UIManager.FirstRewardRobotHeight, -7f), robot.Transform.Position);
             Assert.All(hud.Groups, g => Assert.Equal(1f, g.Alpha));

@@ -48,6 +48,10 @@ public sealed class SniperContentTests
     [InlineData("behaviour", "\"flee\"", "needs an escape path")]
     [InlineData("escape", "[[0,0,0]]", "two or more points")]
     [InlineData("targets", "[0]", "another figure")]
+    [InlineData("level:timeLimit", "-5", "time limit must be 0 or more")]
+    [InlineData("level:cutscene", "{\"delay\":4,\"duration\":2,\"keys\":[{\"at\":[0,1,0],\"lookAt\":[0,0,9]},{\"at\":[0,2,0],\"lookAt\":[0,0,9]}]}", "must end after it begins")]
+    [InlineData("level:cutscene", "{\"delay\":1,\"duration\":5,\"keys\":[{\"at\":[0,1,0],\"lookAt\":[0,0,9]}]}", "two or more keys")]
+    [InlineData("level:cutscene", "{\"delay\":1,\"duration\":5,\"alertCaptors\":true,\"keys\":[{\"at\":[0,1,0],\"lookAt\":[0,0,9]},{\"at\":[0,2,0],\"lookAt\":[0,0,9]}]}", "captors the level does not have")]
     public void A_broken_level_is_refused_with_what_is_wrong(string member, string value, string problem)
     {
         var dir = Directory.CreateTempSubdirectory("sniper-content").FullName;
@@ -63,6 +67,7 @@ public sealed class SniperContentTests
                 "aimAt" => level.Replace("\"position\":[0,10,0]", "\"position\":[0,10,0],\"aimAt\":" + value),
                 "kind" or "type" => level.Replace($"\"{member}\":\"{(member == "kind" ? "guard" : "ENEMEY")}\"", $"\"{member}\":{value}"),
                 "health" => level.Replace("\"health\":100", "\"health\":" + value),
+                _ when member.StartsWith("level:") => level.Replace("\"name\":\"T\",", $"\"name\":\"T\",\"{member[6..]}\":{value},"),
                 _ => level.Replace("\"position\":[0,0,10]", $"\"position\":[0,0,10],\"{member}\":" + value),
             };
             File.WriteAllText(Path.Combine(dir, "special.json"), $"{{\"levels\":[{level}]}}");

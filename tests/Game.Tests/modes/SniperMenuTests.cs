@@ -147,4 +147,19 @@ public sealed class SniperMenuTests
         m.OnExit();
         Assert.True(exit.ActiveSelf);
     }
+
+    [Fact]
+    public void The_menu_plays_its_own_music_over_the_paused_game_music_and_closing_gives_it_back()
+    {
+        using var w = new SniperMenuWorld();
+        var sound = SniperSoundManager.Instance!;
+        Assert.Same(sound.mmSound, sound.gamePlayAudioSource!.Clip);
+        Assert.True(sound.gamePlayAudioSource.IsPlaying);
+        var game = SoundManager.Instance!.bgMission!;
+        Assert.False(game.IsPlaying);
+        w.Click("Sniper Close Button");
+        w.Frames(2);
+        Assert.Null(SniperSoundManager.Instance);
+        Assert.True(game.IsPlaying);
+    }
 }

@@ -28,7 +28,7 @@ internal sealed class SniperMenuWorld : IDisposable
 
     public string SaveFile => Path.Combine(Folder, "com.zarnik.gamedataFile.txt");
 
-    public string Save => File.ReadAllText(SaveFile);
+    public string Save => SniperSaveFile.Text(SaveFile);
 
     public int Coins => Prefs.GetInt(SniperConstants.coins);
 

@@ -297,8 +297,8 @@ public sealed class SniperRifleTests
         Assert.Equal(100, target.m_Health);
         Assert.Equal(cartridges, gun.AmmoIn);
         Assert.Null(EngineObject.FindObjectOfType<BulletScript>());
-        Assert.True(SniperCaution.Instance!.panel!.ActiveSelf);
-        Assert.Equal("TAKE A HEADSHOT", SniperCaution.Instance.detail!.Value);
+        Assert.True(GamePlayTipHandler.Instance!.obj!.ActiveSelf);
+        Assert.Equal("TAKE A HEADSHOT", GamePlayTipHandler.Instance.littleDetail!.Value);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Zarnik.Engine;
 
 namespace Zarnik.Game.Tests.Modes;
@@ -12,11 +11,7 @@ public sealed class SniperSaveTests
         "totalLevelsUnlockedZombieMode", "totalLevelsUnlockedSpecialMode",
     ];
 
-    private static string[] Members(string file)
-    {
-        using var doc = JsonDocument.Parse(File.ReadAllText(file));
-        return doc.RootElement.EnumerateObject().Select(p => p.Name).ToArray();
-    }
+    private static string[] Members(string file) => SniperSaveFile.Members(file);
 
     private static void Prefs(string folder, string ints) => File.WriteAllText(Path.Combine(folder, "prefs.json"), "{\"ints\":{" + ints + "}}");
 
@@ -48,15 +43,15 @@ public sealed class SniperSaveTests
         using var s = SniperWorld.Start();
         var data = DataManager.Instance!;
         Assert.Equal(-2, data.GetGunsUpdate(1, SniperConstants.scope));
-        var before = File.ReadAllText(s.SaveFile);
+        var before = File.ReadAllBytes(s.SaveFile);
         data.UpdateGunsDataModelUpdate(1, SniperConstants.scope, 0);
-        Assert.Equal(before, File.ReadAllText(s.SaveFile));
+        Assert.Equal(before, File.ReadAllBytes(s.SaveFile));
 
         data.UnlockGunWithIndex(1);
         Assert.Equal(-1, data.GetGunsUpdate(1, SniperConstants.scope));
         data.UpdateGunsDataModelUpdate(1, SniperConstants.scope, 0);
         Assert.Equal(0, data.GetGunsUpdate(1, SniperConstants.scope));
-        Assert.Contains("\"gun_1\":{\"update\":{\"scopeUpdate\":0}}", File.ReadAllText(s.SaveFile));
+        Assert.Contains("\"gun_1\":{\"update\":{\"scopeUpdate\":0}}", SniperSaveFile.Text(s.SaveFile));
     }
 
     [Fact]
@@ -65,7 +60,7 @@ public sealed class SniperSaveTests
         using var s = SniperWorld.Start();
         var data = DataManager.Instance!;
         var heard = new List<bool>();
-        data.UnlockedGunEvent.AddListener(() => heard.Add(File.ReadAllText(s.SaveFile).Contains("\"gun_2\"")));
+        data.UnlockedGunEvent.AddListener(() => heard.Add(SniperSaveFile.Text(s.SaveFile).Contains("\"gun_2\"")));
         data.UnlockGunWithIndex(2);
         s.World.RunFrames(2);
         data.UnlockGunWithIndex(2);
@@ -77,7 +72,7 @@ public sealed class SniperSaveTests
     [Fact]
     public void Guns_modes_and_the_chosen_gun_come_back_on_the_next_run()
     {
-        string saved;
+        byte[] saved;
         using (var first = SniperWorld.Start())
         {
             var data = DataManager.Instance!;
@@ -86,9 +81,9 @@ public sealed class SniperSaveTests
             // A mode change reaches the file with the next write.
             data.UnlockMode(1);
             data.SelectedGun = 3;
-            saved = File.ReadAllText(first.SaveFile);
+            saved = File.ReadAllBytes(first.SaveFile);
         }
-        using var next = SniperWorld.Start(seed: f => File.WriteAllText(Path.Combine(f, "com.zarnik.gamedataFile.txt"), saved));
+        using var next = SniperWorld.Start(seed: f => File.WriteAllBytes(Path.Combine(f, "com.zarnik.gamedataFile.txt"), saved));
         var again = DataManager.Instance!;
         Assert.Equal(3, again.SelectedGun);
         Assert.Equal(2, again.GetGunsUpdate(3, SniperConstants.ammoUpdate));
@@ -116,7 +111,8 @@ public sealed class SniperSaveTests
     [InlineData("{\"gunsModels\":{\"gun_0\":")] // cut off mid-write
     [InlineData("{\"gunsModels\":{\"gun_0\":null},\"modes\":[\"mode_0\"]}")] // a gun entry the gun operations cannot use
     [InlineData("[1,2,3]")] // not a record at all
-    [InlineData("\u0000\u0001binary")] // an old binary stream
+    [InlineData("\u0000\u0001binary")] // not a stream
+    [InlineData("\u0000\u0001\u0000\u0000\u0000\u00ff\u00ff\u00ff\u00ff\u0001\u0000\u0000\u0000\u0000\u0000\u0000\u0000\u000c")] // a stream cut after its header
     public void A_damaged_save_is_kept_aside_replaced_by_the_initial_record_and_costs_no_coins(string damaged)
     {
         using var s = SniperWorld.Start(seed: folder =>
@@ -126,11 +122,40 @@ public sealed class SniperSaveTests
         });
         Assert.Equal(damaged, File.ReadAllText(s.SaveFile + ".bad"));
         Assert.Equal(MemberOrder, Members(s.SaveFile));
-        Assert.Contains("\"gun_0\"", File.ReadAllText(s.SaveFile));
+        Assert.Contains("\"gun_0\"", SniperSaveFile.Text(s.SaveFile));
         Assert.Contains(s.Warnings, w => w.Contains("damaged"));
         Assert.Equal(700, Engine.Prefs.GetInt("coins"));
         Assert.Equal(1, Engine.Prefs.GetInt("SNIPER_TUTORIAL_COMPLETE"));
         Assert.False(DataManager.Instance!.CheckGunLocked(0));
+    }
+
+    [Fact]
+    public void An_earlier_text_save_is_read_once_and_rewritten_as_a_stream_with_counts_out_of_range_brought_in()
+    {
+        const string text = "{\"gunsModels\":{\"gun_0\":{\"update\":{}},\"gun_4\":{\"update\":{\"scopeUpdate\":1}}},\"modes\":[\"mode_0\",\"mode_2\"],"
+            + "\"selectedGun\":4,\"totalLevelsUnlocked\":-5,\"totalLevelsUnlockedAirport\":2,\"totalLevelsUnlockedZombieMode\":999,\"totalLevelsUnlockedSpecialMode\":1}";
+        using var s = SniperWorld.Start(seed: folder => File.WriteAllText(Path.Combine(folder, "com.zarnik.gamedataFile.txt"), text));
+        var data = DataManager.Instance!;
+        Assert.Equal(4, data.SelectedGun);
+        Assert.Equal(1, data.GetGunsUpdate(4, SniperConstants.scope));
+        Assert.False(data.CheckModeLocked(2));
+        Assert.Equal((1, 2, data.totalLevelsZombie), (data.dataContainer.totalLevelsUnlocked, data.dataContainer.totalLevelsUnlockedAirport, data.dataContainer.totalLevelsUnlockedZombieMode));
+        Assert.Contains(s.Warnings, w => w.Contains("totalLevelsUnlocked of -5"));
+        Assert.Equal(MemberOrder, Members(s.SaveFile));
+        Assert.Contains("\"gun_4\":{\"update\":{\"scopeUpdate\":1}}", SniperSaveFile.Text(s.SaveFile));
+        Assert.False(File.Exists(s.SaveFile + ".bad"));
+    }
+
+    [Theory]
+    [InlineData(100, 2147483647, 2147483647)]
+    [InlineData(-100, -2147483647, -2147483648)]
+    [InlineData(100, 50, 150)]
+    public void Sniper_coins_saturate_instead_of_wrapping(int stored, int added, int expected)
+    {
+        using var s = SniperWorld.Start();
+        Engine.Prefs.SetInt("coins", stored);
+        DataManager.Instance!.IncreaseCoins(added);
+        Assert.Equal(expected, Engine.Prefs.GetInt("coins"));
     }
 
     [Fact]

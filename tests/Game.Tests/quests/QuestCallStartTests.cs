@@ -204,31 +204,41 @@ public sealed class QuestCallStartTests
     [Theory]
     [InlineData("all complete")]
     [InlineData("career")]
-    [InlineData("index out of range")]
-    public void No_call_comes_when_every_quest_is_done_in_career_mode_or_for_an_index_outside_the_quests(string situation)
+    public void No_call_comes_when_every_quest_is_done_or_in_career_mode(string situation)
     {
         var world = WeaponQuestDone(() =>
         {
             if (situation == "all complete") Prefs.SetInt(ZKConstants.ALL_QUESTS_COMPLETE, 1);
-            if (situation == "index out of range") Prefs.SetInt(ZKConstants.CURRENT_QUEST_INDEX, 9);
         });
         try
         {
             if (situation == "career") GlobalGameManager.Instance!.currentGameMode = CurrentMode.CAREER;
             Run(world, 30f);
             if (situation != "career") Manager.RestartCallRoutine();
-            if (situation == "index out of range") Manager.CallAgain();
             Run(world, 20f);
             Assert.Empty(Trace(world, "quest", "call "));
             Assert.False(Ui.callUIParent!.ActiveSelf);
             if (situation == "all complete") Assert.All(Ui.questRelatedCanvasGroups, g => Assert.Equal(0f, g!.Alpha));
-            if (situation == "index out of range")
-            {
-                Assert.True(world.Log.Contains("Quest index 9 is outside the 8 quests."));
-                Manager.StartQuest(9);
-                Assert.Null(EngineObject.FindObjectOfType<QuestScript>());
-                Assert.Equal(0, world.CallbackErrors);
-            }
+        }
+        finally
+        {
+            world.Shutdown();
+        }
+    }
+
+    [Fact]
+    public void A_stored_index_past_the_chain_is_brought_to_the_last_quest_with_a_warning_and_its_call_comes()
+    {
+        var world = WeaponQuestDone(() => Prefs.SetInt(ZKConstants.CURRENT_QUEST_INDEX, 9));
+        try
+        {
+            Run(world, 30f);
+            Assert.True(world.Log.Contains("Stored quest index 9 is outside the 8 quests; quest 7 is taken."));
+            Assert.Equal(7, Prefs.GetInt(ZKConstants.CURRENT_QUEST_INDEX));
+            Assert.NotEmpty(Trace(world, "quest", "call "));
+            // A start asked for past the chain still does nothing.
+            Manager.StartQuest(9);
+            Assert.Equal(0, world.CallbackErrors);
         }
         finally
         {

@@ -53,6 +53,8 @@ internal sealed class QuestCarWorld : IDisposable
             w.Players.robot = robot;
             w.Players.bike = new GameObject("Bike");
             w.Players.bike.AddComponent<Rigidbody>();
+            w.Ui.transformToRobotFlyingBtn = new GameObject("ToRobot Button");
+            w.Ui.transformToRobotFlyingBtn.AddComponent<HudButtonAction>().Configure("ToRobot", () => { });
             (w.CarPrompt, w.Location) = QuestPromptsBuilder.Build(w.Ui, w.Players);
 
             var root = new GameObject("Car Quest");
@@ -249,6 +251,33 @@ public sealed class QuestCarTests
         w.World.Steps(2);
         Assert.Equal(1, started());
         w.World.Steps(200);
+        Assert.Equal(1, started());
+    }
+
+    [Fact]
+    public void Arriving_in_flight_the_mission_waits_until_the_robot_has_stopped_flying()
+    {
+        using var w = QuestCarWorld.Load(heading: "GO");
+        var controller = w.Players.robot!.AddComponent<ZarnikController>();
+        w.Players.robotController = controller;
+        w.Players.playerState = PlayerManager.Player.robot;
+        controller.isFlying = true;
+        w.Location.UpdatePrompt();
+        Assert.Equal(QuestHeading.TransformIntoRobot, w.Heading);
+        var button = w.Ui.transformToRobotFlyingBtn!;
+        button.SetActive(true);
+        var started = () => w.Messages.Count(m => m == QuestConstantsZK.START_MISSION_STRING);
+
+        // The press is heard while he still flies: nothing starts until he no longer does.
+        button.GetComponent<FlyingToRobotTransformButton>()!.ButtonClicked();
+        w.World.Steps(200);
+        Assert.Equal(0, started());
+        Assert.True(button.ActiveSelf);
+
+        controller.isFlying = false;
+        w.World.Steps(2);
+        Assert.False(button.ActiveSelf);
+        w.World.Steps(120);
         Assert.Equal(1, started());
     }
 

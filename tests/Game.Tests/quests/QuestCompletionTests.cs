@@ -314,9 +314,12 @@ public sealed class QuestCompletionTests
                 var script = template.GetComponent<QuestScript>()!;
                 Assert.Equal(i + 1, script.questRelatedInfo.questNumber);
                 Assert.Equal(QuestChainBuilder.PointsOf(i + 1), script.questRelatedInfo.questPoints);
-                // Gang members are the city's humanoid enemies; vans and beasts are still the stand-in targets.
+                // Gang members are the city's humanoid enemies, the beasts its mission monsters (fed by their own data
+                // source); vans are still the stand-in targets.
                 var targets = template.GetComponentsInChildren<QuestLabTarget>(true).Select(t => (Counter: t.dataSource?.counterName, Van: t.isVan, Feeds: t.dataSource is not null))
                     .Concat(template.GetComponentsInChildren<HumanoidAi>(true).Select(e => (Counter: e.dataSource?.counterName, Van: false, Feeds: e.dataSource is not null && e.m_AiType != HumanoidAIType.LEADER)))
+                    .Concat(template.GetComponentsInChildren<Component>(true).Where(c => c is EnemyBehaviorSK or EnemyDragonBehaviour)
+                        .Select(m => (Counter: m.GetComponent<QuestDataSource>()?.counterName, Van: false, Feeds: m.GetComponent<QuestDataSource>() is not null)))
                     .ToList();
                 foreach (var c in def.AllConditions())
                 {

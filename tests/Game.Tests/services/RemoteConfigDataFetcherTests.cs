@@ -270,6 +270,7 @@ public sealed class RemoteConfigDataFetcherTests : IDisposable
             ["lockSniperMode"] = "maybe",
             ["maxStamina"] = "0",
             ["staminaRefillRate"] = "NaN",
+            ["staminaReductionRate"] = "1e30",
             ["skipTutorialTime"] = "-5",
             ["totalVideosToWatchCountTornadoAttack"] = "1.5",
             ["callAgainTimerAfterDecline"] = "soon",
@@ -293,7 +294,7 @@ public sealed class RemoteConfigDataFetcherTests : IDisposable
         Assert.Equal(111f, ggm.m_JsonData.zombieLevelTime);
         Assert.Same(abilities, Rvs.newAbilitiesSettingsList);
 
-        string[] bad = ["rewardsMultiplier", "rewardsOrder", "lockSniperMode", "maxStamina", "staminaRefillRate", "skipTutorialTime",
+        string[] bad = ["rewardsMultiplier", "rewardsOrder", "lockSniperMode", "maxStamina", "staminaRefillRate", "staminaReductionRate", "skipTutorialTime",
             "totalVideosToWatchCountTornadoAttack", "callAgainTimerAfterDecline", "jsonData", "newAbilitiesSettings"];
         var warnings = world.Log.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Text).ToArray();
         Assert.All(bad, key => Assert.Single(warnings, w => w.Contains($"\"{key}\"", StringComparison.Ordinal)));
@@ -303,6 +304,7 @@ public sealed class RemoteConfigDataFetcherTests : IDisposable
         Assert.Equal("2", Prefs.GetString(ZKConstants.REWARDS_MULTIPLIER));
         Assert.Equal(1, Prefs.GetInt(ZKConstants.LOCK_SNIPER_MODE));
         Assert.Equal("100", Prefs.GetString("maxStamina"));
+        Assert.Equal("4", Prefs.GetString("staminaReductionRate"));
         Assert.Equal("15", Prefs.GetString("skipGpCutsceneTime"));
     }
 
@@ -314,7 +316,14 @@ public sealed class RemoteConfigDataFetcherTests : IDisposable
     [InlineData("rateUsSettings", "rateUsDataJSON", """{ "showRateUsAfterSniperModeQuests": null }""")]
     [InlineData("jsonData", "jsonData", """{ "sprintMultiplier": "NaN" }""")]
     [InlineData("jsonData", "jsonData", """{ "freeMoveMultiplier": "-Infinity" }""")]
-    public void A_record_with_a_null_or_non_finite_member_is_not_applied_nor_mirrored_and_gameplay_still_starts(string key, string mirror, string text)
+    [InlineData("jsonData", "jsonData", """{ "sprintMultiplier": 1e30 }""")]
+    [InlineData("jsonData", "jsonData", """{ "zombieLevelTime": -2147483648 }""")]
+    [InlineData("bossModeRemoteSettings", "bossModeRemoteSettings", """{ "bossModeRemoteSettings": { "enemyHealthInBossMode": -2147483648 } }""")]
+    [InlineData("bossModeRemoteSettings", "bossModeRemoteSettings", """{ "bossModeRemoteSettings": { "playerAmmoToGiveInBossMode": -2147483648 } }""")]
+    [InlineData("newAbilitiesSettings", "newAbilitiesSettingsJson", """{ "abilitiesSettingsList": [{ "canUseAttackHowManyTimes": -2147483648 }] }""")]
+    [InlineData("newAbilitiesSettings", "newAbilitiesSettingsJson", """{ "abilitiesSettingsList": [{ "abilityType": 999 }] }""")]
+    [InlineData("rateUsSettings", "rateUsDataJSON", """{ "minimumStarIndexToShowGoogleRatePopup": -2147483648 }""")]
+    public void A_record_with_a_null_non_finite_or_out_of_range_member_is_not_applied_nor_mirrored_and_gameplay_still_starts(string key, string mirror, string text)
     {
         Start(online: true, new Dictionary<string, object> { [key] = text });
         var before = (ggm.remoteSettingsBossMode, Rvs.newAbilitiesSettingsList, ggm.rateUsSettings, ggm.m_JsonData);
@@ -327,6 +336,9 @@ public sealed class RemoteConfigDataFetcherTests : IDisposable
         Assert.DoesNotContain("null", stored);
         Assert.DoesNotContain("NaN", stored);
         Assert.DoesNotContain("Infinity", stored);
+        Assert.DoesNotContain("1e30", stored);
+        Assert.DoesNotContain("2147483648", stored);
+        Assert.DoesNotContain("999", stored);
 
         // Offline, a later run applies the mirror: the gameplay scene comes up whole.
         var mirrors = new Dictionary<string, string>();
@@ -396,4 +408,36 @@ public sealed class RemoteConfigDataFetcherTests : IDisposable
     [InlineData(7, new[] { 7 })]
     [InlineData(1203, new[] { 1, 2, 0, 3 })]
     public void Digits_come_most_significant_first(int n, int[] digits) => Assert.Equal(digits, RemoteConfigDataFetcher.GetDigits(n));
+
+    public static TheoryData<Type> RemoteRecords => new()
+    {
+        typeof(JsonGameData), typeof(QuestCutsceneRemoteSettings), typeof(RateUsPopupSettings), typeof(NewAbilitiesSettingList),
+        typeof(BossModeRemoteSettingsContainer),
+    };
+
+    [Theory]
+    [MemberData(nameof(RemoteRecords))]
+    public void Every_number_of_every_remote_record_has_a_range_that_holds_its_default(Type root)
+    {
+        var missing = new List<string>();
+        void Walk(Type type, object instance, string path, int depth)
+        {
+            foreach (var f in type.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public))
+            {
+                var value = f.GetValue(instance);
+                var t = f.FieldType;
+                if (t == typeof(int) || t == typeof(float) || t == typeof(double) || t == typeof(long))
+                {
+                    if (f.GetCustomAttributes(typeof(InRangeAttribute), false).FirstOrDefault() is not InRangeAttribute range) missing.Add(path + f.Name + " has no range");
+                    else if (!range.Holds(Convert.ToDouble(value, System.Globalization.CultureInfo.InvariantCulture))) missing.Add(path + f.Name + " default outside its range");
+                }
+                else if (depth < 4 && t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) && t.GetGenericArguments()[0] is { IsClass: true } item && item != typeof(string))
+                    Walk(item, Activator.CreateInstance(item)!, path + f.Name + "[].", depth + 1);
+                else if (depth < 4 && t.IsClass && t != typeof(string) && !t.IsGenericType && value is not null)
+                    Walk(t, value, path + f.Name + ".", depth + 1);
+            }
+        }
+        Walk(root, Activator.CreateInstance(root)!, root.Name + ".", 0);
+        Assert.Empty(missing);
+    }
 }

@@ -71,7 +71,7 @@ public sealed class VoiceLines
         }
     }
 
-    /// <summary>Texts asked for that no row speaks.</summary>
+    /// <summary>Texts (and ids) asked for that no row speaks.</summary>
     public IReadOnlyCollection<string> Missing
     {
         get
@@ -97,14 +97,17 @@ public sealed class VoiceLines
     /// <summary>The clips that speak <paramref name="texts"/>, in order.</summary>
     public List<AudioClip?> For(IEnumerable<string> texts) => texts.Select(For).ToList();
 
-    /// <summary>The clip of row <paramref name="id"/>, read on first request; null (with a warning) when its file is
-    /// missing or unreadable.</summary>
-    /// <exception cref="ArgumentException">No such row.</exception>
+    /// <summary>The clip of row <paramref name="id"/>, read on first request; null (with a warning) when there is no
+    /// such row or its file is missing or unreadable.</summary>
     public AudioClip? Clip(string id)
     {
-        if (!byId.ContainsKey(id)) throw new ArgumentException($"No voice line '{id}'.", nameof(id));
         lock (gate)
         {
+            if (!byId.ContainsKey(id))
+            {
+                if (missing.Add(id)) Debug.LogWarning($"voice: no line '{id}'");
+                return null;
+            }
             requested.Add(id);
             if (loaded.TryGetValue(id, out var known)) return known;
             AudioClip? clip = null;
@@ -130,7 +133,7 @@ public sealed class VoiceLines
             if (action.Send is "EnemyDialogue:Text" or "EnemyDialogueNoDelay:Text" && action.Value is string line) yield return line;
     }
 
-    /// <summary>How a text is matched: tags out, spacing collapsed, case ignored.</summary>
+    /// <summary>How a text is matched: tags and part marks out, spacing collapsed, case ignored.</summary>
     public static string Key(string text)
     {
         var b = new System.Text.StringBuilder(text.Length);
@@ -138,8 +141,8 @@ public sealed class VoiceLines
         var space = false;
         foreach (var c in text)
         {
-            if (c == '<') { inTag = true; continue; }
-            if (inTag) { inTag = c != '>'; continue; }
+            if (c is '<' or PartOpen) { inTag = true; continue; }
+            if (inTag) { inTag = c is not ('>' or '}'); continue; }
             if (char.IsWhiteSpace(c)) { space = b.Length > 0; continue; }
             if (space) b.Append(' ');
             space = false;

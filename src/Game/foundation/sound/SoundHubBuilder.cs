@@ -59,8 +59,9 @@ public static class SoundHubBuilder
         // The hub never picks a list's last entry, so each list ends on its first scream again and all three are heard.
         foreach (var (list, sex) in new[] { (hub.maleDeathSounds, "m"), (hub.femaleDeathSounds, "f") })
         {
-            for (var k = 1; k <= 3; k++) list.Add(VoiceLines.Shared.Clip($"ped-scream-{sex}{k}")!);
-            list.Add(list[0]);
+            for (var k = 1; k <= 3; k++)
+                if (VoiceLines.Shared.Clip($"ped-scream-{sex}{k}") is { } scream) list.Add(scream);
+            if (list.Count > 0) list.Add(list[0]);
         }
         return hub;
     }
@@ -73,7 +74,7 @@ public static class SoundHubBuilder
         menu.effectAudioSource = go.AddComponent<AudioSource>();
         menu.effectAudioSource.PlayOnAwake = false;
         menu.cashSound = sounds.Get(GameSounds.Cash);
-        menu.completeText = sounds.Get(GameSounds.Checkpoint);
+        menu.completeText = VoiceLines.Shared.For(GameplayHudBuilder.LevelCompleteTitle);
         menu.shortSiren = sounds.Get(GameSounds.WantedSiren);
         menu.startUpSound = sounds.Get(GameSounds.MenuMusic);
         menu.mainMenuBGSound = sounds.Get(GameSounds.MenuMusic);

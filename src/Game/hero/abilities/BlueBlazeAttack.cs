@@ -10,4 +10,6 @@ public sealed class BlueBlazeAttack : MagicAttackAbility
     protected override string AnalyticsEvent => "SH_BB";
     protected override ref bool InputCopy => ref BlueBlazeAttackInput;
     protected override bool ReadInput(in InputModel model) => model.BlueBlazeAttackInput;
+    protected override bool UnarmsForCast => false;
+    protected override bool RearmsAfterCast => false;
 }

@@ -65,6 +65,15 @@ public sealed class Climbing : Component, ICollisionStayHandler, IAnimatorMoveHa
     public bool canFaceWall = true;
     public bool flyingAnimationsPlayed;
 
+    /// <summary>High enough above the ground to glide by himself (read each frame).</summary>
+    public bool isGlidingHeight;
+
+    /// <summary>Declared with the climb camera's lock; the lock itself is <see cref="climbingCamLocked"/>.</summary>
+    public bool cameraLocked;
+
+    /// <summary>The up the hero keeps while he faces a wall.</summary>
+    public Vector3 upVector = Vector3.UnitY;
+
     public bool isClimbing => startClimbing;
 
     protected override void Awake()
@@ -95,8 +104,8 @@ public sealed class Climbing : Component, ICollisionStayHandler, IAnimatorMoveHa
     {
         verticalInput = InputHandler.GetAxis("Vertical");
         horizontalInput = InputHandler.GetAxis("Horizontal");
-        GroundedReport(motor?.isGrounded ?? false);
         Steer();
+        isGlidingHeight = Transform.Position.Y >= glidingHeight;
         if (MayGlide && !glideStarted)
         {
             Invoke(nameof(StartGliding), 0.2f);
@@ -181,7 +190,7 @@ public sealed class Climbing : Component, ICollisionStayHandler, IAnimatorMoveHa
             if (WallNormal.LengthSquared() > 0f && Vector3.Dot(n, Vector3.Normalize(WallNormal)) < 0.8f) reverseTurn = true;
             if (MathF.Abs(Vector3.Dot(n, Vector3.UnitY)) < climbDotParameter) WallNormal += n;
         }
-        if (WallNormal.LengthSquared() > 0f && hasWall) Transform.Rotation = Rotations.LookRotation(-Vector3.Normalize(WallNormal), Vector3.UnitY);
+        if (WallNormal.LengthSquared() > 0f && hasWall) Transform.Rotation = Rotations.LookRotation(-Vector3.Normalize(WallNormal), upVector);
     }
 
     public void OnAnimatorMove()
@@ -305,7 +314,12 @@ public sealed class Climbing : Component, ICollisionStayHandler, IAnimatorMoveHa
         if (tpCamera is not null) ThirdPersonCameraHooks.LockToPlayer(tpCamera);
     }
 
-    private void GroundedReport(bool grounded)
+    protected override void OnEnable() => GroundCheckerScript.isPlayerGroundedEvent += GroundedReport;
+
+    protected override void OnDisable() => GroundCheckerScript.isPlayerGroundedEvent -= GroundedReport;
+
+    /// <summary>The grounded notifier's word on whether he stands on the ground.</summary>
+    public void GroundedReport(bool grounded)
     {
         isGrounded = grounded;
         if (isDropButtonPressed && grounded)

@@ -10,4 +10,5 @@ public sealed class FireRainAttack : MagicAttackAbility
     protected override string AnalyticsEvent => "SH_FR";
     protected override ref bool InputCopy => ref FireRainAttackInput;
     protected override bool ReadInput(in InputModel model) => model.FireRainAttackInput;
+    protected override bool UnarmsForCast => false;
 }

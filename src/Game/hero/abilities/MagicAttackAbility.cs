@@ -59,6 +59,7 @@ public abstract class MagicAttackAbility : CharacterAbility
         dayAmbient = RenderSettings.AmbientLight;
         RenderSettings.Skybox = NightSkyBox;
         RenderSettings.AmbientLight = AmbientColor;
+        if (UnarmsForCast) GameManager.Instance?.ActivateGun(-1);
         foreach (var w in HandWeapon) w?.SetActive(true);
         MagicAttackMusic?.SetActive(true);
         Invoke(nameof(EnableMagicParticles), ParticleEnableTime);
@@ -97,6 +98,7 @@ public abstract class MagicAttackAbility : CharacterAbility
         RenderSettings.AmbientLight = dayAmbient;
         RenderSettings.Skybox = DaySkyBox;
         foreach (var w in HandWeapon) w?.SetActive(false);
+        if (RearmsAfterCast) GameManager.Instance?.ActivateGun(0);
         MagicParticle?.SetActive(false);
         MagicAttackMusic?.SetActive(false);
         SmashParticles?.SetActive(false);
@@ -107,6 +109,12 @@ public abstract class MagicAttackAbility : CharacterAbility
             c.isSpecialAttackActive = false;
         }
     }
+
+    /// <summary>Whether the cast puts the carried weapon away, and hands the first one back when it ends, while a
+    /// sniper level manager is live.</summary>
+    protected virtual bool UnarmsForCast => true;
+
+    protected virtual bool RearmsAfterCast => true;
 
     public override void OnDead() { }
 }

@@ -8,7 +8,6 @@ namespace YVK;
 /// when it goes out, the pedestrian the auto-aim had locked); the fireball is pushed once by its thrower and bursts
 /// into a pooled explosion where it lands.
 /// </summary>
-// Waits for the "ElectricBall" pool entry of the electric special attack.
 public sealed class ProjectileMover : Component, ICollisionEnterHandler, ITriggerEnterHandler
 {
     public ProjectileType projectileType = ProjectileType.NONE;

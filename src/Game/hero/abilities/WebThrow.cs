@@ -35,10 +35,17 @@ public sealed class WebThrow : Component
 
     protected override void Update()
     {
-        if (!InputHandler.GetButtonDown("Web") || manager is { ropeState: not RopeManager.RopeShootState.Default } || motor is { isGrounded: false } || climbing is { isClimbing: true }) return;
+        if (InputHandler.GetButtonDown("Web")) Throw();
+    }
+
+    /// <summary>A throw along the camera's centre, on the ground, off the wall and with no rope out.</summary>
+    public void Throw()
+    {
+        if (manager is { ropeState: not RopeManager.RopeShootState.Default } || motor is { isGrounded: false } || climbing is { isClimbing: true }) return;
         if ((camera ?? Camera.Main) is not { } cam) return;
         var ray = cam.ViewportPointToRay(new Vector2(0.5f, 0.5f));
-        var at = Physics.Raycast(ray, out var hit, maxDistance) ? hit.Point : ray.GetPoint(maxDistance);
+        // Any layer but the thrower's own: from behind him, the centre ray would find his back first.
+        var at = Physics.Raycast(ray, out var hit, maxDistance, ~(1 << GameObject.Layer)) ? hit.Point : ray.GetPoint(maxDistance);
         var flat = ray.Direction with { Y = 0f };
         if (rigidbody is not null && flat.LengthSquared() > 1e-6f) rigidbody.Transform.Rotation = Rotations.LookRotation(Vector3.Normalize(flat));
         ShootWeb(at);
@@ -61,7 +68,10 @@ public sealed class WebThrow : Component
         {
             var from = webThrowPoint?.Position ?? Transform.Position + Vector3.UnitY * 1.4f;
             var d = point - from;
-            Instantiate(webTemplate, from, d.LengthSquared() > 1e-6f ? Rotations.LookRotation(Vector3.Normalize(d)) : Transform.Rotation).SetActive(true);
+            var web = Instantiate(webTemplate, from, d.LengthSquared() > 1e-6f ? Rotations.LookRotation(Vector3.Normalize(d)) : Transform.Rotation);
+            // Let go from the hand, it never sticks to the thrower himself.
+            if (web.GetComponent<Collider>() is { } webCollider && GetComponent<Collider>() is { } own) Physics.IgnoreCollision(webCollider, own);
+            web.SetActive(true);
         }
         Tweens.DelayedCall(0.4f, () =>
         {

@@ -212,8 +212,18 @@ public sealed class ZarnikCamera : Component
 
     public static float ClampAngle(float angle, float min, float max)
     {
-        while (angle < -360f) angle += 360f;
-        while (angle > 360f) angle -= 360f;
+        if (!float.IsFinite(angle)) return Math.Clamp(0f, min, max);
+        // One remainder in place of stepping by whole turns: a huge angle must not cost a loop per turn.
+        if (angle < -360f)
+        {
+            angle %= 360f;
+            if (angle == 0f) angle = -360f;
+        }
+        else if (angle > 360f)
+        {
+            angle %= 360f;
+            if (angle == 0f) angle = 360f;
+        }
         return Math.Clamp(angle, min, max);
     }
 

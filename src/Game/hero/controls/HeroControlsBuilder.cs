@@ -73,10 +73,15 @@ public static class HeroControlsBuilder
     private const float JumpSize = 224f;
     private const float ArcRadius = 272f;
 
-    private const float SpecialSize = 88f;
-    private const float SpecialStepX = 122f;
-    private const float SpecialStepY = 124f;
-    private const float SpecialFirstRow = 600f;
+    /// <summary>
+    /// The special attacks fill a grid of up to seven a row from the top right, left of the minimap and under the
+    /// shop, ending above the action arc; the bottom row is the lowest.
+    /// </summary>
+    private const float SpecialSize = 76f;
+    private const float SpecialStepX = 108f;
+    private const float SpecialStepY = 108f;
+    private const float SpecialRightColumn = -410f;
+    private const float SpecialBottomRow = 500f;
 
     /// <summary>Key hints on the buttons (the desktop's keys for each name); on by default.</summary>
     [field: RunState]
@@ -119,9 +124,9 @@ public static class HeroControlsBuilder
             for (var col = 0; col < specs.Length; col++)
             {
                 var s = specs[col];
-                // Rows step in toward the screen's middle as they rise, hugging the arc below.
-                var centre = new Vector2(-92f - col * SpecialStepX - row * 18f, -(SpecialFirstRow + row * SpecialStepY));
-                var b = Special(root.Transform, s.Name, s.Label, s.Icon, s.Tint, AnchorPreset.BottomRight, centre);
+                // From the top middle, so a wide, low window moves the grid away from the action arc.
+                var centre = new Vector2(960f + SpecialRightColumn - col * SpecialStepX, SpecialBottomRow - row * SpecialStepY);
+                var b = Special(root.Transform, s.Name, s.Label, s.Icon, s.Tint, AnchorPreset.TopCenter, centre);
                 buttons[s.Name] = b;
                 abilities.Add(b.GameObject);
             }
@@ -225,9 +230,10 @@ public static class HeroControlsBuilder
         var accent = fireLike ? tint : icon == ControlIconKind.Laser ? new Color(1f, 0.25f, 0.2f) : UiFactory.Accent;
         var glow = tint == Blue ? BlueGlow : FireGlow;
         Icon(b.Transform, name + " Icon", icon, Vector2.Zero, SpecialSize * 0.58f, White, face with { A = 1f }, accent, glow);
-        var pill = Place(b.Transform, name + " Caption", AnchorPreset.MiddleCenter, new Vector2(0f, SpecialSize * 0.5f + 16f), new Vector2(118f, 30f));
+        // One line that the pill holds: a long caption widens it (the grid's step leaves room for nine letters).
+        var pill = Place(b.Transform, name + " Caption", AnchorPreset.MiddleCenter, new Vector2(0f, SpecialSize * 0.5f + 14f), new Vector2(MathF.Max(100f, label.Length * 11.5f + 4f), 28f));
         UiFactory.Image(pill, new Color(0.03f, 0.04f, 0.08f, 0.72f), Sprite.Rounded(12f)).RaycastTarget = false;
-        UiFactory.Label(pill, label, 21f, White);
+        UiFactory.Label(pill, label, 20f, White).Wrap = false;
         b.RingHeldColor = Color.Lerp(tint, Color.White, 0.6f);
         KeyHint(b, SpecialSize);
         return b;

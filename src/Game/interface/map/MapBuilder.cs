@@ -25,8 +25,9 @@ public static class MapBuilder
 
     /// <summary>Below the coin display, which stays over the big map.</summary>
     public const float CloseButtonTop = GamePlayScene.BelowBanner + 60f;
-    public static readonly Vector2 MinimapFrame = new(340f, 340f);
-    public static readonly Vector2 MinimapPosition = new(60f, -30f);
+    /// <summary>The minimap sits in the top right corner, under the banner: off the hero and the controls.</summary>
+    public static readonly Vector2 MinimapFrame = new(300f, 300f);
+    public static readonly Vector2 MinimapPosition = new(-40f, GamePlayScene.BelowBanner);
 
     public sealed record Parts(GameUI Map, MoveMap Move, RectTransform Minimap, GameObject BigMap);
 
@@ -63,7 +64,7 @@ public static class MapBuilder
         // The minimap: a button showing the minimap camera, in its own group so the HUD can hide it.
         var miniGroup = UiFactory.Fill(hud, "Minimap Canvas");
         var miniCanvas = miniGroup.GameObject.AddComponent<CanvasGroup>();
-        var frame = UiFactory.Rect(miniGroup.Transform, MinimapButton, AnchorPreset.BottomCenter, MinimapPosition, MinimapFrame + new Vector2(12f));
+        var frame = UiFactory.Rect(miniGroup.Transform, MinimapButton, AnchorPreset.TopRight, MinimapPosition, MinimapFrame + new Vector2(12f));
         UiFactory.Image(frame, UiFactory.Ink.WithAlpha(0.85f), Sprite.Rounded(18f).WithOutline(UiFactory.Accent, 4f));
         var openButton = frame.GameObject.AddComponent<Button>();
         var view = UiFactory.Fill(frame.Transform, "Minimap View", 6f);
@@ -78,10 +79,10 @@ public static class MapBuilder
         bigView.Camera = bigCam;
         var title = UiFactory.Rect(bigPanel.Transform, "Big Map Title", AnchorPreset.TopLeft, new Vector2(40f, GamePlayScene.BelowBanner), new Vector2(300f, 80f));
         UiFactory.Image(title, UiFactory.Ink.WithAlpha(0.75f), Sprite.Rounded(16f)).RaycastTarget = false;
-        UiFactory.Label(UiFactory.Fill(title.Transform, "Big Map Title Text", 20f), "CITY MAP", 52f, UiFactory.Paper, TextAnchor.MiddleLeft);
+        UiFactory.Label(UiFactory.Fill(title.Transform, "Big Map Title Text", 10f), "CITY MAP", 44f, UiFactory.Paper, TextAnchor.MiddleLeft);
         var hint = UiFactory.Rect(bigPanel.Transform, "Big Map Hint", AnchorPreset.BottomLeft, new Vector2(40f, -30f), new Vector2(600f, 60f));
         UiFactory.Image(hint, UiFactory.Ink.WithAlpha(0.75f), Sprite.Rounded(16f)).RaycastTarget = false;
-        UiFactory.Label(UiFactory.Fill(hint.Transform, "Big Map Hint Text", 20f), "DRAG TO PAN  -  WHEEL TO ZOOM", 30f, UiFactory.Paper, TextAnchor.MiddleLeft);
+        UiFactory.Label(UiFactory.Fill(hint.Transform, "Big Map Hint Text", 10f), "DRAG TO PAN  -  WHEEL TO ZOOM", 28f, UiFactory.Paper, TextAnchor.MiddleLeft);
         var questSide = UiFactory.Fill(bigPanel.Transform, "Big Map Quest Side").GameObject;
 
         var map = new GameObject("GameUI").AddComponent<GameUI>();

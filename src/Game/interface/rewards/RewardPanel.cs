@@ -6,6 +6,7 @@ using Zarnik.Engine;
 public sealed class RewardPanel : Component
 {
     public const float AnimationSeconds = 0.3f;
+    public const string ClaimButtonName = "Reward Claim Button";
 
     [field: RunState]
     public static event Action? panelClosedEvent;
@@ -17,6 +18,7 @@ public sealed class RewardPanel : Component
 
     public void ClosePanel()
     {
+        if (currentState == "ClosePanel") return;
         FbAnalytics.Instance?.LogEvent("RW_CL");
         Play("ClosePanel", Transform.LocalScale, Vector3.One * 0.01f, PanelClosed);
     }

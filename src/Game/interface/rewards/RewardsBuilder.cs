@@ -68,6 +68,8 @@ public static class RewardsBuilder
         for (var i = 0; i < StripItems.Length; i++) items.Add(StripItem(content.Transform, i, StripItems[i]));
 
         var needle = UiFactory.Rect(strip.Transform, "Needle", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(12f, 340f));
+        // It marks the strip's middle over the items by design.
+        needle.GameObject.AddComponent<LayoutFree>();
         UiFactory.Image(needle, new Color(0.95f, 0.2f, 0.2f), Sprite.Rounded(6f));
         needle.GameObject.Tag = RewardItemUIScript.NeedleTag;
         UiFactory.Image(UiFactory.Rect(needle.Transform, "Needle Head", AnchorPreset.TopCenter, new Vector2(0f, -18f), new Vector2(44f, 44f)), new Color(0.95f, 0.2f, 0.2f), Sprite.Circle);

@@ -70,7 +70,8 @@ public static class ShopBuilder
         var studio = new GameObject("Shop Studio", parent);
         studio.Transform.Position = StudioAt;
         var floor = new GameObject("Studio Floor", studio.Transform);
-        ShapeRenderer.Add(floor, PrimitiveShape.Cylinder, new Color(0.14f, 0.16f, 0.22f), new Vector3(30f, 0.1f, 30f), new Vector3(0f, -0.05f, 0f));
+        var floorShape = ShapeRenderer.Add(floor, PrimitiveShape.Cylinder, new Color(0.14f, 0.16f, 0.22f), new Vector3(30f, 0.1f, 30f), new Vector3(0f, -0.05f, 0f));
+        floorShape.Material = new Material("Studio Floor");
         var stand = new GameObject("Studio Stand", studio.Transform);
         ShapeRenderer.Add(stand, PrimitiveShape.Cylinder, new Color(0.22f, 0.25f, 0.33f), new Vector3(2.6f, 0.14f, 2.6f), new Vector3(0f, 0.07f, 0f));
         ShapeRenderer.Add(stand, PrimitiveShape.Cylinder, UiFactory.Accent, new Vector3(2.75f, 0.04f, 2.75f), new Vector3(0f, 0.02f, 0f)).Unlit = true;
@@ -123,6 +124,7 @@ public static class ShopBuilder
         cam.NearClipPlane = 0.05f;
         cam.FarClipPlane = 80f;
         cam.BackgroundColor = new Color(0.07f, 0.08f, 0.14f);
+        Zarnik.Game.MenuBackdrop.ShinyFloor(cam, floorShape, StudioAt);
 
         ui.player = robot;
         ui.bike = bike;

@@ -60,6 +60,10 @@ public sealed class ZarnikShop : Component
 
     private bool isOpen;
 
+    // What the file holds now, as far as this run knows: a save that would write the same leaves it alone.
+    private List<unlockedStatus>? onDisk;
+    private bool fileWritesBlocked;
+
     public static ZarnikShop? Instance
     {
         get => current ? current : null;
@@ -142,7 +146,9 @@ public sealed class ZarnikShop : Component
     /// <summary>Reads the status file into the items; items without a record take the first-run rule.</summary>
     public void LoadStatus()
     {
-        var records = ZKShopDataFile.Read(dataFilePath);
+        var (records, found) = ZKShopDataFile.Load(dataFilePath, AllItems.Count());
+        fileWritesBlocked = found == ZKShopDataFile.Found.Unreadable;
+        onDisk = found == ZKShopDataFile.Found.Stream ? records : null;
         var i = 0;
         foreach (var item in AllItems)
         {
@@ -160,6 +166,8 @@ public sealed class ZarnikShop : Component
             }
             i++;
         }
+        // An earlier text file is read once and goes back as a stream; what was kept of a damaged one is saved at once.
+        if (found is ZKShopDataFile.Found.Json or ZKShopDataFile.Found.Damaged) SaveStatus(false);
         if (shopUI.maskAndMatUpdater is { } preview && preview)
         {
             preview.LoadData();
@@ -172,7 +180,13 @@ public sealed class ZarnikShop : Component
     public void SaveStatus(bool withPrefs)
     {
         var records = AllItems.Select(item => new unlockedStatus { isBought = item.isBought, isEquipped = item.isEquipped, watchedVideoCount = item.watchedVideoCount }).ToList();
-        if (ZKShopDataFile.Write(dataFilePath, records)) Trace("save " + records.Count);
+        bool unchanged = onDisk is not null && onDisk.Count == records.Count && File.Exists(dataFilePath)
+                         && onDisk.Zip(records).All(p => p.First.isBought == p.Second.isBought && p.First.isEquipped == p.Second.isEquipped && p.First.watchedVideoCount == p.Second.watchedVideoCount);
+        if (!unchanged && !fileWritesBlocked && ZKShopDataFile.Write(dataFilePath, records))
+        {
+            onDisk = records;
+            Trace("save " + records.Count);
+        }
         if (withPrefs) Prefs.Save();
     }
 

@@ -90,7 +90,8 @@ public static class BossHudBuilder
 
     private static Text AmmoCounter(Transform parent)
     {
-        var frame = UiFactory.Rect(parent, "Ammo Counter", AnchorPreset.TopRight, new Vector2(-40f, GamePlayScene.BelowBanner + 120f), new Vector2(300f, 84f));
+        // Under the menu button: the special-attack buttons fill the top right.
+        var frame = UiFactory.Rect(parent, "Ammo Counter", AnchorPreset.TopLeft, new Vector2(40f, GamePlayScene.BelowBanner + 110f), new Vector2(300f, 84f));
         UiFactory.Image(frame, new Color(0.05f, 0.07f, 0.12f, 0.8f), Sprite.Rounded(22f).WithOutline(Gold.WithAlpha(0.8f), 3f));
         var caption = UiFactory.Rect(frame.Transform, "Ammo Caption", AnchorPreset.StretchLeft, new Vector2(20f, 0f), new Vector2(120f, 0f));
         UiFactory.Label(caption, "AMMO", 30f, UiFactory.Muted, TextAnchor.MiddleLeft);
@@ -118,15 +119,15 @@ public static class BossHudBuilder
 
     private static (GameObject, Button, Button) Offer(Transform root, string name, string heading, string detail, string watchName, string declineName)
     {
-        var (panel, card) = GameplayHudBuilder.Modal(root, name, new Vector2(900f, 480f), UiFactory.Accent);
+        var (panel, card) = GameplayHudBuilder.Modal(root, name, new Vector2(1040f, 480f), UiFactory.Accent);
         Line(card, "Heading", heading, 72f, UiFactory.Paper, 40f);
         Line(card, "Detail", detail, 30f, UiFactory.Muted, 150f);
-        var watch = UiFactory.Button(card.Transform, watchName, "WATCH VIDEO", AnchorPreset.BottomLeft, new Vector2(60f, -40f), new Vector2(360f, 96f), () => { }, Green);
+        var watch = UiFactory.Button(card.Transform, watchName, "WATCH VIDEO", AnchorPreset.BottomLeft, new Vector2(50f, -40f), new Vector2(360f, 96f), () => { }, Green);
         VideoButtonDressing.LockAndFill(watch);
-        var decline = UiFactory.Button(card.Transform, declineName, "NO THANKS", AnchorPreset.BottomRight, new Vector2(-60f, -40f), new Vector2(300f, 96f), () => { }, Muted);
-        // A way home from the paused panel.
+        var decline = UiFactory.Button(card.Transform, declineName, "NO THANKS", AnchorPreset.BottomRight, new Vector2(-50f, -40f), new Vector2(300f, 96f), () => { }, Muted);
+        // A way home from the paused panel, in the row of the answers so the heading keeps the top to itself.
         var leave = panel.AddComponent<RewardedPanelHandler>();
-        leave.homeButton = UiFactory.Button(card.Transform, name + " Home Button", "HOME", AnchorPreset.TopRight, new Vector2(-30f, 30f), new Vector2(180f, 70f), leave.OnHomeButtonPressed, Muted).GameObject;
+        leave.homeButton = UiFactory.Button(card.Transform, name + " Home Button", "HOME", AnchorPreset.BottomCenter, new Vector2(20f, -40f), new Vector2(180f, 96f), leave.OnHomeButtonPressed, Muted).GameObject;
         panel.SetActive(false);
         return (panel, watch, decline);
     }

@@ -7,9 +7,13 @@ public sealed class BossModeRemoteSettings
     public List<bool> showUnlockPanelAfterBossModeQuests = new();
     public List<bool> showRateUsAfterBossModeQuests = new();
     public NewAbilitiesSettingListBossMode newAbilitiesSettingsListBossMode = new();
+    [InRange(1, 1000000)]
     public float playerHealthInBossMode = 1500f;
+    [InRange(1, 1000000)]
     public float enemyHealthInBossMode = 1000f;
+    [InRange(0, 1000)]
     public float staminaReductionRateDuringLazer = 10f;
+    [InRange(0, 100000)]
     public int playerAmmoToGiveInBossMode = 30;
 
     /// <summary>Whether the rate-us popup may follow boss level <paramref name="questNumber"/> (0-based);

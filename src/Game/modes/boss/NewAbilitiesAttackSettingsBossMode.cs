@@ -5,8 +5,11 @@ using Zarnik.Engine;
 public sealed class NewAbilitiesAttackSettingsBossMode
 {
     public SpecialAbilityType abilityType = SpecialAbilityType.BLUEBLAZE_ATTACK;
+    [InRange(0, 1000)]
     public int initialTries = 2;
+    [InRange(0, 1000)]
     public int triesAfterWatchingRewarded = 2;
+    [InRange(0, 1000000)]
     public float abilityDamage = 100f;
     public bool lockByDefault = true;
     public string abilityName = string.Empty;

@@ -14,7 +14,11 @@ public sealed class AutoFireUIHandler : Component
 
     public void OnClick()
     {
-        if (DataManager.Instance is { } data) data.UpdatAutoFire(!data.IsAutoFire());
+        if (DataManager.Instance is { } data)
+        {
+            data.UpdatAutoFire(!data.IsAutoFire());
+            SniperTrace.Write($"auto fire {(data.IsAutoFire() ? "on" : "off")}");
+        }
         UpdatAutoFire();
     }
 }

@@ -245,6 +245,38 @@ public sealed class BulletScript : Component, IDrawable
 
     public void PlaySoundEffect(AudioClip clip) => audioSource?.PlayOneShot(clip);
 
+    /// <summary>The proximity hit a bullet timeline may ask for: within a unit of the hit point the damage record goes
+    /// up the target's hierarchy and the bullet's own, time runs again and the bullet flies on and goes.</summary>
+    public void RunningChecking()
+    {
+        if (!target || Vector3.Distance(Transform.Position, hitPoint) >= 1f) return;
+        var dam = new Dam { damage = Damage, bullet = GameObject, hitforce = 20f, dis = 5f };
+        SendUpwards(target!.GetComponent<Collider>()?.GameObject ?? target, DamageMethodName, dam);
+        SendUpwards(GameObject, DoHitMethodName, dam);
+        shotBullet = false;
+        Time.TimeScale = 1f;
+        Time.FixedDeltaTime = 0.02f;
+        HideBullet();
+        if (CameraFollowBullet.Instance is { } follow)
+        {
+            if (follow.virtualCamera.Length > 2 && follow.virtualCamera[2] is { } third)
+            {
+                third.LookAt = target.Transform;
+                third.Follow = null;
+            }
+            follow.target = null;
+        }
+        if (ridibody) ridibody!.Velocity = Transform.Forward * bulletSpeed;
+        Invoke(nameof(DestroyBulletLater), 3f);
+    }
+
+    private void DestroyBulletLater() => DestroyBullet(0f);
+
+    private static void SendUpwards(GameObject from, string message, object argument)
+    {
+        for (var t = from.Transform; t is not null; t = t.Parent) t.GameObject.SendMessage(message, argument);
+    }
+
     /// <summary>The timeline's signals by name: the piece separations and the suspense sound.</summary>
     public void OnSignal(string name)
     {
@@ -253,6 +285,7 @@ public sealed class BulletScript : Component, IDrawable
             case nameof(SeperateMiddlePart): SeperateMiddlePart(); break;
             case nameof(SeperateEndPart): SeperateEndPart(); break;
             case nameof(PlayyBulletSuspenceSound): PlayyBulletSuspenceSound(); break;
+            case nameof(RunningChecking): RunningChecking(); break;
         }
     }
 

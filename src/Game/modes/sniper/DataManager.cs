@@ -79,7 +79,9 @@ public sealed class DataManager : SingletonBase<DataManager>
 
     public bool IsAutoFire() => Prefs.GetInt(SniperConstants.autoFire) == 1;
 
-    public void IncreaseCoins(int amount) => Prefs.SetInt(SniperConstants.coins, Prefs.GetInt(SniperConstants.coins) + amount);
+    /// <summary>Adds to the sniper balance, held within the range of a whole number rather than wrapping round.</summary>
+    public void IncreaseCoins(int amount) =>
+        Prefs.SetInt(SniperConstants.coins, (int)Math.Clamp((long)Prefs.GetInt(SniperConstants.coins) + amount, int.MinValue, int.MaxValue));
 
     public bool CheckModeLocked(int mode)
     {
@@ -165,15 +167,15 @@ public sealed class DataManager : SingletonBase<DataManager>
     }
 
     /// <summary>Replaces the record with the file's when there is a readable file; a damaged one is kept aside as
-    /// ".bad" and the initial record written in its place.</summary>
+    /// ".bad" and the initial record written in its place. An earlier text record of this game is rewritten as a stream.</summary>
     public void LoadSaveDataFile()
     {
         var path = SniperConstants.dataFilepath;
         if (path.Length == 0 || !File.Exists(path)) return;
-        string text;
+        byte[] bytes;
         try
         {
-            text = File.ReadAllText(path);
+            bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -182,16 +184,18 @@ public sealed class DataManager : SingletonBase<DataManager>
             PopulateIntialData();
             return;
         }
-        if (GameSaveRecord.TryRead(text, out var record, out var problem))
+        if (GameSaveRecord.TryRead(bytes, out var record, out var problem, out var wasText))
         {
             dataContainer = record!;
+            KeepInRange();
+            if (wasText) WriteFile();
             return;
         }
-        var aside = path + ".bad";
         try
         {
-            File.Move(path, aside, true);
+            var aside = StoredFile.SetAside(path);
             Debug.LogWarning($"The sniper save {path} is damaged ({problem}); kept as {aside}, a fresh record is written.");
+            StoredFile.Notice("The sniper save was damaged; it was kept aside and the sniper mode starts fresh.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -199,6 +203,25 @@ public sealed class DataManager : SingletonBase<DataManager>
             Debug.LogWarning($"The sniper save {path} is damaged ({problem}) and could not be kept aside ({e.Message}); this run writes none.");
         }
         CreateDataSaveFile();
+    }
+
+    // A stored count outside what the sub-modes hold would open levels that do not exist or none at all.
+    private void KeepInRange()
+    {
+        var d = dataContainer;
+        d.totalLevelsUnlocked = InRange("totalLevelsUnlocked", d.totalLevelsUnlocked, 1, Math.Max(1, totalLevel));
+        d.totalLevelsUnlockedAirport = InRange("totalLevelsUnlockedAirport", d.totalLevelsUnlockedAirport, 1, Math.Max(1, Math.Max(totalLevelsAirport, GlobalGameManager.Instance?.totalSniperModeLevels ?? 11)));
+        d.totalLevelsUnlockedZombieMode = InRange("totalLevelsUnlockedZombieMode", d.totalLevelsUnlockedZombieMode, 1, Math.Max(1, totalLevelsZombie));
+        d.totalLevelsUnlockedSpecialMode = InRange("totalLevelsUnlockedSpecialMode", d.totalLevelsUnlockedSpecialMode, 1, Math.Max(1, totalLevelsSpecial));
+        d.selectedGun = InRange("selectedGun", d.selectedGun, 0, int.MaxValue);
+    }
+
+    private static int InRange(string name, int value, int min, int max)
+    {
+        if (value >= min && value <= max) return value;
+        int kept = Math.Clamp(value, min, max);
+        Debug.LogWarning($"The sniper save's {name} of {Num(value)} is outside {Num(min)}..{Num(max)}; {Num(kept)} is used.");
+        return kept;
     }
 
     private void LoadOrCreate()
@@ -220,11 +243,12 @@ public sealed class DataManager : SingletonBase<DataManager>
         if (path.Length == 0 || SaveWritesBlocked) return;
         try
         {
-            AtomicFile.WriteAllText(path, GameSaveRecord.Write(dataContainer));
+            AtomicFile.WriteAllBytes(path, GameSaveRecord.Write(dataContainer));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogWarning($"The sniper save {path} could not be written ({e.Message}).");
+            StoredFile.Notice(PrefsStore.SaveFailedNotice);
         }
     }
 

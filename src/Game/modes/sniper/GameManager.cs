@@ -47,6 +47,9 @@ public sealed class GameManager : SingletonBase<GameManager>
     public Text? enemiesCount;
     public int totalKilled;
 
+    /// <summary>The weapon inventory the hero's magic attacks empty through <see cref="ActivateGun"/>.</summary>
+    public YVK.CharacterInventory? TPI;
+
     /// <summary>The look limits of the level being played, for the first-person controller to take.</summary>
     public float minimumX, maximumX, minimumY, maximumY;
 
@@ -74,6 +77,11 @@ public sealed class GameManager : SingletonBase<GameManager>
         TurnOnLevel();
         AssignPostions();
         if (camera is not null && Player) camera.Position = Player!.Transform.Position;
+        if (SniperSoundManager.Instance is { } sound)
+        {
+            sound.gamePlayAudioSource?.Stop();
+            if ((GetCurrentSelectedModeNo == 0 && GetCurrentSelectedLevelNo == 10) || GetCurrentSelectedModeNo == 2) sound.PlayMusic(sound.zombieModeGpBg);
+        }
         if (GlobalGameManager.Instance is { } hub) hub.currentGameMode = CurrentMode.SNIPER;
     }
 
@@ -286,6 +294,8 @@ public sealed class GameManager : SingletonBase<GameManager>
         if (currentLevelData?.cameraSpawnPostion is { } view) return view.LocalEulerAngles;
         return Player && Player!.Transform.ChildCount > 0 ? Player.Transform.GetChild(0).LocalEulerAngles : Vector3.Zero;
     }
+
+    public void ActivateGun(int _CurrentGun) => TPI?.OnEquipWeapon(_CurrentGun);
 
     public GameObject? GetPrjectileToSpawn() => projectileForEnemy;
 

@@ -252,7 +252,7 @@ public class Gun : Component
                 Damage(h, 0, false);
                 StartCoroutine(AmmoIn <= 0 ? ZoomOutGun() : PlayBoltSound());
                 OnBulletFired?.Invoke();
-                SniperCaution.Instance?.Show("ATTENTION", "TAKE A HEADSHOT");
+                GamePlayTipHandler.Instance?.ShowCautionScreen("ATTENTION", "TAKE A HEADSHOT");
                 return ShotEnd.Stop;
             }
             Recoil();

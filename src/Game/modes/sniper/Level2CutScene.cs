@@ -29,6 +29,7 @@ public sealed class Level2CutScene : Component
 
     public void AlertAll()
     {
+        SniperTrace.Write($"cutscene alert {enemyBehaviour.Count(e => e)}");
         foreach (var enemy in enemyBehaviour) enemy?.AlertEnemy();
     }
 
@@ -36,6 +37,7 @@ public sealed class Level2CutScene : Component
 
     public void StartDelay()
     {
+        SniperTrace.Write($"cutscene start {GameObject.Name}");
         if (SniperSoundManager.Instance is { } sound)
         {
             if (sound.heartBeat is { IsPlaying: true } beat) beat.Stop();
@@ -61,6 +63,7 @@ public sealed class Level2CutScene : Component
 
     public void OnCompleteCutScene()
     {
+        SniperTrace.Write($"cutscene end {GameObject.Name}");
         if (cam) cam!.Enabled = false;
         Rig<GunHanddle>()?.ShowGun();
         var look = Rig<FPSController>();

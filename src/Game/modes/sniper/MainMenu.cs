@@ -68,6 +68,8 @@ public sealed class MainMenu : Component
     // The menu belongs to the main menu: a load takes every screen down with it.
     private void OnSceneLoaded(Scene scene)
     {
+        ownSounds = null;
+        pausedGameMusic = false;
         SwitchScreens();
         Show(loadingScreen, false);
         Show(limitedOffer, false);
@@ -108,11 +110,42 @@ public sealed class MainMenu : Component
             AudioListener.Volume = soundSliderValue.Value;
         }
         else AudioListener.Volume = Prefs.GetFloat(SoundKey);
+        PlayMenuMusic();
+    }
+
+    // The menu's own music from the sniper sound holder, made for the menu when its scene has none; the game's
+    // music waits meanwhile.
+    private SniperSoundManager? ownSounds;
+    private bool pausedGameMusic;
+
+    private void PlayMenuMusic()
+    {
+        if (SniperSoundManager.Instance is null) ownSounds = SniperSoundsBuilder.Build();
+        if (SniperSoundManager.Instance is not { } sound) return;
+        if (SoundManager.Instance?.bgMission is { IsPlaying: true } game)
+        {
+            game.Pause();
+            pausedGameMusic = true;
+        }
+        if (sound.gamePlayAudioSource?.Clip != sound.mmSound) sound.PlayMusic(sound.mmSound);
+    }
+
+    private void StopMenuMusic()
+    {
+        if (ownSounds)
+        {
+            Destroy(ownSounds!.GameObject);
+            ownSounds = null;
+        }
+        if (!pausedGameMusic) return;
+        pausedGameMusic = false;
+        SoundManager.Instance?.bgMission?.Play();
     }
 
     /// <summary>Closes the menu back to the panel it was opened from.</summary>
     public void Close()
     {
+        StopMenuMusic();
         SwitchScreens();
         GameObject.SetActive(false);
         MainMenuUIHandler.instance?.EnableMainCanvas(true);

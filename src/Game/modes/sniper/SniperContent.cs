@@ -122,6 +122,13 @@ public sealed class SniperContent
         if (level.totalEnemiesToDestroy <= 0) problems.Add(at + ": the kill target must be above 0");
         else if (level.waves is { } waves) CheckWaves(waves, at, problems);
         else if (level.totalEnemiesToDestroy > counted) problems.Add($"{at}: the kill target {level.totalEnemiesToDestroy} is more than its {counted} counted enemies");
+        if (!float.IsFinite(level.timeLimit) || level.timeLimit < 0f) problems.Add(at + ": the time limit must be 0 or more");
+        if (level.cutscene is { } cut)
+        {
+            if (cut.delay < 0 || !float.IsFinite(cut.duration) || cut.duration <= cut.delay) problems.Add(at + ": the cutscene must end after it begins");
+            if (cut.keys is not { Length: >= 2 } || cut.keys.Any(k => k is null || !Point(k.at) || !Point(k.lookAt))) problems.Add(at + ": the cutscene's camera needs two or more keys");
+            if (cut.alertCaptors && !figures.Any(f => f is not null && SniperEnemyBuilder.BehaviourOf(f) == SniperEnemyBuilder.Captor)) problems.Add(at + ": the cutscene alerts captors the level does not have");
+        }
         foreach (var prop in level.props ?? [])
             if (prop is null || Array.IndexOf(PropKinds, prop.kind) < 0 || !Point(prop.position)) problems.Add($"{at}: a prop needs a known kind and a position");
         foreach (var h in level.handlers ?? [])

@@ -19,6 +19,7 @@ public static class SniperCutsceneBuilder
         go.SetActive(false);
         var director = go.AddComponent<TimelinePlayer>();
         var manager = go.AddComponent<CutSceneManager>();
+        go.AddComponent<CutsceneScreenEvents>();
         manager.director = director;
         var camObject = new GameObject(CameraPath, go.Transform) { Tag = "MainCamera" };
         var cam = camObject.AddComponent<Camera>();
@@ -70,12 +71,17 @@ public static class SniperCutsceneBuilder
         var poses = keys.Select((k, i) => new PoseKey(seconds * i / Math.Max(1, keys.Length - 1), k.At, Euler(k.At, k.LookAt))).ToArray();
         timeline.Pose(CameraPath, poses);
         timeline.Activate(OverlayPath, 0f, seconds + 1f);
+        foreach (var hide in new[] { nameof(CutsceneScreenEvents.HideGunAndGPUI), nameof(CutsceneScreenEvents.HidePlayerAndGPUI) })
+        {
+            timeline.Signal(0f, hide, "true");
+            timeline.Signal(Math.Max(0f, seconds - 0.05f), hide, "false");
+        }
         timeline.Signal(seconds, nameof(CutSceneManager.ReachEnd));
         return timeline;
     }
 
     // Pitch positive looking down, yaw about +Y from +Z.
-    private static Vector3 Euler(Vector3 from, Vector3 to)
+    internal static Vector3 Euler(Vector3 from, Vector3 to)
     {
         var d = to - from;
         var flat = MathF.Sqrt(d.X * d.X + d.Z * d.Z);

@@ -11,6 +11,9 @@ public sealed class SniperFigureRecord
     public bool loop;
     public float speed = 1.4f;
     public bool playOnStart = true;
+
+    /// <summary>The walk is the first step of the figure's state controller rather than a path it starts itself.</summary>
+    public bool stepped;
     public bool isDummyZombie;
     public bool destroyOnKill;
     public string? color;

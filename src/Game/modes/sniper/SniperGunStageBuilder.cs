@@ -31,8 +31,11 @@ public static class SniperGunStageBuilder
         var wall = new GameObject("Stage Backdrop", root.Transform);
         ShapeRenderer.Add(wall, PrimitiveShape.Cube, new Color(0.1f, 0.12f, 0.18f), new Vector3(0.2f, 12f, 30f), new Vector3(-6f, 6f, 0f));
 
+        // The rifles under a holder of their own: closing the menu puts every one shown away.
+        var holder = new GameObject("Stage Guns", root.Transform);
+        root.AddComponent<GunsChildManager>().GunsParent = holder.Transform;
         var guns = new GameObject[data.Length];
-        for (var i = 0; i < data.Length; i++) guns[i] = Rifle(root.Transform, i, data[i]);
+        for (var i = 0; i < data.Length; i++) guns[i] = Rifle(holder.Transform, i, data[i]);
 
         var camObject = new GameObject("Sniper Preview Camera", root.Transform);
         camObject.Tag = "MainCamera";

@@ -42,7 +42,8 @@ public static class SniperHudBuilder
         UiFactory.Label(UiFactory.Fill(name.Transform, "Caption"), levelName, 28f, UiFactory.Paper);
         UiFactory.Button(gp.Transform, "Sniper Pause Button", "PAUSE", AnchorPreset.TopLeft, new Vector2(40f, 130f), new Vector2(220f, 84f), handler.PauseGame, Muted);
 
-        var barFrame = UiFactory.Rect(gp.Transform, "Health Bar", AnchorPreset.TopRight, new Vector2(-40f, 140f), new Vector2(360f, 34f));
+        // Under the game's coin display, which holds the top right corner here too.
+        var barFrame = UiFactory.Rect(gp.Transform, "Health Bar", AnchorPreset.TopRight, new Vector2(-40f, SniperRigBuilder.TopRightColumn), new Vector2(360f, 34f));
         UiFactory.Image(barFrame, UiFactory.Panel);
         var fill = UiFactory.Image(UiFactory.Fill(barFrame.Transform, "Fill", 5f), new Color(0.35f, 0.85f, 0.45f));
         fill.Type = ImageType.Filled;
@@ -65,9 +66,11 @@ public static class SniperHudBuilder
         var centre = UiFactory.Rect(mark.Transform, "Centre", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(8f, 8f));
         UiFactory.Image(centre, Red, Sprite.Circle).RaycastTarget = false;
 
-        handler.levelComplete = CompletePanel(root);
+        handler.levelComplete = CompletePanel(root, handler);
         handler.levelFail = FailPanel(root);
         (handler.rewardedVideo, handler.rewardedDetail) = RevivePanel(root, handler);
+        // The end and revive panels cover play: the edge markers go while they show.
+        foreach (var panel in new[] { handler.levelComplete, handler.levelFail, handler.rewardedVideo }) panel.AddComponent<EnableDisableOffScreenCanvas>();
         return canvas;
     }
 
@@ -77,7 +80,7 @@ public static class SniperHudBuilder
     internal static Text Line(RectTransform card, string name, string text, float size, Color color, float top) =>
         UiFactory.Label(UiFactory.Rect(card.Transform, name, AnchorPreset.StretchTop, new Vector2(0f, top), new Vector2(-60f, size * 1.25f)), text, size, color);
 
-    private static GameObject CompletePanel(Transform root)
+    private static GameObject CompletePanel(Transform root, GamePlayUIHandler handler)
     {
         var (panel, card) = Modal(root, "Sniper Level Complete", new Vector2(1100f, 900f), Gold);
         var screen = panel.AddComponent<LevelCompleteUI>();
@@ -109,7 +112,10 @@ public static class SniperHudBuilder
         notice.GameObject.SetActive(false);
         reward.rewardeNotAvailable = notice.GameObject;
         var buttons = UiFactory.Rect(card.Transform, "Buttons", AnchorPreset.StretchBottom, new Vector2(0f, -30f), new Vector2(-80f, 100f));
-        UiFactory.Button(buttons.Transform, "Sniper Home Button", "HOME", AnchorPreset.MiddleLeft, Vector2.Zero, new Vector2(220f, 90f), screen.homeButtonPressed, Muted);
+        // Leaving for the menu after a win is where the interstitial rule of the sniper levels applies.
+        var home = UiFactory.Button(buttons.Transform, "Sniper Home Button", "HOME", AnchorPreset.MiddleLeft, Vector2.Zero, new Vector2(220f, 90f), handler.ShowCompleteAd, Muted);
+        home.OnClick.AddListener(screen.homeButtonPressed);
+        UiFactory.Button(buttons.Transform, "Sniper Replay Button", "REPLAY", AnchorPreset.MiddleLeft, new Vector2(0f, -110f), new Vector2(220f, 90f), handler.RestartLevelComplete, new Color(0.25f, 0.45f, 0.95f));
         var doubling = UiFactory.Button(buttons.Transform, "Sniper Double Reward Button", "DOUBLE IT", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(340f, 96f), reward.WatchVideosToCoins, UiFactory.Accent);
         VideoButtonDressing.LockAndFill(doubling);
         reward.coinsText = UiFactory.Label(UiFactory.Rect(buttons.Transform, "Double Coins Offer", AnchorPreset.MiddleCenter, new Vector2(0f, -74f), new Vector2(340f, 40f)), "0", 32f, Gold);

@@ -83,7 +83,17 @@ public static class SniperLevelBuilder
         // A walk that waits for the level to start (after its cutscene, say) begins when play does.
         for (var i = 0; i < figures.Length; i++)
         {
-            if (r.figures[i].playOnStart || figures[i].GetComponent<SplineFollower>() is not { Path: { } path } follower) continue;
+            if (figures[i].GetComponent<SplineFollower>() is not { Path: { } path } follower) continue;
+            if (r.figures[i].stepped)
+            {
+                follower.PlayOnStart = false;
+                var steps = figures[i].AddComponent<SniperController.StateController>();
+                steps.action = [new MoveSplineAction { canCallInUpdate = true }];
+                steps.wayPointsReference = [path];
+                steps.follower = follower;
+                continue;
+            }
+            if (r.figures[i].playOnStart) continue;
             var starter = figures[i].AddComponent<Level3CutScene>();
             starter.spline = follower;
             starter.pathManger = path;

@@ -30,4 +30,26 @@ public sealed class SniperLevelRecord
 
     /// <summary>Set on a zombie-wave level: the waves replace the fixed figures.</summary>
     public SniperWavesRecord? waves;
+
+    /// <summary>Seconds of game time the level allows; 0 for no limit.</summary>
+    public float timeLimit;
+
+    /// <summary>A cutscene switched on when play starts.</summary>
+    public SniperInLevelCutsceneRecord? cutscene;
+}
+
+/// <summary>An in-level cutscene: its camera's path, when it begins and ends after the level starts, and whether its
+/// end alerts the level's captors.</summary>
+public sealed class SniperInLevelCutsceneRecord
+{
+    public int delay;
+    public float duration;
+    public bool alertCaptors;
+    public SniperCameraKeyRecord[] keys = [];
+}
+
+public sealed class SniperCameraKeyRecord
+{
+    public float[] at = [0f, 0f, 0f];
+    public float[] lookAt = [0f, 0f, 1f];
 }

@@ -147,7 +147,8 @@ public static class SniperMenuBuilder
         ];
         for (var i = 0; i < buttons.Length; i++)
             MenuArt.Button(t, buttons[i].Name, buttons[i].Caption, AnchorPreset.MiddleCenter, new Vector2((i - 1.5f) * 380f, 120f), new Vector2(340f, 120f), buttons[i].Go, buttons[i].Tint, 46f);
-        MenuArt.Secondary(t, "Sniper Close Button", "CLOSE", AnchorPreset.TopLeft, new Vector2(60f, 60f), new Vector2(220f, 84f), menu.Close);
+        var close = MenuArt.Secondary(t, "Sniper Close Button", "CLOSE", AnchorPreset.TopLeft, new Vector2(60f, 60f), new Vector2(220f, 84f), menu.Close);
+        if (EngineObject.FindObjectOfType<GunsChildManager>() is { } display) close.OnClick.AddListener(display.DeactiveActiveChild);
         return screen.GameObject;
     }
 
@@ -206,7 +207,8 @@ public static class SniperMenuBuilder
         var t = screen.Transform;
         var handler = screen.GameObject.AddComponent<MissionSelectionUIHandler>();
         Back(t, () => menu.BackStack(menu.LevelScreen(mode)));
-        var window = UiFactory.Rect(t, "Level Strip Window", AnchorPreset.TopCenter, new Vector2(0f, 200f), new Vector2(1800f, 250f));
+        // Its buttons start under the sniper coin box.
+        var window = UiFactory.Rect(t, "Level Strip Window", AnchorPreset.TopCenter, new Vector2(0f, GamePlayScene.BelowBanner + 110f), new Vector2(1800f, 250f));
         window.GameObject.AddComponent<RectMask>();
         var strip = UiFactory.Rect(window.Transform, "Level Strip", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(250f, 250f));
         handler.rect = strip;
@@ -299,7 +301,8 @@ public static class SniperMenuBuilder
 
     private static Text StatPanel(Transform screen, string name, out Image[] bars)
     {
-        var panel = UiFactory.Rect(screen, name, AnchorPreset.TopRight, new Vector2(-40f, 160f), new Vector2(640f, 600f));
+        // Under the sniper coin box that holds the top right corner.
+        var panel = UiFactory.Rect(screen, name, AnchorPreset.TopRight, new Vector2(-40f, GamePlayScene.BelowBanner + 120f), new Vector2(640f, 600f));
         UiFactory.Image(panel, new Color(0.06f, 0.08f, 0.14f, 0.9f), Sprite.Rounded(28f).WithOutline(MenuArt.CardEdge, 2f));
         var title = UiFactory.Label(UiFactory.Rect(panel.Transform, "Gun Name", AnchorPreset.StretchTop, new Vector2(0f, 20f), new Vector2(-60f, 70f)), "GUN", 60f, UiFactory.Paper, TextAnchor.MiddleLeft);
         StyleApplier.Add(title, ScreenTextStyles.ScreenHeading);

@@ -42,8 +42,9 @@ public static class SniperPanelsBuilder
         Line(card.Transform, "Heading", "PAUSED", 80f, UiFactory.Paper, 50f);
         UiFactory.Button(card.Transform, "Sniper Resume Button", "RESUME", AnchorPreset.TopCenter, new Vector2(0f, 200f), new Vector2(420f, 100f), handler.ResumeGame, Green);
         UiFactory.Button(card.Transform, "Sniper Restart Button", "RESTART", AnchorPreset.TopCenter, new Vector2(0f, 330f), new Vector2(420f, 100f), handler.Restart, UiFactory.Accent);
-        UiFactory.Button(card.Transform, "Sniper Pause Home Button", "HOME", AnchorPreset.TopCenter, new Vector2(0f, 460f), new Vector2(420f, 100f), handler.MainMenu, Muted);
+        UiFactory.Button(card.Transform, "Sniper Pause Home Button", "HOME", AnchorPreset.TopCenter, new Vector2(0f, 460f), new Vector2(420f, 100f), handler.QuitGame, Muted);
         panel.SetActive(false);
+        panel.AddComponent<EnableDisableOffScreenCanvas>();
         return panel;
     }
 

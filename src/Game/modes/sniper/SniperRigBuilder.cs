@@ -14,6 +14,9 @@ public static class SniperRigBuilder
     public const float SliderMax = 60f;
     public const float BulletSeconds = 1.6f;
 
+    /// <summary>Top of the health, ammunition and cartridge column, under the coin display in the top right corner.</summary>
+    public const float TopRightColumn = GamePlayScene.BelowBanner + 120f;
+
     private static readonly Color Gold = GameplayHudBuilder.Gold;
 
     public static void Build(GameManager manager, GamePlayUIHandler handler, GameObject player, Transform pivot, Camera camera)
@@ -45,6 +48,7 @@ public static class SniperRigBuilder
         foreach (var gun in guns) gun!.dotTransform = dot;
         Scope(input);
         Controls(gp, input, holder);
+        if (manager.GetCurrentSelectedModeNo == 3) AutoFireToggle(gp);
         AmmoPanel(handler, holder);
         Caution();
 
@@ -326,10 +330,32 @@ public static class SniperRigBuilder
         canvas.GameObject.SetActive(false);
     }
 
+    // The special operation's automatic rifle fires by itself on an enemy under the crosshair; this switch, under
+    // PAUSE, turns that off and on.
+    private static void AutoFireToggle(Transform gp)
+    {
+        var button = UiFactory.Button(gp, "Sniper Auto Fire Button", "AUTO FIRE", AnchorPreset.TopLeft, new Vector2(40f, 240f), new Vector2(300f, 84f), () => { }, GameplayHudBuilder.Muted);
+        // The caption moves right of the tick box.
+        if (button.GameObject.GetComponentInChildren<Text>() is { } caption && caption.GetComponent<RectTransform>() is { } at)
+        {
+            caption.Alignment = TextAnchor.MiddleLeft;
+            at.Stretch(96f, 0f, 12f, 0f);
+        }
+        var box = UiFactory.Rect(button.Transform, "Auto Fire Box", AnchorPreset.MiddleLeft, new Vector2(22f, 0f), new Vector2(56f, 56f));
+        UiFactory.Image(box, new Color(0.03f, 0.04f, 0.07f, 0.9f), Sprite.Rounded(10f).WithOutline(Gold, 3f)).RaycastTarget = false;
+        var tick = UiFactory.Rect(box.Transform, "Auto Fire Tick", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(32f, 32f));
+        UiFactory.Image(tick, new Color(0.3f, 0.85f, 0.4f), Sprite.Rounded(6f)).RaycastTarget = false;
+        var toggle = button.GameObject.AddComponent<AutoFireUIHandler>();
+        toggle.tickUI = tick.GameObject;
+        button.OnClick.AddListener(toggle.OnClick);
+    }
+
     private static void Controls(Transform gp, FPSInputController input, GunHanddle holder)
     {
         var rig = UiFactory.Rect(gp, "Sniper Controls", AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero);
         input.cf2 = rig.GameObject;
+        // The scene's holder of the sniper controls.
+        rig.GameObject.AddComponent<FPSUIHandler>();
 
         // The zoom: the ring turns with the slider, the label above it names the step.
         var zoomArea = UiFactory.Rect(rig.Transform, "Zoom", AnchorPreset.BottomRight, new Vector2(-60f, -50f), new Vector2(560f, 250f));
@@ -344,14 +370,14 @@ public static class SniperRigBuilder
         input.shootButton = fire.GameObject;
         fire.GameObject.SetActive(input.canNotAim);
 
-        var ammo = UiFactory.Rect(rig.Transform, "Ammo", AnchorPreset.TopRight, new Vector2(-40f, 196f), new Vector2(360f, 70f));
+        var ammo = UiFactory.Rect(rig.Transform, "Ammo", AnchorPreset.TopRight, new Vector2(-40f, TopRightColumn + 56f), new Vector2(360f, 70f));
         UiFactory.Image(ammo, new Color(0.05f, 0.07f, 0.12f, 0.7f), Sprite.Rounded(16f)).RaycastTarget = false;
         UiFactory.Label(UiFactory.Rect(ammo.Transform, "Ammo Caption", AnchorPreset.StretchLeft, new Vector2(20f, 0f), new Vector2(160f, 0f)), "AMMO", 30f, UiFactory.Muted, TextAnchor.MiddleLeft);
         holder.ammoCountText = UiFactory.Label(UiFactory.Rect(ammo.Transform, "Ammo Count", AnchorPreset.StretchRight, new Vector2(-20f, 0f), new Vector2(160f, 0f)), "3/1", 40f, Gold, TextAnchor.MiddleRight);
         var icons = new GameObject?[3];
         for (var i = 0; i < icons.Length; i++)
         {
-            var icon = UiFactory.Rect(rig.Transform, "Cartridge " + (i + 1), AnchorPreset.TopRight, new Vector2(-60f - i * 44f, 280f), new Vector2(22f, 64f));
+            var icon = UiFactory.Rect(rig.Transform, "Cartridge " + (i + 1), AnchorPreset.TopRight, new Vector2(-60f - i * 44f, TopRightColumn + 140f), new Vector2(22f, 64f));
             UiFactory.Image(icon, new Color(0.85f, 0.62f, 0.25f), Sprite.Rounded(8f)).RaycastTarget = false;
             icons[i] = icon.GameObject;
         }
@@ -387,17 +413,18 @@ public static class SniperRigBuilder
         UiFactory.Button(card.Transform, "Sniper Ammo Decline Button", "NO THANKS", AnchorPreset.BottomRight, new Vector2(-60f, -40f), new Vector2(300f, 96f), handler.CloseAmmoRewardedVideoPanel, GameplayHudBuilder.Muted);
         panel.SetActive(false);
         handler.rewardedForAmmo = panel;
+        panel.AddComponent<EnableDisableOffScreenCanvas>();
     }
 
     private static void Caution()
     {
         var canvas = UiFactory.Canvas("Sniper Caution", sortingOrder: 11);
-        var caution = canvas.GameObject.AddComponent<SniperCaution>();
+        var caution = canvas.GameObject.AddComponent<GamePlayTipHandler>();
         var panel = UiFactory.Rect(canvas.Transform, "Caution Panel", AnchorPreset.MiddleCenter, new Vector2(0f, -260f), new Vector2(820f, 190f));
         UiFactory.Image(panel, new Color(0.55f, 0.06f, 0.04f, 0.85f), Sprite.Rounded(24f)).RaycastTarget = false;
-        caution.heading = UiFactory.Label(UiFactory.Rect(panel.Transform, "Caution Heading", AnchorPreset.StretchTop, new Vector2(0f, 20f), new Vector2(0f, 80f)), "ATTENTION", 64f, UiFactory.Paper);
-        caution.detail = UiFactory.Label(UiFactory.Rect(panel.Transform, "Caution Detail", AnchorPreset.StretchTop, new Vector2(0f, 110f), new Vector2(0f, 50f)), string.Empty, 36f, Gold);
-        caution.panel = panel.GameObject;
+        caution.topText = UiFactory.Label(UiFactory.Rect(panel.Transform, "Caution Heading", AnchorPreset.StretchTop, new Vector2(0f, 20f), new Vector2(0f, 80f)), "ATTENTION", 64f, UiFactory.Paper);
+        caution.littleDetail = UiFactory.Label(UiFactory.Rect(panel.Transform, "Caution Detail", AnchorPreset.StretchTop, new Vector2(0f, 110f), new Vector2(0f, 50f)), string.Empty, 36f, Gold);
+        caution.obj = panel.GameObject;
         panel.GameObject.SetActive(false);
     }
 

@@ -3,8 +3,8 @@ using Zarnik.Engine;
 using Zarnik.Engine.UI;
 using YVK;
 
-/// <summary>A level's countdown in game time, shown as minutes and seconds; at zero it fails the level through the
-/// gameplay scene's manager, once.</summary>
+/// <summary>A level's countdown in game time, shown as minutes and seconds; at zero it fails the level, once: through
+/// the gameplay scene's manager, or in the sniper scene through its level manager.</summary>
 public sealed class TimeScript : Component
 {
     [RunState]
@@ -24,7 +24,10 @@ public sealed class TimeScript : Component
         if (timerText) timerText!.Value = Format(time);
         if (time > 0f) return;
         timeUp = true;
-        LocalGameManager.instance?.Fail(LevelFailReason.timeUp);
+        SniperTrace.Write($"time up");
+        // The sniper scene has no gameplay manager of its own: there the sniper level manager fails the level.
+        if (LocalGameManager.instance is { } local) local.Fail(LevelFailReason.timeUp);
+        else GameManager.Instance?.LevelFail();
     }
 
     /// <summary>Whole minutes, ":", whole seconds past the minute, without leading zeros (125 s is "2:5").</summary>

@@ -24,8 +24,8 @@ public static class SecretModeBuilder
         var holder = UiFactory.Fill(hud, "Secret Mode");
         holder.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = true;
         var offer = holder.GameObject.AddComponent<StartSecretModeOnTimerComplete>();
-        // Left, between the form buttons and the stick: clear of the objective panel and the hero.
-        var openWorld = TimerWidget(holder.Transform, "Secret Mode Timer", AnchorPreset.TopLeft, new Vector2(40f, 520f), offer);
+        // Left, right of the form buttons and above the stick: clear of the objective panel and the hero.
+        var openWorld = TimerWidget(holder.Transform, "Secret Mode Timer", AnchorPreset.TopLeft, new Vector2(180f, 520f), offer);
         var career = TimerWidget(holder.Transform, "Secret Mode Timer Cutscene", AnchorPreset.TopCenter, new Vector2(0f, 150f), offer);
         career.DisableInteractability(true);
         // Its own canvas, over the minimap and the HUD's panels.
@@ -67,11 +67,12 @@ public static class SecretModeBuilder
 
     private static SecretModeTimerInteractability TimerWidget(Transform parent, string name, AnchorPreset anchor, Vector2 at, StartSecretModeOnTimerComplete offer)
     {
-        var widget = UiFactory.Rect(parent, name, anchor, at, new Vector2(480f, 64f));
+        var widget = UiFactory.Rect(parent, name, anchor, at, new Vector2(340f, 64f));
         UiFactory.Image(widget, Backing, Sprite.Rounded(20f).WithOutline(new Color(Toxic.R, Toxic.G, Toxic.B, 0.8f), 3f)).RaycastTarget = false;
         var group = widget.GameObject.AddComponent<CanvasGroup>();
-        var text = UiFactory.Label(UiFactory.Rect(widget.Transform, "Time Text", AnchorPreset.StretchLeft, new Vector2(20f, 0f), new Vector2(450f, 0f)), SecretModeTimer.CountingPrefix + "--:--", 27f, Toxic, TextAnchor.MiddleLeft);
-        var play = UiFactory.Button(widget.Transform, name + " Play", "PLAY", AnchorPreset.MiddleRight, new Vector2(190f, 0f), new Vector2(170f, 64f), offer.LoadSeretMode, new Color(0.2f, 0.62f, 0.32f));
+        var text = UiFactory.Label(UiFactory.Rect(widget.Transform, "Time Text", AnchorPreset.StretchLeft, new Vector2(16f, 0f), new Vector2(316f, 0f)), SecretModeTimer.CountingPrefix + "--:--", 23f, Toxic, TextAnchor.MiddleLeft);
+        // Under the read-out, so the longer "now available" line keeps the width.
+        var play = UiFactory.Button(widget.Transform, name + " Play", "PLAY", AnchorPreset.BottomLeft, new Vector2(0f, 70f), new Vector2(170f, 60f), offer.LoadSeretMode, new Color(0.2f, 0.62f, 0.32f));
         play.GameObject.SetActive(false);
         var timer = text.GameObject.AddComponent<SecretModeTimer>();
         timer.timeText = text;

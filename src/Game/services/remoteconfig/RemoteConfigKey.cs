@@ -47,6 +47,9 @@ internal sealed class RemoteConfigKey
     /// <summary>Smallest accepted number (integers, numbers and list entries).</summary>
     public double Minimum { get; init; }
 
+    /// <summary>Largest accepted number (integers, numbers and list entries): what the value's meaning allows.</summary>
+    public double Maximum { get; init; } = double.MaxValue;
+
     /// <summary>When set, <see cref="Minimum"/> itself is refused (a stamina maximum of 0 makes no sense).</summary>
     public bool MinimumExclusive { get; init; }
 
@@ -126,7 +129,7 @@ internal sealed class RemoteConfigKey
     {
         problem = v < Minimum || (MinimumExclusive && v <= Minimum)
             ? (MinimumExclusive ? "must be above " : "must be at least ") + Minimum.ToString(CultureInfo.InvariantCulture)
-            : null;
+            : v > Maximum ? "must be at most " + Maximum.ToString(CultureInfo.InvariantCulture) : null;
         return problem is null;
     }
 

@@ -59,15 +59,15 @@ internal sealed class RemoteConfigKeys
                 f.rewardsOrderList.Clear();
                 f.rewardsOrderList.AddRange(order);
                 g.rewardsOrder = new List<int>(order);
-            }) { ServiceDefault = "0,1,2", Seed = _ => "0,1,2" });
-        t.Integer(f.rewardsMultiplierServerVal, ZKConstants.REWARDS_MULTIPLIER, "2", "2", (g, _, v) => g.rewardsMultiplier = v, serviceDefault: "2");
+            }) { ServiceDefault = "0,1,2", Seed = _ => "0,1,2", Maximum = 2 });
+        t.Integer(f.rewardsMultiplierServerVal, ZKConstants.REWARDS_MULTIPLIER, "2", "2", (g, _, v) => g.rewardsMultiplier = v, serviceDefault: "2", max: 100);
         t.Text(f.watchVideoButtonColorServerVal, ZKConstants.WATCH_VIDEO_BTN_CLR, "orange", (g, v) => g.watchVideoButtonColor = v);
         t.Text(f.spinnerHeadingTextServerVal, ZKConstants.SPINNER_HEADING_TXT, "TRY YOUR LUCK", (g, v) => g.spinnerHeadingText = v);
         t.Flag(f.showOnRoadPathLineServerVal, ZKConstants.SHOW_ON_ROAD_PATH, null, false, (g, _, v) => g.showOnRoadPathLine = v);
-        t.Integer(f.showAdOnTutorialComplete, "showAdTut", g => g.canShowAd ? One : Zero, "0", (g, _, v) => g.canShowAd = v != 0, serviceDefault: "0");
-        t.ReadOnlyInteger(f.videosToWatchCountServerValue, ZKConstants.VIDEO_TO_W_COUNT, "3", (g, v) => g.videosToWatchCount = v);
-        t.ReadOnlyInteger(f.maxBulletsCountServerValue, ZKConstants.MAX_BULLETS_COUNT, "6", (g, v) => g.maxBulletsCount = v);
-        t.ReadOnlyInteger(f.extraBulletsToGiveServerValue, ZKConstants.EXTRA_BULLETS_COUNT, "6", (g, v) => g.extraBulletsToGive = v);
+        t.Integer(f.showAdOnTutorialComplete, "showAdTut", g => g.canShowAd ? One : Zero, "0", (g, _, v) => g.canShowAd = v != 0, serviceDefault: "0", max: 1);
+        t.ReadOnlyInteger(f.videosToWatchCountServerValue, ZKConstants.VIDEO_TO_W_COUNT, "3", (g, v) => g.videosToWatchCount = v, 100);
+        t.ReadOnlyInteger(f.maxBulletsCountServerValue, ZKConstants.MAX_BULLETS_COUNT, "6", (g, v) => g.maxBulletsCount = v, 10000);
+        t.ReadOnlyInteger(f.extraBulletsToGiveServerValue, ZKConstants.EXTRA_BULLETS_COUNT, "6", (g, v) => g.extraBulletsToGive = v, 10000);
         t.Flag(f.lockCareerModeServerVal, ZKConstants.LOCK_CAREER_MODE, _ => Zero, false, (g, _, v) => g.lockCareerMode = v);
         t.Flag("lockSniperMode", ZKConstants.LOCK_SNIPER_MODE, _ => One, false, (g, _, v) => g.lockSniperMode = v);
         t.Flag("canShowAppOpenAd", ZKConstants.SHOW_APP_OPEN_AD, _ => One, false, (_, s, v) => s.canShowAppOpenAd = v);
@@ -75,9 +75,9 @@ internal sealed class RemoteConfigKeys
         t.Flag("canSkipTutorial", ZKConstants.SKIP_TUT, _ => Zero, false, (_, s, v) => s.canSkipTutorial = v);
         t.Flag("canSkipGPCutscene", ZKConstants.SKIP_GP_CS, _ => Zero, false, (_, s, v) => s.canSkipGpCutscene = v);
         t.Flag("canUnlockShopItemByVideo", ZKConstants.UNLOCK_SH_ITEMS_VIDEO, _ => Zero, false, (_, s, v) => s.canUnlockShopItemByVideo = v);
-        t.Integer("skipIntroCutsceneTime", "skipIntroCutsceneTime", _ => "30", "30", (_, s, v) => s.skipIntroCutsceneTime = v);
-        t.Integer("skipTutorialTime", "skipTutorialTime", _ => "30", "30", (_, s, v) => s.skipTutorialTime = v);
-        t.Integer("skipGpCutsceneTime", "skipGpCutsceneTime", _ => "20", "10", (_, s, v) => s.skipGpCutsceneTime = v);
+        t.Integer("skipIntroCutsceneTime", "skipIntroCutsceneTime", _ => "30", "30", (_, s, v) => s.skipIntroCutsceneTime = v, max: 600);
+        t.Integer("skipTutorialTime", "skipTutorialTime", _ => "30", "30", (_, s, v) => s.skipTutorialTime = v, max: 600);
+        t.Integer("skipGpCutsceneTime", "skipGpCutsceneTime", _ => "20", "10", (_, s, v) => s.skipGpCutsceneTime = v, max: 600);
         foreach (var (suffix, category) in ShopKeys)
         {
             var key = "totalVideosToWatchCount" + suffix;
@@ -86,7 +86,7 @@ internal sealed class RemoteConfigKeys
             {
                 foreach (var entry in s.shopItemRewardedSettingsList)
                     if (entry.categoryType == category) entry.rewardedVideosToWatchCount = v;
-            });
+            }, max: 100);
         }
         foreach (var (suffix, ability) in AbilityKeys)
         {
@@ -97,19 +97,19 @@ internal sealed class RemoteConfigKeys
                 var count = v.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 foreach (var entry in s.specialAbilitiesRewardedSettingsList)
                     if (entry.abilityType == ability) entry.InitializeAbilityValues(count);
-            });
+            }, max: 100);
         }
-        t.Number("staminaReductionRate", "4", "5", (s, v) => s.staminaReductionRate = v);
-        t.Number("staminaRefillRate", "0.5", "0.5", (s, v) => s.staminaRefillRate = v);
-        t.Number("maxStamina", "100", "100", (s, v) => s.maxStamina = v, aboveZero: true);
+        t.Number("staminaReductionRate", "4", "5", (s, v) => s.staminaReductionRate = v, max: 1000);
+        t.Number("staminaRefillRate", "0.5", "0.5", (s, v) => s.staminaRefillRate = v, max: 1000);
+        t.Number("maxStamina", "100", "100", (s, v) => s.maxStamina = v, aboveZero: true, max: 100000);
         t.Integer("totalTriesBeforeShowingStaminaPopup", "totalTriesBeforeShowingStaminaPopup", _ => "6", "6",
-            (_, s, v) => s.totalTriesBeforeShowingStaminaPopup = v);
+            (_, s, v) => s.totalTriesBeforeShowingStaminaPopup = v, max: 1000);
 
         t.SettingsSwapIndex = t.keys.Count;
         t.Json<QuestCutsceneRemoteSettings>("showQuestCutscenes", "gpCutsceneJSON", g => g.GetQuestCutsceneJson(),
             (g, _, v, _) => g.cutsceneRemoteSettings = (QuestCutsceneRemoteSettings)v);
         t.Add(new RemoteConfigKey("callAgainTimerAfterDecline", RemoteValueKind.Int64, "callAgainTimer", "60",
-            (g, _, v, _) => g.callAgainTimerAfterDecline = (int)v) { Seed = _ => "60" });
+            (g, _, v, _) => g.callAgainTimerAfterDecline = (int)v) { Seed = _ => "60", Maximum = 86400 });
         t.Json<RateUsPopupSettings>("rateUsSettings", "rateUsDataJSON", g => g.GetRateUsDataJson(),
             (g, _, v, _) => g.rateUsSettings = (RateUsPopupSettings)v);
         t.Flag("showRewardedButtonToSkipMainCutscene", "showRewardedButtonToSkipMainCutscene", _ => One, false, (g, _, v) => g.showRewardedButtonToSkipMainCutscene = v);
@@ -146,18 +146,18 @@ internal sealed class RemoteConfigKeys
         });
 
     private void Integer(string key, string mirror, Func<GlobalGameManager, string>? seed, string offline,
-        Action<GlobalGameManager, RewardedVideoSettings, int> apply, string? serviceDefault = null) =>
+        Action<GlobalGameManager, RewardedVideoSettings, int> apply, string? serviceDefault = null, double max = double.MaxValue) =>
         Add(new RemoteConfigKey(key, RemoteValueKind.Integer, mirror, offline, (g, s, v, _) => apply(g, s, (int)v))
         {
-            Seed = seed, ServiceDefault = serviceDefault,
+            Seed = seed, ServiceDefault = serviceDefault, Maximum = max,
         });
 
     private void Integer(string key, string mirror, string seed, string offline,
-        Action<GlobalGameManager, RewardedVideoSettings, int> apply, string? serviceDefault = null) =>
-        Integer(key, mirror, _ => seed, offline, apply, serviceDefault);
+        Action<GlobalGameManager, RewardedVideoSettings, int> apply, string? serviceDefault = null, double max = double.MaxValue) =>
+        Integer(key, mirror, _ => seed, offline, apply, serviceDefault, max);
 
-    private void ReadOnlyInteger(string key, string mirror, string offline, Action<GlobalGameManager, int> apply) =>
-        Add(new RemoteConfigKey(key, RemoteValueKind.Integer, mirror, offline, (g, _, v, _) => apply(g, (int)v)) { MirrorReadOnly = true });
+    private void ReadOnlyInteger(string key, string mirror, string offline, Action<GlobalGameManager, int> apply, double max) =>
+        Add(new RemoteConfigKey(key, RemoteValueKind.Integer, mirror, offline, (g, _, v, _) => apply(g, (int)v)) { MirrorReadOnly = true, Maximum = max });
 
     private void Text(string key, string mirror, string value, Action<GlobalGameManager, string> apply) =>
         Add(new RemoteConfigKey(key, RemoteValueKind.Text, mirror, value, (g, _, v, _) => apply(g, (string)v))
@@ -165,9 +165,9 @@ internal sealed class RemoteConfigKeys
             Seed = _ => value, ServiceDefault = value,
         });
 
-    private void Number(string key, string seed, string offline, Action<RewardedVideoSettings, float> apply, bool aboveZero = false) =>
+    private void Number(string key, string seed, string offline, Action<RewardedVideoSettings, float> apply, double max, bool aboveZero = false) =>
         Add(new RemoteConfigKey(key, RemoteValueKind.Number, key, offline, (_, s, v, _) => apply(s, (float)v))
         {
-            Seed = _ => seed, MinimumExclusive = aboveZero,
+            Seed = _ => seed, MinimumExclusive = aboveZero, Maximum = max,
         });
 }

@@ -8,6 +8,7 @@ public sealed class RateUsPopupSettings
     public List<bool> showRateUsAfterCareerModeQuests = new();
     public List<bool> showRateUsAfterSniperModeQuests = new();
     public bool showRateUsPopup = true;
+    [InRange(0, 5)]
     public int minimumStarIndexToShowGoogleRatePopup = 4;
 
     public bool CanShowRateUsPopup() => showRateUsPopup;

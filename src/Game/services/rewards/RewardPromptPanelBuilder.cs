@@ -41,12 +41,12 @@ public static class RewardPromptPanelBuilder
         BuildPrompt(canvas, panel, gate);
         BuildAlert(canvas, panel);
         BuildNotification(canvas, panel);
-        panel.cutsceneTimerObject = BuildTimer(canvas, "Intro Skip Timer", RewardPromptType.INTROCUTSCENE, gate.EnableCutscenePrompt);
-        panel.tutorialTimerObject = BuildTimer(canvas, "Tutorial Skip Timer", RewardPromptType.TUTORIAL, gate.EnableSkipTutorialPrompt);
-        panel.gpCutsceneTimerObject = BuildTimer(canvas, "Quest Cutscene Skip Timer", RewardPromptType.GP_CUTSCENE, panel.EnableGP_CSPrompt);
+        panel.cutsceneTimerObject = BuildTimer(canvas, "Intro Skip Timer", RewardPromptType.INTROCUTSCENE, gate.EnableCutscenePrompt, InBottomBar);
+        panel.tutorialTimerObject = BuildTimer(canvas, "Tutorial Skip Timer", RewardPromptType.TUTORIAL, gate.EnableSkipTutorialPrompt, UnderMinimap);
+        panel.gpCutsceneTimerObject = BuildTimer(canvas, "Quest Cutscene Skip Timer", RewardPromptType.GP_CUTSCENE, panel.EnableGP_CSPrompt, InBottomBar);
         panel.skipCSBtn = panel.cutsceneTimerObject.GetComponent<RewardedVideoTimer>()!.skipButton;
-        // In the intro's top letterbox, clear of the subtitles.
-        var free = UiFactory.Button(canvas, "Intro Free Skip Button", "SKIP", AnchorPreset.TopRight, new Vector2(-40f, 20f), new Vector2(260f, 84f),
+        // In the intro's bottom letterbox, clear of the subtitles and of the banner strip at the top.
+        var free = UiFactory.Button(canvas, "Intro Free Skip Button", "SKIP", AnchorPreset.BottomRight, InBottomBar.Position, new Vector2(260f, 84f),
             () => IntroCutsceneScript.Instance?.LoadTutorialWithoutRewarded());
         free.GameObject.SetActive(false);
         panel.skipCSFreeBtn = free.GameObject;
@@ -143,15 +143,19 @@ public static class RewardPromptPanelBuilder
         root.GameObject.SetActive(false);
     }
 
-    private static GameObject BuildTimer(Transform canvas, string name, RewardPromptType type, Action onSkip)
+    /// <summary>A cutscene's offer sits in its bottom bar, under the subtitle line; the tutorial's under the minimap, off the controls.</summary>
+    private static readonly (AnchorPreset Anchor, Vector2 Position) InBottomBar = (AnchorPreset.BottomRight, new Vector2(-40f, -12f));
+    private static readonly (AnchorPreset Anchor, Vector2 Position) UnderMinimap = (AnchorPreset.TopRight, new Vector2(-40f, GamePlayScene.BelowBanner + 326f));
+
+    private static GameObject BuildTimer(Transform canvas, string name, RewardPromptType type, Action onSkip, (AnchorPreset Anchor, Vector2 Position) at)
     {
-        var root = UiFactory.Rect(canvas, name, AnchorPreset.BottomRight, new Vector2(-260f, -120f), new Vector2(460f, 110f));
+        var root = UiFactory.Rect(canvas, name, at.Anchor, at.Position, new Vector2(460f, 96f));
         var timerUi = UiFactory.Fill(root.Transform, name + " Countdown");
         UiFactory.Image(timerUi, UiFactory.Panel, Sprite.Rounded(24f));
         var text = UiFactory.Fill(timerUi.Transform, name + " Text", 10f);
         var label = UiFactory.Label(text, string.Empty, 32f, UiFactory.Paper);
         // The skip button sits beside the timer, not inside it: a seen intro shows it without ever showing the countdown.
-        var skip = UiFactory.Button(canvas, name + " Skip Button", "SKIP", AnchorPreset.BottomRight, new Vector2(-260f, -120f), new Vector2(300f, 100f), onSkip);
+        var skip = UiFactory.Button(canvas, name + " Skip Button", "SKIP", at.Anchor, at.Position, new Vector2(300f, 96f), onSkip);
         skip.GameObject.SetActive(false);
         timerUi.GameObject.SetActive(false);
         var timer = root.GameObject.AddComponent<RewardedVideoTimer>();

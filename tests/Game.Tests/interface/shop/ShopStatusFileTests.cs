@@ -1,10 +1,9 @@
-using System.Text.Json;
 using Zarnik.Engine;
 using ZKShop;
 
 namespace Zarnik.Game.Tests.Interface.Shop;
 
-/// <summary>The status file: what a start reads back from it, whatever state it is in.</summary>
+/// <summary>The status file: what a start reads back from it, whatever state it is in, and its stream form.</summary>
 [Collection("World")]
 public sealed class ShopStatusFileTests
 {
@@ -15,31 +14,48 @@ public sealed class ShopStatusFileTests
         new() { itemCategory = ShopItemMainCategory.PISTOL, items = [new() { id = "P0", isBoughtByDefault = true, totalVideosToWatch = 3 }] },
     ];
 
-    private static string Record(bool bought, bool equipped, int watched) =>
+    private static unlockedStatus R(bool bought, bool equipped, int watched) => new() { isBought = bought, isEquipped = equipped, watchedVideoCount = watched };
+
+    private static byte[] Stream(params unlockedStatus[] records) => ZKShopDataFile.Encode(records);
+
+    private static byte[] Text(string json) => System.Text.Encoding.UTF8.GetBytes(json);
+
+    private static string Json(bool bought, bool equipped, int watched) =>
         $"{{\"isBought\":{(bought ? "true" : "false")},\"isEquipped\":{(equipped ? "true" : "false")},\"watchedVideoCount\":{watched}}}";
 
-    public static TheoryData<string, string?, string> Files => new()
+    public enum Outcome
     {
-        // name, file text (null: no file), expected "bought/equipped/watched" of M0 M1 P0
-        { "no file: only the owned-from-start item, with its videos", null, "ff0 ff0 tt3" },
-        { "every record", $"[{Record(true, true, 1)},{Record(true, false, 2)},{Record(false, false, 0)}]", "tt1 tf2 ff0" },
-        { "fewer records: the rest as on a first run", $"[{Record(true, false, 1)}]", "tf1 ff0 tt3" },
-        { "more records: the extra ones ignored", $"[{Record(false, false, 1)},{Record(true, true, 0)},{Record(true, true, 0)},{Record(true, true, 9)}]", "ff1 tt0 tt0" },
-        { "not JSON", "\u0000\u0001binary", "ff0 ff0 tt3" },
-        { "an object, not an array", "{\"isBought\":true}", "ff0 ff0 tt3" },
-        { "numbers, not records", "[1,2,3]", "ff0 ff0 tt3" },
-        { "a null record", $"[{Record(true, true, 0)},null]", "ff0 ff0 tt3" },
-        { "cut short", $"[{Record(true, true, 0)},{{\"isBought\":tr", "ff0 ff0 tt3" },
+        /// <summary>Read as it is and left byte for byte.</summary>
+        Kept,
+        /// <summary>Read, and rewritten as a stream of the catalogue's items.</summary>
+        Rewritten,
+        /// <summary>Kept aside as ".bad" with a warning; what was whole in it is kept, in a new stream.</summary>
+        SetAside,
+    }
+
+    public static TheoryData<string, byte[]?, string, Outcome> Files => new()
+    {
+        // name, file (null: none), expected "bought/equipped/watched" of M0 M1 P0, what happens to the file
+        { "no file: only the owned-from-start item, with its videos", null, "ff0 ff0 tt3", Outcome.Kept },
+        { "every record", Stream(R(true, true, 1), R(true, false, 2), R(false, false, 0)), "tt1 tf2 ff0", Outcome.Kept },
+        { "fewer records: the rest as on a first run", Stream(R(true, false, 1)), "tf1 ff0 tt3", Outcome.Rewritten },
+        { "more records: the extra ones ignored", Stream(R(false, false, 1), R(true, true, 0), R(true, true, 0), R(true, true, 9)), "ff1 tt0 tt0", Outcome.Rewritten },
+        { "an earlier text file", Text($"[{Json(true, true, 1)},{Json(true, false, 2)},{Json(false, false, 0)}]"), "tt1 tf2 ff0", Outcome.Rewritten },
+        { "cut inside the third record: the first two kept", Stream(R(true, true, 1), R(true, false, 2), R(false, false, 0))[..^4], "tt1 tf2 tt3", Outcome.SetAside },
+        { "cut inside the slots: nothing whole", Stream(R(true, true, 1), R(true, false, 2), R(false, false, 0))[..200], "ff0 ff0 tt3", Outcome.SetAside },
+        { "not a stream", [0x00, 0x01, 0x62, 0x69, 0x6e], "ff0 ff0 tt3", Outcome.SetAside },
+        { "a text file with a null record", Text($"[{Json(true, true, 0)},null]"), "ff0 ff0 tt3", Outcome.SetAside },
+        { "a text file cut short", Text($"[{Json(true, true, 0)},{{\"isBought\":tr"), "ff0 ff0 tt3", Outcome.SetAside },
     };
 
     [Theory]
     [MemberData(nameof(Files))]
-    public void A_start_reads_the_file_record_by_record_and_a_bad_file_counts_as_none(string name, string? text, string expected)
+    public void A_start_reads_the_file_record_by_record_and_keeps_a_damaged_one_aside(string name, byte[]? bytes, string expected, Outcome outcome)
     {
         var folder = Path.Combine(Path.GetTempPath(), "zarnik-shopfile-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, StoredDataWipe.ShopDataFileName);
-        if (text is not null) File.WriteAllText(path, text);
+        if (bytes is not null) File.WriteAllBytes(path, bytes);
         var world = new World(new EngineOptions { DataFolder = folder });
         try
         {
@@ -52,10 +68,19 @@ public sealed class ShopStatusFileTests
             world.LoadSceneNow("S");
             var items = ZarnikShop.Instance!.AllItems.Select(i => $"{(i.isBought ? 't' : 'f')}{(i.isEquipped ? 't' : 'f')}{i.watchedVideoCount}");
             Assert.True(string.Join(' ', items) == expected, name);
-            var damaged = text is not null && expected == "ff0 ff0 tt3";
-            Assert.Equal(damaged ? 1 : 0, world.Log.Entries.Count(e => e.Text.Contains("Shop status file")));
-            // A bad file is left for the next save to replace; nothing else is lost.
-            if (text is not null) Assert.Equal(text, File.ReadAllText(path));
+            // A run that changes nothing in the shop leaves a whole file as it was.
+            world.Shutdown();
+            Assert.Equal(outcome == Outcome.SetAside ? 1 : 0, world.Log.Entries.Count(e => e.Text.Contains("Shop status file is damaged")));
+            Assert.Equal(outcome == Outcome.SetAside, File.Exists(path + ".bad"));
+            if (outcome == Outcome.SetAside) Assert.Equal(bytes, File.ReadAllBytes(path + ".bad"));
+            if (outcome == Outcome.Kept && bytes is not null) Assert.Equal(bytes, File.ReadAllBytes(path));
+            if (outcome != Outcome.Kept)
+            {
+                // What was read goes back whole, as a stream.
+                Assert.True(ZKShopDataFile.TryDecode(File.ReadAllBytes(path), out var written, out _));
+                Assert.Equal(expected, string.Join(' ', written.Select(r => $"{(r.isBought ? 't' : 'f')}{(r.isEquipped ? 't' : 'f')}{r.watchedVideoCount}")));
+            }
+            Assert.Equal(name.StartsWith("fewer", StringComparison.Ordinal), world.Log.Contains("holds 1 records for 3 items"));
         }
         finally
         {
@@ -63,6 +88,26 @@ public sealed class ShopStatusFileTests
             World.Current = null;
             Directory.Delete(folder, true);
         }
+    }
+
+    [Fact]
+    public void The_stream_has_the_lists_layout_and_reads_back_with_a_decoder_that_creates_no_types()
+    {
+        var records = Enumerable.Range(0, 24).Select(i => R(i % 2 == 0, i % 3 == 0, i)).ToArray();
+        var bytes = ZKShopDataFile.Encode(records);
+        using var stream = new MemoryStream(bytes);
+        var root = (System.Formats.Nrbf.ClassRecord)System.Formats.Nrbf.NrbfDecoder.Decode(stream);
+        Assert.Equal(["_items", "_size", "_version"], root.MemberNames);
+        Assert.Equal(24, root.GetInt32("_size"));
+        Assert.Equal(24, root.GetInt32("_version"));
+        var slots = ((System.Formats.Nrbf.SZArrayRecord<System.Formats.Nrbf.SerializationRecord>)root.GetArrayRecord("_items")!).GetArray(allowNulls: true);
+        Assert.Equal(32, slots.Length);
+        Assert.All(slots[24..], Assert.Null);
+        var record = (System.Formats.Nrbf.ClassRecord)slots[9]!;
+        Assert.Equal(ZKShopDataFile.RecordClass, record.TypeName.FullName);
+        Assert.Equal(["isBought", "isEquipped", "watchedVideoCount"], record.MemberNames);
+        Assert.Equal((false, true, 9), (record.GetBoolean("isBought"), record.GetBoolean("isEquipped"), record.GetInt32("watchedVideoCount")));
+        Assert.Equal([0, 4, 4, 8, 8, 16], new[] { 0, 1, 4, 5, 8, 9 }.Select(NrbfWriter.ListCapacity));
     }
 
     [Fact]
@@ -75,7 +120,7 @@ public sealed class ShopStatusFileTests
             var rifle = first.Choose(ShopItemMainCategory.RIFLE, 0);
             first.Click(ShopBuilder.BuyName);
             // No focus loss, no quit: the file and the stored coins already agree, as after a crash here.
-            var records = JsonSerializer.Deserialize<List<unlockedStatus>>(File.ReadAllText(first.DataFile))!;
+            Assert.True(ZKShopDataFile.TryDecode(File.ReadAllBytes(first.DataFile), out var records, out _));
             Assert.Equal(24, records.Count);
             Assert.Equal((true, true, 0), (records[10].isBought, records[10].isEquipped, records[10].watchedVideoCount));
             Assert.Equal("R0", rifle.id);

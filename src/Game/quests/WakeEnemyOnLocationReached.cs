@@ -1,0 +1,27 @@
+using Zarnik.Engine;
+
+/// <summary>Wakes the placed enemy beside it (<see cref="EnableEnemyBehaviourCM"/>) once the running quest's location
+/// is reached, in the open world or the career: until then it waits where its quest put it.</summary>
+public sealed class WakeEnemyOnLocationReached : Component
+{
+    public bool woken;
+
+    protected override void OnEnable()
+    {
+        QuestManagerScript.OnLocationReachedEvent += Reached;
+        QuestManagerScriptCareerMode.OnLocationReachedEvent += Reached;
+    }
+
+    protected override void OnDisable()
+    {
+        QuestManagerScript.OnLocationReachedEvent -= Reached;
+        QuestManagerScriptCareerMode.OnLocationReachedEvent -= Reached;
+    }
+
+    private void Reached()
+    {
+        if (woken) return;
+        woken = true;
+        GetComponent<EnableEnemyBehaviourCM>()?.EnableBehaviour();
+    }
+}
