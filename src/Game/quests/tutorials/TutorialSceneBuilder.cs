@@ -169,7 +169,7 @@ public static class TutorialSceneBuilder
         torch.obj.Add(torchMask);
         callbacks.fireTorchButton = torchMask;
 
-        var laser = Step("LASER", "PRESS LASER AND DESTROY THE LAST CAR", "Laser_T_C", startPose);
+        var laser = Step("LASER", "DESTROY THE LAST CAR", "Laser_T_C", startPose);
         // Straight down the follow camera's line, which the laser follows: the beam finds it without a turn.
         var lastCar = TargetCar("Last Target Car", start + right * CameraShoulder + forward * TargetAhead, forward);
         laser.obj.Add(lastCar);
