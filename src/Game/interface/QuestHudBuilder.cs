@@ -178,6 +178,8 @@ public static class QuestHudBuilder
     {
         var switcher = owner.AddComponent<EnableDialogueCamBasedOnQuest>();
         switcher.playerDialogueCamera = Cam(players.robot, "Robot Dialogue Camera", new Vector3(0.6f, 1.7f, 2.6f));
+        // The robot's says when it comes on and goes off: the building-climb task puts its own cameras away meanwhile.
+        switcher.playerDialogueCamera?.AddComponent<PlayerDialogueCam>();
         switcher.bikeDialogueCam = Cam(players.bike, "Bike Dialogue Camera", new Vector3(1f, 1.8f, 3.6f));
         switcher.vehicleCamera = Cam(players.car, "Car Dialogue Camera", new Vector3(1.5f, 2.2f, 5.5f));
         return switcher;

@@ -147,6 +147,7 @@ public static class GamePlayScene
         MissionAreaBuilder.Scene(questManager.Transform.Parent!.GameObject, questManager, manager);
         InGameTutorialsBuilder.Build(hudParts.Manager, questManager, chapters, mapQuests, mapParts.Minimap.Transform);
         CityWeatherBuilder.Storm(Vector3.Zero);
+        AdPlacementsBuilder.Gameplay(hudParts.Manager, hud.Transform, manager, loading.GameObject);
         optimizations.virtualCameras.AddRange(EngineObject.FindObjectsOfType<VirtualCamera>(includeInactive: true));
     }
 
