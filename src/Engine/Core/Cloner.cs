@@ -30,6 +30,8 @@ public sealed class CloneMap
 internal static class Cloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> DeepFieldCache = new();
+    private static readonly ConcurrentDictionary<Type, ConstructorInfo> SizedListCtors = new();
     private static readonly MethodInfo MemberwiseCloneMethod = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     public static GameObject CloneHierarchy(GameObject source, Scene? scene, bool template)
@@ -84,7 +86,24 @@ internal static class Cloner
             for (var k = t; k is not null && k != typeof(Component) && k != typeof(object); k = k.BaseType)
             {
                 foreach (var f in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                    if (!f.FieldType.IsPrimitive && f.FieldType != typeof(string) && !f.FieldType.IsEnum) list.Add(f);
+                    if (NeedsFixing(f)) list.Add(f);
+            }
+            return list.ToArray();
+        });
+
+    // Values (numbers, vectors, any struct) come across with the shallow copy as they are; only references can need a
+    // copy or a remap. Leaving values out spares boxing every vector of every component on each spawn.
+    private static bool NeedsFixing(FieldInfo f) => !f.FieldType.IsValueType && f.FieldType != typeof(string);
+
+    private static FieldInfo[] DeepFieldsOf(Type type) =>
+        DeepFieldCache.GetOrAdd(type, t =>
+        {
+            // Walk the bases too: GetFields leaves out private fields declared by a base class.
+            var list = new List<FieldInfo>();
+            for (var k = t; k is not null && k != typeof(object); k = k.BaseType)
+            {
+                foreach (var f in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                    if (NeedsFixing(f)) list.Add(f);
             }
             return list.ToArray();
         });
@@ -124,7 +143,7 @@ internal static class Cloner
         {
             var copy = (Array)array.Clone();
             map.Objects[value] = copy;
-            if (!type.GetElementType()!.IsPrimitive)
+            if (!type.GetElementType()!.IsValueType)
                 for (var i = 0; i < copy.Length; i++) copy.SetValue(CloneValue(copy.GetValue(i), map), i);
             return copy;
         }
@@ -134,9 +153,13 @@ internal static class Cloner
             if (def == typeof(List<>))
             {
                 var src = (IList)value;
-                var copy = (IList)Activator.CreateInstance(type, src.Count)!;
+                var ctor = SizedListCtors.GetOrAdd(type, static t => t.GetConstructor([typeof(int)])!);
+                var copy = (IList)ctor.Invoke([src.Count]);
                 map.Objects[value] = copy;
-                foreach (var item in src) copy.Add(CloneValue(item, map));
+                if (type.GetGenericArguments()[0].IsValueType)
+                    foreach (var item in src) copy.Add(item);
+                else
+                    foreach (var item in src) copy.Add(CloneValue(item, map));
                 return copy;
             }
             if (def == typeof(Dictionary<,>))
@@ -161,16 +184,11 @@ internal static class Cloner
         {
             var copy = MemberwiseCloneMethod.Invoke(value, null)!;
             map.Objects[value] = copy;
-            // Walk the bases too: GetFields leaves out private fields declared by a base class.
-            for (var k = type; k is not null && k != typeof(object); k = k.BaseType)
+            foreach (var f in DeepFieldsOf(type))
             {
-                foreach (var f in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                {
-                    if (f.FieldType.IsPrimitive || f.FieldType == typeof(string) || f.FieldType.IsEnum) continue;
-                    var v = f.GetValue(copy);
-                    var nv = CloneValue(v, map);
-                    if (!ReferenceEquals(v, nv)) f.SetValue(copy, nv);
-                }
+                var v = f.GetValue(copy);
+                var nv = CloneValue(v, map);
+                if (!ReferenceEquals(v, nv)) f.SetValue(copy, nv);
             }
             return copy;
         }

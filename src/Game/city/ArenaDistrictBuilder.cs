@@ -141,26 +141,23 @@ public static class ArenaDistrictBuilder
         civilian.human = true;
         civilian.myRoot = root;
         civilian.myBody = part;
+        var ragdoll = root.AddComponent<RagdollActivator>();
+        ragdoll.figure = root.Transform.Find("Body")?.GameObject;
+        ragdoll.ragdollTemplate = EnemyBuilder.RagdollTemplate();
+        ragdoll.componentsToDisable = [civilian];
         root.SetActive(false);
         return root;
     }
 
-    // Killable by the hero's weapons through the older figure's hit handling, until the enemy base it waits on gives
-    // it a fight of its own.
+    /// <summary>The crowd's armed figure: a gangster of the city's enemies, who walks at the hero and shoots, and
+    /// goes when far off and unseen.</summary>
     private static GameObject EnemyTemplate()
     {
-        var root = GameObject.CreateTemplate("Older Enemy");
-        Figure(root, true, out var part);
-        var gun = new GameObject("Enemy Gun", root.Transform.Find("Body")!);
-        gun.Transform.LocalPosition = new Vector3(0.3f, 1.15f, 0.3f);
-        ShapeRenderer.Add(gun, PrimitiveShape.Cube, new Color(0.08f, 0.08f, 0.09f), new Vector3(0.07f, 0.1f, 0.6f));
-        var figure = root.AddComponent<DestroyableCivilian>();
-        figure.human = false;
-        figure.myRoot = root;
-        figure.myBody = part;
+        var root = EnemyBuilder.Template(EnemyBuilder.Kind.Gangster);
+        root.Name = "Older Enemy";
         var despawn = root.AddComponent<DestroyEnemy>();
         despawn.human = true;
-        despawn.myBody = part;
+        despawn.myBody = root.Transform.Find("Body")?.GameObject.GetComponentInChildren<ShapeRenderer>(true);
         return root;
     }
 

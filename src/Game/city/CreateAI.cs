@@ -94,6 +94,8 @@ public sealed class CreateAI : Component
         if (!Spot(EnemyRadius, out var at) || AICScript is not { } m) return null;
         var copy = EngineObject.Instantiate(template, at, Quaternion.Identity);
         m.currentEnemies++;
+        if (copy.GetComponent<Enemy>() is { } enemy) enemy.EnemyDistroyed += EnemyKilled;
+        EnemyContainer.enemyContainer?.AddToSpawnedEnemiesList(copy);
         copy.SetActive(true);
         World.Current?.Trace.Write("city", "older enemy placed " + copy.Name);
         return copy;

@@ -38,6 +38,16 @@ public static class EnemyBuilder
     [RunState]
     private static AnimatorController? controller;
 
+    [RunState]
+    private static GameObject? ragdollTemplate;
+
+    /// <summary>The limp body that falls in a humanoid's place (one per world, dressed by the one it replaces).</summary>
+    public static GameObject RagdollTemplate()
+    {
+        if (ragdollTemplate is not null && ragdollTemplate) return ragdollTemplate;
+        return ragdollTemplate = PedestrianStateBuilder.CreateRagdoll(PedestrianBuilder.Kind.Worker).GameObject;
+    }
+
     /// <summary>Idle, walk, shoot and dead, switched by the four bools the humanoid sets.</summary>
     public static AnimatorController Controller()
     {
@@ -187,6 +197,11 @@ public static class EnemyBuilder
         ai.ifFollowOnHit = true;
         ai.healthSlider = slider;
         ai.bar = bar;
+        // A car driven into him throws him as a ragdoll.
+        var ragdoll = root.AddComponent<RagdollActivator>();
+        ragdoll.isEnemyAI = true;
+        ragdoll.figure = body;
+        ragdoll.ragdollTemplate = RagdollTemplate();
         switch (kind)
         {
             case Kind.Leader:

@@ -51,6 +51,7 @@ public static class GameplaySniperScene
         var hud = SniperHudBuilder.Build(manager, handler, health, camera, LevelName(content));
         SniperRigBuilder.Build(manager, handler, player, pivot.Transform, camera);
         SniperPanelsBuilder.Build(hud.Transform, handler);
+        SniperRatePanelBuilder.Build(hud.Transform, handler);
         handler.gamePlay = handler.gpPanel?.Transform.Find("Sniper Controls")?.GameObject;
         SniperLevelScriptsBuilder.Build(manager, handler, content);
         SniperCutsceneBuilder.Build(camera, LevelName(content));

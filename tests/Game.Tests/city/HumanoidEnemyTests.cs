@@ -97,6 +97,42 @@ public sealed class HumanoidEnemyTests
         Assert.True(enemy.arrow is null || !enemy.arrow.ActiveSelf);
     }
 
+    [Fact]
+    public void A_car_driven_into_a_gangster_throws_him_as_a_ragdoll_and_he_dies_but_a_slow_one_only_bumps_him()
+    {
+        using var t = EnemyWorld.Load(wanted: false);
+        var gangster = t.Enemy(EnemyBuilder.Kind.Gangster, new Vector3(0f, 0f, 30f));
+        var car = new GameObject("Car");
+        var body = car.AddComponent<Rigidbody>();
+        body.Mass = 1200f;
+        car.AddComponent<BoxCollider>().Size = new Vector3(2f, 1.4f, 4f);
+        var crash = car.AddComponent<VehicleCollisionController>();
+        t.Run(0.1f);
+        var ragdoll = gangster.GetComponent<RagdollActivator>()!;
+
+        car.Transform.Position = new Vector3(0f, 0.8f, 26.5f);
+        body.Velocity = new Vector3(0f, 0f, 8f);
+        t.Run(0.3f);
+        Assert.True(ragdoll.ragdollDisabled);
+        Assert.True(gangster.IsAlive());
+
+        car.Transform.Position = new Vector3(0f, 0.8f, 25.5f);
+        body.Velocity = new Vector3(0f, 0f, 14f);
+        body.AngularVelocity = Vector3.Zero;
+        t.Run(0.3f);
+        Assert.False(ragdoll.ragdollDisabled);
+        Assert.False(gangster.IsAlive());
+        Assert.False(ragdoll.figure!.ActiveSelf);
+        Assert.False(gangster.GetComponent<CapsuleCollider>()!.Enabled);
+        var limp = t.Hud.World.AllObjects().Single(g => g.Name.StartsWith("Ragdoll Worker(Clone)") && !g.IsDestroyed);
+        Assert.True(limp.GetComponentInChildren<Rigidbody>()!.Velocity.Z > 5f);
+        // Dressed like him, and gone with him.
+        Assert.Contains(limp.GetComponentsInChildren<ShapeRenderer>(), r => r.Color == EnemyBuilder.GangJacket);
+        t.Run(Enemy.RemoveAfter + 0.5f);
+        Assert.True(limp.IsDestroyed);
+        _ = crash;
+    }
+
     public static TheoryData<EnemyBuilder.Kind, string, int, int, string?> Reports => new()
     {
         // kind, data source -> first counter, second counter, message

@@ -5,7 +5,19 @@ public sealed class ArrowLookAtEnemy : Component
 {
     public List<Transform?> enemyTargets = new();
 
+    /// <summary>The target it pointed at in the last physics step; null while none is left.</summary>
+    public Transform? Nearest { get; private set; }
+
     protected override void Awake() => enemyTargets ??= new();
+
+    protected override void OnEnable() => HumanoidAi.OnAIDeadEvent += RemoveFromTargets;
+
+    protected override void OnDisable() => HumanoidAi.OnAIDeadEvent -= RemoveFromTargets;
+
+    public void RemoveFromTargets(HumanoidAi ai)
+    {
+        if (ai) RemoveFromTargets(ai.Transform);
+    }
 
     public void SetTargets(List<GameObject?> cachedEnemiesList)
     {
@@ -34,6 +46,7 @@ public sealed class ArrowLookAtEnemy : Component
                 nearest = t;
             }
         }
+        Nearest = nearest;
         if (nearest is not null) Transform.LookAt(nearest);
     }
 }

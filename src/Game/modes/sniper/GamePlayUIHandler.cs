@@ -157,6 +157,7 @@ public sealed class GamePlayUIHandler : SingletonBase<GamePlayUIHandler>
     public void ShowLevelCompelteAfterDelay()
     {
         levelComplete?.SetActive(true);
+        RateUS();
         if (Sound is { } sound)
         {
             sound.PauseMusic();

@@ -1,0 +1,59 @@
+using YVK;
+using Zarnik.Engine;
+using Zarnik.Engine.UI;
+using Zarnik.Game.Tests.Foundation;
+
+namespace Zarnik.Game.Tests.Services;
+
+[Collection("World")]
+public class AdPlacementsTests
+{
+    [Fact]
+    public void The_in_play_ad_break_stops_the_game_counts_down_and_waits_for_the_tap_that_resumes_it()
+    {
+        var world = StartupWorlds.Installed(ZKConstants.GAMEPLAY_SCENE_NAME);
+        try
+        {
+            world.RunUntil(() => false, 1f);
+            var manager = LocalGameManager.instance!;
+            manager.EnableAdObject();
+            world.RunUntil(() => false, 0.1f);
+            Assert.Equal(0f, Time.TimeScale);
+            var text = GameObject.Find("Showing Ad Text")!.GetComponent<Text>()!;
+            Assert.Equal("SHOWING AD IN : 3", text.Value);
+            world.RunUntil(() => false, 1.5f);
+            Assert.Equal("SHOWING AD IN : 2", text.Value);
+            Assert.Null(GameObject.Find(AdPlacementsBuilder.TapToContinueName));
+            world.RunUntil(() => GameObject.Find(AdPlacementsBuilder.TapToContinueName) is not null, 6f);
+            GameObject.Find(AdPlacementsBuilder.TapToContinueName)!.GetComponent<Button>()!.OnClick.Invoke();
+            world.RunUntil(() => false, 0.1f);
+            Assert.Equal(1f, Time.TimeScale);
+            Assert.False(manager.addObject!.ActiveSelf);
+
+            // A second break counts from the start again.
+            manager.EnableAdObject();
+            world.RunUntil(() => false, 0.1f);
+            Assert.Equal("SHOWING AD IN : 3", GameObject.Find("Showing Ad Text")!.GetComponent<Text>()!.Value);
+            Assert.Null(GameObject.Find(AdPlacementsBuilder.TapToContinueName));
+        }
+        finally { world.Shutdown(); }
+    }
+
+    [Fact]
+    public void The_pause_card_offers_the_free_coins_video_and_says_so_when_no_video_is_there()
+    {
+        var world = StartupWorlds.Installed(ZKConstants.GAMEPLAY_SCENE_NAME);
+        try
+        {
+            world.RunUntil(() => false, 1f);
+            LocalGameManager.instance!.OnPause();
+            world.RunUntil(() => false, 0.2f);
+            var button = GameObject.Find(AdPlacementsBuilder.FreeCoinsButtonName)!;
+            Assert.NotNull(button.GetComponent<WatchDirectVideoButton>());
+            button.GetComponent<Button>()!.OnClick.Invoke();
+            world.RunUntil(() => RewardPromptPanel.Instance!.alertPromptText!.Value == RewardPromptPanel.AdNotAvailableText, 5f);
+            Assert.Equal(RewardPromptPanel.AdNotAvailableText, RewardPromptPanel.Instance!.alertPromptText!.Value);
+        }
+        finally { world.Shutdown(); }
+    }
+}
