@@ -39,10 +39,11 @@ public static class WindowHost
         Rl.InitWindow(Math.Max(options.Width, 1), Math.Max(options.Height, 1), options.Title);
         if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no OpenGL 3.3 context?).");
         RaylibThread.Bind();
+        if (options.FitDisplay) FitDisplay();
 
         try
         {
-            RunOpenWindow(driver);
+            RunOpenWindow(driver, options.SizeKept);
         }
         catch
         {
@@ -53,7 +54,18 @@ public static class WindowHost
         return 0;
     }
 
-    private static void RunOpenWindow(IFrameDriver driver)
+    /// <summary>The display is only known once the window is open: a window larger than it shrinks to fit.</summary>
+    private static void FitDisplay()
+    {
+        var monitor = Rl.GetCurrentMonitor();
+        var (w, h) = WindowFit.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight(), Rl.GetMonitorWidth(monitor), Rl.GetMonitorHeight(monitor));
+        if (w == Rl.GetScreenWidth() && h == Rl.GetScreenHeight()) return;
+        Rl.SetWindowSize(w, h);
+        var origin = Rl.GetMonitorPosition(monitor);
+        Rl.SetWindowPosition((int)origin.X + (Rl.GetMonitorWidth(monitor) - w) / 2, (int)origin.Y + (Rl.GetMonitorHeight(monitor) - h) / 2);
+    }
+
+    private static void RunOpenWindow(IFrameDriver driver, Action<int, int>? sizeKept)
     {
         var previousMeasurer = driver.TextMeasurer;
         bool shutDown = false;
@@ -86,6 +98,7 @@ public static class WindowHost
                 overlay?.Dispose();
                 scene?.Dispose();
                 font?.Dispose();
+                if (sizeKept is not null && !Rl.IsWindowMinimized()) sizeKept(Rl.GetScreenWidth(), Rl.GetScreenHeight());
                 Rl.CloseWindow();
                 RaylibThread.Unbind();
             }

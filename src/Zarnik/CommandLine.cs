@@ -23,6 +23,9 @@ internal sealed class CommandLine
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
 
+    /// <summary>--size was given: the window opens at exactly that size and keeps no size of the player's.</summary>
+    public bool SizeGiven { get; private set; }
+
     public const string Usage = """
         Usage: Zarnik [options]
           --headless            run without a window (fixed 1/30 s frames, as fast as possible)
@@ -75,7 +78,7 @@ internal sealed class CommandLine
                 case "--bench": c.Bench = true; break;
                 case "--list-scenes": c.ListScenes = true; break;
                 case "--check-image": c.CheckImage = Next(); break;
-                case "--size": (c.Width, c.Height) = ParseSize(a, Next()); break;
+                case "--size": (c.Width, c.Height) = ParseSize(a, Next()); c.SizeGiven = true; break;
                 case "--help":
                 case "-h": c.Help = true; break;
                 default: throw new ArgumentException($"unknown option '{a}'");

@@ -103,7 +103,7 @@ try
     world.LoadSceneNow(start);
     var code = options.Headless
         ? HeadlessHost.Run(driver, buildDrawList: options.Bench)
-        : WindowHost.Run(driver, new WindowHostOptions(options.Width, options.Height));
+        : RunWindow(driver, options, engineOptions.DataFolder!);
     // The window plays on through a failing component; headless and scripted runs are checks, so they fail.
     if (code == 0 && world.CallbackErrors > 0 && (options.Headless || scriptRunner is not null))
     {
@@ -121,4 +121,14 @@ catch (Exception e)
 {
     Console.Error.WriteLine(e.ToString());
     return 1;
+}
+
+// A window never opens larger than its display; without --size it opens at the player's last size and keeps the
+// size it closes at.
+static int RunWindow(SessionDriver driver, CommandLine options, string dataFolder)
+{
+    if (options.SizeGiven) return WindowHost.Run(driver, new WindowHostOptions(options.Width, options.Height));
+    var file = Path.Combine(dataFolder, WindowSizeFile.FileName);
+    var (width, height) = WindowSizeFile.Read(file) ?? (options.Width, options.Height);
+    return WindowHost.Run(driver, new WindowHostOptions(width, height, FitDisplay: true, SizeKept: (w, h) => WindowSizeFile.Write(file, w, h)));
 }

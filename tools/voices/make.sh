@@ -44,6 +44,8 @@ made=0 kept=0
 declare -A wanted
 while IFS=$'\t' read -r id who text; do
   [[ -z "$id" || "$id" == \#* ]] && continue
+  # An id names a file in the content folder: lower-case letters, digits and dashes only.
+  [[ "$id" =~ ^[a-z0-9-]+$ ]] || { echo "make.sh: $lines: id '$id' may hold only a-z, 0-9 and -" >&2; exit 1; }
   [ -n "${voice[$who]:-}" ] || { echo "make.sh: $lines: '$id' has speaker '$who', who has no voice in $speakers" >&2; exit 1; }
   wanted[$id]=1
   ogg="$out/$id.ogg"

@@ -112,18 +112,7 @@ public static class EffectLibrary
     {
         var t = Orb(new Color(0.55f, 0.9f, 1f), 0.7f);
         ShapeRenderer.Add(t, PrimitiveShape.Sphere, new Color(0.92f, 1f, 1f), new Vector3(0.38f)).Unlit = true;
-        var sparks = new GameObject("Sparks", t.Transform);
-        var e = sparks.AddComponent<ParticleEmitter>();
-        e.Burst = 0;
-        e.Loop = true;
-        e.Duration = 1f;
-        e.RatePerSecond = 30f;
-        e.Speed = 3f;
-        e.Lifetime = 0.18f;
-        e.StartSize = 0.12f;
-        e.EndSize = 0.02f;
-        e.StartColor = new Color(0.85f, 0.97f, 1f);
-        e.EndColor = new Color(0.3f, 0.55f, 1f, 0f);
+        Trail(new GameObject("Sparks", t.Transform), 30f, 3f, 0.18f, 0.12f, new Color(0.85f, 0.97f, 1f), new Color(0.3f, 0.55f, 1f, 0f));
         var body = t.AddComponent<Rigidbody>();
         body.Mass = 1f;
         body.UseGravity = false;
@@ -152,7 +141,7 @@ public static class EffectLibrary
     }
 
     /// <summary>A steady stream of particles behind a flying object.</summary>
-    public static void Trail(GameObject t, float rate, float speed, float life, float size, Color start, Color end)
+    public static ParticleEmitter Trail(GameObject t, float rate, float speed, float life, float size, Color start, Color end)
     {
         var trail = t.AddComponent<ParticleEmitter>();
         trail.Burst = 0;
@@ -165,6 +154,7 @@ public static class EffectLibrary
         trail.EndSize = 0.05f;
         trail.StartColor = start;
         trail.EndColor = end;
+        return trail;
     }
 
     /// <summary>A flying orb that strikes the hero it touches and burns out after 4 s.</summary>

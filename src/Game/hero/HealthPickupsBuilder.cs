@@ -23,13 +23,11 @@ public static class HealthPickupsBuilder
     {
         var root = new GameObject("HealthPickups");
         var placed = new List<GameObject>();
-        foreach (var p in layout.SidewalkSpawnPoints.OrderBy(p => Vector3.DistanceSquared(p.Position, start)))
+        foreach (var at in MoneyPickupsBuilder.SpreadSidewalkPoints(layout, start, PlacedCount, FirstDistance, Spacing))
         {
-            if (placed.Count == PlacedCount) break;
-            if (Vector3.Distance(p.Position, start) < FirstDistance || placed.Any(g => Vector3.Distance(g.Transform.Position, p.Position) < Spacing)) continue;
             var go = Cross("Health Pickup", template: false);
             go.Transform.SetParent(root.Transform, false);
-            go.Transform.Position = p.Position;
+            go.Transform.Position = at;
             placed.Add(go);
         }
         return placed;

@@ -21,14 +21,10 @@ public static class MoneyPickupsBuilder
     {
         var root = new GameObject("MoneyPickups");
         var placed = new List<GameObject>();
-        var chosen = new List<Vector3>();
-        foreach (var p in layout.SidewalkSpawnPoints.OrderBy(p => Vector3.DistanceSquared(p.Position, start)))
+        // Not under the hero's feet, and spread out along the streets.
+        foreach (var at in SpreadSidewalkPoints(layout, start, PlacedCount, 8f, Spacing))
         {
-            if (chosen.Count == PlacedCount) break;
-            // Not under the hero's feet, and spread out along the streets.
-            if (Vector3.Distance(p.Position, start) < 8f || chosen.Any(c => Vector3.Distance(c, p.Position) < Spacing)) continue;
-            chosen.Add(p.Position);
-            var go = Pickup("Money Pickup", p.Position, root.Transform);
+            var go = Pickup("Money Pickup", at, root.Transform);
             go.AddComponent<ZK_PickupItem>().m_pickupType = PickupType.MONEY;
             placed.Add(go);
         }
@@ -38,6 +34,20 @@ public static class MoneyPickupsBuilder
         template.AddComponent<PickupScript>().pickupType = PickupType.MONEY;
         spawner.moneyPickup = template;
         return placed;
+    }
+
+    /// <summary>Up to <paramref name="count"/> sidewalk points nearest <paramref name="start"/>, none nearer to it than
+    /// <paramref name="nearest"/> and none within <paramref name="spacing"/> of another.</summary>
+    public static List<Vector3> SpreadSidewalkPoints(CityLayout layout, Vector3 start, int count, float nearest, float spacing)
+    {
+        var chosen = new List<Vector3>();
+        foreach (var p in layout.SidewalkSpawnPoints.OrderBy(p => Vector3.DistanceSquared(p.Position, start)))
+        {
+            if (chosen.Count == count) break;
+            if (Vector3.Distance(p.Position, start) < nearest || chosen.Any(c => Vector3.Distance(c, p.Position) < spacing)) continue;
+            chosen.Add(p.Position);
+        }
+        return chosen;
     }
 
     private static GameObject Pickup(string name, Vector3 ground, Transform? parent, bool template = false)

@@ -44,7 +44,7 @@ public sealed class LevelFailOnLeavingMissionArea : Component
         listening = true;
         MissionAreaTrigger.areaTriggeredEvent += AreaTriggered;
         QuestManagerScript.OnQuestAbortedEvent += ResetUI;
-        QuestLabTarget.enemyDeadEvent += IncrementAICOunt;
+        HumanoidAi.OnAIDeadEvent += IncrementAICOunt;
     }
 
     protected override void OnDisable()
@@ -53,7 +53,7 @@ public sealed class LevelFailOnLeavingMissionArea : Component
         listening = false;
         MissionAreaTrigger.areaTriggeredEvent -= AreaTriggered;
         QuestManagerScript.OnQuestAbortedEvent -= ResetUI;
-        QuestLabTarget.enemyDeadEvent -= IncrementAICOunt;
+        HumanoidAi.OnAIDeadEvent -= IncrementAICOunt;
         StopCountdown();
         if (restartOnClose) LevelFailedScreen.lfScreenDisabledEvent -= RestartCareerLevel;
         restartOnClose = false;
@@ -169,10 +169,12 @@ public sealed class LevelFailOnLeavingMissionArea : Component
         LocalGameManager.instance?.Reset();
     }
 
-    public void IncrementAICOunt(GameObject ai)
+    public void IncrementAICOunt(HumanoidAi ai)
     {
         currentDeathCount++;
-        if (currentDeathCount == DisarmDeaths) canCheckForLeavingMissionArea = false;
+        if (currentDeathCount != DisarmDeaths) return;
+        canCheckForLeavingMissionArea = false;
+        QuestTrace.Write("area watch off");
     }
 
     public void ResetUI(QuestScript? abortedQuestScript)

@@ -29,6 +29,8 @@ public sealed class ObjectiveManager : Component
 
     public void StartText(string str, string mState)
     {
+        // Switched off (the tutorial): the open world's objectives are not its steps.
+        if (!Enabled) return;
         if (missionStatement) missionStatement!.Value = mState;
         if (txt) txt!.Value = str;
         if (panel) panel!.SetActive(true);

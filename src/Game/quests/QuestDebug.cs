@@ -11,6 +11,9 @@ public static class QuestDebug
     /// <summary>Hits every live "Enemy" object the quest spawners placed; answers how many were hit.</summary>
     public static int HitEnemies() => HitSpawned(go => go.CompareTag("Enemy"));
 
+    /// <summary>Hits the first <paramref name="most"/> live "Enemy" objects the quest spawners placed.</summary>
+    public static int HitSomeEnemies(int most) => HitSpawned(go => go.CompareTag("Enemy"), most);
+
     /// <summary>Hits every van the quest spawners placed.</summary>
     public static int WreckVans() => HitSpawned(go => go.Name.Contains("Van", StringComparison.OrdinalIgnoreCase) && !go.CompareTag("Enemy"));
 
@@ -29,7 +32,7 @@ public static class QuestDebug
         return true;
     }
 
-    private static int HitSpawned(Func<GameObject, bool> pick)
+    private static int HitSpawned(Func<GameObject, bool> pick, int most = int.MaxValue)
     {
         var world = World.Require();
         var hit = 0;
@@ -38,7 +41,7 @@ public static class QuestDebug
         {
             foreach (var target in root.GetComponentsInChildren<Component>().OfType<IHitable>().ToList())
             {
-                if (target is not Component c || !c || !pick(c.GameObject)) continue;
+                if (hit >= most || target is not Component c || !c || !pick(c.GameObject)) continue;
                 target.ApplyDamage(new HitableData { damageAmount = LethalDamage });
                 hit++;
             }

@@ -221,6 +221,17 @@ public sealed class HeroInTheCityTests : IDisposable
         Assert.Equal(1, Prefs.GetInt(AimLockController.PrefsKey, 0));
     }
 
+    [Fact]
+    public void The_robots_dialogue_camera_says_when_it_comes_on_and_goes_off()
+    {
+        var heard = new List<bool>();
+        PlayerDialogueCam.camEnabled += heard.Add;
+        var cam = Robot.Transform.Find("Robot Dialogue Camera")!.GameObject;
+        cam.SetActive(true);
+        cam.SetActive(false);
+        Assert.Equal([true, false], heard);
+    }
+
     [Theory]
     [InlineData(30f, true)]
     [InlineData(80f, false)]

@@ -121,10 +121,18 @@ public sealed class MissionAreaTests
     public void From_the_third_enemy_death_leaving_only_cleans_up_and_an_aborted_quest_arms_it_again()
     {
         var a = Load();
-        var dead = new GameObject("Gangster");
-        for (var i = 0; i < 2; i++) a.Watch.IncrementAICOunt(dead);
+        var gang = new GameObject("Gang");
+        var gangsters = Enumerable.Range(0, 3).Select(i => EnemyBuilder.Gangster(gang.Transform, "Gangster " + i, new Vector3(i * 3f, 0f, 20f), null)).ToList();
+        a.Run(0.2f);
+        void Kill(HumanoidAi g) => g.ApplyDamage(new YVK.HitableData { damageAmount = QuestDebug.LethalDamage });
+        Kill(gangsters[0]);
+        // A dead one hit again is not a second death.
+        Kill(gangsters[0]);
+        Kill(gangsters[1]);
+        a.Run(0.2f);
         Assert.True(a.Watch.canCheckForLeavingMissionArea);
-        a.Watch.IncrementAICOunt(dead);
+        Kill(gangsters[2]);
+        a.Run(0.2f);
         Assert.False(a.Watch.canCheckForLeavingMissionArea);
         a.Watch.AreaTriggered(missionAreaTriggerType.exit);
         a.Run(2f);

@@ -47,6 +47,9 @@ public sealed class VoiceLines
             if (cells.Length != 3 || cells.Any(c => c.Trim().Length == 0))
                 throw new InvalidDataException($"{table}:{n}: a row is id, speaker and text, tab-separated.");
             var line = new Line(cells[0].Trim(), cells[1].Trim(), cells[2].Trim());
+            // The id names the clip's file beside the table, so it may not reach anywhere else.
+            if (!line.Id.All(c => c is >= 'a' and <= 'z' or >= '0' and <= '9' or '-'))
+                throw new InvalidDataException($"{table}:{n}: id '{line.Id}' may hold only a-z, 0-9 and -.");
             if (!byId.TryAdd(line.Id, line)) throw new InvalidDataException($"{table}:{n}: id '{line.Id}' is used twice.");
             if (!byText.TryAdd(Key(line.Text), line)) throw new InvalidDataException($"{table}:{n}: the text of '{line.Id}' is already spoken by '{byText[Key(line.Text)].Id}'.");
             Lines.Add(line);

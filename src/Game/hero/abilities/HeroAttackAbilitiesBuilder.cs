@@ -387,6 +387,19 @@ public static class HeroAttackAbilitiesBuilder
         return a;
     }
 
+    /// <summary>A straight two-point beam line, widening toward its end.</summary>
+    public static LineRenderer BeamLine(GameObject beam, float startWidth, float endWidth, Color start, Color end)
+    {
+        var line = beam.AddComponent<LineRenderer>();
+        line.PositionCount = 2;
+        line.StartWidth = startWidth;
+        line.EndWidth = endWidth;
+        line.StartColor = start;
+        line.EndColor = end;
+        line.GroundLift = 0f;
+        return line;
+    }
+
     // The laser eyes: a red beam from between the eyes with a burning spot where it lands.
     private static LayerEyeAbility Laser(GameObject robot, RobotRigJoints? joints)
     {
@@ -402,14 +415,7 @@ public static class HeroAttackAbilitiesBuilder
         lazer.lazerDamage = 5f;
         // In boss mode the record's laser damage replaces the 5.
         beam.AddComponent<SetLazerDamageBossMode>();
-        var line = beam.AddComponent<LineRenderer>();
-        line.PositionCount = 2;
-        line.StartWidth = 0.14f;
-        line.EndWidth = 0.3f;
-        line.StartColor = new Color(1f, 0.2f, 0.15f);
-        line.EndColor = new Color(1f, 0.45f, 0.3f);
-        line.GroundLift = 0f;
-        lazer.line = line;
+        lazer.line = BeamLine(beam, 0.14f, 0.3f, new Color(1f, 0.2f, 0.15f), new Color(1f, 0.45f, 0.3f));
         var end = Child(beam, "Laser Burn", Vector3.Zero);
         Emitter(end, new Color(1f, 0.6f, 0.3f), new Color(1f, 0.1f, 0.05f, 0f), 10, 4f, 0.35f, 0.3f, 0.05f, 6f, 0.2f, 80f);
         Glow(end, PrimitiveShape.Sphere, new Color(1f, 0.35f, 0.2f, 0.9f), new Vector3(0.5f), Vector3.Zero);

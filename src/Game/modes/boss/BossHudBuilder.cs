@@ -69,11 +69,12 @@ public static class BossHudBuilder
 
     private static GameObject BossBars(Transform parent)
     {
-        // Under the stamina bar, left of the special-attack buttons at the top right.
-        var column = UiFactory.Rect(parent, "Boss Health Bars", AnchorPreset.TopCenter, new Vector2(-260f, GamePlayScene.BelowBanner + 100f), new Vector2(620f, 160f));
+        // In the left column under MENU and the ammunition counter, clear of the special-attack grid however wide it
+        // grows and above the hero's head.
+        var column = UiFactory.Rect(parent, "Boss Health Bars", AnchorPreset.TopLeft, new Vector2(40f, GamePlayScene.BelowBanner + 210f), new Vector2(520f, 160f));
         var ui = column.GameObject.AddComponent<BossHealthUI>();
         ui.parent = column.Transform;
-        var template = UiFactory.Rect(column.Transform, "Boss Health Bar", AnchorPreset.TopCenter, Vector2.Zero, new Vector2(620f, 60f));
+        var template = UiFactory.Rect(column.Transform, "Boss Health Bar", AnchorPreset.TopCenter, Vector2.Zero, new Vector2(520f, 60f));
         UiFactory.Image(template, new Color(0.06f, 0.05f, 0.08f, 0.9f), Sprite.Rounded(16f).WithOutline(new Color(0.95f, 0.3f, 0.2f, 0.9f), 3f));
         var fill = UiFactory.Image(UiFactory.Fill(template.Transform, "Fill", 6f), new Color(0.85f, 0.14f, 0.12f));
         fill.Type = ImageType.Filled;

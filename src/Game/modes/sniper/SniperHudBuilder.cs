@@ -186,7 +186,8 @@ public static class SniperHudBuilder
     {
         var (panel, card) = Modal(root, "Sniper Revive Panel", new Vector2(900f, 480f), UiFactory.Accent);
         Line(card, "Heading", "REVIVE", 72f, UiFactory.Paper, 40f);
-        var detail = Line(card, "Detail", string.Empty, 30f, UiFactory.Muted, 150f);
+        // Room for the two lines the longer messages (the fence, the zombie time) wrap to.
+        var detail = UiFactory.Label(UiFactory.Rect(card.Transform, "Detail", AnchorPreset.StretchTop, new Vector2(0f, 150f), new Vector2(-60f, 90f)), string.Empty, 30f, UiFactory.Muted);
         VideoButtonDressing.LockAndFill(UiFactory.Button(card.Transform, "Sniper Revive Watch Button", "WATCH VIDEO", AnchorPreset.BottomLeft, new Vector2(60f, -40f), new Vector2(360f, 96f), handler.WatchVideo, Green));
         UiFactory.Button(card.Transform, "Sniper Revive Decline Button", "NO THANKS", AnchorPreset.BottomRight, new Vector2(-60f, -40f), new Vector2(300f, 96f), handler.CloseRewardedVideoPanel, Muted);
         panel.SetActive(false);

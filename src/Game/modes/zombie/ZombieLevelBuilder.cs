@@ -151,13 +151,14 @@ public static class ZombieLevelBuilder
         handler.healthFill = Bar(panel.Transform, "Fence Health", AnchorPreset.TopCenter, new Vector2(0f, 380f), new Vector2(620f, 44f), "FENCE");
         handler.healthFill1 = Bar(panel.Transform, "Fence Health Small", AnchorPreset.BottomCenter, new Vector2(0f, -40f), new Vector2(420f, 26f), null);
 
-        var level = Box(panel.Transform, "Level Time", AnchorPreset.TopRight, new Vector2(-40f, 370f), new Vector2(300f, 70f));
+        // Under the sniper HUD's health, ammunition and cartridge column.
+        var level = Box(panel.Transform, "Level Time", AnchorPreset.TopRight, new Vector2(-40f, SniperRigBuilder.TopRightColumn + 220f), new Vector2(300f, 70f));
         UiFactory.Label(UiFactory.Rect(level.Transform, "Label", AnchorPreset.StretchLeft, new Vector2(20f, 0f), new Vector2(120f, 0f)), "TIME", 28f, UiFactory.Muted, TextAnchor.MiddleLeft);
         var levelText = UiFactory.Label(UiFactory.Rect(level.Transform, "Timer", AnchorPreset.StretchRight, new Vector2(-20f, 0f), new Vector2(150f, 0f)), "01:30", 38f, UiFactory.Paper, TextAnchor.MiddleRight);
         handler.levelTime = level.GameObject.AddComponent<TimerHandler>();
         handler.levelTime.timer = levelText;
 
-        var boss = Box(panel.Transform, "Boss Time", AnchorPreset.TopRight, new Vector2(-40f, 455f), new Vector2(300f, 70f));
+        var boss = Box(panel.Transform, "Boss Time", AnchorPreset.TopRight, new Vector2(-40f, SniperRigBuilder.TopRightColumn + 305f), new Vector2(300f, 70f));
         var skull = UiFactory.Rect(boss.Transform, "Boss Image", AnchorPreset.MiddleLeft, new Vector2(16f, 0f), new Vector2(120f, 50f));
         UiFactory.Label(skull, "BOSS", 30f, Red, TextAnchor.MiddleLeft);
         handler.bossUIImage = skull.GameObject;

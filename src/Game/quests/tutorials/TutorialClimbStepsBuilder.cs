@@ -136,6 +136,8 @@ public static class TutorialClimbStepsBuilder
         });
         fireball.eventToInvokeOnCompletion = new UIEvent();
         fireball.eventToInvokeOnCompletion.AddPersistentListener(pause.Resume);
+        // The wall's camera goes with its steps: the hero's own follows him again to the target cars.
+        fireball.eventToInvokeOnCompletion.AddPersistentListener(() => climbCamera.SetActive(false));
         var throwButton = button("TutFireballButton", "THROW", new Vector2(-320f, -300f), thrower.ThrowWEb);
         thrower.webButton = throwButton;
         fireball.obj.Add(throwButton);

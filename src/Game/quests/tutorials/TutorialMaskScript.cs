@@ -39,6 +39,8 @@ public sealed class TutorialMaskScript : Component
         var control = maskObject.ControlObject;
         if (control.GetComponent<Button>() is { } button && hooked.Add(button)) button.OnClick.AddListener(DisableMask);
         if (control.GetComponent<Toggle>() is { } toggle && hooked.Add(toggle)) toggle.OnValueChanged.AddListener(_ => DisableMask());
+        // The hero's own on-screen buttons are buttons too: their press counts the same.
+        if (control.GetComponentInChildren<YVK.ControlButton>(true) is { } hero && hooked.Add(hero)) hero.OnPressed.AddListener(DisableMask);
         if (messageText is not null)
         {
             messageText.Value = msg;

@@ -16,11 +16,20 @@ public static class TutorialSceneBuilder
     /// <summary>How far to the hero's right of his sidewalk the near lane lies.</summary>
     public const float LaneOffset = 6f;
 
+    /// <summary>How far to the hero's right the follow camera sits at rest, looking past his shoulder.</summary>
+    public const float CameraShoulder = 1.15f;
+
     public static TutorialController Build(Scene scene)
     {
         GamePlayScene.Build(scene);
         foreach (var t in EngineObject.FindObjectsOfType<TrafficSpawner>(true)) t.GameObject.SetActive(false);
         foreach (var q in EngineObject.FindObjectsOfType<QuestManagerScript>(true)) q.GameObject.SetActive(false);
+        // No passers-by: each step's rope, bullets and fire are meant for its target, and nobody may walk into them.
+        foreach (var n in EngineObject.FindObjectsOfType<YVK.Traffic.NavigationManager>(true)) n.MaxCountPedestrains = 0;
+        foreach (var o in EngineObject.FindObjectsOfType<LowEndDeviceOptimizations>(true)) o.navigationManager = null;
+        // The open world's objectives and chapters are not the tutorial's: nothing of theirs comes over a step.
+        foreach (var o in EngineObject.FindObjectsOfType<ObjectiveManager>(true)) o.Enabled = false;
+        foreach (var c in EngineObject.FindObjectsOfType<ChapterBasedQuestUIScript>(true)) c.GameObject.SetActive(false);
 
         var players = EngineObject.FindObjectOfType<PlayerManager>(true)!;
         var robot = players.robot!;
@@ -33,7 +42,8 @@ public static class TutorialSceneBuilder
         var lane = start + right * LaneOffset;
         var startPose = Pose("Tutorial Start", start, robot.Transform.Rotation);
 
-        var canvas = UiFactory.Canvas("Tutorial Canvas", sortingOrder: 40);
+        // Above the lesson mask's darkening, so a step's text and its own buttons stay clear of it.
+        var canvas = UiFactory.Canvas("Tutorial Canvas", sortingOrder: InGameTutorialsBuilder.SortingOrder + 5);
         var root = canvas.Transform;
         var ui = UiFactory.Rect(root, "Tutorial UI", AnchorPreset.TopCenter, new Vector2(0f, GamePlayScene.BelowBanner + 210f), new Vector2(900f, 150f));
         UiFactory.Image(ui, new Color(0.06f, 0.08f, 0.14f, 0.85f), Sprite.Rounded(24f).WithOutline(UiFactory.Accent.WithAlpha(0.8f), 3f));
@@ -154,18 +164,96 @@ public static class TutorialSceneBuilder
         var mover = torchCar.AddComponent<CarMoveTowardsPlayer>();
         mover.health = torchCar.GetComponent<TrafficCarHealth>();
         callbacks.fireTorchCar = mover;
-        // The torch press is the hero's fire-torch signal.
-        var torchButton = StepButton("TutTorchButton", "FIRE TORCH", new Vector2(-320f, -300f), () => EventManager.DoFireFireTorchChanged(true));
-        torch.obj.Add(torchButton);
-        callbacks.fireTorchButton = torchButton;
+        // The HUD's own FIRE TORCH: the hero's torch ability raises the signal that sends the car.
+        var torchMask = MaskOver(root, "Torch", HudControl("FireTorch Button"));
+        torch.obj.Add(torchMask);
+        callbacks.fireTorchButton = torchMask;
 
         var laser = Step("LASER", "DESTROY THE LAST CAR", "Laser_T_C", startPose);
-        var lastCar = TargetCar("Last Target Car", lane + forward * TargetAhead, forward);
+        // Straight down the follow camera's line, which the laser follows: the beam finds it without a turn.
+        var lastCar = TargetCar("Last Target Car", start + right * CameraShoulder + forward * TargetAhead, forward);
         laser.obj.Add(lastCar);
         callbacks.carHealth = lastCar.GetComponent<TrafficCarHealth>();
+        // Outside the city the hero's input leaves the laser alone: the step's button turns it on.
+        var lazer = new GameObject("Tutorial Laser").AddComponent<SetLazerInputToOneInTutorial>();
+        lazer.charInput = robot.GetComponent<CharacterInput>();
+        var laserButton = StepButton("TutLaserButton", "LASER", new Vector2(-320f, -300f), () => lazer.EnableLazer(true));
+        lazer.lazerBtn = laserButton.GetComponent<Button>();
+        laser.obj.Add(laserButton);
+        laser.obj.Add(MaskOver(root, "Laser", laserButton.GetComponent<RectTransform>()?.GameObject));
+        controller.eventOnAllTutorialComplete.AddPersistentListener(() => lazer.EnableLazer(false));
 
         controller.dataHolder = steps.ToArray();
+        FocusHud(controller, steps, root);
         return controller;
+    }
+
+    /// <summary>A HUD object by its name (the first live one).</summary>
+    private static GameObject? HudControl(string name) =>
+        World.Require().AllObjects().FirstOrDefault(g => !g.IsDestroyed && g.Name == name && g.GetComponent<RectTransform>() is not null);
+
+    /// <summary>A mask marker over <paramref name="control"/>: the screen darkens round it while its step runs, until it is
+    /// pressed.</summary>
+    private static GameObject MaskOver(Transform root, string name, GameObject? control)
+    {
+        var go = new GameObject("Tutorial Mask " + name, root);
+        go.AddComponent<RectTransform>();
+        go.AddComponent<TutorialMaskUIObject>().target = control?.GetComponent<RectTransform>();
+        go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>Which HUD controls each step teaches, by its heading; the rest of the HUD stays away meanwhile. The
+    /// press-only steps also darken the screen round their control.</summary>
+    private static void FocusHud(TutorialController controller, List<TutorialDataHolder> steps, Transform root)
+    {
+        var heroControls = HudControl("Hero Controls");
+        var focus = controller.GameObject.AddComponent<TutorialHudFocus>();
+        focus.tutorialController = controller;
+        if (heroControls is not null) focus.controls.AddRange(heroControls.Transform.Children.Select(c => c.GameObject));
+        foreach (var extra in new[] { "Fire1 Button", "Robot Form Buttons" })
+            if (HudControl(extra) is { } go) focus.controls.Add(go);
+        foreach (var panel in new[] { "Top Bar Canvas", "Minimap Canvas", "Secret Mode", "Objective", "Wanted Stars", "Quest Panels", "Quest Tracker" })
+            if (HudControl(panel) is { } go) focus.hiddenPanels.Add(go);
+
+        GameObject? C(string name) => name switch
+        {
+            "Touch Pad" or "Joystick" or "Fire1 Button" => HudControl(name),
+            "Rope" => HudControl("Rope Button Node"),
+            _ => HudControl(name + " Button"),
+        };
+        string[] look = ["Touch Pad"];
+        string[] walk = ["Touch Pad", "Joystick"];
+        var teach = new Dictionary<string, string[]>(StringComparer.Ordinal)
+        {
+            ["CAMERA"] = look,
+            ["MOVE"] = walk,
+            ["JUMP"] = [.. walk, "Jump"],
+            ["SPRINT"] = [.. walk, "Sprint"],
+            ["GLIDE"] = [.. walk, "Jump"],
+            ["FLY"] = [.. look, "FlyingInput"],
+            ["ROPE"] = [.. look, "Rope"],
+            ["CLIMB"] = ["Joystick"],
+            ["FREE ROPE"] = [.. walk, "Rope"],
+            ["FIRE"] = [.. walk, "Fire1 Button"],
+            ["SHOOT"] = [.. walk, "Fire1 Button"],
+            ["SUIT"] = ["ChangeCloth"],
+            ["BIKE"] = [.. walk, "Fire1 Button"],
+            ["FIRE TORCH"] = [.. walk, "FireTorch", "Fire1 Button"],
+            ["LASER"] = look,
+        };
+        string[] pressOnly = ["JUMP", "SPRINT", "FLY", "FIRE", "SUIT"];
+        foreach (var step in steps)
+        {
+            var names = teach.TryGetValue(step.heading, out var n) ? n : [];
+            var shown = names.Select(C).OfType<GameObject>().ToArray();
+            focus.stepControls.Add(shown);
+            if (pressOnly.Contains(step.heading))
+            {
+                var taught = shown.LastOrDefault();
+                step.obj.Add(MaskOver(root, step.heading, taught));
+            }
+        }
     }
 
     /// <summary>The skip: the rewarded countdown of the prompt, or a plain SKIP button, as the remote switch says.</summary>

@@ -22,5 +22,7 @@ public static class TutorialTrace
     /// <summary>The free rope hooked <paramref name="name"/> (its tag), or took the hero onto a wall.</summary>
     public static void FreeRope(string text) => Write("free rope " + text);
 
+    public static void Hud(int step, IEnumerable<string> controls) => Write($"hud {step} {string.Join(",", controls)}");
+
     private static void Write(string text) => World.Current?.Trace.Write(Topic, text);
 }

@@ -167,6 +167,8 @@ public sealed class VoiceLinesTests
 
             File.WriteAllText(Path.Combine(folder, VoiceLines.TableName), "twice\tBILLY\tRun!\nagain\tLISA\trun!\n");
             Assert.Contains("already spoken", Assert.Throws<InvalidDataException>(() => new VoiceLines(folder)).Message);
+            File.WriteAllText(Path.Combine(folder, VoiceLines.TableName), "../outside\tBILLY\tRun!\n");
+            Assert.Contains("may hold only", Assert.Throws<InvalidDataException>(() => new VoiceLines(folder)).Message);
         }
         finally
         {
