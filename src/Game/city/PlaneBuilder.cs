@@ -113,6 +113,7 @@ public static class PlaneBuilder
         area.Size = new Vector3(16f, 4f, 15f);
         area.Center = new Vector3(0f, 2f, 0f);
         var trigger = triggerObject.AddComponent<PlaneTrigger>();
+        triggerObject.AddComponent<PlaneTriggerTornadoBinding>().trigger = trigger;
         trigger.plane = flight;
         var marker = new GameObject("Plane Marker", triggerObject.Transform);
         marker.Transform.LocalPosition = new Vector3(0f, 5.5f, 0f);

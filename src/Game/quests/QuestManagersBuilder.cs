@@ -99,7 +99,7 @@ public static class QuestManagersBuilder
         Rewards(root, panels);
         CancelledCall(cancel, manager.questUI);
         ContentPanelName(panels, manager);
-        // The quests' location columns, drawn into the main view; the scene manager switches them for the career talk.
+        // The quests' location columns under their own camera; the scene manager switches them for the career talk.
         var columns = new GameObject("Location Column View", root.Transform);
         columns.AddComponent<LocationColumns>();
         if (EngineObject.FindObjectOfType<LocalGameManager>(true) is { } lgm) lgm.cameraForLocationColumnRendering = columns;

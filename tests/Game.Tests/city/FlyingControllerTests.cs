@@ -114,7 +114,8 @@ public sealed class FlyingControllerTests
     public void A_spinning_robot_or_another_form_gets_no_boarding_button(bool tornado, PlayerManager.Player form)
     {
         using var w = PlaneWorld.Load();
-        w.Trigger.IsTornadoActive(tornado);
+        // The tornado's own announcement reaches the trigger.
+        EventManager.DoFireOnTornadoValueChange(tornado);
         w.Players.playerState = form;
         w.RobotTo(14f);
         Assert.False(w.Controller.getInPlaneButton!.ActiveSelf);
