@@ -98,7 +98,11 @@ public sealed partial class PhysicsWorld
     private void RecycleEndedPairs()
     {
         foreach (var p in endingPairs)
-            if (endedPairs.Count < 4096) endedPairs.Push(p);
+        {
+            if (endedPairs.Count >= 4096) break;
+            p.Release();
+            endedPairs.Push(p);
+        }
         endingPairs.Clear();
     }
 
