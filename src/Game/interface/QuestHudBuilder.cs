@@ -123,11 +123,11 @@ public static class QuestHudBuilder
     private static void ContentPanel(QuestRelatedUI q, Transform parent)
     {
         // A small card right of the objective panel, under the tracker: the managers show it at every continue press.
-        var panel = UiFactory.Rect(parent, "Quest Content Panel", AnchorPreset.TopLeft, new Vector2(630f, QuestPanelsTop + 104f), new Vector2(270f, 60f));
+        var panel = UiFactory.Rect(parent, "Quest Content Panel", AnchorPreset.TopLeft, new Vector2(580f, QuestPanelsTop + 104f), new Vector2(220f, 60f));
         panel.GameObject.AddComponent<CanvasGroup>();
         UiFactory.Image(panel, Card, Sprite.Rounded(22f));
         var details = UiFactory.Fill(panel.Transform, "Quest Content Details", 12f);
-        UiFactory.Label(details, string.Empty, 26f, UiFactory.Paper, TextAnchor.MiddleLeft);
+        UiFactory.Label(details, string.Empty, 24f, UiFactory.Paper, TextAnchor.MiddleLeft);
         var content = panel.GameObject.AddComponent<QuestContentPanel>();
         content.details = details.GameObject;
         // Managers fill these from the panel's announcement when the scene leaves them empty.
