@@ -122,5 +122,7 @@ public sealed class HeroWorldBoundsTests : IDisposable
         new(PlayerManager.instance),
         new(EngineObject.FindObjectOfType<CityMapDrawing>()),
         new(EngineObject.FindObjectOfType<Tutorial_StartQuestFromMap>()),
+        new(EngineObject.FindObjectOfType<CityRenderer>()),
+        new(EngineObject.FindObjectOfType<KnockedStreetProp>()),
     ];
 }
