@@ -51,4 +51,16 @@ public sealed class CameraValues
         sprintValues = new Vector3(0.2f, 0.8f, 6.2f),
         specialAttacksZ = 10f,
     };
+
+    /// <summary>The boss fight's camera: far and high enough behind the hero that a giant three times his height
+    /// stands whole beyond him, and less to the side when aiming so the hero stays clear of the left-hand controls.</summary>
+    public static CameraValues Boss()
+    {
+        var v = Hero();
+        v.normalZ = 9f; v.normalX = 0.25f; v.normalY = 2.4f;
+        v.aimZ = 6.5f; v.aimX = 0.35f; v.aimY = 1.9f;
+        v.sprintValues = new Vector3(0.15f, 2.6f, 10f);
+        v.specialAttacksZ = 13f;
+        return v;
+    }
 }
