@@ -134,6 +134,7 @@ public sealed class ZarnikCamera : Component
         }
         if (z is { isRopeActive: true }) Preset(cv.ropeFlyingValues);
         if (sprinting && z is not { isAiming: true } && z is not { isGliding: true }) Preset(cv.sprintValues);
+        if (z is { isGliding: true }) Preset(cv.glidingValues);
         if (z is { isFlying: true })
         {
             Preset(cv.flyingIdleZ, cv.flyingIdleX, cv.flyingIdleY);
