@@ -28,6 +28,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader _bakedClipShader;
     private readonly EffectShaders _effects;
     private readonly RenderTargets _targets = new();
+    private readonly List<MeshCommand> _ownMeshes = new();
     private readonly RenderTexture _screenImage = new(1, 1, 24, "Screen Image");
     private readonly RenderTexture _effectImage = new(1, 1, 24, "Effect Image");
     private readonly BakedGeometry _baked = new();
@@ -90,7 +91,7 @@ internal sealed class SceneRenderer : IDisposable
             // Clear to nothing: what the view does not cover is left to the surface that shows it.
             var bg = ColorConvert.ToRaylib(offscreen.View.Background);
             Rl.ClearBackground(new Raylib_cs.Color(bg.R, bg.G, bg.B, (byte)0));
-            DrawView(list, offscreen.View, target.Texture.Width, target.Texture.Height, offscreen.ClipPlane);
+            DrawView(list, offscreen.View, target.Texture.Width, target.Texture.Height, offscreen.ClipPlane, offscreen.Meshes);
             Rl.EndTextureMode();
             calls += _instanced.DrawCalls;
             triangles += _instanced.Triangles;
@@ -118,7 +119,7 @@ internal sealed class SceneRenderer : IDisposable
         GlFlush.Send();
     }
 
-    private void DrawView(DrawList list, in ViewSetup view, int width, int height, Vector4? clip)
+    private void DrawView(DrawList list, in ViewSetup view, int width, int height, Vector4? clip, MeshCommand[]? only = null)
     {
         float fov = view.FieldOfView > 0f && view.FieldOfView < 180f ? view.FieldOfView : DefaultFov;
         var camera = new Camera3D(
@@ -134,8 +135,14 @@ internal sealed class SceneRenderer : IDisposable
         float pixelsPerUnit = height / (2f * MathF.Tan(fov * MathF.PI / 360f));
         var frustum = ViewFrustum.Of(view.Position, view.Target, view.Up, fov, width / (float)height, near, far);
         // A mirrored view looks up through its mirror's own floor: nothing may hide anything there.
-        if (clip is null) _occlusion.Begin(view.Position, view.Target, view.Up, fov, width / (float)height, near);
-        _batcher.Build(list.Meshes, view.Position, pixelsPerUnit, frustum, clip is null ? _occlusion : null);
+        bool own = only is not null;
+        if (only is not null)
+        {
+            _ownMeshes.Clear();
+            _ownMeshes.AddRange(only);
+        }
+        if (clip is null && !own) _occlusion.Begin(view.Position, view.Target, view.Up, fov, width / (float)height, near);
+        _batcher.Build(own ? _ownMeshes : list.Meshes, view.Position, pixelsPerUnit, frustum, clip is null && !own ? _occlusion : null);
         _instanced.Upload(_batcher.Instances, _batcher.Facades);
 
         Rl.BeginMode3D(camera);
@@ -159,16 +166,19 @@ internal sealed class SceneRenderer : IDisposable
         _instanced.DrawBaked(_baked);
         Rlgl.DisableShader();
 
-        if (clip is null && list.Reflections.Count > 0) DrawReflections(list.Reflections, width, height);
+        if (clip is null && !own && list.Reflections.Count > 0) DrawReflections(list.Reflections, width, height);
 
-        if (list.Lines.Count + list.Billboards.Count > 0)
+        if (!own && list.Lines.Count + list.Billboards.Count > 0)
         {
             _extraCalls++;
             _extraTriangles += 2L * list.Billboards.Count;
         }
-        foreach (var line in list.Lines)
-            Rl.DrawLine3D(Handedness.ToRaylib(line.From), Handedness.ToRaylib(line.To), ColorConvert.ToRaylib(line.Color));
-        DrawBillboards(list.Billboards, camera);
+        if (!own)
+        {
+            foreach (var line in list.Lines)
+                Rl.DrawLine3D(Handedness.ToRaylib(line.From), Handedness.ToRaylib(line.To), ColorConvert.ToRaylib(line.Color));
+            DrawBillboards(list.Billboards, camera);
+        }
         // Lines and billboards wait in rlgl's batch; flush them so translucent meshes blend over them, not under.
         Rlgl.DrawRenderBatchActive();
 

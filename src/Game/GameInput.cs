@@ -31,6 +31,7 @@ public static class GameInput
             .ButtonPad("LazerEye", PadButton.RightBumper)
             .ButtonPad("SuperKick", PadButton.RightStick)
             .ButtonPad("ChangeCloth", PadButton.Select)
+            .ButtonPad("BigFireBall", PadButton.LeftStick)
             // The HUD's own buttons: pause, and the form changes of the hero.
             .Button("Pause", KeyCode.P, KeyCode.Escape).ButtonPad("Pause", PadButton.Start)
             .Button("ToBike", KeyCode.N)
@@ -84,6 +85,7 @@ public static class GameInput
             KeyCode.Period => ".",
             KeyCode.Minus => "-",
             KeyCode.Equals => "=",
+            KeyCode.RightBracket => "]",
             var k => k.ToString().ToUpperInvariant(),
         };
     }

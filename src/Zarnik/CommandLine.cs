@@ -44,7 +44,8 @@ internal sealed class CommandLine
                                 ads, prefs, event, script, input, audio, combat, city, traffic, vehicle,
                                 wanted, quest, shop, map, ui, sniper, zombie, boss, rope, tutorial,
                                 cutscene, layout, memory
-          --probe PATH          at the end print 'probe PATH=value' (Type.member...); repeatable
+          --probe PATH          at the end print 'probe PATH=value' (Type.member... or Type.GetX(args): public
+                                members of the game's types, read only); repeatable
           --bench               print frame costs at the end
           --list-scenes         print the registered scene names, one a line, and exit
           --check-image FILE    exit 0 when the PNG FILE is not one flat colour (CI)

@@ -51,7 +51,21 @@ public sealed class GameObject : EngineObject
 
     internal bool TornDown { get; set; }
 
-    public string Tag { get; set; } = "Untagged";
+    public string Tag
+    {
+        get => tag;
+        set
+        {
+            var old = tag;
+            tag = value ?? Untagged;
+            if (!IsTemplate && !string.Equals(old, tag, StringComparison.Ordinal)) Scene?.Owner?.Retag(this, old, tag);
+        }
+    }
+
+    /// <summary>The tag every object starts with; the world's tag index leaves it out.</summary>
+    public const string Untagged = "Untagged";
+
+    private string tag = Untagged;
 
     /// <summary>Physics and camera layer, 0..31.</summary>
     public int Layer { get; set; }

@@ -469,6 +469,7 @@ public sealed partial class World : IFrameDriver
         go.Scene?.RemoveRoot(go);
         go.Scene = null;
         go.ActiveInHierarchy = false;
+        if (tagIndex.TryGetValue(go.Tag, out var tagged)) tagged.Remove(go);
     }
 
     private static void DetachFromParent(GameObject go, Transform parent) => go.Transform.SetParentInternal(null, false);
@@ -593,8 +594,54 @@ public sealed partial class World : IFrameDriver
     /// <summary>Finds an object by name, active or not (scripts click hidden objects only by mistake; tools need it).</summary>
     public GameObject? FindAnyByName(string name) => AllObjects().FirstOrDefault(g => !g.IsDestroyed && g.Name == name);
 
-    internal IEnumerable<GameObject> FindGameObjectsWithTag(string tag) =>
-        AllObjects().Where(g => !g.IsDestroyed && g.ActiveInHierarchy && g.CompareTag(tag)).ToArray();
+    internal IEnumerable<GameObject> FindGameObjectsWithTag(string tag)
+    {
+        if (string.Equals(tag, GameObject.Untagged, StringComparison.Ordinal))
+            return AllObjects().Where(g => !g.IsDestroyed && g.ActiveInHierarchy && g.CompareTag(tag)).ToArray();
+        if (!tagIndex.TryGetValue(tag, out var tagged) || tagged.Count == 0) return [];
+        // Objects gone from the world's scenes drop out of the index as they are met.
+        tagged.RemoveWhere(g => g.IsDestroyed || g.Scene is not { IsLoaded: true } s || s.Owner != this || !g.CompareTag(tag));
+        var found = new List<GameObject>(tagged.Count);
+        foreach (var g in tagged)
+            if (g.ActiveInHierarchy) found.Add(g);
+        // The same order as a walk of the scenes: by scene, then depth first in hierarchy order.
+        if (found.Count > 1) found.Sort(CompareHierarchyOrder);
+        return found.ToArray();
+    }
+
+    // Tagged objects by tag, so a search by tag costs the tagged objects only (a UI trigger asks every frame).
+    private readonly Dictionary<string, HashSet<GameObject>> tagIndex = new(StringComparer.Ordinal);
+
+    internal void Retag(GameObject go, string oldTag, string newTag)
+    {
+        if (!string.Equals(oldTag, GameObject.Untagged, StringComparison.Ordinal) && tagIndex.TryGetValue(oldTag, out var was)) was.Remove(go);
+        if (string.Equals(newTag, GameObject.Untagged, StringComparison.Ordinal)) return;
+        if (!tagIndex.TryGetValue(newTag, out var set)) tagIndex[newTag] = set = new HashSet<GameObject>(ReferenceEqualityComparer.Instance);
+        set.Add(go);
+    }
+
+    private int CompareHierarchyOrder(GameObject a, GameObject b)
+    {
+        var sa = SceneOrder(a.Scene!);
+        var sb = SceneOrder(b.Scene!);
+        if (sa != sb) return sa.CompareTo(sb);
+        var pa = HierarchyPath(a.Transform);
+        var pb = HierarchyPath(b.Transform);
+        for (var i = 0; i < Math.Min(pa.Count, pb.Count); i++)
+            if (pa[i] != pb[i]) return pa[i].CompareTo(pb[i]);
+        // A parent comes before its children.
+        return pa.Count.CompareTo(pb.Count);
+    }
+
+    private int SceneOrder(Scene scene) => scene.IsPersistent ? int.MaxValue : loadedScenes.IndexOf(scene);
+
+    private static List<int> HierarchyPath(Transform t)
+    {
+        var path = new List<int>();
+        for (var at = t; at is not null; at = at.Parent) path.Add(at.GetSiblingIndex());
+        path.Reverse();
+        return path;
+    }
 
     // ---------------------------------------------------------------- failing components
 

@@ -35,6 +35,15 @@ internal sealed class ContactPair
         Retired = false;
     }
 
+    /// <summary>Lets go of the colliders and bodies while the pair waits for reuse: a waiting pair must not keep a
+    /// scene that was unloaded (and all it reaches) alive.</summary>
+    public void Release()
+    {
+        A = B = null!;
+        ProxyA = ProxyB = null!;
+        BodyA = BodyB = null;
+    }
+
     public Collider A = null!, B = null!;
     public ColliderProxy ProxyA = null!, ProxyB = null!;
     public int GenA, GenB;

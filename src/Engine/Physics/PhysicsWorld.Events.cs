@@ -98,7 +98,11 @@ public sealed partial class PhysicsWorld
     private void RecycleEndedPairs()
     {
         foreach (var p in endingPairs)
-            if (endedPairs.Count < 4096) endedPairs.Push(p);
+        {
+            if (endedPairs.Count >= 4096) break;
+            p.Release();
+            endedPairs.Push(p);
+        }
         endingPairs.Clear();
     }
 
@@ -160,7 +164,22 @@ public sealed partial class PhysicsWorld
         if (bodies is not null) SendTrigger(bodies, other, kind);
     }
 
-    private static void SendTrigger(GameObject go, Collider other, PairEvent kind)
+    private static void SendTrigger(GameObject go, Collider other, PairEvent kind) =>
+        Deliver(go, other, kind, "OnTrigger", static (c, kind, other) =>
+        {
+            switch (kind)
+            {
+                case PairEvent.Enter when c is ITriggerEnterHandler h: h.OnTriggerEnter(other); break;
+                case PairEvent.Stay when c is ITriggerStayHandler h: h.OnTriggerStay(other); break;
+                case PairEvent.Exit when c is ITriggerExitHandler h: h.OnTriggerExit(other); break;
+            }
+        });
+
+    /// <summary>
+    /// Hands one report to every enabled component of <paramref name="go"/>; one that throws is logged and the rest
+    /// still hear it.
+    /// </summary>
+    private static void Deliver<T>(GameObject go, T report, PairEvent kind, string hook, Action<Component, PairEvent, T> call)
     {
         var comps = go.Components;
         for (var i = 0; i < comps.Count; i++)
@@ -169,16 +188,11 @@ public sealed partial class PhysicsWorld
             if (!c.IsActiveAndEnabled) continue;
             try
             {
-                switch (kind)
-                {
-                    case PairEvent.Enter when c is ITriggerEnterHandler h: h.OnTriggerEnter(other); break;
-                    case PairEvent.Stay when c is ITriggerStayHandler h: h.OnTriggerStay(other); break;
-                    case PairEvent.Exit when c is ITriggerExitHandler h: h.OnTriggerExit(other); break;
-                }
+                call(c, kind, report);
             }
             catch (Exception e)
             {
-                World.ReportCallbackError(c, "OnTrigger" + kind, e);
+                World.ReportCallbackError(c, hook + kind, e);
             }
         }
     }
@@ -209,26 +223,14 @@ public sealed partial class PhysicsWorld
         if (bodies is not null) SendCollision(bodies, collision, kind);
     }
 
-    private static void SendCollision(GameObject go, Collision collision, PairEvent kind)
-    {
-        var comps = go.Components;
-        for (var i = 0; i < comps.Count; i++)
+    private static void SendCollision(GameObject go, Collision collision, PairEvent kind) =>
+        Deliver(go, collision, kind, "OnCollision", static (c, kind, collision) =>
         {
-            var c = comps[i];
-            if (!c.IsActiveAndEnabled) continue;
-            try
+            switch (kind)
             {
-                switch (kind)
-                {
-                    case PairEvent.Enter when c is ICollisionEnterHandler h: h.OnCollisionEnter(collision); break;
-                    case PairEvent.Stay when c is ICollisionStayHandler h: h.OnCollisionStay(collision); break;
-                    case PairEvent.Exit when c is ICollisionExitHandler h: h.OnCollisionExit(collision); break;
-                }
+                case PairEvent.Enter when c is ICollisionEnterHandler h: h.OnCollisionEnter(collision); break;
+                case PairEvent.Stay when c is ICollisionStayHandler h: h.OnCollisionStay(collision); break;
+                case PairEvent.Exit when c is ICollisionExitHandler h: h.OnCollisionExit(collision); break;
             }
-            catch (Exception e)
-            {
-                World.ReportCallbackError(c, "OnCollision" + kind, e);
-            }
-        }
-    }
+        });
 }

@@ -48,6 +48,12 @@ public sealed class Camera : Component
         if (TargetTexture is { } target && World.Current is { } w) w.QueueOffscreen(new OffscreenView(ViewSetup(), target, ClipPlane));
     }
 
+    /// <summary>Renders only <paramref name="meshes"/> (a camera that sees one layer of the scene) into <see cref="TargetTexture"/>.</summary>
+    public void Render(MeshCommand[] meshes)
+    {
+        if (TargetTexture is { } target && World.Current is { } w) w.QueueOffscreen(new OffscreenView(ViewSetup(), target, ClipPlane, meshes));
+    }
+
     /// <summary>Width over height of the view; 0 takes the window's.</summary>
     public float AspectRatio { get; set; }
 

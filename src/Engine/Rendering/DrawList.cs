@@ -65,7 +65,8 @@ public readonly record struct ViewSetup(Vector3 Position, Vector3 Target, Vector
 
 /// <summary>A camera's view rendered into <see cref="Target"/> before the screen's view. With <see cref="ClipPlane"/>
 /// (normal xyz, offset w, engine axes) only what lies on the normal's side of the plane is drawn.</summary>
-public readonly record struct OffscreenView(ViewSetup View, RenderTexture Target, System.Numerics.Vector4? ClipPlane = null);
+/// With <see cref="Meshes"/> the view shows only those, and none of the frame's lines or billboards.
+public readonly record struct OffscreenView(ViewSetup View, RenderTexture Target, System.Numerics.Vector4? ClipPlane = null, MeshCommand[]? Meshes = null);
 
 /// <summary>A surface that shows a render texture seen from the screen, mirrored across (a planar reflection):
 /// <see cref="Shape"/> placed by <see cref="Model"/>, blended over what is drawn there by <see cref="Strength"/>.</summary>

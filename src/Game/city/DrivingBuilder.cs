@@ -65,7 +65,8 @@ public static class DrivingBuilder
     private static CarRadioScript Radio(Transform parent)
     {
         // The radio listens from an object that stays on; its panel shows only in a car.
-        var holder = UiFactory.Rect(parent, "Car Radio", AnchorPreset.TopRight, new Vector2(-360f, GamePlayScene.BelowBanner + 40f), new Vector2(600f, 170f));
+        // On the right under QUESTS, above the gas and brake: the top bar keeps the shop, the stamina and the stars.
+        var holder = UiFactory.Rect(parent, "Car Radio", AnchorPreset.TopRight, new Vector2(-40f, GamePlayScene.BelowBanner + 430f), new Vector2(600f, 170f));
         var radio = holder.GameObject.AddComponent<CarRadioScript>();
         var panel = UiFactory.Fill(holder.Transform, "Radio Panel");
         UiFactory.Image(panel, new Color(0.05f, 0.07f, 0.12f, 0.9f), Sprite.Rounded(28f).WithOutline(Form.WithAlpha(0.8f), 3f));

@@ -120,6 +120,7 @@ public static class PedestrianStateBuilder
         weapon.aud = gun.AddComponent<AudioSource>();
         weapon.aud.PlayOnAwake = false;
         weapon.aud.Clip = GameSounds.Shared.Get(GameSounds.Gunshot);
+        weapon.muzzleFlash = MuzzleFlash(gun.Transform, new Vector3(0f, 0.03f, 0.21f));
         npc.rangedWeapon = weapon;
         gun.SetActive(false);
         if (kind != PedestrianBuilder.Kind.Worker) return;
@@ -129,6 +130,27 @@ public static class PedestrianStateBuilder
         ShapeRenderer.Add(wrench, PrimitiveShape.Cube, new Color(0.5f, 0.52f, 0.56f), new Vector3(0.1f, 0.03f, 0.06f), new Vector3(0f, 0f, 0.36f));
         npc.meeleWeapon = wrench;
         wrench.SetActive(false);
+    }
+
+    /// <summary>A short yellow-white burst out of the barrel at <paramref name="at"/>, played at each shot.</summary>
+    private static ParticleEmitter MuzzleFlash(Transform gun, Vector3 at)
+    {
+        var go = new GameObject("Muzzle Flash", gun);
+        go.Transform.LocalPosition = at;
+        var e = go.AddComponent<ParticleEmitter>();
+        e.PlayOnEnable = false;
+        e.Burst = 8;
+        e.Duration = 0.05f;
+        e.Lifetime = 0.08f;
+        e.LifetimeJitter = 0.03f;
+        e.Speed = 2.5f;
+        e.Direction = Vector3.UnitZ;
+        e.Spread = 0.35f;
+        e.StartSize = 0.14f;
+        e.EndSize = 0.03f;
+        e.StartColor = new Color(1f, 0.92f, 0.55f);
+        e.EndColor = new Color(1f, 0.5f, 0.1f, 0f);
+        return e;
     }
 
     /// <summary>The body that falls in place of a pedestrian of this kind: the same joints and parts, one bone body on

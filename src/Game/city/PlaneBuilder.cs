@@ -104,6 +104,7 @@ public static class PlaneBuilder
         flight.sitPoint = seat.Transform;
         flight.getInPlanePosition = boarding.Transform;
         flight.Offset = new Vector3(0f, 4.5f, 18f);
+        flight.objectsToEnable.Add(SpinningPropeller(root));
         flight.Enabled = false;
 
         var triggerObject = new GameObject($"Plane {number} Trigger", parent);
@@ -113,6 +114,7 @@ public static class PlaneBuilder
         area.Size = new Vector3(16f, 4f, 15f);
         area.Center = new Vector3(0f, 2f, 0f);
         var trigger = triggerObject.AddComponent<PlaneTrigger>();
+        triggerObject.AddComponent<PlaneTriggerTornadoBinding>().trigger = trigger;
         trigger.plane = flight;
         var marker = new GameObject("Plane Marker", triggerObject.Transform);
         marker.Transform.LocalPosition = new Vector3(0f, 5.5f, 0f);
@@ -133,6 +135,19 @@ public static class PlaneBuilder
         Part(root, "Propeller", PrimitiveShape.Cube, Dark, new Vector3(2.6f, 0.2f, 0.06f), new Vector3(0f, 1.5f, 4.6f));
         foreach (var (x, z) in new[] { (-1.3f, 0.9f), (1.3f, 0.9f), (0f, -3.6f) })
             Part(root, "Wheel", PrimitiveShape.Cylinder, Dark, new Vector3(0.6f, 0.22f, 0.6f), new Vector3(x, 0.3f, z)).Transform.LocalRotation = Rotations.Euler(0f, 0f, 90f);
+    }
+
+    /// <summary>The propeller turning in flight: two crossed blades spun by a tyre spinner, shown once the flight starts.</summary>
+    private static GameObject SpinningPropeller(GameObject root)
+    {
+        var spin = new GameObject("Spinning Propeller", root.Transform);
+        spin.Transform.LocalPosition = new Vector3(0f, 1.5f, 4.62f);
+        ShapeRenderer.Add(spin, PrimitiveShape.Cube, Dark, new Vector3(2.6f, 0.2f, 0.05f));
+        ShapeRenderer.Add(spin, PrimitiveShape.Cube, Dark, new Vector3(0.2f, 2.6f, 0.05f));
+        var tyre = spin.AddComponent<TyreRotation>();
+        tyre.rotationAngle = new Vector3(0f, 0f, 1080f);
+        spin.SetActive(false);
+        return spin;
     }
 
     private static LauncherWeapon Gun(GameObject root, string name, Vector3 at, GameObject round, float rate, float speed)

@@ -4,7 +4,6 @@ using Zarnik.Engine;
 namespace YVK;
 
 /// <summary>Spins its object by <see cref="rotationAngle"/> × <see cref="speed"/> degrees per second.</summary>
-// Waits for the mission vehicles of later scenes that spin a tyre model.
 public sealed class TyreRotation : Component
 {
     public float speed = 1f;

@@ -45,6 +45,23 @@ public static class CityWeatherBuilder
         return storm;
     }
 
+    /// <summary>Wind over a rooftop: pale streaks in a row across the roof, a neighbouring pair blinking off at a time
+    /// so the gusts seem to run along it.</summary>
+    public static WindEffect RoofWind(Vector3 roof, float yaw)
+    {
+        var wind = new GameObject("Roof Wind").AddComponent<WindEffect>();
+        wind.Transform.SetPositionAndRotation(roof + new Vector3(0f, 2.2f, 0f), Rotations.Euler(0f, yaw, 0f));
+        var streak = new Color(0.92f, 0.95f, 1f, 0.35f);
+        for (var i = 0; i < 6; i++)
+        {
+            var go = new GameObject("Wind Streak " + i, wind.Transform);
+            go.Transform.LocalPosition = new Vector3(-5f + 2f * i, 0.4f * (i % 3), 3f + 1.5f * (i % 2));
+            ShapeRenderer.Add(go, PrimitiveShape.Cube, streak, new Vector3(0.04f, 0.04f, 2.6f)).Unlit = true;
+            wind.windObjects.Add(go);
+        }
+        return wind;
+    }
+
     private static void Segment(GameObject parent, Vector3 from, Vector3 to, float width, Color color)
     {
         var mid = (from + to) * 0.5f;

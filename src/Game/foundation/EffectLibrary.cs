@@ -32,7 +32,7 @@ public static class EffectLibrary
             Make("FireBallExplosion", FireBallExplosion()),
             Make("BossGroundExplosion", Explosion(new Color(1f, 0.55f, 0.15f), 5f)),
             Make("BossStartJumpParticles", Burst(new Color(0.75f, 0.7f, 0.6f, 0.9f), new Color(0.6f, 0.55f, 0.5f, 0f), 40, 6f, 1f, 0.9f, 1f)),
-            Make("spiritBomb", Orb(new Color(0.4f, 0.75f, 1f), 1.4f)),
+            Make("spiritBomb", SpiritBomb()),
             Make("ElectricBall", ElectricBall()),
             Make("FireBall", FireBall()),
             Make("BossFireBall", EnemyFireball(Orb(new Color(1f, 0.35f, 0.05f), 1.3f))),
@@ -103,6 +103,27 @@ public static class EffectLibrary
         body.UseGravity = false;
         t.AddComponent<SphereCollider>().Radius = 0.4f;
         t.AddComponent<ProjectileMover>().projectileType = ProjectileType.FIREBALL;
+        return t;
+    }
+
+    // The big fireball: a slow, heavy-looking orb of blue fire. Thrown, it drifts along the aim; its solid collider
+    // comes on only once it is well away from the hero, and on its first contact it bursts like the fireball.
+    private static GameObject SpiritBomb()
+    {
+        var t = Orb(new Color(0.4f, 0.75f, 1f), 1.4f);
+        ShapeRenderer.Add(t, PrimitiveShape.Sphere, new Color(0.85f, 0.95f, 1f), new Vector3(0.8f)).Unlit = true;
+        Trail(new GameObject("Flames", t.Transform), 50f, 1.5f, 0.5f, 0.6f, new Color(0.55f, 0.8f, 1f, 0.9f), new Color(0.2f, 0.35f, 1f, 0f)).EmitRadius = 0.6f;
+        var body = t.AddComponent<Rigidbody>();
+        // Light, so the thrower's one push sends it off at walking pace.
+        body.Mass = 0.5f;
+        body.UseGravity = false;
+        body.IsKinematic = true;
+        var c = t.AddComponent<SphereCollider>();
+        c.Radius = 0.7f;
+        c.Enabled = false;
+        t.AddComponent<SpiritBombScript>().damageCollider = c;
+        t.AddComponent<ProjectileMover>().projectileType = ProjectileType.FIREBALL;
+        t.AddComponent<DeactiveDelay>().LifeTime = 10f;
         return t;
     }
 

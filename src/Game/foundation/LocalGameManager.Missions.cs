@@ -14,8 +14,7 @@ public sealed partial class LocalGameManager
     /// <summary>Game seconds from the last point to the sub-mission's completion.</summary>
     public const float MissionEndDelay = 4f;
 
-    public UIEvent onMissionStart = new();
-    public SemiMission? registeredMission;
+    public SemiMission? mission;
     public bool missionRegistered;
     public bool pointsCollected;
 
@@ -25,15 +24,17 @@ public sealed partial class LocalGameManager
     {
         if (MegaMissionManager.megaMission is { } mega) mega.StartMission(OnLevelMissionEnd);
         else Debug.LogWarning("No level missions in this scene.");
-        onMissionStart.Invoke();
+        OnStart.Invoke();
     }
 
     private void OnLevelMissionEnd() => World.Current?.Trace.Write(TraceTopics.Quest, "mission end");
 
-    public void RegisterSemiMission(SemiMission mission)
+    public void RegisterSemiMission(SemiMission semiMission)
     {
-        registeredMission = mission;
-        totalPointToCollect = mission.totalPointToCollect;
+        mission = semiMission;
+        totalPointToCollect = semiMission.totalPointToCollect;
+        // Pays nothing: refreshes the coin displays a second later.
+        AddPoints(0);
         missionRegistered = true;
         pointsCollected = false;
         currentPoint = 0;
@@ -60,9 +61,9 @@ public sealed partial class LocalGameManager
 
     private void CompleteRegisteredMission()
     {
-        var mission = registeredMission;
-        registeredMission = null;
+        var done = mission;
+        mission = null;
         missionRegistered = false;
-        if (mission is not null && mission) mission.OnCompleteCurrentMission();
+        if (done is not null && done) done.OnCompleteCurrentMission();
     }
 }

@@ -1,7 +1,6 @@
 using Zarnik.Engine;
 
 /// <summary>Switches one heavy scene object on and off on request.</summary>
-// Waits for the heavy scene objects that scene-wiring components switch.
 public class ManualOptimizationsScript : Component
 {
     [RunState]

@@ -9,6 +9,9 @@ public sealed class WindEffect : Component
     public List<GameObject?> windObjects = new();
     public int Index;
 
+    // Its own stream of the run's seed: gusts change nothing else's chances.
+    private RandomSource? gusts;
+
     protected override void OnEnable()
     {
         if (windObjects.Count >= 2) StartCoroutine(Flicker());
@@ -18,7 +21,8 @@ public sealed class WindEffect : Component
     {
         while (true)
         {
-            Index = GameRandom.Range(0, windObjects.Count - 1);
+            gusts ??= new RandomSource(World.Require().Random.Seed * 37 + 11);
+            Index = gusts.Range(0, windObjects.Count - 1);
             yield return new WaitForSeconds(Blink);
             SetPair(false);
             yield return new WaitForSeconds(Blink);

@@ -22,7 +22,7 @@ public static class HeroButtons
         new("SuperKick", KeyCode.Alpha1, c => ref c.superKickInput, (ref InputModel m, bool v) => m.superKickInput = v),
         new("FireTorch", KeyCode.Alpha2, c => ref c.fireTorchInput, (ref InputModel m, bool v) => m.fireTorchInput = v),
         new("FireThrow", KeyCode.Alpha3, c => ref c.fireBallThrowInput, (ref InputModel m, bool v) => m.fireBallThrowInput = v),
-        new("BigFireBall", null, c => ref c.BigFireBallThrowInput, null),
+        new("BigFireBall", KeyCode.RightBracket, c => ref c.BigFireBallThrowInput, null),
         new("Rope", null, c => ref c.ropeInput, (ref InputModel m, bool v) => m.ropeInput = v),
         new("ChangeCloth", KeyCode.C, c => ref c.changeClothInput, (ref InputModel m, bool v) => m.changeClothInput = v),
         new("FlyingInput", null, c => ref c.flyingInput, (ref InputModel m, bool v) => m.flyingInput = v),

@@ -96,11 +96,9 @@ public sealed class HeroWorldBounds : Component
     {
         var manager = PlayerManager.instance;
         if (!manager) return null;
-        // A plane in flight is the current player without being a form.
-        if (manager!.currentPlayer is { } current && current.GameObject && current.GameObject.ActiveInHierarchy
-            && !ReferenceEquals(current, manager.activePlayer) && current.GameObject.GetComponent<Airplane>() is not null)
-            return current;
-        var t = manager.GetActivePlayerTransform();
+        // A plane in flight is the player without being a form.
+        if (FlyingController.instance is { IsFlying: true, currentPlane: { } plane }) return plane.Transform;
+        var t = manager!.GetActivePlayerTransform();
         return t is not null && t.GameObject && t.GameObject.ActiveInHierarchy ? t : null;
     }
 

@@ -103,11 +103,14 @@ public static class GameplayHudBuilder
         ui.transformRobotToFlyingBtn = toFlying;
 
         // Offered near a vehicle: the get-in button pulses inside its mask.
-        var getIn = FormButton(root.Transform, "GetInOut", "GET IN", ControlIconKind.Door, AnchorPreset.BottomRight, new Vector2(-560f, -150f), players.TTCar);
+        // Left of the beam and jump-slam column, clear of FIRE.
+        var getIn = FormButton(root.Transform, "GetInOut", "GET IN", ControlIconKind.Door, AnchorPreset.BottomRight, new Vector2(-720f, -150f), players.TTCar);
         getIn.SetActive(false);
         ui.getInOutCarBtnRobot = getIn;
-        var mask = UiFactory.Rect(root.Transform, "Get In Mask", AnchorPreset.BottomRight, new Vector2(-560f, -150f), new Vector2(190f, 190f));
+        var mask = UiFactory.Rect(root.Transform, "Get In Mask", AnchorPreset.BottomRight, new Vector2(-720f, -150f), new Vector2(190f, 190f));
         UiFactory.Image(mask, Color.Clear, Sprite.Circle.WithOutline(Glow, 6f)).RaycastTarget = false;
+        // A glow round the get-in button, over its neighbours by design.
+        mask.GameObject.AddComponent<LayoutFree>();
         mask.GameObject.SetActive(false);
         ui.carButtonMaskRobot = mask.GameObject;
         return [root.GameObject];

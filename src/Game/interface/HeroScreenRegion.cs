@@ -38,6 +38,8 @@ public sealed class HeroScreenRegion : Component, IKeepClearRegion
         // The corners of his box stand off his outline: keep the middle of it.
         var size = max - min;
         pixels = new UIRect(min.X + size.X * 0.15f, min.Y + size.Y * 0.05f, size.X * 0.7f, size.Y * 0.9f);
+        // A close-up (a lesson's or an attack's camera right on him) is no usual place to keep clear.
+        if (pixels.Height > Screen.Height * 0.6f) return false;
         return pixels.Width > 1f && pixels.Height > 1f;
     }
 }

@@ -21,6 +21,13 @@ public static class QuestHudBuilder
     private static readonly Color Decline = new(0.86f, 0.22f, 0.2f);
     private static readonly Color Card = new(0.06f, 0.08f, 0.14f, 0.92f);
 
+    /// <summary>
+    /// The quest panels stack in the top left, right of the form buttons, left of the special attacks and above the
+    /// hero's head: the tracker (or the next-quest count, or the chapter start) under the coin bar, then the objective
+    /// panel with the quest's name card and the mission points beside it.
+    /// </summary>
+    public const float QuestPanelsTop = GamePlayScene.BelowBanner + 136f;
+
     public static QuestPanels Build(UIManager ui, PlayerManager? players)
     {
         var canvas = UiFactory.Canvas("QuestCanvas", sortingOrder: 15);
@@ -50,6 +57,8 @@ public static class QuestHudBuilder
     {
         var call = UiFactory.Rect(parent, "Call", AnchorPreset.BottomCenter, new Vector2(0f, -120f), new Vector2(760f, 300f));
         UiFactory.Image(call, Card, Sprite.Rounded(34f).WithOutline(Answer.WithAlpha(0.9f), 4f));
+        // The minimap opens no big map while the phone rings or a giver talks.
+        call.GameObject.AddComponent<EnableDisableMiniMapInteractability>().enableMapInteractabilityOnDisable = true;
         var title = UiFactory.Rect(call.Transform, "Call Title", AnchorPreset.StretchTop, new Vector2(0f, 22f), new Vector2(-60f, 44f));
         UiFactory.Label(title, "INCOMING CALL", 30f, UiFactory.Muted);
         var name = UiFactory.Rect(call.Transform, "Caller Name", AnchorPreset.StretchTop, new Vector2(0f, 72f), new Vector2(-60f, 76f));
@@ -67,6 +76,7 @@ public static class QuestHudBuilder
     {
         var box = UiFactory.Rect(parent, "Quest Dialogue", AnchorPreset.BottomCenter, new Vector2(0f, -60f), new Vector2(1400f, 250f));
         UiFactory.Image(box, Card, Sprite.Rounded(28f).WithOutline(UiFactory.Accent.WithAlpha(0.8f), 3f));
+        box.GameObject.AddComponent<EnableDisableMiniMapInteractability>().enableMapInteractabilityOnDisable = true;
         var giver = UiFactory.Rect(box.Transform, "Giver Name", AnchorPreset.TopLeft, new Vector2(44f, 22f), new Vector2(600f, 44f));
         q.questGiverNameText = UiFactory.Label(giver, string.Empty, 32f, UiFactory.Accent, TextAnchor.MiddleLeft);
         var line = UiFactory.Rect(box.Transform, "Dialogue Text", AnchorPreset.StretchAll, new Vector2(-150f, 8f), new Vector2(-380f, -90f));
@@ -82,16 +92,16 @@ public static class QuestHudBuilder
 
     private static void Heading(QuestRelatedUI q, Transform parent)
     {
-        // Left of centre like the objective panel, so a long heading stays clear of the special attacks.
-        var heading = UiFactory.Rect(parent, "Heading", AnchorPreset.TopCenter, new Vector2(-160f, GamePlayScene.BelowBanner + 320f), new Vector2(1000f, 80f));
-        q.headingText = UiFactory.Label(heading, string.Empty, 46f, UiFactory.Paper);
+        // Low in the middle under the hero's feet, left of the flight buttons: the top left holds the quest panels.
+        var heading = UiFactory.Rect(parent, "Heading", AnchorPreset.BottomCenter, new Vector2(-180f, -56f), new Vector2(640f, 70f));
+        q.headingText = UiFactory.Label(heading, string.Empty, 36f, UiFactory.Paper);
         heading.GameObject.SetActive(false);
     }
 
     private static void Countdown(QuestRelatedUI q, Transform parent)
     {
-        // Under the objective panel, left of the special attacks and above the hero's head.
-        var next = UiFactory.Rect(parent, "Next Quest", AnchorPreset.TopLeft, new Vector2(200f, GamePlayScene.BelowBanner + 294f), new Vector2(470f, 62f));
+        // In the quest tracker's place, which only a running quest shows.
+        var next = UiFactory.Rect(parent, "Next Quest", AnchorPreset.TopLeft, new Vector2(200f, QuestPanelsTop), new Vector2(470f, 62f));
         UiFactory.Image(next, Card, Sprite.Rounded(22f));
         q.nextQuestText = UiFactory.Label(UiFactory.Fill(next.Transform, "Next Quest Text", 8f), string.Empty, 34f, UiFactory.Paper);
         q.nextQuestParent = next.GameObject;
@@ -112,13 +122,12 @@ public static class QuestHudBuilder
 
     private static void ContentPanel(QuestRelatedUI q, Transform parent)
     {
-        // A small card right of the form buttons, under the coin and health bars: the managers show it at every
-        // continue press.
-        var panel = UiFactory.Rect(parent, "Quest Content Panel", AnchorPreset.TopLeft, new Vector2(200f, GamePlayScene.BelowBanner + 140f), new Vector2(440f, 90f));
+        // A small card right of the objective panel, under the tracker: the managers show it at every continue press.
+        var panel = UiFactory.Rect(parent, "Quest Content Panel", AnchorPreset.TopLeft, new Vector2(580f, QuestPanelsTop + 104f), new Vector2(220f, 60f));
         panel.GameObject.AddComponent<CanvasGroup>();
-        UiFactory.Image(panel, Card, Sprite.Rounded(26f));
-        var details = UiFactory.Fill(panel.Transform, "Quest Content Details", 24f);
-        UiFactory.Label(details, string.Empty, 30f, UiFactory.Paper, TextAnchor.UpperLeft);
+        UiFactory.Image(panel, Card, Sprite.Rounded(22f));
+        var details = UiFactory.Fill(panel.Transform, "Quest Content Details", 12f);
+        UiFactory.Label(details, string.Empty, 24f, UiFactory.Paper, TextAnchor.MiddleLeft);
         var content = panel.GameObject.AddComponent<QuestContentPanel>();
         content.details = details.GameObject;
         // Managers fill these from the panel's announcement when the scene leaves them empty.
@@ -145,7 +154,7 @@ public static class QuestHudBuilder
     /// form buttons on the left and the special attacks on the right.</summary>
     private static void Tracker(UIManager ui, QuestPanels panels, Transform parent)
     {
-        var tracker = UiFactory.Rect(parent, "Quest Tracker", AnchorPreset.TopCenter, new Vector2(-160f, GamePlayScene.BelowBanner + 150f), new Vector2(560f, 120f));
+        var tracker = UiFactory.Rect(parent, "Quest Tracker", AnchorPreset.TopLeft, new Vector2(200f, QuestPanelsTop), new Vector2(560f, 96f));
         ui.questPackageCanvas = tracker.GameObject.AddComponent<CanvasGroup>();
         var card = UiFactory.Fill(tracker.Transform, "Quest Tracker Card");
         UiFactory.Image(card, Card, Sprite.Rounded(24f));
@@ -165,9 +174,9 @@ public static class QuestHudBuilder
             new TaskSpriteDetails { sprite = Sprite.Rounded(36f), color = new Color(0.3f, 0.75f, 1f) },
         ];
         ui.currentTaskSprite = taskIcon;
-        var title = UiFactory.Rect(card.Transform, "Quest Tracker Title", AnchorPreset.TopLeft, new Vector2(118f, 14f), new Vector2(420f, 36f));
+        var title = UiFactory.Rect(card.Transform, "Quest Tracker Title", AnchorPreset.TopLeft, new Vector2(118f, 10f), new Vector2(420f, 34f));
         UiFactory.Label(title, "QUEST", 26f, UiFactory.Muted, TextAnchor.MiddleLeft);
-        var line = UiFactory.Rect(card.Transform, "Quest Tracker Text", AnchorPreset.TopLeft, new Vector2(118f, 52f), new Vector2(420f, 52f));
+        var line = UiFactory.Rect(card.Transform, "Quest Tracker Text", AnchorPreset.TopLeft, new Vector2(118f, 46f), new Vector2(420f, 44f));
         panels.trackerText = UiFactory.Label(line, string.Empty, 32f, UiFactory.Paper, TextAnchor.MiddleLeft);
         fade.line = panels.trackerText;
         panels.questHud = hook;

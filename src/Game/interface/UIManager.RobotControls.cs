@@ -19,7 +19,7 @@ public sealed partial class UIManager
     }
 
     /// <summary>A camera focus target hides the robot controls while it is shown.</summary>
-    public void DisableRobotControls(object? fObject, bool enableFocus)
+    public void DisableRobotControls(FocusableObject? fObject, bool enableFocus)
     {
         var show = !enableFocus;
         if (RobotFlying) robotFireButton?.SetActive(false);

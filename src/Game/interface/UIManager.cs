@@ -148,6 +148,7 @@ public sealed partial class UIManager : Component
         QuestScript.MakeFireButtonProminentEvent += MakeRobotFireButtonProminent;
         QuestScript.questEnabledEvent += CacheActiveQuest;
         QuestScript.cutsceneEnabledEvent += HideHudForCutscene;
+        FocusableObject.focusableObjectActivatedEvent += DisableRobotControls;
         DriveVehicleScript.playerInVehicleEvent += DisableGetInCarButtonAnimation;
         RewardPanel.panelClosedEvent += RewardClaimed;
         QuestManagerScript.QuestCompleteEvent += ResetControllersUI;
@@ -162,6 +163,7 @@ public sealed partial class UIManager : Component
         QuestScript.MakeFireButtonProminentEvent -= MakeRobotFireButtonProminent;
         QuestScript.questEnabledEvent -= CacheActiveQuest;
         QuestScript.cutsceneEnabledEvent -= HideHudForCutscene;
+        FocusableObject.focusableObjectActivatedEvent -= DisableRobotControls;
         Restore(hiddenForCutscene);
         Restore(hiddenForShop);
         DriveVehicleScript.playerInVehicleEvent -= DisableGetInCarButtonAnimation;

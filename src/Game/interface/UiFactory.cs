@@ -74,7 +74,9 @@ public static class UiFactory
     {
         var rt = Rect(parent, name, anchor, position, size);
         Image(rt, color ?? Accent, Sprite.Rounded(size.Y * 0.22f));
-        var button = rt.GameObject.AddComponent<Button>();
+        // The library's button: it clicks when pressed.
+        var button = rt.GameObject.AddComponent<VeyButtonExt>();
+        button.btnSound = GameSounds.Shared.Get(GameSounds.ButtonClick);
         button.OnClick.AddListener(onClick);
         var label = Fill(rt.Transform, name + " Caption", 8f);
         Label(label, caption, size.Y * 0.42f, Paper);

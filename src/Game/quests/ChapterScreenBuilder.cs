@@ -70,8 +70,8 @@ public static class ChapterScreenBuilder
             new Vector2(-86f, GamePlayScene.BelowBanner + MapBuilder.MinimapFrame.Y + 26f), new Vector2(220f, 80f), () => { }));
         if (panels.Transform.Find("Quest Panels") is { } group)
         {
-            // Low in the middle, under the hero's feet and clear of the flight buttons.
-            var banner = UiFactory.Rect(group, "Chapter Start", AnchorPreset.BottomCenter, new Vector2(-140f, -50f), new Vector2(560f, 80f));
+            // In the quest tracker's place: no quest runs while the next chapter counts in.
+            var banner = UiFactory.Rect(group, "Chapter Start", AnchorPreset.TopLeft, new Vector2(200f, QuestHudBuilder.QuestPanelsTop), new Vector2(560f, 80f));
             UiFactory.Image(banner, Card, Sprite.Rounded(24f).WithOutline(UiFactory.Accent, 4f));
             ui.chapterStartText = UiFactory.Label(UiFactory.Fill(banner.Transform, "Chapter Start Text", 10f), string.Empty, 40f, UiFactory.Accent);
             ui.chapterStartUI = banner.GameObject;

@@ -100,7 +100,7 @@ public static class QuestManagersBuilder
         Rewards(root, panels);
         CancelledCall(cancel, manager.questUI);
         ContentPanelName(panels, manager);
-        // The quests' location columns, drawn into the main view; the scene manager switches them for the career talk.
+        // The quests' location columns under their own camera; the scene manager switches them for the career talk.
         var columns = new GameObject("Location Column View", root.Transform);
         columns.AddComponent<LocationColumns>();
         if (EngineObject.FindObjectOfType<LocalGameManager>(true) is { } lgm) lgm.cameraForLocationColumnRendering = columns;
@@ -137,8 +137,8 @@ public static class QuestManagersBuilder
     {
         // Its details stay off until the map shows them, so the name has a line of its own on the card.
         if (panels.Transform.Find("Quest Panels/Quest Content Panel") is not { } panel) return;
-        var rt = UiFactory.Rect(panel, "Quest Content Name", AnchorPreset.StretchTop, new Vector2(0f, 14f), new Vector2(-36f, 44f));
-        var text = UiFactory.Label(rt, string.Empty, 30f, UiFactory.Accent, TextAnchor.MiddleLeft);
+        var rt = UiFactory.Fill(panel, "Quest Content Name", 8f);
+        var text = UiFactory.Label(rt, string.Empty, 22f, UiFactory.Accent, TextAnchor.MiddleLeft);
         rt.GameObject.AddComponent<QuestNameTextScript>().m_Text = text;
         manager.questUI.eventOnCallPicked.AddPersistentListener(() =>
         {

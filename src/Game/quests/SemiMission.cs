@@ -11,6 +11,9 @@ public sealed class SemiMission : Component
     /// <summary>What one kill pays and counts toward the point target.</summary>
     public const int KillReward = 500;
 
+    /// <summary>How far each spawned enemy keeps from the one spawned before it.</summary>
+    public const float EnemySpacing = 2.5f;
+
     public List<Transform?> position = new();
     public Transform? playerPosition;
     public PlayerManager? playerManager;
@@ -119,6 +122,13 @@ public sealed class SemiMission : Component
                     var kills = killsSource;
                     HelperFunctionsZK.DelayedCall(() => QuestKillReports.GangsterKilled(kills), HumanoidAi.QuestReportDelay);
                 };
+            }
+            // Walking at the hero, two of them must not bunch up into one.
+            if (temp.Count > 0 && temp[^1] is { } before && before && enemy.GetComponent<NavMeshAgent>() is not null)
+            {
+                var spacing = enemy.AddComponent<KeepEnemiesAtDistanceFromEachOther>();
+                spacing.otherAgentTransform = before.Transform;
+                spacing.distanceToKeep = EnemySpacing;
             }
             container?.AddToSpawnedEnemiesList(enemy);
             enemy.SetActive(true);

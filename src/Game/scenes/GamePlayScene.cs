@@ -147,7 +147,11 @@ public static class GamePlayScene
         MissionAreaBuilder.Scene(questManager.Transform.Parent!.GameObject, questManager, manager);
         InGameTutorialsBuilder.Build(hudParts.Manager, questManager, chapters, mapQuests, mapParts.Minimap.Transform);
         CityWeatherBuilder.Storm(Vector3.Zero);
+        if (home is { } windy) CityWeatherBuilder.RoofWind(windy.Position, windy.Yaw);
         AdPlacementsBuilder.Gameplay(hudParts.Manager, hud.Transform, manager, loading.GameObject);
+        // The city's buildings are the scene's heavy object: nothing shows them while the big map covers the view.
+        managerObject.AddComponent<ManualOptimizationsScript>().bank = city.GameObject;
+        mapParts.BigMap.AddComponent<DisableBankOnEnable>();
         optimizations.virtualCameras.AddRange(EngineObject.FindObjectsOfType<VirtualCamera>(includeInactive: true));
     }
 
@@ -181,14 +185,14 @@ public static class GamePlayScene
     private static ObjectiveManager BuildObjectivePanel(Transform parent)
     {
         // Under the coins, clear of the form buttons on the left, the special attacks on the right and the hero.
-        var root = UiFactory.Rect(parent, "Objective", AnchorPreset.TopLeft, new Vector2(200f, BelowBanner + 136f), new Vector2(600f, 150f));
+        var root = UiFactory.Rect(parent, "Objective", AnchorPreset.TopLeft, new Vector2(200f, QuestHudBuilder.QuestPanelsTop + 104f), new Vector2(370f, 96f));
         var manager = root.GameObject.AddComponent<ObjectiveManager>();
         var panel = UiFactory.Fill(root.Transform, "Objective Panel");
         UiFactory.Image(panel, new Color(0.06f, 0.08f, 0.14f, 0.9f), Sprite.Rounded(26f).WithOutline(UiFactory.Accent.WithAlpha(0.8f), 3f));
-        var heading = UiFactory.Rect(panel.Transform, "Heading", AnchorPreset.StretchTop, new Vector2(0f, 18f), new Vector2(-60f, 46f));
-        var headingText = UiFactory.Label(heading, string.Empty, 34f, UiFactory.Accent);
-        var statement = UiFactory.Rect(panel.Transform, "Statement", AnchorPreset.StretchBottom, new Vector2(0f, -30f), new Vector2(-60f, 70f));
-        var statementText = UiFactory.Label(statement, string.Empty, 32f, UiFactory.Paper);
+        var heading = UiFactory.Rect(panel.Transform, "Heading", AnchorPreset.StretchTop, new Vector2(0f, 12f), new Vector2(-40f, 40f));
+        var headingText = UiFactory.Label(heading, string.Empty, 28f, UiFactory.Accent);
+        var statement = UiFactory.Rect(panel.Transform, "Statement", AnchorPreset.StretchBottom, new Vector2(0f, -6f), new Vector2(-40f, 44f));
+        var statementText = UiFactory.Label(statement, string.Empty, 24f, UiFactory.Paper);
         manager.panel = panel.GameObject;
         manager.missionStatement = headingText;
         manager.txt = statementText;

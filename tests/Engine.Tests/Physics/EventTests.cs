@@ -214,4 +214,32 @@ public sealed class EventTests : IDisposable
         Assert.Equal(0, log.Count("CollisionExit"));
         Assert.Equal(2, log.Count("CollisionEnter:Floor"));
     }
+
+    [Fact]
+    public void A_contact_that_ended_keeps_nothing_of_its_scene_alive_once_the_scene_is_gone()
+    {
+        var weak = GlideThrough();
+        w.LoadEmpty();
+        w.Steps(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(weak.IsAlive, "the ended pair still holds the old scene's collider");
+    }
+
+    // Built by a scene that captures nothing, so only the physics could keep the zone's collider.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference GlideThrough()
+    {
+        w.Load(static _ =>
+        {
+            Box("Zone", Vector3.Zero, new Vector3(2f, 2f, 2f)).IsTrigger = true;
+            var body = Ball("Ball", new Vector3(-3f, 0f, 0f), 0.25f).Body();
+            body.UseGravity = false;
+            body.Velocity = new Vector3(5f, 0f, 0f);
+        });
+        w.Steps(80);
+        Assert.True(GameObject.Find("Ball")!.Transform.Position.X > 2f);
+        return new WeakReference(GameObject.Find("Zone")!.GetComponent<BoxCollider>());
+    }
 }

@@ -37,9 +37,13 @@ public sealed class DriveVehicleScriptTests
     {
         using var d = DrivingWorld.Load();
         var driver = d.Parts.driver!.GameObject.GetComponent<NPCDriver>()!;
+        var entrance = d.Parts.entrancePoint!.Position;
         d.GetIn();
         Assert.True(driver.ThrownOut);
         Assert.Null(d.Parts.driver);
+        // Out at the car's entrance point, no longer a part of the car, gone 5 s on.
+        Assert.Null(driver.Transform.Parent);
+        Assert.True(Vector3.Distance(entrance, driver.Transform.Position) < 0.01f);
         Assert.Equal([(true, d.Car.Transform)], d.Events);
         Assert.Same(d.Hub.carInput, d.Controller.input);
         Assert.True(d.Controller.Enabled);
@@ -69,6 +73,7 @@ public sealed class DriveVehicleScriptTests
 
         // A second ride starts a fresh path and announces itself again, once each way.
         d.Hud.Run(2f);
+        Assert.True(driver.IsDestroyed);
         Assert.Null(d.Drive.carController);
         d.Hub.GetInVehicle();
         Assert.True(d.RunUntil(() => d.Drive.playerCarStatus == PlayerCarStatus.Sit && d.Drive.trafficComponentsDisabled, 10f));

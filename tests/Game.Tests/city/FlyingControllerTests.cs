@@ -114,7 +114,8 @@ public sealed class FlyingControllerTests
     public void A_spinning_robot_or_another_form_gets_no_boarding_button(bool tornado, PlayerManager.Player form)
     {
         using var w = PlaneWorld.Load();
-        w.Trigger.IsTornadoActive(tornado);
+        // The tornado's own announcement reaches the trigger.
+        EventManager.DoFireOnTornadoValueChange(tornado);
         w.Players.playerState = form;
         w.RobotTo(14f);
         Assert.False(w.Controller.getInPlaneButton!.ActiveSelf);
@@ -126,6 +127,8 @@ public sealed class FlyingControllerTests
     public void Boarding_seats_the_hero_starts_the_flight_and_camera_and_ends_by_telling_the_quest_package()
     {
         using var w = PlaneWorld.Load();
+        var propeller = w.Plane.Transform.Find("Spinning Propeller")!;
+        Assert.False(propeller.GameObject.ActiveSelf);
         w.RobotTo(14f);
         var ui = w.Hud.Ui;
         bool? keepAtMessage = null;
@@ -146,6 +149,11 @@ public sealed class FlyingControllerTests
         Assert.Same(w.Plane.Transform, cam.Target);
         Assert.Equal(w.Plane.Offset, cam.Offset);
         Assert.Same(w.Plane.Transform, w.Players.currentPlayer);
+        // Its propeller turns once the flight is on.
+        var before = propeller.LocalRotation;
+        w.Hud.Steps(2);
+        Assert.True(propeller.GameObject.ActiveSelf);
+        Assert.NotEqual(before, propeller.LocalRotation);
     }
 
     [Fact]

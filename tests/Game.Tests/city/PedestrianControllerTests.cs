@@ -202,8 +202,11 @@ public sealed class PedestrianControllerTests
         npc.ApplyDamage(Blow(10f));
         var attack = (AttackNPCState)npc.currentState!;
         npc.rangedWeapon!.bulletsPerShot = 3;
+        Assert.False(npc.rangedWeapon.muzzleFlash!.IsPlaying);
         attack.Fire();
         Assert.Equal(3, t.HeroHits.hits.Count);
+        // The flash bursts from the barrel with the shot.
+        Assert.True(npc.rangedWeapon.muzzleFlash.IsPlaying);
         npc.rangedWeapon.bulletsPerShot = 1;
         t.HeroHits.hits.Clear();
         t.Run(3f);

@@ -63,4 +63,23 @@ public class ViewDistanceTests
         }
         finally { world.Shutdown(); }
     }
+
+    [Fact]
+    public void The_big_map_puts_the_citys_buildings_away_while_it_covers_the_view()
+    {
+        var world = StartupWorlds.Installed(ZKConstants.GAMEPLAY_SCENE_NAME);
+        try
+        {
+            world.RunUntil(() => false, 0.5f);
+            var bank = ManualOptimizationsScript.instance!.bank!;
+            Assert.True(bank.ActiveSelf);
+            GameUI.instance!.ShowBigMap(true);
+            world.RunUntil(() => false, 0.1f);
+            Assert.False(bank.ActiveSelf);
+            GameUI.instance.ShowBigMap(false);
+            world.RunUntil(() => false, 0.1f);
+            Assert.True(bank.ActiveSelf);
+        }
+        finally { world.Shutdown(); }
+    }
 }

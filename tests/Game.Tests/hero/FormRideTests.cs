@@ -31,12 +31,16 @@ public sealed class FormRideTests : IDisposable
         world.RunUntil(() => false, StartupWorlds.Frame);
     }
 
-    [Fact]
-    public void The_bike_rides_ahead_on_the_throttle_turns_on_the_steering_and_the_camera_follows_it()
+    [Theory]
+    [InlineData("bike")]
+    [InlineData("car")]
+    public void The_bike_and_the_car_form_ride_ahead_on_the_throttle_turn_on_the_steering_and_the_camera_follows(string form)
     {
-        Tap("ToBike");
+        if (form == "bike") Tap("ToBike");
+        else Players.TTCar();
+        world.RunUntil(() => false, StartupWorlds.Frame);
         var bike = Players.activePlayer!;
-        Assert.Same(Players.bike!.Transform, bike);
+        Assert.Same((form == "bike" ? Players.bike! : Players.car!).Transform, bike);
         var start = bike.Position;
         var heading = bike.EulerAngles.Y;
         world.Input.SetVirtualAxis("Vertical", 1f);

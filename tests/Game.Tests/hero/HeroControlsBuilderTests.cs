@@ -14,7 +14,7 @@ public sealed class HeroControlsBuilderTests
         "Jump", "Rope", "Fire1", "Sprint", "LazerEye", "SuperKick", "ChangeCloth", "FireTorch", "FireThrow", "Tornado",
         "FlyingInput", "ThunderAttack", "SharkAttack", "RunAttack", "TornadoAttack", "Ttornado", "NewGroundSmash",
         "BlueBlazeAttackInput", "FireRainAttackInput", "HammerMagicAttackInput", "SwordMagicAttackInput",
-        "AttractionAttackInput", "HulkSmash", "ElectricWebAttack", "KamehamehaAttack", "JumpSmash",
+        "AttractionAttackInput", "HulkSmash", "ElectricWebAttack", "KamehamehaAttack", "JumpSmash", "BigFireBall",
     ];
 
     [Fact]

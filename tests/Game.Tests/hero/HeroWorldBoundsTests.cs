@@ -80,6 +80,25 @@ public sealed class HeroWorldBoundsTests : IDisposable
     }
 
     [Fact]
+    public void A_plane_in_flight_is_held_too()
+    {
+        ReflectionPaths.Call("PlaneDeveloperTools.WalkToNearestPlane", [], "test");
+        Seconds(5f);
+        world.Input.SetVirtualButton("GetInOut", true);
+        Seconds(0.1f);
+        world.Input.SetVirtualButton("GetInOut", false);
+        Seconds(2f);
+        var flight = FlyingController.instance!;
+        Assert.True(flight.IsFlying);
+        var plane = flight.currentPlane!.Transform;
+        plane.Position = new Vector3(0f, 60f, 1e9f);
+        world.Steps(1);
+        var grid = SectorManager.Instance;
+        Assert.True(grid.GetSector(plane.Position) >= 0, $"the plane is at {plane.Position}");
+        Assert.Single(log, l => l.Contains("put back") && l.Contains("left the city"));
+    }
+
+    [Fact]
     public void Reloading_the_open_world_lets_the_old_city_go()
     {
         var old = OldCity();
@@ -103,5 +122,7 @@ public sealed class HeroWorldBoundsTests : IDisposable
         new(PlayerManager.instance),
         new(EngineObject.FindObjectOfType<CityMapDrawing>()),
         new(EngineObject.FindObjectOfType<Tutorial_StartQuestFromMap>()),
+        new(EngineObject.FindObjectOfType<CityRenderer>()),
+        new(EngineObject.FindObjectOfType<KnockedStreetProp>()),
     ];
 }

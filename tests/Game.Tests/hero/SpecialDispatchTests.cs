@@ -65,6 +65,7 @@ public sealed class SpecialDispatchTests
     [InlineData("KamehamehaAttack", SpecialAbilityType.BEAM_ATTACK, "beam", new[] { 10 })]
     [InlineData("JumpSmash", SpecialAbilityType.JUMP_SMASH, "special", new[] { 5, 10 })]
     [InlineData("NewGroundSmash", SpecialAbilityType.NEW_GROUND_SMASH, "special", new[] { 5, 10 })]
+    [InlineData("BigFireBall", SpecialAbilityType.NONE, "explosion", new[] { 5, 10, 20 })]
     public void Each_attack_button_announces_its_own_type_and_hits_only_what_it_reaches(string button, SpecialAbilityType type, string kind, int[] reached)
     {
         var (range, started, performed) = Range();

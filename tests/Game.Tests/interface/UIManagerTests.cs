@@ -14,6 +14,33 @@ public sealed class UIManagerTests
     }
 
     [Fact]
+    public void A_focus_target_switched_on_hides_the_robot_controls_and_its_end_brings_them_back()
+    {
+        GameObject target = null!;
+        using var hud = HudWorld.Load(more: _ =>
+        {
+            target = new GameObject("Focus Target");
+            var focus = target.AddComponent<FocusableObject>();
+            focus.canFocus = true;
+            focus.focusTime = 1f;
+            target.SetActive(false);
+        });
+        var ui = hud.Ui;
+        ui.robotUI = new GameObject("Robot Controls");
+        ui.robotFireButton = new GameObject("Fire Button");
+        hud.Steps(1);
+
+        target.SetActive(true);
+        Assert.False(ui.robotUI.ActiveSelf);
+        Assert.False(ui.robotFireButton.ActiveSelf);
+        Assert.False(ui.storeButton!.ActiveSelf);
+        hud.Run(1.1f);
+        Assert.True(ui.robotUI.ActiveSelf);
+        Assert.True(ui.robotFireButton.ActiveSelf);
+        Assert.True(ui.storeButton!.ActiveSelf);
+    }
+
+    [Fact]
     public void Showing_all_canvases_stops_at_a_missing_third_entry_and_leaves_everything_after_it()
     {
         using var hud = HudWorld.Load();

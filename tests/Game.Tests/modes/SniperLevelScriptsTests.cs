@@ -96,6 +96,18 @@ public sealed class SniperLevelScriptsTests
     }
 
     [Fact]
+    public void The_pause_panel_takes_the_edge_markers_away_while_it_shows()
+    {
+        using var s = SniperWorld.Start(0, 2);
+        var markers = s.Manager.offscreenGroup!;
+        Assert.Equal(1f, markers.Alpha);
+        Click(s, "Sniper Pause Button");
+        Assert.Equal(0f, markers.Alpha);
+        Click(s, "Sniper Resume Button");
+        Assert.Equal(1f, markers.Alpha);
+    }
+
+    [Fact]
     public void Only_the_special_operation_has_the_auto_fire_switch()
     {
         using var s = SniperWorld.Start(0, 2);

@@ -140,7 +140,8 @@ public sealed class CareerLevelTests
             Assert.True(target.ActiveInHierarchy);
             var list = new DrawList();
             columns.Draw(list);
-            var column = Assert.Single(list.Meshes);
+            var column = Assert.Single(columns.Columns);
+            Assert.Single(list.ScreenQuads);
             Assert.Equal(target.Transform.Position.X, column.Model.Translation.X, 0.01f);
             Assert.Equal(target.Transform.Position.Z, column.Model.Translation.Z, 0.01f);
             Assert.True(column.Model.M22 > 50f);
@@ -148,7 +149,7 @@ public sealed class CareerLevelTests
             Cmm.MoveRobotToTargetLocation();
             list.Clear();
             columns.Draw(list);
-            Assert.Empty(list.Meshes);
+            Assert.Empty(columns.Columns);
             // Reached, its column is done even from afar.
             Run(world, 0.5f);
             Assert.Single(Trace(world, "quest", "message Location:Reached"));
@@ -156,7 +157,7 @@ public sealed class CareerLevelTests
             list.Clear();
             columns.Draw(list);
             Assert.True(target.ActiveInHierarchy);
-            Assert.Empty(list.Meshes);
+            Assert.Empty(columns.Columns);
         });
     }
 

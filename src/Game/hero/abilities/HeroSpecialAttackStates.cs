@@ -13,6 +13,7 @@ public static class HeroSpecialAttackStates
     public const string JumpSmash = "JumpSmash";
     public const string ElectricWeb = "ElectricWebAttack";
     public const string Beam = "KamehamehaAttack";
+    public const string BigFireBall = "BigFireBall";
 
     /// <summary>State, pose, length in seconds and its events (name, normalised time); "Stomp" shakes the view.</summary>
     public static readonly (string Name, string Pose, float Length, (string Event, float At)[] Events)[] States =
@@ -22,6 +23,8 @@ public static class HeroSpecialAttackStates
         (ElectricWeb, PoseTags.Throw, 1f, [("ThrowWeb", 0.45f)]),
         // The beam charges, then burns for 2.6 s from "PerformBeamAttack" on; the state outlasts it a little.
         (Beam, PoseTags.Shoot, 3.8f, [("EnableBeam", 0.1f), ("PerformBeamAttack", 0.24f)]),
+        // The big fireball gathers over the hands, is hurled, and the camera comes back.
+        (BigFireBall, PoseTags.Throw, 1.8f, [("CreateBigFireBall", 0.12f), ("ThrowBigFireBall", 0.5f), ("EndBigFireBall", 0.85f)]),
     ];
 
     public static AnimatorController Add(AnimatorController c)

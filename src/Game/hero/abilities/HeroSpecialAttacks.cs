@@ -14,13 +14,15 @@ public static class HeroSpecialAttacks
 {
     /// <summary>The buttons without an ability of their own and the attack animation each plays: the storm smashes
     /// the ground round the hero, the mega fire throws the electric web, the beam burns from his hands, the jump
-    /// smash slams the ground ahead. Each button's name is the one its attack is announced by.</summary>
+    /// smash slams the ground ahead, the fire bomb hurls the big fireball. Each button's name is the one its attack is
+    /// announced by (the fire bomb's is announced as no counted type).</summary>
     public static readonly (string Button, string Animation, bool CameraFirst, bool FireCharge)[] Entries =
     [
         ("NewGroundSmash", HeroSpecialAttackStates.NewGroundSmash, true, true),
         ("ElectricWebAttack", HeroSpecialAttackStates.ElectricWeb, false, false),
         (AllSpecialAttacksHandler.BeamInputName, HeroSpecialAttackStates.Beam, true, false),
         ("JumpSmash", HeroSpecialAttackStates.JumpSmash, true, true),
+        ("BigFireBall", HeroSpecialAttackStates.BigFireBall, true, true),
     ];
 
     /// <summary>The jump smash's reach round the hero.</summary>
@@ -43,6 +45,16 @@ public static class HeroSpecialAttacks
                 delayBeforeEnablingCamera = 0.4f,
                 cameraTargetPosition = new Vector3(2.4f, 2.2f, -4f),
                 cameraTargetLocalEulerAngles = new Vector3(10f, -12f, 0f),
+            },
+        },
+        new SpecialAttackData
+        {
+            attackName = HeroSpecialAttackStates.BigFireBall,
+            cameraValues = new AttackCameraData
+            {
+                delayBeforeEnablingCamera = 0.3f,
+                cameraTargetPosition = new Vector3(2.6f, 2.6f, -4.5f),
+                cameraTargetLocalEulerAngles = new Vector3(8f, -14f, 0f),
             },
         },
         new SpecialAttackData
@@ -87,7 +99,8 @@ public static class HeroSpecialAttacks
         events.fireChargeParticles = FireCharge(robot);
         events.newGroundSmashParticles = SmashBlast();
         events.groundSlamKillParticles = SlamMarker(robot);
-        events.fireBallStartingPosition = Point(robot, "FireBall Start", new Vector3(0f, 1.5f, 0.9f));
+        // Over his head, clear of his capsule while the ball gathers.
+        events.fireBallStartingPosition = Point(robot, "FireBall Start", new Vector3(0f, 3f, 0.6f));
         events.electricBallStartingPosition = Point(robot, "ElectricBall Start", new Vector3(0.25f, 1.4f, 0.8f));
         events.mask = HeroAttackAbilitiesBuilder.TargetMask & Physics.DefaultRaycastLayers;
         events.lazerHandTransform = Point(robot, "Beam Hand", new Vector3(0.1f, 1.35f, 0.75f));

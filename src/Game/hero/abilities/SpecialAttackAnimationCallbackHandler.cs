@@ -207,6 +207,7 @@ public sealed class SpecialAttackAnimationCallbackHandler : Component
     {
         if (spiritBomb is not { } ball || !ball) return;
         var body = ball.GetComponent<Rigidbody>();
+        if (ball.GetComponent<Collider>() is { } ballCollider && heroController?.GetComponent<Collider>() is { } own) Physics.IgnoreCollision(ballCollider, own);
         if (body is not null) body.Velocity = Vector3.Zero;
         var cam = heroController?.cameraTrans?.Transform;
         var origin = cam?.Position ?? Transform.Position;
@@ -217,6 +218,7 @@ public sealed class SpecialAttackAnimationCallbackHandler : Component
         ball.SetActive(true);
         if (body is not null)
         {
+            body.Position = ball.Transform.Position;
             body.IsKinematic = false;
             body.AddForce(ball.Transform.Forward * fireballForceMultiplier * 2f);
         }

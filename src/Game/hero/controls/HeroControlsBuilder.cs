@@ -41,6 +41,7 @@ public static class HeroControlsBuilder
             ("ThunderAttack", "THUNDER", ControlIconKind.Thunder, Bolt),
             ("SharkAttack", "SHARK", ControlIconKind.Shark, Sea),
             ("RunAttack", "DASH", ControlIconKind.Dash, Force),
+            ("KamehamehaAttack", "BEAM", ControlIconKind.Beam, BlueGlow),
         ],
         [
             ("Tornado", "TORNADO", ControlIconKind.Tornado, Wind),
@@ -49,6 +50,7 @@ public static class HeroControlsBuilder
             ("NewGroundSmash", "STORM", ControlIconKind.Storm, Sky),
             ("BlueBlazeAttackInput", "BLAZE", ControlIconKind.Flame, Blue),
             ("FireRainAttackInput", "FIRE RAIN", ControlIconKind.FireRain, Fire),
+            ("JumpSmash", "SLAM", ControlIconKind.JumpSmash, Green),
         ],
         [
             ("HammerMagicAttackInput", "HAMMER", ControlIconKind.Hammer, Magic),
@@ -57,15 +59,8 @@ public static class HeroControlsBuilder
             ("HulkSmash", "SMASH", ControlIconKind.Smash, Green),
             ("ElectricWebAttack", "MEGA FIRE", ControlIconKind.BigFireBall, BlueGlow),
             ("LazerEye", "LASER", ControlIconKind.Laser, Force),
+            ("BigFireBall", "FIRE BOMB", ControlIconKind.BigFireBall, Fire),
         ],
-    ];
-
-    /// <summary>The beam and the jump smash: a short column between the minimap and FIRE, below the look of the
-    /// city and the texts in the middle of the screen.</summary>
-    private static readonly (string Name, string Label, ControlIconKind Icon, Color Tint)[] SpecialColumn =
-    [
-        ("KamehamehaAttack", "BEAM", ControlIconKind.Beam, BlueGlow),
-        ("JumpSmash", "JUMP SLAM", ControlIconKind.JumpSmash, Green),
     ];
 
     /// <summary>Jump's centre from the bottom-right corner, and the arc the other action buttons sit on around it.</summary>
@@ -130,14 +125,6 @@ public static class HeroControlsBuilder
                 buttons[s.Name] = b;
                 abilities.Add(b.GameObject);
             }
-        }
-        for (var i = 0; i < SpecialColumn.Length; i++)
-        {
-            var s = SpecialColumn[i];
-            var centre = new Vector2(-620f, -345f + i * 150f);
-            var b = Special(root.Transform, s.Name, s.Label, s.Icon, s.Tint, AnchorPreset.BottomRight, centre);
-            buttons[s.Name] = b;
-            abilities.Add(b.GameObject);
         }
         var suit = Special(root.Transform, "ChangeCloth", "SUIT", ControlIconKind.Suit, Sea, AnchorPreset.MiddleLeft, new Vector2(96f, 0f));
         buttons["ChangeCloth"] = suit;

@@ -8,8 +8,8 @@ namespace YVK;
 /// has a rigid body, one box collider, the hero's tag and layer and a <see cref="Health"/>, and sits with its origin on
 /// the ground. <see cref="Create"/> copies a template into the scene hidden; a form is shown when it becomes active.
 /// </summary>
-/// <remarks>The bike rides with its <see cref="BikeController"/>, the flying car flies with its
-/// <see cref="FlyingCarController"/>; the car form stands where it was placed.</remarks>
+/// <remarks>The bike and the car form ride with a <see cref="BikeController"/> each (the car's heavier, slower to turn),
+/// the flying car flies with its <see cref="FlyingCarController"/>.</remarks>
 public static class FormBodies
 {
     private static readonly Color Tyre = new(0.08f, 0.08f, 0.09f);
@@ -48,6 +48,13 @@ public static class FormBodies
         Wheel(root, "Wheel FR", new Vector3(0.86f, 0.36f, 1.35f), 0.72f, 0.3f);
         Wheel(root, "Wheel RL", new Vector3(-0.86f, 0.36f, -1.35f), 0.72f, 0.3f);
         Wheel(root, "Wheel RR", new Vector3(0.86f, 0.36f, -1.35f), 0.72f, 0.3f);
+        // Four wheels keep it level; it drives on the same axes as the bike and the car buttons.
+        root.GetComponent<Rigidbody>()!.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
+        var drive = root.AddComponent<BikeController>();
+        drive.topSpeed = 30f;
+        drive.reverseSpeed = 8f;
+        drive.acceleration = 7f;
+        drive.turnRate = 60f;
         return root;
     }
 

@@ -50,8 +50,8 @@ public sealed class GuidanceArrows : Component
     public static GuidanceArrows Build(GameObject hero)
     {
         var holder = hero.AddComponent<GuidanceArrows>();
-        holder.missionArrow = Arrow(hero.Transform, "Mission Arrow", new Color(1f, 0.8f, 0.15f), 3.1f).AddComponent<ArrowScript>();
-        holder.enemyArrow = Arrow(hero.Transform, "Enemy Arrow", new Color(0.95f, 0.2f, 0.18f), 2.6f).AddComponent<ArrowLookAtEnemy>();
+        holder.missionArrow = Arrow(hero.Transform, "Mission Arrow", new Color(1f, 0.8f, 0.15f), 3.6f).AddComponent<ArrowScript>();
+        holder.enemyArrow = Arrow(hero.Transform, "Enemy Arrow", new Color(0.95f, 0.2f, 0.18f), 2.8f).AddComponent<ArrowLookAtEnemy>();
         return holder;
     }
 
@@ -61,11 +61,11 @@ public sealed class GuidanceArrows : Component
         var arrow = new GameObject(name, parent);
         arrow.Transform.LocalPosition = new Vector3(0f, height, 0f);
         var model = new GameObject(name + " Model", arrow.Transform);
-        ShapeRenderer.Add(model, PrimitiveShape.Cube, color, new Vector3(0.12f, 0.12f, 0.55f), new Vector3(0f, 0f, -0.1f));
+        ShapeRenderer.Add(model, PrimitiveShape.Cube, color, new Vector3(0.22f, 0.22f, 0.9f), new Vector3(0f, 0f, -0.2f));
         var head = new GameObject(name + " Head", model.Transform);
-        head.Transform.LocalPosition = new Vector3(0f, 0f, 0.3f);
+        head.Transform.LocalPosition = new Vector3(0f, 0f, 0.5f);
         head.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
-        ShapeRenderer.Add(head, PrimitiveShape.Cone, color, new Vector3(0.32f, 0.3f, 0.32f));
+        ShapeRenderer.Add(head, PrimitiveShape.Cone, color, new Vector3(0.6f, 0.5f, 0.6f));
         model.SetActive(false);
         return arrow;
     }

@@ -195,6 +195,8 @@ public static class InGameTutorialsBuilder
         var script = canvas.GameObject.AddComponent<TutorialMaskScript>();
         var hole = UiFactory.Rect(parent.Transform, "Lesson Hole", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(200f, 100f));
         var bg = UiFactory.Fill(parent.Transform, "Lesson Dark");
+        // The dark bands and the ring frame the control to press: the lesson's texts lie over them by design.
+        bg.GameObject.AddComponent<LayoutFree>();
         // Four dark bands round the hole; the hole itself lets the press through to the control.
         Band(bg.Transform, "Dark Left", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(6000f, 8000f));
         Band(bg.Transform, "Dark Right", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, 0.5f), new Vector2(6000f, 8000f));
