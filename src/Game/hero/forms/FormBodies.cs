@@ -93,6 +93,7 @@ public static class FormBodies
         body.Mass = mass;
         var box = root.AddComponent<BoxCollider>();
         box.Size = colliderSize with { Y = height ?? colliderSize.Y };
+        ContactShadow.Add(root, colliderSize.X * 0.5f + 0.15f, colliderSize.Z * 0.5f + 0.1f, 0.55f);
         box.Center = colliderCenter;
         var health = root.AddComponent<Health>();
         health.isPlayer = true;
