@@ -46,6 +46,7 @@ public static class QuestManagersBuilder
 
         var managerObject = new GameObject("OpenWorldQuestManager", root.Transform);
         var manager = managerObject.AddComponent<QuestManagerScript>();
+        managerObject.AddComponent<RestartQuestCallRoutineOnButtonClick>();
         modes.owQuestManager = manager;
         manager.questUI = panels.questUI;
         manager.questStartAudioClip = GameSounds.Shared.Get(GameSounds.MissionStart);
