@@ -400,6 +400,9 @@ public static class CareerLevelsBuilder
     {
         var cutscene = new GameObject("Getaway Cutscene", root.Transform);
         var camObject = new GameObject("Cutscene Camera", cutscene.Transform) { Tag = "MainCamera" };
+        camObject.AddComponent<DisableFlyingControllerOnEnable>();
+        // The cut into the shot is a cut, not a glide from the hero's view.
+        camObject.AddComponent<ChangeBrainCamEaseTypeOnEnable>();
         var cam = camObject.AddComponent<Camera>();
         cam.Depth = 11f;
         cam.FieldOfView = 55f;
