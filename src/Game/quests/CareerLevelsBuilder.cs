@@ -160,6 +160,9 @@ public static class CareerLevelsBuilder
             var icon = QuestGiversBuilder.MapIcon(spot, QuestGiversBuilder.CareerIconSprites(), QuestGiversBuilder.CareerMapIconName);
             icon.idAndModeInfo = new QuestIDAndModeInfo { questID = i, questModeType = SelectedQuestMode.CAREER };
             offers?.cmMissionPositions.Add(new CareerModePositionData { careerModeMission = mission.Transform, careerModeMissionsTargetPosition = spot.Transform });
+            // Its place in the city is a giver too: away while any quest runs.
+            if (root.Transform.Parent?.GameObject.GetComponentInChildren<EnableDisableQuestGiversIfQuestActive>(true) is { } givers)
+                givers.allQuestGivers = [.. givers.allQuestGivers, spot];
         }
     }
 
@@ -397,6 +400,9 @@ public static class CareerLevelsBuilder
     {
         var cutscene = new GameObject("Getaway Cutscene", root.Transform);
         var camObject = new GameObject("Cutscene Camera", cutscene.Transform) { Tag = "MainCamera" };
+        camObject.AddComponent<DisableFlyingControllerOnEnable>();
+        // The cut into the shot is a cut, not a glide from the hero's view.
+        camObject.AddComponent<ChangeBrainCamEaseTypeOnEnable>();
         var cam = camObject.AddComponent<Camera>();
         cam.Depth = 11f;
         cam.FieldOfView = 55f;

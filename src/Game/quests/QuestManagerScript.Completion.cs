@@ -22,6 +22,7 @@ public sealed partial class QuestManagerScript
     private IEnumerator QuestCompleteRoutine()
     {
         PlayerManager.instance?.SetCanRotateRobotTowardsPath(true);
+        RestoreLowEndCamera();
         var quest = activeCustomQuest;
         if (quest is null || !quest) yield break;
         if (quest.isComplete || questCompleted) yield break;
@@ -130,6 +131,7 @@ public sealed partial class QuestManagerScript
             cleanupRoutine.Stop();
             cleanupRoutine = null;
         }
+        RestoreLowEndCamera();
         var quest = activeCustomQuest is { } q && q ? q : null;
         OnQuestAbortedEvent?.Invoke(quest);
         questUI.questContentPanel?.SetActive(false);
@@ -186,13 +188,16 @@ public sealed partial class QuestManagerScript
         locationReached = false;
     }
 
+    /// <summary>A quest may have pulled the low-end device's camera distances in; its end gives them back.</summary>
+    private static void RestoreLowEndCamera() => LocalGameManager.instance?.lowEndDeviceOptimizations?.ResetCameraFar();
+
     // The last step's heading would otherwise stay over the rewards and the next call.
     private void HideHeading() => questUI.headingText?.GameObject.SetActive(false);
 
     private static void ResetNarrator(QuestNarrator? narrator)
     {
         if (narrator is null || !narrator) return;
-        narrator.currentNarrationIndex = 0;
+        narrator.ResetIndex();
         narrator.GameObject.SetActive(false);
     }
 

@@ -103,7 +103,12 @@ public sealed class QuestCompletionTests
             // last quest no call comes, nor after quest 1, whose map lesson ends by starting quest 2 from the map.
             var countdown = At(world, "quest countdown 15");
             if (last || index == 0) Assert.True(float.IsNaN(countdown));
-            else Assert.InRange(countdown - t0, 12f, 12.5f);
+            else
+            {
+                Assert.InRange(countdown - t0, 12f, 12.5f);
+                // The panel's close and the rating question's "go on" both ask for it: one countdown runs.
+                Assert.Single(world.Trace.Lines, l => l.EndsWith(" quest countdown 15", StringComparison.Ordinal));
+            }
             Assert.Equal(0, world.CallbackErrors);
         }
         finally
