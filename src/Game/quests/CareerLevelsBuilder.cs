@@ -471,8 +471,8 @@ public static class CareerLevelsBuilder
     private static void PointsLabel(QuestPanels panels)
     {
         if (panels.Transform.Find("Quest Panels") is not { } parent || EngineObject.FindObjectOfType<LocalGameManager>(true) is not { } lgm) return;
-        // Under the quest's name card, right of the objective panel and above the hero's head.
-        var rt = UiFactory.Rect(parent, "Mission Points", AnchorPreset.TopLeft, new Vector2(580f, QuestHudBuilder.QuestPanelsTop + 168f), new Vector2(220f, 36f));
+        // Under the objective panel, left of the hero's head.
+        var rt = UiFactory.Rect(parent, "Mission Points", AnchorPreset.TopLeft, new Vector2(200f, QuestHudBuilder.QuestPanelsTop + 206f), new Vector2(300f, 36f));
         lgm.textPoints = UiFactory.Label(rt, "0", 34f, UiFactory.Accent, TextAnchor.MiddleRight);
         UiFactory.Label(UiFactory.Fill(rt.Transform, "Mission Points Caption"), "POINTS", 28f, UiFactory.Paper, TextAnchor.MiddleLeft);
         // Shown by the first level mission's start.
