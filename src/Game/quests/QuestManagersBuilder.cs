@@ -46,6 +46,7 @@ public static class QuestManagersBuilder
 
         var managerObject = new GameObject("OpenWorldQuestManager", root.Transform);
         var manager = managerObject.AddComponent<QuestManagerScript>();
+        managerObject.AddComponent<RestartQuestCallRoutineOnButtonClick>();
         modes.owQuestManager = manager;
         manager.questUI = panels.questUI;
         manager.questStartAudioClip = GameSounds.Shared.Get(GameSounds.MissionStart);
@@ -340,6 +341,9 @@ public static class QuestManagersBuilder
     {
         var cutscene = new GameObject("Opening Cutscene", parent);
         var camObject = new GameObject("Cutscene Camera", cutscene.Transform);
+        camObject.AddComponent<DisableFlyingControllerOnEnable>();
+        // The cut into the shot is a cut, not a glide from the hero's view.
+        camObject.AddComponent<ChangeBrainCamEaseTypeOnEnable>();
         var cam = camObject.AddComponent<Camera>();
         cam.Depth = 10f;
         cam.FieldOfView = 50f;
