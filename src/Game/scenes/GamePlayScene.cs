@@ -147,6 +147,7 @@ public static class GamePlayScene
         MissionAreaBuilder.Scene(questManager.Transform.Parent!.GameObject, questManager, manager);
         InGameTutorialsBuilder.Build(hudParts.Manager, questManager, chapters, mapQuests, mapParts.Minimap.Transform);
         CityWeatherBuilder.Storm(Vector3.Zero);
+        CityWeatherBuilder.Clouds(layout.Extent.Center(), layout.HalfExtent);
         if (home is { } windy) CityWeatherBuilder.RoofWind(windy.Position, windy.Yaw);
         AdPlacementsBuilder.Gameplay(hudParts.Manager, hud.Transform, manager, loading.GameObject);
         // The city's buildings are the scene's heavy object: nothing shows them while the big map covers the view.
