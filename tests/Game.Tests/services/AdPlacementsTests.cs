@@ -58,7 +58,7 @@ public class AdPlacementsTests
     }
 
     [Fact]
-    public void A_knock_out_shows_the_ads_starting_notice_on_the_fail_card_counting_down_and_again_on_the_next()
+    public void A_knock_out_greys_the_city_and_shows_the_ads_starting_notice_on_the_fail_card_each_time()
     {
         var world = StartupWorlds.Installed(ZKConstants.GAMEPLAY_SCENE_NAME);
         try
@@ -67,6 +67,9 @@ public class AdPlacementsTests
             var health = PlayerManager.instance!.robot!.GetComponent<Health>()!;
             health.HardDie();
             world.RunUntil(() => false, 0.1f);
+            var list = new DrawList();
+            world.FillDrawList(list);
+            Assert.Equal([new ImageEffectCommand(Greyscale.ShaderName, Greyscale.ShownPower)], list.ImageEffects);
             var notice = GameObject.Find(AdPlacementsBuilder.RewardedInterName)!;
             Assert.NotNull(notice);
             Assert.Equal("Ads Starting in 5 sec", notice.GetComponent<RewardedInterPanel>()!.msg!.Value);
@@ -81,6 +84,8 @@ public class AdPlacementsTests
             world.RunUntil(() => !UIManager.instance.levelFail.ActiveSelf, 5f);
             Assert.False(UIManager.instance.levelFail.ActiveSelf);
             world.RunUntil(() => false, 0.5f);
+            world.FillDrawList(list);
+            Assert.DoesNotContain(list.ImageEffects, e => e.Shader == Greyscale.ShaderName);
             health.HardDie();
             world.RunUntil(() => false, 0.1f);
             Assert.True(UIManager.instance.levelFail.ActiveSelf);
