@@ -40,6 +40,7 @@ public static class GameInput
             .Button("GetInOut", KeyCode.I)
             // In a car: the camera views, and the radio's previous and next song.
             .Button("VehicleCamera", KeyCode.O)
+            .Button("VehicleGun", KeyCode.LeftControl)
             // In a plane the rocket (the guns are fire, the brake is jump); on the bike its stunts.
             .Button("PlaneRocket", KeyCode.Y)
             .Button("BikeWheelie", KeyCode.F1)

@@ -55,6 +55,10 @@ public static class DrivingBuilder
             resets.btnHandlers = [.. carHud.GameObject.GetComponentsInChildren<ControlAxisButton>(true)];
             players.m_carControlsBtnHandler = resets;
             HudButton(carHud, "VehicleCamera", "CAMERA", ControlIconKind.Play, AnchorPreset.MiddleLeft, new Vector2(96f, -80f), hub.CameraSwitch);
+            var gun = HeroControlsBuilder.Special(carHud, "VehicleGun", "GUN", ControlIconKind.Crosshair, Form, AnchorPreset.MiddleLeft, new Vector2(96f, 80f));
+            var trigger = carHud.GameObject.AddComponent<VehicleGunButton>();
+            trigger.hub = hub;
+            trigger.button = gun.GameObject;
             Radio(carHud.Parent ?? carHud);
         }
         return hub;

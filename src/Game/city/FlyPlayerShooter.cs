@@ -9,6 +9,9 @@ public sealed class FlyPlayerShooter : Component
     public bool shooting;
     public int index;
 
+    /// <summary>Rounds that left the gun.</summary>
+    public int roundsFired;
+
     /// <summary>Run when shooting starts (scene data: a sound, a muzzle flash).</summary>
     public List<Action>? eventOnShootingStart = new();
 
@@ -19,15 +22,20 @@ public sealed class FlyPlayerShooter : Component
         index = weaponIndex;
         if (eventOnShootingStart is null) return;
         shooting = true;
+        World.Current?.Trace.Write(DriveVehicleScript.TraceTopic, $"gun on {GameObject.Name}");
         foreach (var a in eventOnShootingStart) a();
     }
 
-    public void StopShooting() => shooting = false;
+    public void StopShooting()
+    {
+        if (shooting) World.Current?.Trace.Write(DriveVehicleScript.TraceTopic, $"gun off {GameObject.Name}, {roundsFired} rounds");
+        shooting = false;
+    }
 
     protected override void OnDisable() => shooting = false;
 
     protected override void Update()
     {
-        if (shooting && weapon is not null && weapon) weapon.LaunchWeapon(index);
+        if (shooting && weapon is not null && weapon && weapon.LaunchWeapon(index) is not null) roundsFired++;
     }
 }

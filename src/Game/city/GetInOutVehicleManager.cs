@@ -166,6 +166,8 @@ public sealed class GetInOutVehicleManager : Component
             }
             steerAmount = accelBack = accelFwd = 0f;
             brake = shift = false;
+            // A gun held down at the moment he gets out must not go on firing from the parked car.
+            StopShooting();
             m_CurrentVehicleShooting = null;
             carInput.Reset();
             return;

@@ -99,6 +99,7 @@ public static class MonsterBuilder
         var box = go.AddComponent<BoxCollider>();
         box.Size = size;
         box.Center = new Vector3(0f, size.Y * 0.5f, 0f);
+        ContactShadow.Add(go, size.X * 0.6f, size.Z * 0.6f, 0.5f);
         return go;
     }
 

@@ -106,6 +106,7 @@ public static class PedestrianBuilder
             _ => (0.42f, 0.23f),
         };
         bool skirt = kind == Kind.Casual;
+        if (body.GetComponent<ContactShadow>() is null) ContactShadow.Add(body, w * 0.8f, 0.32f);
         bool shorts = kind is Kind.Jogger or Kind.Tourist;
 
         var hips = Joint(body, body, "Hips", new Vector3(0f, HipHeight, 0f));

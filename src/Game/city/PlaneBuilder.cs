@@ -22,7 +22,7 @@ public static class PlaneBuilder
     private static readonly Color Glass = new(0.2f, 0.3f, 0.42f);
     private static readonly Color Dark = new(0.12f, 0.12f, 0.14f);
     private static readonly Color Marker = new(1f, 0.8f, 0.2f);
-    private static readonly Color Tracer = new(1f, 0.9f, 0.45f);
+    internal static readonly Color Tracer = new(1f, 0.9f, 0.45f);
     private static readonly Color Rocket = new(1f, 0.45f, 0.1f);
     private static readonly Color Hud = new(0.3f, 0.75f, 1f);
 
@@ -150,7 +150,7 @@ public static class PlaneBuilder
         return spin;
     }
 
-    private static LauncherWeapon Gun(GameObject root, string name, Vector3 at, GameObject round, float rate, float speed)
+    internal static LauncherWeapon Gun(GameObject root, string name, Vector3 at, GameObject round, float rate, float speed)
     {
         var muzzle = new GameObject(name, root.Transform);
         muzzle.Transform.LocalPosition = at;
@@ -158,7 +158,7 @@ public static class PlaneBuilder
     }
 
     /// <summary>A projectile template: a glowing shape with a trigger that hurts what it meets.</summary>
-    private static GameObject Round(string name, Color colour, float size, float damage, bool explosive)
+    internal static GameObject Round(string name, Color colour, float size, float damage, bool explosive)
     {
         var t = GameObject.CreateTemplate(name);
         var shape = ShapeRenderer.Add(t, PrimitiveShape.Capsule, colour, new Vector3(size, size * 5f, size));

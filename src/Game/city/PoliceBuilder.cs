@@ -13,6 +13,9 @@ namespace Zarnik.Game;
 public static class PoliceBuilder
 {
     public const int SpawnPointLayer = 23;
+
+    /// <summary>Damage of one round of a taken police car's gun.</summary>
+    public const float CarGunDamage = 25f;
     public const string SpawnPointLayerName = "CopSpawn";
     public const string CarTag = "Police";
     public const float Width = 1.84f;
@@ -145,6 +148,12 @@ public static class PoliceBuilder
         lights.RedLights = reds.ToArray();
         lights.BlueLights = blues.ToArray();
         lights.audiosource = siren;
+
+        // A police car taken by the hero has a gun behind its grille, fired with the car's GUN button.
+        var gun = root.AddComponent<ProjectileLauncher>();
+        gun.weapons.Add(PlaneBuilder.Gun(root, "Gun Muzzle", new Vector3(0f, BodyTop - 0.1f, Length * 0.5f + 0.6f),
+            PlaneBuilder.Round("Police Car Bullet", PlaneBuilder.Tracer, 0.18f, CarGunDamage, false), 0.15f, 120f));
+        root.AddComponent<FlyPlayerShooter>();
 
         var wheels = new WheelCollider?[4];
         var drivable = new GameObject("Wheel Colliders", root.Transform);

@@ -24,6 +24,7 @@ public static class VehicleFittings
     {
         var half = width * 0.5f;
         var v = car.AddComponent<VehicleComponents>();
+        ContactShadow.Add(car, half + 0.15f, length * 0.5f + 0.1f, 0.55f);
 
         var trigger = new GameObject("Handle Trigger", car.Transform) { Tag = DriveVehicleScript.HandleTriggerTag };
         trigger.Transform.LocalPosition = new Vector3(-half - 0.7f, 1f, doorZ);

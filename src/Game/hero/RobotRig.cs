@@ -48,6 +48,7 @@ public sealed class RobotRig : Component
         if (joints is null)
         {
             joints = RobotRigBuilder.Build(Transform);
+            if (GetComponent<ContactShadow>() is null) ContactShadow.Add(GameObject, 0.5f, 0.45f);
             if (wearsSkins) RobotSkins.Bind(joints, Transform);
         }
         return joints;

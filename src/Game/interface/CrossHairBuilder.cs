@@ -12,8 +12,7 @@ public static class CrossHairBuilder
     {
         // The driver stays active; it shows the group only while a gun is in hand.
         var root = UiFactory.Fill(hud, "CrossHairs");
-        // It marks the screen's middle over the world by design; a group lets a screen over the play hide it.
-        root.GameObject.AddComponent<LayoutFree>();
+        // A group lets a screen over the play hide it.
         root.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         var group = UiFactory.Fill(root.Transform, "CrossHair Group");
         var normal = UiFactory.Rect(group.Transform, "Normal CrossHair", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(10f, 10f));

@@ -57,6 +57,8 @@ public static class QuestHudBuilder
     {
         var call = UiFactory.Rect(parent, "Call", AnchorPreset.BottomCenter, new Vector2(0f, -120f), new Vector2(760f, 300f));
         UiFactory.Image(call, Card, Sprite.Rounded(34f).WithOutline(Answer.WithAlpha(0.9f), 4f));
+        // The minimap opens no big map while the phone rings or a giver talks.
+        call.GameObject.AddComponent<EnableDisableMiniMapInteractability>().enableMapInteractabilityOnDisable = true;
         var title = UiFactory.Rect(call.Transform, "Call Title", AnchorPreset.StretchTop, new Vector2(0f, 22f), new Vector2(-60f, 44f));
         UiFactory.Label(title, "INCOMING CALL", 30f, UiFactory.Muted);
         var name = UiFactory.Rect(call.Transform, "Caller Name", AnchorPreset.StretchTop, new Vector2(0f, 72f), new Vector2(-60f, 76f));
@@ -74,6 +76,7 @@ public static class QuestHudBuilder
     {
         var box = UiFactory.Rect(parent, "Quest Dialogue", AnchorPreset.BottomCenter, new Vector2(0f, -60f), new Vector2(1400f, 250f));
         UiFactory.Image(box, Card, Sprite.Rounded(28f).WithOutline(UiFactory.Accent.WithAlpha(0.8f), 3f));
+        box.GameObject.AddComponent<EnableDisableMiniMapInteractability>().enableMapInteractabilityOnDisable = true;
         var giver = UiFactory.Rect(box.Transform, "Giver Name", AnchorPreset.TopLeft, new Vector2(44f, 22f), new Vector2(600f, 44f));
         q.questGiverNameText = UiFactory.Label(giver, string.Empty, 32f, UiFactory.Accent, TextAnchor.MiddleLeft);
         var line = UiFactory.Rect(box.Transform, "Dialogue Text", AnchorPreset.StretchAll, new Vector2(-150f, 8f), new Vector2(-380f, -90f));
@@ -120,11 +123,11 @@ public static class QuestHudBuilder
     private static void ContentPanel(QuestRelatedUI q, Transform parent)
     {
         // A small card right of the objective panel, under the tracker: the managers show it at every continue press.
-        var panel = UiFactory.Rect(parent, "Quest Content Panel", AnchorPreset.TopLeft, new Vector2(630f, QuestPanelsTop + 104f), new Vector2(270f, 60f));
+        var panel = UiFactory.Rect(parent, "Quest Content Panel", AnchorPreset.TopLeft, new Vector2(580f, QuestPanelsTop + 104f), new Vector2(220f, 60f));
         panel.GameObject.AddComponent<CanvasGroup>();
         UiFactory.Image(panel, Card, Sprite.Rounded(22f));
         var details = UiFactory.Fill(panel.Transform, "Quest Content Details", 12f);
-        UiFactory.Label(details, string.Empty, 26f, UiFactory.Paper, TextAnchor.MiddleLeft);
+        UiFactory.Label(details, string.Empty, 24f, UiFactory.Paper, TextAnchor.MiddleLeft);
         var content = panel.GameObject.AddComponent<QuestContentPanel>();
         content.details = details.GameObject;
         // Managers fill these from the panel's announcement when the scene leaves them empty.

@@ -160,6 +160,9 @@ public static class CareerLevelsBuilder
             var icon = QuestGiversBuilder.MapIcon(spot, QuestGiversBuilder.CareerIconSprites(), QuestGiversBuilder.CareerMapIconName);
             icon.idAndModeInfo = new QuestIDAndModeInfo { questID = i, questModeType = SelectedQuestMode.CAREER };
             offers?.cmMissionPositions.Add(new CareerModePositionData { careerModeMission = mission.Transform, careerModeMissionsTargetPosition = spot.Transform });
+            // Its place in the city is a giver too: away while any quest runs.
+            if (root.Transform.Parent?.GameObject.GetComponentInChildren<EnableDisableQuestGiversIfQuestActive>(true) is { } givers)
+                givers.allQuestGivers = [.. givers.allQuestGivers, spot];
         }
     }
 
@@ -397,6 +400,9 @@ public static class CareerLevelsBuilder
     {
         var cutscene = new GameObject("Getaway Cutscene", root.Transform);
         var camObject = new GameObject("Cutscene Camera", cutscene.Transform) { Tag = "MainCamera" };
+        camObject.AddComponent<DisableFlyingControllerOnEnable>();
+        // The cut into the shot is a cut, not a glide from the hero's view.
+        camObject.AddComponent<ChangeBrainCamEaseTypeOnEnable>();
         var cam = camObject.AddComponent<Camera>();
         cam.Depth = 11f;
         cam.FieldOfView = 55f;
@@ -465,8 +471,8 @@ public static class CareerLevelsBuilder
     private static void PointsLabel(QuestPanels panels)
     {
         if (panels.Transform.Find("Quest Panels") is not { } parent || EngineObject.FindObjectOfType<LocalGameManager>(true) is not { } lgm) return;
-        // Under the quest's name card, right of the objective panel and above the hero's head.
-        var rt = UiFactory.Rect(parent, "Mission Points", AnchorPreset.TopLeft, new Vector2(630f, QuestHudBuilder.QuestPanelsTop + 168f), new Vector2(270f, 36f));
+        // Under the objective panel, left of the hero's head.
+        var rt = UiFactory.Rect(parent, "Mission Points", AnchorPreset.TopLeft, new Vector2(200f, QuestHudBuilder.QuestPanelsTop + 206f), new Vector2(300f, 36f));
         lgm.textPoints = UiFactory.Label(rt, "0", 34f, UiFactory.Accent, TextAnchor.MiddleRight);
         UiFactory.Label(UiFactory.Fill(rt.Transform, "Mission Points Caption"), "POINTS", 28f, UiFactory.Paper, TextAnchor.MiddleLeft);
         // Shown by the first level mission's start.

@@ -113,6 +113,7 @@ public static class CompanionBuilder
         sphere.Center = new Vector3(0f, 1f, 0f);
         area.AddComponent<PlayerTriggerScript>();
         root.AddComponent<CompanionRig>().body = body.Transform;
+        ContactShadow.Add(root, 0.4f, 0.35f);
         return root;
     }
 

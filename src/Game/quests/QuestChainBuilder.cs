@@ -245,6 +245,13 @@ public static class QuestChainBuilder
         var wave2 = new GameObject(SecondWave, root.Transform);
         wave2.Transform.LocalPosition = new Vector3(0f, 0f, -6f);
         Gang(root, kills2, 4, Gang2Jacket, Vector3.Zero, wave2.Transform);
+        // The second wave turns the view to itself as it arrives, and keeps the robot facing the fight.
+        var focus = wave2.AddComponent<FocusableObject>();
+        focus.canFocus = true;
+        focus.disableMapCanvas = true;
+        focus.focusTime = 2f;
+        focus.focusObjectTransform = wave2.Transform;
+        wave2.AddComponent<DisableRotationTowardsPath>();
         wave2.SetActive(false);
         var banner = new ActiveStateSceneEvents();
         banner.eventOnActive.AddListener(() => UIManager.instance?.EnableWaveCompleteUI());

@@ -22,6 +22,7 @@ public sealed partial class QuestManagerScript
     private IEnumerator QuestCompleteRoutine()
     {
         PlayerManager.instance?.SetCanRotateRobotTowardsPath(true);
+        RestoreLowEndCamera();
         var quest = activeCustomQuest;
         if (quest is null || !quest) yield break;
         if (quest.isComplete || questCompleted) yield break;
@@ -38,6 +39,8 @@ public sealed partial class QuestManagerScript
         UIManager.instance?.EnableTransformationButtons(info.enableTransformationButtonsOnComplete);
         questUI.questContentPanel?.SetActive(false);
         HideHeading();
+        // A line of the finished quest left open goes with it: it would sit over the rewards and whatever follows.
+        CloseQuestLine();
         var index = currentQuestGiverIndex;
         var weaponQuestDoneBefore = WeaponQuestDone;
         var review = ReviewManagerScript.instance;
@@ -130,6 +133,7 @@ public sealed partial class QuestManagerScript
             cleanupRoutine.Stop();
             cleanupRoutine = null;
         }
+        RestoreLowEndCamera();
         var quest = activeCustomQuest is { } q && q ? q : null;
         OnQuestAbortedEvent?.Invoke(quest);
         questUI.questContentPanel?.SetActive(false);
@@ -186,13 +190,24 @@ public sealed partial class QuestManagerScript
         locationReached = false;
     }
 
+    private void CloseQuestLine()
+    {
+        if (questUI.dialogueParent is not { ActiveSelf: true } line) return;
+        line.SetActive(false);
+        enableSubQuestDialogue = false;
+        OnDialogueEnabledEvent?.Invoke(QuestDialogueType.PLAYER, false);
+    }
+
+    /// <summary>A quest may have pulled the low-end device's camera distances in; its end gives them back.</summary>
+    private static void RestoreLowEndCamera() => LocalGameManager.instance?.lowEndDeviceOptimizations?.ResetCameraFar();
+
     // The last step's heading would otherwise stay over the rewards and the next call.
     private void HideHeading() => questUI.headingText?.GameObject.SetActive(false);
 
     private static void ResetNarrator(QuestNarrator? narrator)
     {
         if (narrator is null || !narrator) return;
-        narrator.currentNarrationIndex = 0;
+        narrator.ResetIndex();
         narrator.GameObject.SetActive(false);
     }
 

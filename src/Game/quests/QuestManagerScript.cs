@@ -185,10 +185,13 @@ public sealed partial class QuestManagerScript : Component, IMessageHandler
 
     // ---------------------------------------------------------------- the call timer
 
+    private Routine? timerRoutine;
+
     private void StartQuestTimer()
     {
         if (StartQuestTutorialAfterQuestComplete.holdsCalls) return;
-        if (canStartNextQuest) StartCoroutine(QuestTimerRoutine());
+        // One countdown at a time: the level-complete panel and the rating question may both ask for the next call.
+        if (canStartNextQuest && timerRoutine is not { IsDone: false }) timerRoutine = StartCoroutine(QuestTimerRoutine());
         eventsOnTimerStart.Invoke();
     }
 
@@ -398,10 +401,13 @@ public sealed partial class QuestManagerScript : Component, IMessageHandler
         FlyingController.instance?.DisableCurrentPlane();
         if (pm.playerState == PlayerManager.Player.bike) pm.TTRobot();
         else if (pm.playerState == PlayerManager.Player.car) pm.EnableRobotControllerManually();
+        // A robot on a wall lets go of it first, as a jump would.
+        else if (pm.robotController is { isClimbing: true } climber && climber.GetComponent<CharacterInput>() is { } input) input.jumpInput = true;
         if (pm.robot is { } robot && openWorldQuestGiverLocation is { } spot)
         {
             robot.Transform.SetPositionAndRotation(spot.Position, spot.Rotation);
             robot.SetActive(true);
+            pm.activePlayer = pm.currentPlayer = robot.Transform;
         }
     }
 

@@ -46,6 +46,7 @@ public static class QuestManagersBuilder
 
         var managerObject = new GameObject("OpenWorldQuestManager", root.Transform);
         var manager = managerObject.AddComponent<QuestManagerScript>();
+        managerObject.AddComponent<RestartQuestCallRoutineOnButtonClick>();
         modes.owQuestManager = manager;
         manager.questUI = panels.questUI;
         manager.questStartAudioClip = GameSounds.Shared.Get(GameSounds.MissionStart);
@@ -136,8 +137,8 @@ public static class QuestManagersBuilder
     {
         // Its details stay off until the map shows them, so the name has a line of its own on the card.
         if (panels.Transform.Find("Quest Panels/Quest Content Panel") is not { } panel) return;
-        var rt = UiFactory.Rect(panel, "Quest Content Name", AnchorPreset.StretchTop, new Vector2(0f, 14f), new Vector2(-36f, 44f));
-        var text = UiFactory.Label(rt, string.Empty, 30f, UiFactory.Accent, TextAnchor.MiddleLeft);
+        var rt = UiFactory.Fill(panel, "Quest Content Name", 8f);
+        var text = UiFactory.Label(rt, string.Empty, 22f, UiFactory.Accent, TextAnchor.MiddleLeft);
         rt.GameObject.AddComponent<QuestNameTextScript>().m_Text = text;
         manager.questUI.eventOnCallPicked.AddPersistentListener(() =>
         {
@@ -340,6 +341,9 @@ public static class QuestManagersBuilder
     {
         var cutscene = new GameObject("Opening Cutscene", parent);
         var camObject = new GameObject("Cutscene Camera", cutscene.Transform);
+        camObject.AddComponent<DisableFlyingControllerOnEnable>();
+        // The cut into the shot is a cut, not a glide from the hero's view.
+        camObject.AddComponent<ChangeBrainCamEaseTypeOnEnable>();
         var cam = camObject.AddComponent<Camera>();
         cam.Depth = 10f;
         cam.FieldOfView = 50f;

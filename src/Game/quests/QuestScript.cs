@@ -220,6 +220,13 @@ public sealed partial class QuestScript : Component
 
     public void AddToCoins(int coinsToAdd) => GlobalGameManager.Instance?.addToCoins(coinsToAdd, false);
 
+    public void CompleteQuestManually() => QuestManagerScript.instance?.CompleteQuestManually();
+
+    /// <summary>Keeps the rifle in the hero's hands every 0.2 s until the script is switched off.</summary>
+    public void EquipRangedWeapon() => InvokeRepeating(nameof(ERW), 0.2f, 0.2f);
+
+    public void ERW() => PlayerManager.instance?.EquipRifleIfNotEquipped();
+
     public void EnableEndingSceneWithDelay() => Invoke(nameof(EnableEndingScene), 3f);
 
     public void EnableEndingScene() => questEndingCutscene?.SetActive(true);

@@ -70,8 +70,23 @@ public static class BossModeScene
         panels.objectstoDisableOnLevelComplete = [.. hud.Controls.ActionButtons];
 
         RateUsPopupBuilder.Create();
-        PermanentUIBuilder.Ensure();
+        var permanent = PermanentUIBuilder.Ensure();
         ZKShop.ShopBuilder.Ensure();
+        BossShop(ui, hud, permanent);
         MessagePanelBuilder.Gameplay();
+    }
+
+    /// <summary>SHOP on the boss HUD, where the open world has it: the shop pauses the fight and hides the HUD, and
+    /// the sky turns while it is up.</summary>
+    private static void BossShop(UIManager ui, BossHudBuilder.Parts hud, PermenentUIPanelHandler permanent)
+    {
+        // The shop has its own coin display: the menu's goes while it is up.
+        ui.hiddenWithShop.Add(permanent.hud?.GetComponent<Engine.UI.CanvasGroup>());
+        var shop = UiFactory.Button(hud.Gameplay.Transform, ZKShop.GameplayShopBuilder.ShopButtonName, "SHOP", Engine.UI.AnchorPreset.TopLeft,
+            new Vector2(1170f, GamePlayScene.BelowBanner), new Vector2(200f, 84f), () => { }, new Color(0.2f, 0.62f, 0.32f));
+        shop.GameObject.AddComponent<ZKShop.OpenShopButton>();
+        ui.storeButton = shop.GameObject;
+        ui.GameObject.AddComponent<ZKShop.UpdateBossModeObjectsOnShopEnabled>();
+        ui.GameObject.AddComponent<ZKShop.ChangeSkyBoxRotationOnShopEnabled>().skyBoxMat = RenderSettings.Skybox;
     }
 }

@@ -65,6 +65,8 @@ public static class HeroSceneDressing
         offsets.targetGlidingOffset = new Vector3(0f, 1.6f, 8f);
         var climbLock = heroCam.GameObject.AddComponent<LockCameraDuringClimbing>();
         climbLock.touchPad = controls.TouchPad;
+        heroCam.GameObject.AddComponent<ActiveCamera>();
+        FocusCameraBuilder.Build();
     }
 
     private static GameObject GlideParticles(Transform robot) =>

@@ -70,11 +70,16 @@ public sealed class FormRideTests : IDisposable
         world.Input.SetVirtualAxis("UpDown", 0f);
         world.RunUntil(() => false, 0.5f);
         var start = car.Position;
+        var wings = car.GameObject.GetComponentInChildren<ParagliderWings>()!;
         world.Input.SetVirtualAxis("Vertical", 1f);
         world.RunUntil(() => false, 2f);
+        // Past a walking pace the glider's wings have spread.
+        Assert.Equal(1f, wings.Spread);
         world.Input.SetVirtualAxis("Vertical", 0f);
         var flown = car.Position - start;
         Assert.True(flown.Length() > 15f);
         Assert.True(MathF.Abs(flown.Y) < 1f, $"level flight holds its height: {flown}");
+        world.RunUntil(() => false, 4f);
+        Assert.Equal(0f, wings.Spread);
     }
 }

@@ -83,6 +83,10 @@ public sealed class QuestCompletionTests
             Assert.Single(spawner.Spawned);
             var coins = GlobalGameManager.Instance!.getCurrentCoins();
             var last = index == 7;
+            // A quest line the player left open when the quest ends.
+            Manager.EnablePlayerDialogue("Line.");
+            Run(world, 0.5f);
+            Assert.True(Manager.questUI.dialogueParent!.ActiveSelf);
             Complete();
             var t0 = Time.GameTime;
             Complete();
@@ -93,6 +97,7 @@ public sealed class QuestCompletionTests
             Assert.Equal(last ? 1 : 0, Prefs.GetInt(ZKConstants.CAREER_MODE_UNLOCKED));
 
             Run(world, 20f);
+            Assert.False(Manager.questUI.dialogueParent.ActiveSelf);
             Assert.Equal(3f, At(world, "quest despawn Quest" + (index + 1) + "Spawner 1") - t0, 0.05f);
             Assert.Equal(3f, At(world, "MISSION COMPLETED") - t0, 0.05f);
             Assert.Empty(spawner.Spawned);
@@ -103,7 +108,12 @@ public sealed class QuestCompletionTests
             // last quest no call comes, nor after quest 1, whose map lesson ends by starting quest 2 from the map.
             var countdown = At(world, "quest countdown 15");
             if (last || index == 0) Assert.True(float.IsNaN(countdown));
-            else Assert.InRange(countdown - t0, 12f, 12.5f);
+            else
+            {
+                Assert.InRange(countdown - t0, 12f, 12.5f);
+                // The panel's close and the rating question's "go on" both ask for it: one countdown runs.
+                Assert.Single(world.Trace.Lines, l => l.EndsWith(" quest countdown 15", StringComparison.Ordinal));
+            }
             Assert.Equal(0, world.CallbackErrors);
         }
         finally

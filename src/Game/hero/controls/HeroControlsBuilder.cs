@@ -77,6 +77,7 @@ public static class HeroControlsBuilder
     private const float SpecialStepY = 108f;
     private const float SpecialRightColumn = -410f;
     private const float SpecialBottomRow = 500f;
+    private const int CrosshairColumn = 5;
 
     /// <summary>Key hints on the buttons (the desktop's keys for each name); on by default.</summary>
     [field: RunState]
@@ -119,8 +120,10 @@ public static class HeroControlsBuilder
             for (var col = 0; col < specs.Length; col++)
             {
                 var s = specs[col];
+                // The bottom row leaves out the column over the screen's middle, where the crosshair is.
+                var slot = row == 0 && col >= CrosshairColumn ? col + 1 : col;
                 // From the top middle, so a wide, low window moves the grid away from the action arc.
-                var centre = new Vector2(960f + SpecialRightColumn - col * SpecialStepX, SpecialBottomRow - row * SpecialStepY);
+                var centre = new Vector2(960f + SpecialRightColumn - slot * SpecialStepX, SpecialBottomRow - row * SpecialStepY);
                 var b = Special(root.Transform, s.Name, s.Label, s.Icon, s.Tint, AnchorPreset.TopCenter, centre);
                 buttons[s.Name] = b;
                 abilities.Add(b.GameObject);

@@ -71,7 +71,23 @@ public static class FormBodies
         }
         Part(root, "Underglow", PrimitiveShape.Cube, Hover, new Vector3(1.4f, 0.03f, 3.2f), new Vector3(0f, 0.28f, 0f), unlit: true);
         root.AddComponent<FlyingCarController>();
+        Glider(root, new Color(0.05f, 0.6f, 0.65f), lift);
         return root;
+    }
+
+    /// <summary>The flying car's glider: wings along its sides that spread once it flies faster than a walk.</summary>
+    private static void Glider(GameObject root, Color paint, float lift)
+    {
+        root.AddComponent<CarMotor>();
+        var rig = new GameObject("Paraglider", root.Transform);
+        rig.Transform.LocalPosition = new Vector3(0f, lift, 0f);
+        var animator = rig.AddComponent<Animator>();
+        animator.Controller = Paraglider.Controller();
+        var wings = rig.AddComponent<ParagliderWings>();
+        wings.animator = animator;
+        wings.left = Part(rig, "Left Wing", PrimitiveShape.Cube, paint, new Vector3(2f, 0.06f, 1.6f), Vector3.Zero).Transform;
+        wings.right = Part(rig, "Right Wing", PrimitiveShape.Cube, paint, new Vector3(2f, 0.06f, 1.6f), Vector3.Zero).Transform;
+        root.AddComponent<Paraglider>().paraglider = animator;
     }
 
     /// <summary>A hidden copy of <paramref name="template"/> in the active scene, standing at the pose.</summary>
@@ -93,6 +109,7 @@ public static class FormBodies
         body.Mass = mass;
         var box = root.AddComponent<BoxCollider>();
         box.Size = colliderSize with { Y = height ?? colliderSize.Y };
+        ContactShadow.Add(root, colliderSize.X * 0.5f + 0.15f, colliderSize.Z * 0.5f + 0.1f, 0.55f);
         box.Center = colliderCenter;
         var health = root.AddComponent<Health>();
         health.isPlayer = true;

@@ -22,6 +22,7 @@ public sealed class UpdateBossModeObjectsOnShopEnabled : Component
         if (ui is not null)
         {
             ui.RenderAllGameplayCanvases(!enabled);
+            ui.HideForShop(enabled);
             afterCanvases?.Invoke(ui);
         }
         if (PlayerManager.instance?.robotCam is { } cam && cam) cam.Enabled = !enabled;

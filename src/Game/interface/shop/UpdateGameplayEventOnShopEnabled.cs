@@ -19,7 +19,6 @@ public sealed class UpdateGameplayEventOnShopEnabled : Component
         {
             ui.RenderQuestCanvas(!enabled);
             ui.RenderQMCanvas(!enabled);
-            ui.HideForShop(enabled);
             // The minimap has its own group beside the gameplay ones; it would draw over the shop.
             if (ui.mapCanvasGroup is { } map && map) UIManager.ApplyGroup(map, !enabled);
         },

@@ -38,6 +38,7 @@ public static class BossBuilder
         capsule.Height = Height;
         capsule.Radius = 1.1f * look.Bulk;
         capsule.Center = new Vector3(0f, Height * 0.5f, 0f);
+        ContactShadow.Add(go, 1.8f * look.Bulk, 1.5f * look.Bulk, 0.5f).MaxHeight = 40f;
         var health = go.AddComponent<Health>();
         health.maxHealth = 1000f;
         var bar = go.AddComponent<BossEnemyHealth>();

@@ -18,6 +18,7 @@ public static class SniperFigureBuilder
         go.Transform.Position = V(r.position);
         go.Transform.Rotation = Yaw(r.yaw);
         var type = Body(go, r);
+        ContactShadow.Add(go, 0.4f, 0.35f);
 
         if (r.path is { Length: >= 2 } path)
         {

@@ -16,8 +16,6 @@ public static class TutorialSceneBuilder
     /// <summary>How far to the hero's right of his sidewalk the near lane lies.</summary>
     public const float LaneOffset = 6f;
 
-    /// <summary>How far to the hero's right the follow camera sits at rest, looking past his shoulder.</summary>
-    public const float CameraShoulder = 1.15f;
 
     public static TutorialController Build(Scene scene)
     {
@@ -171,8 +169,7 @@ public static class TutorialSceneBuilder
         callbacks.fireTorchButton = torchMask;
 
         var laser = Step("LASER", "DESTROY THE LAST CAR", "Laser_T_C", startPose);
-        // Straight down the follow camera's line, which the laser follows: the beam finds it without a turn.
-        var lastCar = TargetCar("Last Target Car", start + right * CameraShoulder + forward * TargetAhead, forward);
+        var lastCar = TargetCar("Last Target Car", lane + forward * TargetAhead, forward);
         laser.obj.Add(lastCar);
         callbacks.carHealth = lastCar.GetComponent<TrafficCarHealth>();
         // Outside the city the hero's input leaves the laser alone: the step's button turns it on.
@@ -180,6 +177,7 @@ public static class TutorialSceneBuilder
         lazer.charInput = robot.GetComponent<CharacterInput>();
         var laserButton = StepButton("TutLaserButton", "LASER", new Vector2(-320f, -300f), () => lazer.EnableLazer(true));
         lazer.lazerBtn = laserButton.GetComponent<Button>();
+        lazer.aimTarget = lastCar.Transform;
         laser.obj.Add(laserButton);
         laser.obj.Add(MaskOver(root, "Laser", laserButton.GetComponent<RectTransform>()?.GameObject));
         controller.eventOnAllTutorialComplete.AddPersistentListener(() => lazer.EnableLazer(false));
