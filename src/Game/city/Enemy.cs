@@ -167,7 +167,8 @@ public class Enemy : Component
         }
     }
 
-    /// <summary>A tracer from every muzzle to the hit point.</summary>
+    /// <summary>A shot from every muzzle at what it hit: the enemy's own round when it has one (it flies at the target),
+    /// else a pooled tracer to the hit point.</summary>
     public void BulletSpawn(Transform hitTransform)
     {
         foreach (var m in muzzleFlash)
@@ -177,6 +178,7 @@ public class Enemy : Component
                 ? Instantiate(bullet, m.Position, m.Rotation)
                 : ObjectPoolerHandler.objectPooler?.GetObject("Bullet");
             if (shotObject is null) continue;
+            if (shotObject.GetComponent<CustomBulletScript>() is { } round) round.target = hitTransform;
             if (shotObject.GetComponent<BulletLine>() is { } line)
             {
                 var end = hitTransform.Position + new Vector3(0f, AimHeight, 0f);

@@ -41,6 +41,21 @@ public static class EnemyBuilder
     [RunState]
     private static GameObject? ragdollTemplate;
 
+    [RunState]
+    private static GameObject? bulletTemplate;
+
+    /// <summary>The round a humanoid's pistol fires: a short bright slug that flies at whoever it hit and is gone.</summary>
+    public static GameObject BulletTemplate()
+    {
+        if (bulletTemplate is not null && bulletTemplate) return bulletTemplate;
+        var t = GameObject.CreateTemplate("Enemy Bullet");
+        var shape = ShapeRenderer.Add(t, PrimitiveShape.Capsule, Flash, new Vector3(0.06f, 0.3f, 0.06f));
+        shape.LocalRotation = Rotations.Euler(90f, 0f, 0f);
+        shape.Unlit = true;
+        t.AddComponent<YVK.CustomBulletScript>();
+        return bulletTemplate = t;
+    }
+
     /// <summary>The limp body that falls in a humanoid's place (one per world, dressed by the one it replaces).</summary>
     public static GameObject RagdollTemplate()
     {
@@ -193,6 +208,7 @@ public static class EnemyBuilder
         ai.head = eyes.Transform;
         ai.bulletSpwnPoint = [muzzle.Transform];
         ai.muzzleFlash = [flash.Transform];
+        ai.bullet = BulletTemplate();
         ai.bloodParticlePosition = eyes.Transform;
         ai.ifFollowOnHit = true;
         ai.healthSlider = slider;

@@ -39,6 +39,8 @@ public sealed partial class QuestManagerScript
         UIManager.instance?.EnableTransformationButtons(info.enableTransformationButtonsOnComplete);
         questUI.questContentPanel?.SetActive(false);
         HideHeading();
+        // A line of the finished quest left open goes with it: it would sit over the rewards and whatever follows.
+        CloseQuestLine();
         var index = currentQuestGiverIndex;
         var weaponQuestDoneBefore = WeaponQuestDone;
         var review = ReviewManagerScript.instance;
@@ -186,6 +188,14 @@ public sealed partial class QuestManagerScript
     {
         QuestManagerCommon.ClearCountersAndRoute();
         locationReached = false;
+    }
+
+    private void CloseQuestLine()
+    {
+        if (questUI.dialogueParent is not { ActiveSelf: true } line) return;
+        line.SetActive(false);
+        enableSubQuestDialogue = false;
+        OnDialogueEnabledEvent?.Invoke(QuestDialogueType.PLAYER, false);
     }
 
     /// <summary>A quest may have pulled the low-end device's camera distances in; its end gives them back.</summary>

@@ -73,6 +73,13 @@ public sealed partial class QuestManagerScriptCareerMode
         if (pm?.playerState == PlayerManager.Player.car) pm.robot?.GetComponent<DriveVehicleScript>()?.GetOutOfCarAutomatically();
 
         yield return new WaitForSeconds(CompletionFade);
+        // A line of the finished mission left open goes with it, or it stays over the level-complete panel and the city.
+        if (questUI.dialogueParent is { ActiveSelf: true } line)
+        {
+            line.SetActive(false);
+            enableSubQuestDialogue = false;
+            OnDialogueEnabledEvent?.Invoke(QuestDialogueType.PLAYER, false, false);
+        }
         if (quest is not null && quest)
         {
             quest.questEndingCutscene?.SetActive(false);

@@ -52,6 +52,19 @@ public sealed class HumanoidEnemyTests
     }
 
     [Fact]
+    public void A_hit_sends_the_gangsters_round_from_his_muzzle_at_the_hero_and_it_is_gone_within_a_second()
+    {
+        using var t = EnemyWorld.Load(wanted: false);
+        var ai = t.Enemy(EnemyBuilder.Kind.Gangster, new Vector3(0f, 0f, 8f));
+        t.StepUntilHit();
+        var round = Assert.Single(EngineObject.FindObjectsOfType<CustomBulletScript>());
+        Assert.Same(t.Hero, round.target);
+        Assert.True(Vector3.Distance(round.Transform.Position, ai.muzzleFlash[0]!.Position) < 3f);
+        t.Run(0.9f);
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<CustomBulletScript>(), b => !b.GameObject.IsDestroyed);
+    }
+
+    [Fact]
     public void A_leader_bleeds_only_at_his_lethal_hit_a_gangster_at_every_hit_and_neither_dies_early()
     {
         using var t = EnemyWorld.Load(wanted: false);

@@ -83,6 +83,10 @@ public sealed class QuestCompletionTests
             Assert.Single(spawner.Spawned);
             var coins = GlobalGameManager.Instance!.getCurrentCoins();
             var last = index == 7;
+            // A quest line the player left open when the quest ends.
+            Manager.EnablePlayerDialogue("Line.");
+            Run(world, 0.5f);
+            Assert.True(Manager.questUI.dialogueParent!.ActiveSelf);
             Complete();
             var t0 = Time.GameTime;
             Complete();
@@ -93,6 +97,7 @@ public sealed class QuestCompletionTests
             Assert.Equal(last ? 1 : 0, Prefs.GetInt(ZKConstants.CAREER_MODE_UNLOCKED));
 
             Run(world, 20f);
+            Assert.False(Manager.questUI.dialogueParent.ActiveSelf);
             Assert.Equal(3f, At(world, "quest despawn Quest" + (index + 1) + "Spawner 1") - t0, 0.05f);
             Assert.Equal(3f, At(world, "MISSION COMPLETED") - t0, 0.05f);
             Assert.Empty(spawner.Spawned);

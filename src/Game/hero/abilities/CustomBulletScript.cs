@@ -3,7 +3,6 @@ using Zarnik.Engine;
 namespace YVK;
 
 /// <summary>An enemy's visual bullet: flies at its target and is gone within 0.8 s; it deals no damage.</summary>
-// Waits for the bullets that the mission enemies fire at the hero.
 public sealed class CustomBulletScript : Component
 {
     public Transform? target;
