@@ -48,7 +48,7 @@ public static class MapBuilder
 
         var miniCam = MapCamera("Minimap Camera", MinimapSize);
         miniCam.AspectRatio = MinimapFrame.X / MinimapFrame.Y;
-        var bigCam = MapCamera("Big Map Camera", GameUI.OpenSize);
+        var bigCam = MapCamera("Big Map Camera", GameUI.OpenSizeFor(half));
         bigCam.GameObject.AddComponent<PhysicsPointerRaycaster>();
         var home = new GameObject("Big Map Home");
         home.Transform.Position = new Vector3(0f, PlaneY + GameUI.CameraLift, 0f);
@@ -100,6 +100,7 @@ public static class MapBuilder
         move.Enabled = false;
         container.moveMap = move;
 
+        map.openSize = GameUI.OpenSizeFor(half);
         map.RectRoot = view;
         map.MiniMapCamera = miniCam;
         map.panels.miniMap = frame.GameObject;
