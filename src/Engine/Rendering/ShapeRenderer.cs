@@ -21,7 +21,7 @@ public sealed class ShapeRenderer : Component, IDrawable
     public bool Unlit { get; set; }
 
     /// <summary>A shared material; when it holds a texture under <see cref="TextureProperty"/>, the shape takes that
-    /// texture's texel <see cref="Texel"/> in place of <see cref="Color"/>.</summary>
+    /// texture's texel <see cref="Texel"/> in place of <see cref="Color"/>, moved by the material's main texture offset.</summary>
     public Material? Material { get; set; }
 
     public string TextureProperty { get; set; } = "_MainTex";
@@ -37,7 +37,7 @@ public sealed class ShapeRenderer : Component, IDrawable
     {
         get
         {
-            var c = Material?.GetTexture(TextureProperty) is { } t ? t.Sample(Texel) : Color;
+            var c = Material?.GetTexture(TextureProperty) is { } t ? t.Sample(Texel, Material.MainTextureOffset) : Color;
             if (Material is null || !Material.HasFloat(DissolveProperty)) return c;
             var left = 1f - Math.Clamp(Material.GetFloat(DissolveProperty), 0f, 1f);
             return new Color(c.R, c.G, c.B, c.A * left);

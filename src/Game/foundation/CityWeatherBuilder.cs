@@ -62,6 +62,63 @@ public static class CityWeatherBuilder
         return wind;
     }
 
+    /// <summary>How high the cloud deck hangs over the streets, above the tallest towers.</summary>
+    public const float CloudHeight = 230f;
+
+    /// <summary>Cells a side of the cloud deck.</summary>
+    public const int CloudCells = 10;
+
+    /// <summary>The cloud deck over a city: a grid of flat slabs, one texel of a cloud picture each, so scrolling the
+    /// picture drifts the clouds across the sky. The picture is made here from a hash, the same on every run.</summary>
+    public static ScrollUV_Clouds Clouds(Vector3 centre, float halfExtent)
+    {
+        var deck = new GameObject("Clouds");
+        deck.Transform.Position = centre + new Vector3(0f, CloudHeight, 0f);
+        var texels = new Color[CloudCells * CloudCells];
+        for (var i = 0; i < texels.Length; i++)
+        {
+            var cover = CloudCover(i % CloudCells, i / CloudCells);
+            // Thin cover is clear sky; the rest greys and thickens toward the cores.
+            var alpha = cover < 0.45f ? 0f : Math.Clamp((cover - 0.45f) * 1.4f, 0f, 0.6f);
+            var shade = 0.78f + 0.14f * cover;
+            texels[i] = new Color(shade, shade, shade + 0.03f, alpha);
+        }
+        var material = new Material("clouds");
+        material.SetTexture("_MainTex", new Texture("Cloud Cover", CloudCells, texels));
+        var cell = 2f * halfExtent / CloudCells;
+        for (var row = 0; row < CloudCells; row++)
+        for (var column = 0; column < CloudCells; column++)
+        {
+            var slab = ShapeRenderer.Add(deck, PrimitiveShape.Cube, Color.White, new Vector3(cell, 6f, cell),
+                new Vector3(-halfExtent + cell * (column + 0.5f), 0f, -halfExtent + cell * (row + 0.5f)));
+            slab.Material = material;
+            slab.Texel = row * CloudCells + column;
+            slab.Unlit = true;
+        }
+        var clouds = deck.AddComponent<ScrollUV_Clouds>();
+        // A slow breeze: a cell every 25 s or so along one axis, slower along the other.
+        clouds.horizontalScrollSpeed = 0.004f;
+        clouds.verticalScrollSpeed = 0.0015f;
+        return clouds;
+    }
+
+    private static float CloudCover(int x, int y)
+    {
+        // Two octaves of smoothed hash noise on the grid, wrapping so the picture tiles as it scrolls.
+        static float Hash(int x, int y)
+        {
+            var h = (uint)(x * 374761393 + y * 668265263);
+            h = (h ^ (h >> 13)) * 1274126177u;
+            return (h ^ (h >> 16)) / (float)uint.MaxValue;
+        }
+        static float Smooth(int x, int y, int n)
+        {
+            float At(int a, int b) => Hash(((a % n) + n) % n, ((b % n) + n) % n);
+            return (4f * At(x, y) + At(x + 1, y) + At(x - 1, y) + At(x, y + 1) + At(x, y - 1)) / 8f;
+        }
+        return Math.Clamp(0.7f * Smooth(x, y, CloudCells) + 0.6f * Smooth(x / 2, y / 2, CloudCells / 2), 0f, 1f);
+    }
+
     private static void Segment(GameObject parent, Vector3 from, Vector3 to, float width, Color color)
     {
         var mid = (from + to) * 0.5f;

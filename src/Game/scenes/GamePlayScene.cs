@@ -147,8 +147,10 @@ public static class GamePlayScene
         MissionAreaBuilder.Scene(questManager.Transform.Parent!.GameObject, questManager, manager);
         InGameTutorialsBuilder.Build(hudParts.Manager, questManager, chapters, mapQuests, mapParts.Minimap.Transform);
         CityWeatherBuilder.Storm(Vector3.Zero);
+        CityWeatherBuilder.Clouds(layout.Extent.Center(), layout.HalfExtent);
         if (home is { } windy) CityWeatherBuilder.RoofWind(windy.Position, windy.Yaw);
         AdPlacementsBuilder.Gameplay(hudParts.Manager, hud.Transform, manager, loading.GameObject);
+        if (hudParts.Manager.levelFail is { } failView) Greyscale.WhileShown(camera, failView);
         // The city's buildings are the scene's heavy object: nothing shows them while the big map covers the view.
         managerObject.AddComponent<ManualOptimizationsScript>().bank = city.GameObject;
         mapParts.BigMap.AddComponent<DisableBankOnEnable>();

@@ -187,6 +187,35 @@ public class VisualEffectTests
     }
 
     [Fact]
+    public void CityCloudDeck_DriftsItsCoverAcrossTheSlabs()
+    {
+        ScrollUV_Clouds deck = null!;
+        var world = TestWorlds.Load(_ => deck = CityWeatherBuilder.Clouds(Vector3.Zero, 500f));
+        try
+        {
+            var slabs = deck.GetComponents<ShapeRenderer>();
+            Assert.Equal(CityWeatherBuilder.CloudCells * CityWeatherBuilder.CloudCells, slabs.Length);
+            Assert.Contains(slabs, s => s.DrawnColor.A > 0f);
+            Assert.Contains(slabs, s => s.DrawnColor.A == 0f);
+            var before = slabs.Select(s => s.DrawnColor).ToArray();
+            // One cell's worth of drift along the rows: every slab shows what its neighbour showed.
+            deck.horizontalScrollSpeed = 1f / CityWeatherBuilder.CloudCells;
+            deck.verticalScrollSpeed = 0f;
+            world.Steps(StepsPerSecond);
+            var shift = Time.GameTime * deck.horizontalScrollSpeed * CityWeatherBuilder.CloudCells;
+            var whole = (int)MathF.Round(shift);
+            Assert.True(MathF.Abs(shift - whole) < 0.05f, $"drifted {shift} cells");
+            for (var i = 0; i < slabs.Length; i++)
+            {
+                var row = i / CityWeatherBuilder.CloudCells;
+                var next = row * CityWeatherBuilder.CloudCells + (i % CityWeatherBuilder.CloudCells + whole) % CityWeatherBuilder.CloudCells;
+                Assert.Equal(before[next].A, slabs[i].DrawnColor.A, 1);
+            }
+        }
+        finally { world.Shutdown(); }
+    }
+
+    [Fact]
     public void Clouds_WithoutARenderer_SwitchThemselvesOff()
     {
         var world = TestWorlds.Load(_ => { });

@@ -56,4 +56,44 @@ public class AdPlacementsTests
         }
         finally { world.Shutdown(); }
     }
+
+    [Fact]
+    public void A_knock_out_greys_the_city_and_shows_the_ads_starting_notice_on_the_fail_card_each_time()
+    {
+        var world = StartupWorlds.Installed(ZKConstants.GAMEPLAY_SCENE_NAME);
+        try
+        {
+            world.RunUntil(() => false, 1f);
+            var health = PlayerManager.instance!.robot!.GetComponent<Health>()!;
+            health.HardDie();
+            world.RunUntil(() => false, 0.1f);
+            var list = new DrawList();
+            world.FillDrawList(list);
+            Assert.Equal([new ImageEffectCommand(Greyscale.ShaderName, Greyscale.ShownPower)], list.ImageEffects);
+            var notice = GameObject.Find(AdPlacementsBuilder.RewardedInterName)!;
+            Assert.NotNull(notice);
+            Assert.Equal("Ads Starting in 5 sec", notice.GetComponent<RewardedInterPanel>()!.msg!.Value);
+            world.RunUntil(() => false, 2f);
+            Assert.Equal("Ads Starting in 3 sec", notice.GetComponent<RewardedInterPanel>()!.msg!.Value);
+            world.RunUntil(() => !notice.ActiveSelf, 4f);
+            Assert.False(notice.ActiveSelf);
+            Assert.True(UIManager.instance!.levelFail!.ActiveSelf);
+
+            // CONTINUE to the hospital and knocked out again: the notice counts from five once more.
+            GameObject.Find("Fail Continue Button")!.GetComponent<Button>()!.OnClick.Invoke();
+            world.RunUntil(() => !UIManager.instance.levelFail.ActiveSelf, 5f);
+            Assert.False(UIManager.instance.levelFail.ActiveSelf);
+            world.RunUntil(() => false, 0.5f);
+            world.FillDrawList(list);
+            Assert.DoesNotContain(list.ImageEffects, e => e.Shader == Greyscale.ShaderName);
+            health.HardDie();
+            world.RunUntil(() => false, 0.1f);
+            Assert.True(UIManager.instance.levelFail.ActiveSelf);
+            Assert.True(notice.ActiveInHierarchy);
+            Assert.Equal("Ads Starting in 5 sec", notice.GetComponent<RewardedInterPanel>()!.msg!.Value);
+            GameObject.Find(AdPlacementsBuilder.NoThanksName)!.GetComponent<Button>()!.OnClick.Invoke();
+            Assert.False(notice.ActiveSelf);
+        }
+        finally { world.Shutdown(); }
+    }
 }

@@ -239,6 +239,7 @@ public sealed class ZarnikShop : Component
         shopUI.shopUIParent?.SetActive(true);
         shopUI.EnableShopObjects(true);
         shopUI.hudPanel?.hardRefresh();
+        if (continueOffered) ShowContinueAfterDelay();
         // The first opening shows the first category, as if its toggle had been chosen.
         if (selectedItem is null) ChooseCategory(selectedCategory);
     }
@@ -567,9 +568,41 @@ public sealed class ZarnikShop : Component
         SaveStatus(false);
     }
 
-    public void UpdateButtonsTextMM() => shopUI.continueButton?.GameObject.SetActive(true);
+    /// <summary>Offers CONTINUE (the menu's shop): it shows after the remote record's delay, and again after that delay
+    /// each time the shop opens, so a tap meant for the shop's own buttons does not leave it at once.</summary>
+    public void UpdateButtonsTextMM()
+    {
+        continueOffered = true;
+        ShowContinueAfterDelay();
+    }
 
-    public void UpdateButtonsGP() => shopUI.continueButton?.GameObject.SetActive(false);
+    public void UpdateButtonsGP()
+    {
+        continueOffered = false;
+        if (continueRoutine is not null) StopCoroutine(continueRoutine);
+        continueRoutine = null;
+        shopUI.continueButton?.GameObject.SetActive(false);
+    }
+
+    private bool continueOffered;
+    private Routine? continueRoutine;
+
+    private void ShowContinueAfterDelay()
+    {
+        if (shopUI.continueButton is not { } button) return;
+        button.GameObject.SetActive(false);
+        if (continueRoutine is not null) StopCoroutine(continueRoutine);
+        var delay = GlobalGameManager.Instance?.m_JsonData.NextButtonShowTime ?? new JsonGameData().NextButtonShowTime;
+        continueRoutine = StartCoroutine(ShowContinue(button, delay));
+    }
+
+    private System.Collections.IEnumerator ShowContinue(Button button, float delay)
+    {
+        // Real time: the shop can open over a paused game.
+        if (delay > 0f) yield return new WaitForSecondsRealtime(delay);
+        continueRoutine = null;
+        if (continueOffered && button) button.GameObject.SetActive(true);
+    }
 
     // ---------------------------------------------------------------- choosing on the screen
 

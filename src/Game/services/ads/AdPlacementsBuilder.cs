@@ -40,6 +40,32 @@ public static class AdPlacementsBuilder
         if (ui.rewardedVideo is { } offer) offer.AddComponent<EnableDisableBannerTopBar>();
         if (loadingScreen) loadingScreen!.AddComponent<EnableDisableBanner>().hideShowBanner = true;
         manager.addObject = AdBreak(hud, manager);
+        if (ui.levelFail is { } fail && fail.Transform.Find("Level Fail Panel Card") is { } failCard)
+            RewardedInter(fail, failCard);
+    }
+
+    public const string RewardedInterName = "Rewarded Inter Panel";
+    public const string NoThanksName = "No Thanks Button";
+
+    /// <summary>The fail card's five-second notice that ads are starting, with its NO THANKS; the card grows at its foot
+    /// to hold it, so it sits between the hint and CONTINUE. Each time the fail screen opens the notice comes back.</summary>
+    private static void RewardedInter(GameObject fail, Transform card)
+    {
+        if (card.GameObject.GetComponent<RectTransform>() is { } rt)
+        {
+            rt.SizeDelta += new Vector2(0f, 90f);
+            rt.AnchoredPosition += new Vector2(0f, 45f);
+        }
+        var strip = UiFactory.Rect(card, RewardedInterName, AnchorPreset.TopCenter, new Vector2(0f, 290f), new Vector2(820f, 76f));
+        UiFactory.Image(strip, new Color(0.05f, 0.06f, 0.1f, 0.85f), Sprite.Rounded(18f));
+        var panel = strip.GameObject.AddComponent<RewardedInterPanel>();
+        panel.msg = UiFactory.Label(UiFactory.Rect(strip.Transform, "Ads Starting Text", AnchorPreset.MiddleLeft, new Vector2(24f, 0f), new Vector2(520f, 60f)),
+            string.Empty, 32f, UiFactory.Accent, TextAnchor.MiddleLeft);
+        var no = UiFactory.Button(strip.Transform, NoThanksName, "NO THANKS", AnchorPreset.MiddleRight, new Vector2(-10f, 0f), new Vector2(230f, 60f), () => { },
+            new Color(0.45f, 0.45f, 0.5f));
+        no.OnClick.RemoveAllListeners();
+        no.OnClick.AddPersistentListener(panel.Nothanks);
+        fail.AddComponent<OnEnableDisableObject>().onEnable!.AddPersistentListener(() => strip.GameObject.SetActive(true));
     }
 
     /// <summary>The free-coins video button at the foot of the pause card, which grows to hold it.</summary>

@@ -6,7 +6,6 @@ using Zarnik.Engine.UI;
 /// "Ads Starting in n sec" for five seconds of real time, then closes itself. The countdown shows no ad at its end;
 /// only the no-thanks button shows one (an interstitial).
 /// </summary>
-// Waits for the rewarded-interstitial countdown panel of the level-complete flow.
 public class RewardedInterPanel : Component
 {
     public Text? msg;

@@ -46,6 +46,8 @@ public sealed class ShopScreenTests
         w.Choose(ShopItemMainCategory.VEHICLES, 0);
         Assert.True(ui.bike!.ActiveSelf);
         Assert.False(ui.player.ActiveSelf);
+        // The continue button waits out its delay in real time, though play is paused.
+        w.Frames(50);
         w.Click(ShopBuilder.ContinueName);
         Assert.NotSame(ui.cameraTransform.GameObject.GetComponent<Camera>(), Camera.Main);
     }
@@ -63,6 +65,11 @@ public sealed class ShopScreenTests
         Assert.Contains("SH_OP_MM", w.Events);
         Assert.False(menu.mainCanvas!.ActiveSelf);
         Assert.False(PermenentUIPanelHandler.Instance!.modeSelection!.ActiveSelf);
+        // CONTINUE comes after the remote record's delay (1.5 s), not with the shop.
+        Assert.False(w.Shown(ShopBuilder.ContinueName));
+        w.Frames(40);
+        Assert.False(w.Shown(ShopBuilder.ContinueName));
+        w.Frames(8);
         Assert.True(w.Shown(ShopBuilder.ContinueName));
 
         w.Click(ShopBuilder.ContinueName);
