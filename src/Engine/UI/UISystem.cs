@@ -78,22 +78,28 @@ public sealed class UISystem : IEngineSystem
 
     public void Draw(DrawList list)
     {
-        SortCanvases();
         drawList = list;
         hitList = null;
-        walkMeasurer = World.TextMeasurer;
         try
         {
-            foreach (var canvas in order)
-            {
-                walkCanvas = canvas;
-                walkScale = canvas.ScaleFactor;
-                Visit(canvas.Transform, RootState(walkScale), true);
-            }
+            WalkInPaintOrder();
         }
         finally
         {
             drawList = null;
+        }
+    }
+
+    /// <summary>Visits every enabled canvas bottom to top, each in hierarchy order: the order things are painted in.</summary>
+    private void WalkInPaintOrder()
+    {
+        SortCanvases();
+        walkMeasurer = World.TextMeasurer;
+        foreach (var canvas in order)
+        {
+            walkCanvas = canvas;
+            walkScale = canvas.ScaleFactor;
+            Visit(canvas.Transform, RootState(walkScale), true);
         }
     }
 
@@ -251,19 +257,12 @@ public sealed class UISystem : IEngineSystem
     public List<UILayoutElement> CollectVisible()
     {
         var results = new List<UILayoutElement>();
-        SortCanvases();
         var previousDraw = drawList;
         drawList = null;
         collectList = results;
-        walkMeasurer = World.TextMeasurer;
         try
         {
-            foreach (var canvas in order)
-            {
-                walkCanvas = canvas;
-                walkScale = canvas.ScaleFactor;
-                Visit(canvas.Transform, RootState(walkScale), true);
-            }
+            WalkInPaintOrder();
         }
         finally
         {

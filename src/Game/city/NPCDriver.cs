@@ -26,10 +26,11 @@ public sealed class NPCDriver : Component
         {
             // At the entrance point, fallen on his back there: the seated figure has no clip of its own for the fall.
             Transform.SetPositionAndRotation(handleTrigger.Position, handleTrigger.Rotation * Rotations.Euler(-90f, 0f, 0f));
+            // Legs straightened from the seated pose: thighs on from the hips, shins on from the knees.
             if (Transform.Find("Legs") is { } legs)
             {
-                legs.LocalPosition = new Vector3(0f, -0.2f, -0.05f);
                 legs.LocalRotation = Rotations.Euler(90f, 0f, 0f);
+                if (legs.Find("Shins") is { } shins) shins.LocalRotation = Rotations.Euler(-90f, 0f, 0f);
             }
         }
         // Out of the car he is no longer drawn with it.

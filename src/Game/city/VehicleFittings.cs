@@ -103,14 +103,32 @@ public static class VehicleFittings
         return source;
     }
 
-    /// <summary>A seated figure at the wheel, a child of the car.</summary>
+    private static readonly Color Trousers = new(0.2f, 0.2f, 0.24f);
+    private static readonly Color Hair = new(0.16f, 0.11f, 0.08f);
+    private static readonly Color Shoes = new(0.1f, 0.08f, 0.07f);
+
+    /// <summary>A seated person at the wheel, a child of the car: thighs forward from the hips ("Legs"), shins down
+    /// from the knees ("Shins"), hands on the wheel, a neck, hair and shoes, so he reads as a person once thrown out.</summary>
     private static NPCDriver Driver(GameObject car, Vector3 seat, AudioClip? cry)
     {
         var go = new GameObject("Driver", car.Transform);
         go.Transform.LocalPosition = seat;
-        Part(go, "Legs", PrimitiveShape.Cube, new Color(0.2f, 0.2f, 0.24f), new Vector3(0.36f, 0.2f, 0.6f), new Vector3(0f, 0.15f, 0.2f));
-        Part(go, "Torso", PrimitiveShape.Cube, Shirt, new Vector3(0.42f, 0.6f, 0.26f), new Vector3(0f, 0.55f, -0.05f));
-        Part(go, "Head", PrimitiveShape.Sphere, Skin, new Vector3(0.24f), new Vector3(0f, 1f, -0.02f));
+        var legs = new GameObject("Legs", go.Transform);
+        legs.Transform.LocalPosition = new Vector3(0f, 0.22f, 0f);
+        var shins = new GameObject("Shins", legs.Transform);
+        shins.Transform.LocalPosition = new Vector3(0f, 0f, 0.44f);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Part(legs, "Thigh", PrimitiveShape.Cube, Trousers, new Vector3(0.16f, 0.16f, 0.48f), new Vector3(side * 0.1f, 0f, 0.2f));
+            Part(shins, "Shin", PrimitiveShape.Cube, Trousers, new Vector3(0.14f, 0.44f, 0.14f), new Vector3(side * 0.1f, -0.22f, 0f));
+            Part(shins, "Shoe", PrimitiveShape.Cube, Shoes, new Vector3(0.13f, 0.08f, 0.26f), new Vector3(side * 0.1f, -0.44f, 0.06f));
+            Part(go, "Arm", PrimitiveShape.Cube, Shirt, new Vector3(0.11f, 0.11f, 0.4f), new Vector3(side * 0.25f, 0.66f, 0.14f));
+            Part(go, "Hand", PrimitiveShape.Sphere, Skin, new Vector3(0.1f), new Vector3(side * 0.22f, 0.64f, 0.36f));
+        }
+        Part(go, "Torso", PrimitiveShape.Cube, Shirt, new Vector3(0.42f, 0.56f, 0.24f), new Vector3(0f, 0.52f, -0.05f));
+        Part(go, "Neck", PrimitiveShape.Cylinder, Skin, new Vector3(0.1f, 0.1f, 0.1f), new Vector3(0f, 0.84f, -0.04f));
+        Part(go, "Head", PrimitiveShape.Sphere, Skin, new Vector3(0.22f, 0.25f, 0.23f), new Vector3(0f, 1f, -0.02f));
+        Part(go, "Hair", PrimitiveShape.Sphere, Hair, new Vector3(0.235f, 0.14f, 0.245f), new Vector3(0f, 1.07f, -0.04f));
         var driver = go.AddComponent<NPCDriver>();
         var voice = go.AddComponent<AudioSource>();
         voice.SpatialBlend = 1f;

@@ -49,6 +49,8 @@ public static class HealthPickupsBuilder
         ShapeRenderer.Add(model, PrimitiveShape.Cube, Red, new Vector3(0.7f, 0.22f, 0.22f));
         ShapeRenderer.Add(model, PrimitiveShape.Cube, Red, new Vector3(0.22f, 0.7f, 0.22f));
         go.AddComponent<PickupSpin>().model = model.Transform;
+        // Taking one says so above it; first, since the refiller uses the cross up.
+        go.AddComponent<CreateTextPopupOnTrigger>();
         go.AddComponent<HealthRefiller>();
         return go;
     }

@@ -87,6 +87,8 @@ public static class QuestHudBuilder
         q.dialogueContinueButton.OnClick.RemoveAllListeners();
         q.dialogueContinueButton.OnClick.AddPersistentListener(() => boxObject.SetActive(false));
         q.dialogueParent = boxObject;
+        // A cutscene's last subtitle must not sit over the quest line that follows it.
+        boxObject.AddComponent<DisableSubtitlesUIOnEnable>();
         boxObject.SetActive(false);
     }
 

@@ -21,7 +21,7 @@ public static class BossModeScene
         BossArenaBuilder.Arena();
         var camera = Camera.CreateMain(BossArenaBuilder.Sky, 60f, 0.3f, 900f);
         var heroCam = camera.GameObject.AddComponent<ZarnikCamera>();
-        heroCam.cameraValues = CameraValues.Hero();
+        heroCam.cameraValues = CameraValues.Boss();
         heroCam.offSetPlayerPivot = 1f;
         heroCam.clipPlaneMargin = 0.2f;
 
@@ -67,6 +67,7 @@ public static class BossModeScene
         var levels = new GameObject("LevelManagerScript").AddComponent<LevelManagerScript>();
         levels.bossLevelsData = data;
         levels.levels = BossArenaBuilder.Levels(data, GlobalGameManager.Instance?.totalBossModeLevels ?? 11, robot.Transform);
+        heroCam.framedTarget = new BossCameraFraming(levels, robot.Transform).Target;
         panels.objectstoDisableOnLevelComplete = [.. hud.Controls.ActionButtons];
 
         RateUsPopupBuilder.Create();

@@ -199,6 +199,7 @@ public sealed class HeroInTheCityTests : IDisposable
         Frames(5);
 
         Assert.Equal(health.maxHealth, health.currentHealth);
+        Assert.Contains(EngineObject.FindObjectsOfType<Zarnik.Engine.UI.Text>(), t => t.Value == "Item Collected" && t.GameObject.ActiveInHierarchy);
         Assert.True(cross.IsDestroyed);
         Assert.Equal(HealthPickupsBuilder.PlacedCount - 1, crosses.ChildCount);
     }

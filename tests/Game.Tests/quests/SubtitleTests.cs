@@ -40,4 +40,28 @@ public sealed class SubtitleTests
             world.Shutdown();
         }
     }
+
+    [Fact]
+    public void In_the_city_a_quest_line_takes_the_last_subtitle_away()
+    {
+        var world = new World(new EngineOptions { Headless = true });
+        GameSetup.Install(world);
+        HelperFunctionsZK.SetWeaponEquipQuestComplete();
+        world.LoadSceneNow(ZKConstants.GAMEPLAY_SCENE_NAME);
+        try
+        {
+            world.StepUntil(() => false, 1f);
+            var subtitles = SubtitlesScript.instance!;
+            subtitles.ShowSubtitle("Follow me.");
+            Assert.True(subtitles.subtitleUIParent!.ActiveInHierarchy);
+            QuestManagerScript.instance!.EnablePlayerDialogue("Reach the location.");
+            world.StepUntil(() => false, 0.5f);
+            Assert.True(QuestManagerScript.instance.questUI.dialogueParent!.ActiveSelf);
+            Assert.False(subtitles.subtitleUIParent.ActiveSelf);
+        }
+        finally
+        {
+            world.Shutdown();
+        }
+    }
 }

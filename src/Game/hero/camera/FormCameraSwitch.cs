@@ -22,6 +22,12 @@ public sealed class FormCameraSwitch : Component
         if (isRobot) return;
         // Switched on inside this event, the chase camera does not hear it itself: it is told whom to follow.
         formCamera.target = player;
+        if (player?.GameObject.GetComponent<ChaseView>() is { } view)
+        {
+            formCamera.distance = view.distance;
+            formCamera.height = view.height;
+            formCamera.lookHeight = view.lookHeight;
+        }
         formCamera.Snap();
     }
 }

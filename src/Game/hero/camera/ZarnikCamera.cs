@@ -61,6 +61,13 @@ public sealed class ZarnikCamera : Component
     public Vector3 customOffsetVector;
     public Vector3 rotationOffset;
 
+    /// <summary>A second thing to keep in view (a boss): while the player leaves the camera alone it turns so that
+    /// this stands beyond the hero.</summary>
+    public Func<Transform?>? framedTarget;
+
+    /// <summary>How fast the camera turns toward <see cref="framedTarget"/>, degrees per second.</summary>
+    public const float FramingTurnSpeed = 120f;
+
     /// <summary>Multiplier the input already applied to the sideways flight axis; applied again for the swing.</summary>
     public const float FlyingSwingMultiplier = 5f;
 
@@ -127,6 +134,7 @@ public sealed class ZarnikCamera : Component
         }
         if (z is { isRopeActive: true }) Preset(cv.ropeFlyingValues);
         if (sprinting && z is not { isAiming: true } && z is not { isGliding: true }) Preset(cv.sprintValues);
+        if (z is { isGliding: true }) Preset(cv.glidingValues);
         if (z is { isFlying: true })
         {
             Preset(cv.flyingIdleZ, cv.flyingIdleX, cv.flyingIdleY);
@@ -138,6 +146,19 @@ public sealed class ZarnikCamera : Component
                 else Preset(cv.aimIdleZ, cv.aimIdleX, cv.aimIdleY);
             }
             else if (moving) Preset(cv.flyingMoveZ, cv.flyingMoveX, cv.flyingMoveY);
+        }
+
+        if (MathF.Abs(x) < 0.01f && MathF.Abs(y) < 0.01f && currentTarget is not null && framedTarget?.Invoke() is { } framed)
+        {
+            // Face the framed thing from behind the hero, looking a little up so its top stays in the picture.
+            var toward = framed.Position - currentTarget.Position;
+            if (toward.X * toward.X + toward.Z * toward.Z > 0.25f)
+                mouseX = Mathf.MoveTowardsAngle(mouseX, MathF.Atan2(toward.X, toward.Z) * Mathf.Rad2Deg, FramingTurnSpeed * step);
+            mouseY = Mathf.MoveTowards(mouseY, -4f, FramingTurnSpeed * 0.25f * step);
+            resetter = 0f;
+            lockCamera = false;
+            Settle(z, step);
+            return;
         }
 
         if (MathF.Abs(x) < 0.01f && MathF.Abs(y) < 0.01f)
@@ -194,7 +215,12 @@ public sealed class ZarnikCamera : Component
             mouseX = ClampAngle(mouseX, xMinLimit, xMaxLimit);
         }
 
-        var rate = cv.adaptSpeed * (z is { isAiming: true } ? cv.shootingLerpSpeed : 1f);
+        Settle(z, step);
+    }
+
+    private void Settle(ZarnikController? z, float step)
+    {
+        var rate = cameraValues.adaptSpeed * (z is { isAiming: true } ? cameraValues.shootingLerpSpeed : 1f);
         distance = Mathf.Lerp(distance, defaultDistance, rate * step);
         cullingDistance = Mathf.Lerp(cullingDistance, distance, step);
     }

@@ -21,6 +21,7 @@ public static class FormBodies
     public static GameObject BikeTemplate()
     {
         var root = Root("Bike", 180f, new Vector3(0.55f, 1.15f, 2.05f), new Vector3(0f, 0.575f, 0f));
+        ChaseView.Add(root, 4.4f, 1.7f, 0.9f);
         var paint = new Color(0.78f, 0.1f, 0.1f);
         var dark = new Color(0.12f, 0.12f, 0.14f);
         Part(root, "Frame", PrimitiveShape.Cube, paint, new Vector3(0.24f, 0.32f, 1.15f), new Vector3(0f, 0.62f, 0f));
@@ -43,6 +44,7 @@ public static class FormBodies
     public static GameObject CarTemplate()
     {
         var root = Root("Car", 1200f, new Vector3(1.9f, 1.45f, 4.3f), new Vector3(0f, 0.73f, 0f));
+        ChaseView.Add(root, 6.8f, 2.6f, 1.2f);
         CarShell(root, new Color(0.12f, 0.35f, 0.8f), 0f);
         Wheel(root, "Wheel FL", new Vector3(-0.86f, 0.36f, 1.35f), 0.72f, 0.3f);
         Wheel(root, "Wheel FR", new Vector3(0.86f, 0.36f, 1.35f), 0.72f, 0.3f);
@@ -62,6 +64,7 @@ public static class FormBodies
     {
         const float lift = 0.25f;
         var root = Root("Flying Car", 1000f, new Vector3(1.9f, 1.45f, 4.3f), new Vector3(0f, 0.73f + lift * 0.5f, 0f), 1.45f + lift);
+        ChaseView.Add(root, 7.5f, 2.4f, 1.2f);
         CarShell(root, new Color(0.92f, 0.93f, 0.95f), lift);
         Part(root, "Stripe", PrimitiveShape.Cube, new Color(0.05f, 0.6f, 0.65f), new Vector3(1.82f, 0.08f, 4.22f), new Vector3(0f, 0.72f + lift, 0f));
         foreach (var (x, z, label) in new[] { (-0.95f, 1.4f, "FL"), (0.95f, 1.4f, "FR"), (-0.95f, -1.4f, "RL"), (0.95f, -1.4f, "RR") })
