@@ -40,6 +40,7 @@ internal sealed class DeviceReader
         s.MouseDelta = _readings < 2 ? Vector2.Zero : position - _lastMouse;
         _lastMouse = position;
         s.MouseWheel = Rl.GetMouseWheelMove();
+        for (var i = 0; i < Rl.GetTouchPointCount(); i++) s.Touches.Add(Rl.GetTouchPosition(i));
 
         s.PadConnected = Rl.IsGamepadAvailable(Pad);
         if (s.PadConnected)

@@ -17,6 +17,8 @@ public sealed class DeviceSnapshot
     public bool PadConnected { get; set; }
     public HashSet<PadButton> PadHeld { get; } = new();
     public Dictionary<PadAxis, float> PadAxes { get; } = new();
+    /// <summary>Fingers on the screen now, in window pixels, in the order the device numbers them.</summary>
+    public List<Vector2> Touches { get; } = new();
     public bool WindowFocused { get; set; } = true;
     /// <summary>The window's close button was pressed (Esc alone never sets this).</summary>
     public bool CloseRequested { get; set; }
@@ -29,6 +31,7 @@ public sealed class DeviceSnapshot
         MouseWheel = 0f;
         PadHeld.Clear();
         PadAxes.Clear();
+        Touches.Clear();
         CloseRequested = false;
     }
 }

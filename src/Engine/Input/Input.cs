@@ -27,6 +27,10 @@ public static class Input
 
     public static float MouseWheel => State.MouseWheel;
 
+    public static int TouchCount => State.TouchCount;
+
+    public static Vector2 GetTouch(int index) => State.GetTouch(index);
+
     public static bool GetButton(string name) => State.GetButton(name);
 
     public static bool GetButtonDown(string name) => State.GetButtonDown(name);

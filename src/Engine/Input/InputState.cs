@@ -26,6 +26,12 @@ public sealed class InputState
 
     public bool PadConnected => current.PadConnected;
 
+    /// <summary>How many fingers are on the screen this frame.</summary>
+    public int TouchCount => current.Touches.Count;
+
+    /// <summary>Where finger <paramref name="index"/> is this frame, in window pixels.</summary>
+    public Vector2 GetTouch(int index) => current.Touches[index];
+
     /// <summary>Rebuilds this frame's state from the host's device snapshot.</summary>
     public void BeginFrame(DeviceSnapshot devices)
     {
@@ -51,6 +57,7 @@ public sealed class InputState
         to.PadConnected = from.PadConnected;
         to.PadHeld.UnionWith(from.PadHeld);
         foreach (var (k, v) in from.PadAxes) to.PadAxes[k] = v;
+        to.Touches.AddRange(from.Touches);
         to.WindowFocused = from.WindowFocused;
     }
 

@@ -41,6 +41,7 @@ public static class EffectLibrary
             Make("Bullet", Tracer(new Color(1f, 0.8f, 0.4f))),
             Make("PointSource", PointSource()),
             Make("BulletLine", GunTracer()),
+            Make(HeroCombatBuilder.PistolRoundPool, PistolRound()),
             Make("Rpg", Rocket()),
             Make("explosion", Explosion(new Color(1f, 0.6f, 0.2f), 2f)),
         };
@@ -240,6 +241,15 @@ public static class EffectLibrary
     {
         var t = GameObject.CreateTemplate("gun tracer");
         t.AddComponent<BulletLine>();
+        return t;
+    }
+
+    // The pistols' round: a bright slug that flies to the hit point with a pooled trail behind it.
+    private static GameObject PistolRound()
+    {
+        var t = GameObject.CreateTemplate("pistol round");
+        ShapeRenderer.Add(t, PrimitiveShape.Sphere, new Color(1f, 0.95f, 0.7f), new Vector3(0.09f, 0.09f, 0.2f)).Unlit = true;
+        t.AddComponent<BulletProjectile>();
         return t;
     }
 

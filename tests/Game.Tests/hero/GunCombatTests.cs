@@ -53,6 +53,33 @@ public sealed class GunCombatTests
     }
 
     [Fact]
+    public void A_pistol_shot_sends_a_trailed_round_to_the_hit_and_it_ends_there_its_trail_fading_after()
+    {
+        var range = CombatWorlds.Load();
+        range.Inventory.EquipWeaponByID(HeroCombatBuilder.PistolId);
+        range.Frames(3);
+        var gun = (RangedWeapon)range.Inventory.currentWeapon!;
+        range.Hold("Fire1", true);
+        BulletProjectile? round = null;
+        range.World.RunUntil(() => (round = EngineObject.FindObjectsOfType<BulletProjectile>().FirstOrDefault(b => b.GameObject.ActiveInHierarchy)) is not null, 2f);
+        range.Hold("Fire1", false);
+        Assert.NotNull(round);
+        var trail = round!.trail!;
+        Assert.True(trail.ActiveSelf);
+        Assert.Same(round.Transform, trail.Transform.Parent);
+        // Within a frame's flight (200 m/s) of the muzzle.
+        Assert.True(Vector3.Distance(round.Transform.Position, gun.MuzzlePosition) < 8f);
+        // It flies at 200 m/s to the shot's end, at most the gun's 200 m range away.
+        Assert.True(Vector3.Distance(round.targetPosition, gun.MuzzlePosition) <= gun.range + 3f);
+        range.Seconds(1.2f);
+        Assert.False(round.GameObject.ActiveSelf);
+        Assert.NotSame(round.Transform, trail.Transform.Parent);
+        Assert.True(trail.ActiveSelf);
+        range.Seconds(3f);
+        Assert.False(trail.ActiveSelf);
+    }
+
+    [Fact]
     public void An_empty_magazine_reloads_from_the_reserve_when_its_animation_ends()
     {
         var range = CombatWorlds.Load();

@@ -3,8 +3,7 @@ using Zarnik.Engine;
 
 namespace YVK;
 
-/// <summary>A gun's visual bullet: flies at 200 m/s to its target point with a pooled trail, and is gone once past it.</summary>
-// Waits for the bullet templates of the vehicle and plane guns.
+/// <summary>A pistol's visual round: flies at 200 m/s to its target point with a pooled trail, and is gone once past it.</summary>
 public sealed class BulletProjectile : Component
 {
     public GameObject? trail;

@@ -21,6 +21,11 @@ public sealed record HeroCombat(
 public static class HeroCombatBuilder
 {
     public const string PistolId = "PS0";
+
+    /// <summary>The effect pool of the pistols' visible rounds.</summary>
+    public const string PistolRoundPool = "BulletProjectile";
+
+    private const int PistolAnimId = 1;
     public const string RifleId = "RF0";
     public const string ShotgunId = "SG0";
     public const string LauncherId = "RL0";
@@ -112,7 +117,8 @@ public static class HeroCombatBuilder
         gun.currentAmmo = magazine;
         gun.totalAmmo = reserve;
         gun.numOfBulletsPerShot = pellets;
-        gun.bullet_Id = "BulletLine";
+        // Pistols fire a visible round with a trail; the long guns draw tracer lines.
+        gun.bullet_Id = animId == PistolAnimId ? PistolRoundPool : "BulletLine";
         gun.range = 200f;
         gun.muzzleFlash = MuzzleFlash(go, muzzleZ);
         gun.ikSettings = new IKSettings { righHandPosition = new Vector3(0.2f, -0.1f, 0.45f) };

@@ -112,6 +112,11 @@ public sealed class RangedWeapon : Weapon
                 line.pos[0] = muzzle;
                 line.pos[1] = end;
             }
+            if (visual.GetComponent<BulletProjectile>() is { } round)
+            {
+                if (d.LengthSquared() > 1e-8f) visual.Transform.Rotation = Rotations.LookRotation(d);
+                round.SetTargetPosition(end);
+            }
             visual.SetActive(true);
         }
         else

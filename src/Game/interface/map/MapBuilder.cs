@@ -99,6 +99,11 @@ public static class MapBuilder
         move.verticalRange = new Vector2(-half, half);
         move.Enabled = false;
         container.moveMap = move;
+        // Two fingers zoom the open big map within the same bounds as the wheel.
+        var pinch = bigPanel.GameObject.AddComponent<CameraZoomPinch>();
+        pinch.mapCamera = bigCam;
+        pinch.ZoomMinBound = move.zoomOutMin;
+        pinch.ZoomMaxBound = move.zoomOutMax;
 
         map.openSize = GameUI.OpenSizeFor(half);
         map.RectRoot = view;
