@@ -44,7 +44,7 @@ public static class QuestGiversBuilder
         var renderer = sprite.AddComponent<SpriteRenderer>();
         var sprites = pictures ?? IconSprites();
         renderer.Sprite = sprites.defaultSprite;
-        renderer.Size = MapBuilder.IconSize * 3f;
+        renderer.Size = MapBuilder.IconSize * 2f;
         renderer.FlatOrder = 280;
         var hit = go.AddComponent<BoxCollider>();
         hit.Size = new Vector3(60f, 2f, 60f);
