@@ -9,7 +9,7 @@ namespace Zarnik.Game;
 /// <summary>
 /// The career side of "GamePlay": the career quest manager with the career copy of the weapon-equip quest, the five
 /// levels of content/quests/career.json (giver, spawner, narrator, quest template, mission record with its start
-/// point and conversation, an "Enemies" sub-mission of five gangsters), the mission manager with its speech bubbles,
+/// point and conversation, a sub-mission of five gangsters of the level's mission kind), the mission manager with its speech bubbles,
 /// dialogue camera and dummy hero, and the level missions. Every level is laid out along the hero's facing from his
 /// start, where the conversation is staged.
 /// </summary>
@@ -452,7 +452,7 @@ public static class CareerLevelsBuilder
     public const int YardLevel = SkyLevel;
 
     /// <summary>Seconds the rooftop level gives to clear the roof.</summary>
-    public const float RooftopTimeLimit = 60f;
+    public const float RooftopTimeLimit = 90f;
 
     public const string GuideArrowsName = "Yard Guide Arrows";
 

@@ -231,8 +231,8 @@ public sealed class SemiMission : Component
     private void CountDownLimit()
     {
         if (!isActive || !startTimer) return;
-        // Once the points are in the level is won, whatever the clock says.
-        if (LocalGameManager.instance is { pointsCollected: true })
+        // Once the points are in the level is won, whatever the clock says; a level failed otherwise has no clock.
+        if (LocalGameManager.instance is { pointsCollected: true } or { isLevelFailed: true } || UIManager.instance?.levelFail is { ActiveSelf: true })
         {
             startTimer = false;
             return;
