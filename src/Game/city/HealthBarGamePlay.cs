@@ -7,9 +7,11 @@ public sealed class HealthBarGamePlay : Component
     public Image? healthBar;
     public EnemyHealthManager? healthManager;
 
-    protected override void Awake()
+    protected override void Awake() => healthManager ??= GetComponent<EnemyHealthManager>();
+
+    // At start rather than in Awake: the builder hands the bar over after adding the component.
+    protected override void Start()
     {
-        healthManager ??= GetComponent<EnemyHealthManager>();
         if (healthBar is not null) healthBar.FillOrigin = (FillOrigin)1;
     }
 

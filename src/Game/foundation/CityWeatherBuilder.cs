@@ -63,7 +63,10 @@ public static class CityWeatherBuilder
     }
 
     /// <summary>How high the cloud deck hangs over the streets, above the tallest towers.</summary>
-    public const float CloudHeight = 230f;
+    public const float CloudHeight = 165f;
+
+    /// <summary>Cloud cover under which a cell is clear sky.</summary>
+    public const float ClearBelow = 0.66f;
 
     /// <summary>Cells a side of the cloud deck.</summary>
     public const int CloudCells = 10;
@@ -78,10 +81,10 @@ public static class CityWeatherBuilder
         for (var i = 0; i < texels.Length; i++)
         {
             var cover = CloudCover(i % CloudCells, i / CloudCells);
-            // Thin cover is clear sky; the rest greys and thickens toward the cores.
-            var alpha = cover < 0.45f ? 0f : Math.Clamp((cover - 0.45f) * 1.4f, 0f, 0.6f);
-            var shade = 0.78f + 0.14f * cover;
-            texels[i] = new Color(shade, shade, shade + 0.03f, alpha);
+            // Thin cover is clear sky; the rest is solid cloud, greyer toward the cores. A cell between a cloud and the
+            // clear sky blends as the picture drifts over it.
+            var shade = 0.97f - 0.25f * cover;
+            texels[i] = new Color(shade, shade, shade + 0.02f, cover < ClearBelow ? 0f : 1f);
         }
         var material = new Material("clouds");
         material.SetTexture("_MainTex", new Texture("Cloud Cover", CloudCells, texels));

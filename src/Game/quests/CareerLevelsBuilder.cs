@@ -127,7 +127,7 @@ public static class CareerLevelsBuilder
     }
 
     /// <summary>How far from the start the career missions stand in the open world, on a ring round it.</summary>
-    public const float OpenWorldRing = 70f;
+    public const float OpenWorldRing = 200f;
 
     public const string OpenWorldSpotsName = "Career Open World Spots";
 

@@ -19,6 +19,9 @@ public static class MissionAreaBuilder
     /// <summary>Quest 3 fights on a roof and closes the street in front of its tower.</summary>
     public const int RooftopQuest = 3;
 
+    private const int VignetteBands = 16;
+    private const float VignetteDepth = 160f;
+
     private static readonly Color Card = new(0.06f, 0.08f, 0.14f, 0.92f);
     private static readonly Color Red = new(0.95f, 0.2f, 0.16f);
     private static readonly Color Stripe = new(0.95f, 0.78f, 0.1f);
@@ -34,7 +37,13 @@ public static class MissionAreaBuilder
         objective.GameObject.SetActive(false);
 
         var warning = UiFactory.Fill(parent, WarningName);
-        UiFactory.Image(warning, new Color(0f, 0f, 0f, 0f), Sprite.Solid.WithOutline(Red.WithAlpha(0.7f), 26f)).RaycastTarget = false;
+        // A soft red vignette: bands laid over one another, each reaching further in, so the red is deepest at the
+        // screen's edge and fades toward the middle.
+        for (var band = 1; band <= VignetteBands; band++)
+        {
+            var layer = UiFactory.Fill(warning.Transform, WarningName + " Band " + band);
+            UiFactory.Image(layer, new Color(0f, 0f, 0f, 0f), Sprite.Solid.WithOutline(Red.WithAlpha(0.06f), VignetteDepth * band / VignetteBands)).RaycastTarget = false;
+        }
         ui.warningImageObject = warning.GameObject;
         warning.GameObject.SetActive(false);
     }

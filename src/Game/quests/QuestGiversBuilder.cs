@@ -44,7 +44,7 @@ public static class QuestGiversBuilder
         var renderer = sprite.AddComponent<SpriteRenderer>();
         var sprites = pictures ?? IconSprites();
         renderer.Sprite = sprites.defaultSprite;
-        renderer.Size = MapBuilder.IconSize * 3f;
+        renderer.Size = MapBuilder.IconSize * 2f;
         renderer.FlatOrder = 280;
         var hit = go.AddComponent<BoxCollider>();
         hit.Size = new Vector3(60f, 2f, 60f);
@@ -67,6 +67,17 @@ public static class QuestGiversBuilder
         }
         ShapeRenderer.Add(giver, PrimitiveShape.Capsule, Coat, new Vector3(0.8f, 1.6f, 0.8f), new Vector3(0f, 0.9f, 0f));
         ShapeRenderer.Add(giver, PrimitiveShape.Cylinder, Coat.WithAlpha(0.45f), new Vector3(4f, 0.06f, 4f), new Vector3(0f, 0.04f, 0f));
+        // The giver watches the hero: a visor that turns about the figure toward whichever form he is in.
+        var gaze = new GameObject("Giver Gaze", giver.Transform);
+        ShapeRenderer.Add(gaze, PrimitiveShape.Cube, new Color(0.55f, 0.85f, 1f), new Vector3(0.5f, 0.14f, 0.12f), new Vector3(0f, 1.45f, 0.36f)).Unlit = true;
+        gaze.AddComponent<RotateTowardsPlayer>();
+        // And a sign over his head, always turned to the camera, so he reads as the one with work from afar.
+        var sign = new GameObject("Giver Sign", giver.Transform);
+        sign.Transform.LocalPosition = new Vector3(0f, 2.7f, 0f);
+        ShapeRenderer.Add(sign, PrimitiveShape.Cube, new Color(1f, 0.78f, 0.15f), new Vector3(0.7f, 0.9f, 0.04f)).Unlit = true;
+        ShapeRenderer.Add(sign, PrimitiveShape.Cube, new Color(0.1f, 0.08f, 0.05f), new Vector3(0.14f, 0.42f, 0.02f), new Vector3(0f, 0.1f, -0.03f)).Unlit = true;
+        ShapeRenderer.Add(sign, PrimitiveShape.Cube, new Color(0.1f, 0.08f, 0.05f), new Vector3(0.14f, 0.12f, 0.02f), new Vector3(0f, -0.28f, -0.03f)).Unlit = true;
+        sign.AddComponent<BillboardBehaviour>();
         var body = giver.AddComponent<Rigidbody>();
         body.IsKinematic = true;
         var ring = giver.AddComponent<BoxCollider>();

@@ -52,6 +52,10 @@ public sealed class UpdateQuestGiversBasedOnMode : Component
         SetOpenWorldQGiversInfo(n - 1);
     }
 
+    private Transform? QuestPlace(int questID) =>
+        questMgr is not null && questMgr && questID >= 1 && questID <= questMgr.questUI.questGiversList.Count
+            ? questMgr.questUI.questGiversList[questID - 1]?.spawnPoint : null;
+
     private int Total => questMgr is not null && questMgr ? questMgr.GetTotalQuests() : allQuestInfo.Count + 1;
 
     public void SetOpenWorldQGiversInfo(int newIndex)
@@ -64,6 +68,9 @@ public sealed class UpdateQuestGiversBasedOnMode : Component
             if (giver?.GetComponentInChildren<MapIcon_Quest>(true) is { } icon)
             {
                 if (entry.questInfo is not null) icon.idAndModeInfo = entry.questInfo;
+                // The icon marks where the offered quest plays, not the giver beside the hero's start.
+                if (QuestPlace(icon.idAndModeInfo.questID) is { } place)
+                    icon.Transform.Position = place.Position with { Y = icon.Transform.Position.Y };
                 if (entry.spritesInfo is not null) icon.spriteInfo = entry.spritesInfo;
                 icon.ClickIcon();
                 MapBasedQuestManager.instance?.ShowQuestDetails(icon);

@@ -151,6 +151,8 @@ public static class GamePlayScene
         if (home is { } windy) CityWeatherBuilder.RoofWind(windy.Position, windy.Yaw);
         AdPlacementsBuilder.Gameplay(hudParts.Manager, hud.Transform, manager, loading.GameObject);
         if (hudParts.Manager.levelFail is { } failView) Greyscale.WhileShown(camera, failView);
+        // Whatever opens the pause card, play stands still under it.
+        hudParts.Manager.pause?.AddComponent<SetTimeScaleToZeroOnEnable>();
         // The city's buildings are the scene's heavy object: nothing shows them while the big map covers the view.
         managerObject.AddComponent<ManualOptimizationsScript>().bank = city.GameObject;
         mapParts.BigMap.AddComponent<DisableBankOnEnable>();

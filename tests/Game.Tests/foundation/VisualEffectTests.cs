@@ -216,6 +216,28 @@ public class VisualEffectTests
     }
 
     [Fact]
+    public void InTheCity_TheQuestGiversSignFacesTheCamera_AndHisGazeFollowsTheHero()
+    {
+        var world = StartupWorlds.Installed(ZKConstants.GAMEPLAY_SCENE_NAME);
+        try
+        {
+            world.RunUntil(() => false, 1.5f);
+            var sign = GameObject.Find("Giver Sign")!;
+            var gaze = GameObject.Find("Giver Gaze")!;
+            Assert.NotNull(sign.GetComponent<BillboardBehaviour>());
+            var camera = Camera.Main!.Transform.Forward;
+            var heading = Vector3.Normalize(camera with { Y = 0f });
+            Assert.True(Vector3.Dot(sign.Transform.Forward, heading) > 0.99f, "the sign turns with the camera's heading");
+
+            var hero = PlayerManager.instance!.activePlayer!;
+            var toHero = hero.Position - gaze.Transform.Position;
+            toHero = Vector3.Normalize(toHero with { Y = 0f });
+            Assert.True(Vector3.Dot(gaze.Transform.Forward, toHero) > 0.99f, "the giver looks at the hero");
+        }
+        finally { world.Shutdown(); }
+    }
+
+    [Fact]
     public void Clouds_WithoutARenderer_SwitchThemselvesOff()
     {
         var world = TestWorlds.Load(_ => { });

@@ -55,6 +55,21 @@ public sealed class LegacyControllersTests
     }
 
     [Theory]
+    [InlineData(false, 4f)]
+    [InlineData(true, 4f * 1.3f)]
+    public void Running_takes_the_remote_records_speed_multiplier(bool sprint, float speed)
+    {
+        var l = Load(() => new GameObject("Game Manager").AddComponent<GlobalGameManager>());
+        GameInput.Install(l.World.Input);
+        var keys = new DeviceSnapshot();
+        keys.KeysHeld.Add(KeyCode.W);
+        if (sprint) keys.KeysHeld.Add(KeyCode.LeftShift);
+        for (var i = 0; i < 40; i++) l.World.RunFrame(0.02f, keys);
+        var v = l.Hero.GetComponent<Rigidbody>()!.Velocity;
+        Assert.Equal(speed, new Vector2(v.X, v.Z).Length(), 1);
+    }
+
+    [Theory]
     [InlineData(0f, -1f)]
     [InlineData(1f, -0.01f)]
     [InlineData(10f, 8f)]

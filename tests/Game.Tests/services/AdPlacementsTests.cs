@@ -96,4 +96,21 @@ public class AdPlacementsTests
         }
         finally { world.Shutdown(); }
     }
+
+    [Fact]
+    public void The_pause_card_stops_play_whichever_road_opens_it()
+    {
+        var world = StartupWorlds.Installed(ZKConstants.GAMEPLAY_SCENE_NAME);
+        try
+        {
+            world.RunUntil(() => false, 1f);
+            Assert.Equal(1f, Time.TimeScale);
+            // A lesson or a script can show the card straight through the panel switch, not the pause button.
+            UIManager.instance!.UIHandler(UIState.pause);
+            Assert.Equal(0f, Time.TimeScale);
+            LocalGameManager.instance!.OnResume();
+            Assert.Equal(1f, Time.TimeScale);
+        }
+        finally { world.Shutdown(); }
+    }
 }

@@ -28,5 +28,7 @@ public sealed class ThirdPersonInput : Component
         if (forward.LengthSquared() > 1e-6f) forward = Vector3.Normalize(forward);
         if (right.LengthSquared() > 1e-6f) right = Vector3.Normalize(right);
         motor.Move(forward * InputHandler.GetAxis("Vertical") + right * InputHandler.GetAxis("Horizontal"));
+        // Running takes the remote record's speed multiplier, read each frame so a later record reaches it.
+        motor.speedMultiplier = InputHandler.GetButton("Sprint") ? GlobalGameManager.Instance?.GetRobotSpeedMultiplier() ?? 1f : 1f;
     }
 }

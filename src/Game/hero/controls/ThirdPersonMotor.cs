@@ -15,6 +15,8 @@ public sealed class ThirdPersonMotor : Component
     public Transform? cameraTransform;
     public float gravity = 9.81f;
     public float moveSpeed = 4f;
+    /// <summary>Scales <see cref="moveSpeed"/>: the input sets it while the player runs.</summary>
+    public float speedMultiplier = 1f;
     public float groundCheckDistance = 0.3f;
     public int groundLayers = Physics.DefaultRaycastLayers;
     public bool isGrounded;
@@ -43,8 +45,8 @@ public sealed class ThirdPersonMotor : Component
         var v = rb.Velocity;
         if (!InCustomAction && isGrounded)
         {
-            v.X = move.X * moveSpeed;
-            v.Z = move.Z * moveSpeed;
+            v.X = move.X * moveSpeed * speedMultiplier;
+            v.Z = move.Z * moveSpeed * speedMultiplier;
         }
         if (!isGrounded) v.Y -= gravity * Time.FixedDeltaTime;
         rb.Velocity = v;

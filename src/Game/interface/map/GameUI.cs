@@ -10,7 +10,10 @@ using Zarnik.Engine.UI;
 /// </summary>
 public sealed class GameUI : Component
 {
+    /// <summary>The big map's opening size when the builder gives none.</summary>
     public const float OpenSize = -1100f;
+    /// <summary>Ground shown past the city's edge when the big map opens on the whole city.</summary>
+    public const float OpenMargin = 40f;
     public const float ResetSize = -1700f;
     public const float IconLift = 5f;
     public const float CameraLift = 200f;
@@ -33,6 +36,12 @@ public sealed class GameUI : Component
     }
 
     public delegate void BigMapEnabled(bool enabled);
+
+    /// <summary>The big-map camera's size on opening: the whole city top to bottom, no more.</summary>
+    public float openSize = OpenSize;
+
+    /// <summary>The opening size that shows a city of this half extent edge to edge.</summary>
+    public static float OpenSizeFor(float halfExtent) => -(halfExtent + OpenMargin);
 
     [RunState]
     public static GameUI? instance;
@@ -144,7 +153,7 @@ public sealed class GameUI : Component
             }
             big.OrthographicSize = ResetSize;
             mapIconsContainer?.ResetAllIcons();
-            big.OrthographicSize = OpenSize;
+            big.OrthographicSize = openSize;
         }
 
         // Presses on the map and its icons are physics queries on trigger colliders: they answer while the map is

@@ -48,7 +48,7 @@ public static class MapBuilder
 
         var miniCam = MapCamera("Minimap Camera", MinimapSize);
         miniCam.AspectRatio = MinimapFrame.X / MinimapFrame.Y;
-        var bigCam = MapCamera("Big Map Camera", GameUI.OpenSize);
+        var bigCam = MapCamera("Big Map Camera", GameUI.OpenSizeFor(half));
         bigCam.GameObject.AddComponent<PhysicsPointerRaycaster>();
         var home = new GameObject("Big Map Home");
         home.Transform.Position = new Vector3(0f, PlaneY + GameUI.CameraLift, 0f);
@@ -105,6 +105,7 @@ public static class MapBuilder
         pinch.ZoomMinBound = move.zoomOutMin;
         pinch.ZoomMaxBound = move.zoomOutMax;
 
+        map.openSize = GameUI.OpenSizeFor(half);
         map.RectRoot = view;
         map.MiniMapCamera = miniCam;
         map.panels.miniMap = frame.GameObject;

@@ -63,7 +63,30 @@ public static class SniperFigureBuilder
         var head = new GameObject("Head", go.Transform) { Tag = HeadTag };
         head.Transform.LocalPosition = headAt;
         head.AddComponent<SphereCollider>().Radius = headRadius;
+        if (r.kind == "car") SniperWreckBuilder.Car(go, health, rig.clothes);
+        else if (r.kind == "helicopter") SniperWreckBuilder.Helicopter(go, health);
+        if (type == CivilianType.ENEMEY) Bar(go, health, r.kind);
         return type;
+    }
+
+    // The enemy's bar floats over it, turned to the camera, and drains from the left as it takes hits.
+    private static void Bar(GameObject go, EnemyHealthManager health, string kind)
+    {
+        var bar = new GameObject("Health Bar", go.Transform);
+        var image = bar.AddComponent<Zarnik.Engine.UI.Image>();
+        image.Type = Zarnik.Engine.UI.ImageType.Filled;
+        image.RaycastTarget = false;
+        var view = bar.AddComponent<EnemyHealthBar>();
+        view.image = image;
+        (view.height, view.width) = kind switch
+        {
+            "helicopter" => (2.1f, 2.4f),
+            "car" => (2.3f, 1.6f),
+            _ => (2.15f, 0.8f),
+        };
+        var gauge = go.AddComponent<HealthBarGamePlay>();
+        gauge.healthBar = image;
+        gauge.healthManager = health;
     }
 
     public static GameObject Prop(SniperPropRecord r, Transform parent)

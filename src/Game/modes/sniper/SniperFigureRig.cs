@@ -3,7 +3,7 @@ using Zarnik.Engine;
 
 /// <summary>
 /// Draws a sniper-scene figure from primitives: a person (legs swinging while its animator walks, tipping over once
-/// it has entered "Dead"), a helicopter with a turning rotor, or a car with its driver.
+/// it has entered "Dead"), a helicopter with a turning rotor, or a car's driver (the car is its figure's parts).
 /// </summary>
 public sealed class SniperFigureRig : Component, IDrawable
 {
@@ -29,7 +29,8 @@ public sealed class SniperFigureRig : Component, IDrawable
         if (dead) fall = MathF.Min(1f, fall + dt * 1.6f);
         var walking = !dead && animator && animator!.GetFloat("moveAmount") > 0.5f;
         cycle = walking ? cycle + dt * 7f : cycle * MathF.Max(0f, 1f - dt * 6f);
-        rotor += dt * 25f;
+        // A shot-down helicopter's rotor winds down.
+        rotor += dt * (dead ? 25f * MathF.Max(0f, 1f - fall) : 25f);
     }
 
     public void Draw(DrawList list)
@@ -41,8 +42,8 @@ public sealed class SniperFigureRig : Component, IDrawable
                 Helicopter(list, world);
                 return;
             case "car":
-                Car(list, world);
-                Person(list, Matrix4x4.CreateTranslation(0f, 0.35f, 0.2f) * world, 0.62f);
+                // The car itself is loose parts that come apart at its death; the driver is gone with it.
+                if (fall <= 0f) Person(list, Matrix4x4.CreateTranslation(0f, 0.35f, 0.2f) * world, 0.62f);
                 return;
             default:
                 // Falls backwards about the feet, away from the way it faces.
@@ -96,18 +97,6 @@ public sealed class SniperFigureRig : Component, IDrawable
         var spin = Matrix4x4.CreateRotationY(rotor);
         list.Meshes.Add(new MeshCommand(PrimitiveShape.Cube, Matrix4x4.CreateScale(9f, 0.06f, 0.35f) * spin * Matrix4x4.CreateTranslation(0f, 1.25f, 0.4f) * at, new Color(0.12f, 0.12f, 0.12f)));
         list.Meshes.Add(new MeshCommand(PrimitiveShape.Cube, Matrix4x4.CreateScale(0.35f, 0.06f, 9f) * spin * Matrix4x4.CreateTranslation(0f, 1.25f, 0.4f) * at, new Color(0.12f, 0.12f, 0.12f)));
-    }
-
-    private void Car(DrawList list, Matrix4x4 at)
-    {
-        Box(list, at, new Vector3(0f, 0.55f, 0f), new Vector3(1.8f, 0.7f, 4.2f), clothes, 0f);
-        Box(list, at, new Vector3(0f, 1.15f, -0.2f), new Vector3(1.6f, 0.55f, 2.2f), new Color(0.35f, 0.45f, 0.55f), 0f);
-        for (var i = 0; i < 4; i++)
-        {
-            var x = i % 2 == 0 ? -0.92f : 0.92f;
-            var z = i < 2 ? 1.35f : -1.35f;
-            list.Meshes.Add(new MeshCommand(PrimitiveShape.Cylinder, Matrix4x4.CreateScale(0.7f, 0.25f, 0.7f) * Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateTranslation(x, 0.35f, z) * at, new Color(0.06f, 0.06f, 0.06f)));
-        }
     }
 
     // A box hung from its top, turned about X by `swing` (a limb).

@@ -116,6 +116,7 @@ public static class TutorialSceneBuilder
 
         var move = Step("MOVE", "USE JOYSTICK TO MOVE INTO THE RING", "Move_T_C", startPose);
         move.obj.Add(Ring(start + forward * 7f, controller));
+        move.obj.Add(JoystickPrompt(root));
 
         Step("JUMP", "PRESS JUMP BUTTON TO JUMP", "Jump_T_C");
         var sprint = Step("SPRINT", "PRESS SPRINT BUTTON TO RUN FAST", "Sprint_T_C");
@@ -185,6 +186,21 @@ public static class TutorialSceneBuilder
         controller.dataHolder = steps.ToArray();
         FocusHud(controller, steps, root);
         return controller;
+    }
+
+    /// <summary>The joystick hint above the stick, gone once it is pushed, and the MOVE step's object that calls it up.</summary>
+    private static GameObject JoystickPrompt(Transform root)
+    {
+        var hint = UiFactory.Rect(root, "Joystick Prompt", AnchorPreset.BottomLeft, new Vector2(255f, -470f), new Vector2(250f, 64f));
+        UiFactory.Image(hint, new Color(0.06f, 0.08f, 0.14f, 0.85f), Sprite.Rounded(20f).WithOutline(UiFactory.Accent, 3f)).RaycastTarget = false;
+        UiFactory.Label(UiFactory.Fill(hint.Transform, "Joystick Prompt Text", 6f), "DRAG TO WALK", 28f, UiFactory.Paper);
+        hint.GameObject.AddComponent<DisableObjectIfJoyStickMoved>();
+        hint.GameObject.SetActive(false);
+        if (EngineObject.FindObjectOfType<UIManager>(true) is { } ui) ui.robotJoyStickPrompt = hint.GameObject;
+        var caller = new GameObject("Joystick Prompt Caller");
+        caller.AddComponent<PromptToMoveJoyStick>();
+        caller.SetActive(false);
+        return caller;
     }
 
     /// <summary>A HUD object by its name (the first live one).</summary>

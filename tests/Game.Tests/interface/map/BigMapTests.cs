@@ -24,7 +24,7 @@ public sealed class BigMapTests
 
         w.Map.ShowBigMap(true);
         Assert.Equal(0f, Time.TimeScale);
-        Assert.Equal(GameUI.OpenSize, w.Big.OrthographicSize);
+        Assert.Equal(w.Map.openSize, w.Big.OrthographicSize);
         Assert.Equal(new Vector3(0f, 100f, 0f), w.Big.Transform.Position);
         Assert.True(w.Map.panels.bigMap!.ActiveSelf);
         Assert.False(w.Map.panels.miniMap!.ActiveSelf);

@@ -29,7 +29,17 @@ public sealed class TutorialHudFocusTests
         Hud("StartTutorial").GetComponent<Button>()!.ScriptClick();
         world.Steps(2);
         Assert.Equal(["Touch Pad"], focus.controls.Where(Shown).Select(c => c.Name));
-        for (var step = 0; step < 2; step++)
+        controller.CurrentIndexCompleted();
+        world.StepUntil(() => controller.currentIndex > 0, 5f);
+        world.Steps(2);
+        // MOVE: the joystick hint comes up, and goes once the stick is pushed.
+        var hint = UIManager.instance!.robotJoyStickPrompt!;
+        Assert.True(hint.ActiveSelf);
+        world.Input.SetVirtualAxis("Vertical", 1f);
+        world.Steps(2);
+        world.Input.SetVirtualAxis("Vertical", 0f);
+        Assert.False(hint.ActiveSelf);
+        for (var step = 1; step < 2; step++)
         {
             controller.CurrentIndexCompleted();
             world.StepUntil(() => controller.currentIndex > step, 5f);
