@@ -98,6 +98,14 @@ try
         return 2;
     }
     scriptRunner?.Attach(world);
+    // In the window a slow frame would carry a scripted press or release past its time and the road would depend on
+    // the frame rate (a zoom held 1.3 s ending up held 1.6 s); frames end at each action's time instead. Headless
+    // frames are fixed and stay so.
+    if (scriptRunner is not null && !options.Headless)
+    {
+        scriptRunner.ActAtFrameStart = true;
+        world.NextTimedEvent = () => scriptRunner.NextActionTime;
+    }
 
     var driver = new SessionDriver(world, options.Seconds, options.Probes, options.Bench);
     world.LoadSceneNow(start);

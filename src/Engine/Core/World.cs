@@ -156,11 +156,17 @@ public sealed partial class World : IFrameDriver
         ScreenHeight = Math.Max(1, height);
     }
 
+    /// <summary>When set, the unscaled time of the next timed event: a frame that would run past it ends there
+    /// instead, so the event starts the next frame at its own time however long the frames take.</summary>
+    public Func<double>? NextTimedEvent { get; set; }
+
     /// <summary>Runs one frame of <paramref name="realDelta"/> unscaled seconds with the given device state.</summary>
     public void RunFrame(float realDelta, DeviceSnapshot devices)
     {
         Current = this;
         if (shutDown) return;
+        if (NextTimedEvent?.Invoke() is { } next && next > Clock.UnscaledTime)
+            realDelta = (float)Math.Min(realDelta, next - Clock.UnscaledTime);
         Clock.BeginFrame(realDelta);
         FrameStarting?.Invoke(this);
         Input.BeginFrame(devices);

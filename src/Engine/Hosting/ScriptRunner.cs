@@ -111,11 +111,19 @@ public sealed class ScriptRunner
 
     public void Attach(World world) => world.FrameStarting += OnFrame;
 
+    /// <summary>Acts in the first frame that starts at or after an action's time (with frames that end at action
+    /// times, exactly at it), rather than in the frame that reaches it.</summary>
+    public bool ActAtFrameStart { get; set; }
+
+    /// <summary>The run-clock time of the next action not yet done, or infinity.</summary>
+    public double NextActionTime => next < actions.Count ? actions[next].Time : double.PositiveInfinity;
+
     private void OnFrame(World world)
     {
         foreach (var name in releaseNextFrame) world.Input.SetVirtualButton(name, false);
         releaseNextFrame.Clear();
-        var now = world.Clock.UnscaledTime;
+        // Acting on the frame's start, a frame's whole length passes with the action done, as it passed in the world.
+        var now = ActAtFrameStart ? world.Clock.UnscaledTime - world.Clock.UnscaledDeltaTime : world.Clock.UnscaledTime;
         while (next < actions.Count && actions[next].Time <= now + 1e-6)
         {
             var a = actions[next++];

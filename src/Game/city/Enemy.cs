@@ -160,7 +160,10 @@ public class Enemy : Component
             if (muzzleFlash[i] is not { } muzzle) continue;
             if (!Physics.Linecast(muzzle.Position, aim, out var hit, lineMask, QueryTriggerInteraction.Ignore) || hit.Collider is not { } c) continue;
             if (!c.GameObject.CompareTag(ZKConstants.PLAYER_TAG)) continue;
-            if (target.GameObject.GetComponent<IHitable>() is { } hitable)
+            // The mission car the hero drives takes the shots aimed at him.
+            if (c.GameObject.GetComponentInParent<PlayerCarHealth>() is { } car && ReferenceEquals(PlayerCarHealth.Driven, car))
+                car.ApplyDamage(damage);
+            else if (target.GameObject.GetComponent<IHitable>() is { } hitable)
                 CombatHits.Deliver(hitable, new HitableData { damageAmount = damage, isRangedWeapon = true }, CombatHits.Bullet);
             SoundManager.Instance?.EnemyGunShotSound();
             BulletSpawn(c.Transform);

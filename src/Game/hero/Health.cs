@@ -53,7 +53,8 @@ public sealed class Health : Component, IHitable
         if (damageImage is null) return;
         damageImage.Color = damaged ? flashColor : Color.Lerp(damageImage.Color, Color.Clear, flashSpeed * Time.DeltaTime);
         damaged = false;
-        if (HealthBar() is not { } bar || maxHealth <= 0f) return;
+        // While the hero drives a mission car the bar is the car's.
+        if (YVK.PlayerCarHealth.Driven is not null || HealthBar() is not { } bar || maxHealth <= 0f) return;
         bar.FillAmount = Mathf.Lerp(bar.FillAmount, currentHealth / maxHealth, 2f * Time.FixedDeltaTime);
     }
 

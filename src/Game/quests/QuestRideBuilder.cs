@@ -13,6 +13,9 @@ public static class QuestRideBuilder
     public const string WaypointsName = "Waypoints";
     public const string VanName = "Van";
 
+    // About fifty of a gangster's shots.
+    public const float MissionCarHealth = 100f;
+
     /// <summary>Road points: the one nearest the hero for the car, then four more each about 40 m further on.</summary>
     public static List<CitySpawnPoint> RoadPoints(IReadOnlyList<CitySpawnPoint> road, Vector3 from)
     {
@@ -56,6 +59,7 @@ public static class QuestRideBuilder
         var inCar = car.AddComponent<InvokeGivenEventWhenInCar>();
         var userInCar = car.AddComponent<HandleUserInCarEvents>();
         inCar.eventToInvoke.Add(userInCar.UserInCar);
+        car.AddComponent<PlayerCarHealth>().totalHealth = MissionCarHealth;
         car.SetActive(false);
         return car;
     }

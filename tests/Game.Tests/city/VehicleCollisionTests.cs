@@ -159,6 +159,8 @@ public sealed class VehicleCollisionTests
         panel.hud.powerPanelFiller = bar;
         var health = new GameObject("Mission Car").AddComponent<PlayerCarHealth>();
         health.totalHealth = 300f;
+        // The bar is the car's while the hero drives it.
+        new GameObject("Driver").AddComponent<DriveVehicleScript>().InvokeOutOfVehicleEvent(true, health.Transform);
         hud.Steps(1);
         health.ApplyDamage(200);
         Assert.Equal(100f, health.currentHealth);
