@@ -36,6 +36,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly OcclusionGrid _occlusion = new();
     private readonly InstancedMeshRenderer _instanced;
     private readonly Texture2D _white;
+    private readonly Texture2D _softDot;
     private float[] _billboardKeys = new float[32];
     private int[] _billboardOrder = new int[32];
 
@@ -52,6 +53,11 @@ internal sealed class SceneRenderer : IDisposable
         var image = Rl.GenImageColor(1, 1, Raylib_cs.Color.White);
         _white = Rl.LoadTextureFromImage(image);
         Rl.UnloadImage(image);
+        // Particles are soft round dots, solid in the middle and fading to nothing at the rim, not flat squares.
+        var dot = Rl.GenImageGradientRadial(32, 32, 0.3f, Raylib_cs.Color.White, new Raylib_cs.Color(255, 255, 255, 0));
+        _softDot = Rl.LoadTextureFromImage(dot);
+        Rl.UnloadImage(dot);
+        Rl.SetTextureFilter(_softDot, Raylib_cs.TextureFilter.Bilinear);
     }
 
     /// <summary>Mesh draw calls of the last frame (one per batch), and one each for lines and billboards when there are any.</summary>
@@ -194,6 +200,7 @@ internal sealed class SceneRenderer : IDisposable
         Rl.EndMode3D();
     }
 
+    private const float SoftDotScale = 1.35f;
     private const int RlTriangles = 0x0004;
     private const int RlQuads = 0x0007;
     private const int DiscSegments = 40;
@@ -330,7 +337,8 @@ internal sealed class SceneRenderer : IDisposable
         for (int k = 0; k < n; k++)
         {
             var b = billboards[_billboardOrder[k]];
-            Rl.DrawBillboard(camera, _white, Handedness.ToRaylib(b.Center), b.Size, ColorConvert.ToRaylib(b.Color));
+            // The dot's fading rim takes part of its width: drawn a little larger, it covers what the square did.
+            Rl.DrawBillboard(camera, _softDot, Handedness.ToRaylib(b.Center), b.Size * SoftDotScale, ColorConvert.ToRaylib(b.Color));
         }
     }
 
@@ -338,6 +346,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         RaylibThread.AssertOwner();
         Rl.UnloadTexture(_white);
+        Rl.UnloadTexture(_softDot);
         _instanced.Dispose();
         _facadeShader.Dispose();
         _bakedShader.Dispose();

@@ -39,16 +39,21 @@ public sealed class EnemyContainer : Component
     /// <summary>One entry, uniformly at random, of the list <paramref name="type"/> names; the list must not be empty.</summary>
     public GameObject? SelectPlayer(string type)
     {
-        var list = type switch
-        {
-            "Enemies" => enemies,
-            "Chase" => aiCars,
-            "MissionReach" => chasePoint,
-            _ => civilians,
-        };
+        var list = ListFor(type);
         if (list.Count == 0) throw new InvalidOperationException($"EnemyContainer: no templates for '{type}'");
         return list[GameRandom.Range(0, list.Count)];
     }
+
+    /// <summary>Whether the list <paramref name="type"/> names has a template to hand out.</summary>
+    public bool HasTemplatesFor(string type) => ListFor(type).Count > 0;
+
+    private List<GameObject?> ListFor(string type) => type switch
+    {
+        "Enemies" => enemies,
+        "Chase" => aiCars,
+        "MissionReach" => chasePoint,
+        _ => civilians,
+    };
 
     /// <summary>A switched-off copy for the caller to place and enable; a chase car is handed out itself.</summary>
     public GameObject? SpawnEnemy(string enemytype)

@@ -9,7 +9,7 @@ namespace Zarnik.Game;
 /// <summary>
 /// The career side of "GamePlay": the career quest manager with the career copy of the weapon-equip quest, the five
 /// levels of content/quests/career.json (giver, spawner, narrator, quest template, mission record with its start
-/// point and conversation, an "Enemies" sub-mission of five gangsters), the mission manager with its speech bubbles,
+/// point and conversation, a sub-mission of five gangsters of the level's mission kind), the mission manager with its speech bubbles,
 /// dialogue camera and dummy hero, and the level missions. Every level is laid out along the hero's facing from his
 /// start, where the conversation is staged.
 /// </summary>
@@ -84,9 +84,13 @@ public static class CareerLevelsBuilder
         missionManager.missionUI = ConversationUI(root, origin, missionManager);
 
         var mega = new GameObject("MegaMissionManager", root.Transform).AddComponent<MegaMissionManager>();
-        var kind = new GameObject("Enemies Missions", mega.Transform).AddComponent<MissionManager>();
-        kind.missionName = MissionManager.MissionName.Enemies;
-        mega.missions = [kind];
+        var kinds = Enum.GetValues<MissionManager.MissionName>().Select(name =>
+        {
+            var k = new GameObject($"{name} Missions", mega.Transform).AddComponent<MissionManager>();
+            k.missionName = name;
+            return k;
+        }).ToList();
+        mega.missions = [.. kinds];
         var enemy = MissionGangster(sources.Kills);
 
         // The getaway drives the streets: its car stands on the road nearest the start, its waypoints and hideout further on.
@@ -116,12 +120,15 @@ public static class CareerLevelsBuilder
             manager.questNarratorsList.Add(QuestManagersBuilder.Narrator(root, $"CareerLevel{i + 1}Narrator",
                 VoiceLines.QuestLines(QuestContent.Get(level.Quest), level.AfterConversation)));
             missionManager.missions.Add(Mission(root, origin, i, level));
+            var kind = kinds.First(k => k.missionName == LevelKinds[i]);
             semis.Add(SubMission(kind.Transform, i, level, fight, facing, enemy, sources.Kills));
         }
         OpenWorldPlaces(root, parent.GetComponent<UpdateQuestGiversBasedOnMode>(), origin, missionManager.missions, sources.Sidewalk);
         manager.spawnerList = spawners.ToArray();
         QuestRideBuilder.WireOnSpawn(GetawayTemplate);
-        kind.semiMission = semis.ToArray();
+        // Each kind holds the sub-missions of the levels fought as that kind.
+        foreach (var k in kinds) k.semiMission = semis.Select((m, i) => LevelKinds[i] == k.missionName ? m : null).ToArray();
+        GuideArrows(root, semis[YardLevel]);
         PointsLabel(panels);
         return manager;
     }
@@ -433,10 +440,30 @@ public static class CareerLevelsBuilder
         return template;
     }
 
+    /// <summary>The kind each level is fought as: a gang, a drug deal broken up, a chase, the roof against the clock,
+    /// and the airfield's yard with its guide arrows.</summary>
+    public static readonly MissionManager.MissionName[] LevelKinds =
+    [
+        MissionManager.MissionName.Enemies, MissionManager.MissionName.MissionCapture, MissionManager.MissionName.Chase,
+        MissionManager.MissionName.MissionReach, MissionManager.MissionName.Enemies,
+    ];
+
+    public const int DrugDealLevel = 1;
+    public const int YardLevel = SkyLevel;
+
+    /// <summary>Seconds the rooftop level gives to clear the roof.</summary>
+    public const float RooftopTimeLimit = 90f;
+
+    public const string GuideArrowsName = "Yard Guide Arrows";
+
+    private static readonly Color Crate = new(0.45f, 0.3f, 0.14f);
+    private static readonly Color Package = new(0.9f, 0.9f, 0.86f);
+    private static readonly Color ArrowPaint = new(1f, 0.8f, 0.15f, 0.85f);
+
     private static SemiMission SubMission(Transform parent, int i, CareerContent.Level level, Vector3 fight, Quaternion facing, GameObject enemy,
         QuestDataSource kills)
     {
-        var go = new GameObject($"Level {i + 1} Enemies", parent);
+        var go = new GameObject($"Level {i + 1} {LevelKinds[i]}", parent);
         var semi = go.AddComponent<SemiMission>();
         semi.totalEnemiesToSpawn = MissionEnemies;
         semi.totalPointToCollect = MissionPoints;
@@ -453,6 +480,26 @@ public static class CareerLevelsBuilder
             semi.heavyEnemyTemplate = QuestMissionEnemies.MechTemplate();
             semi.missionStatement = "KILL THE GANG AND THEIR MECH";
         }
+        switch (i)
+        {
+            case DrugDealLevel:
+                semi.missionStatement = "BREAK UP THE DRUG DEAL";
+                semi.missionEndStatement = "THE DEAL IS OFF";
+                semi.aiMission = true;
+                semi.drug = DrugDeal(go, fight, facing);
+                break;
+            case GetawayLevel:
+                semi.missionStatement = "RUN DOWN THE GANG";
+                break;
+            case RooftopLevel:
+                semi.missionStatement = $"CLEAR THE ROOF IN {RooftopTimeLimit:0} SECONDS";
+                semi.hasTimeLimit = true;
+                semi.startTime = RooftopTimeLimit;
+                break;
+            case YardLevel:
+                semi.yard = true;
+                break;
+        }
         for (var k = 0; k < MissionSpawnPoints; k++)
         {
             var p = new GameObject($"Spawn Point {k + 1}", go.Transform).Transform;
@@ -465,6 +512,56 @@ public static class CareerLevelsBuilder
         }
         semi.playerPosition = semi.position[0];
         return semi;
+    }
+
+    /// <summary>The deal the gang does at the fight: crates and packages between them and the hero, placed while the
+    /// mission runs.</summary>
+    private static DrugDealManager DrugDeal(GameObject mission, Vector3 fight, Quaternion facing)
+    {
+        var drug = mission.AddComponent<DrugDealManager>();
+        GameObject Prop(string name, Color color, Vector3 size)
+        {
+            var t = GameObject.CreateTemplate(name);
+            ShapeRenderer.Add(t, PrimitiveShape.Cube, color, size, new Vector3(0f, size.Y / 2f, 0f));
+            return t;
+        }
+        var crate = Prop("Deal Crate", Crate, new Vector3(0.9f, 0.7f, 0.9f));
+        var package = Prop("Deal Package", Package, new Vector3(0.5f, 0.25f, 0.35f));
+        (GameObject Template, Vector3 Local)[] props =
+            [(crate, new Vector3(-1.2f, 0f, 1.5f)), (crate, new Vector3(1.2f, 0f, 1.5f)), (package, new Vector3(-1.2f, 0.7f, 1.5f)), (package, new Vector3(0f, 0f, 1.8f))];
+        drug.gm = props.Select(p => (GameObject?)p.Template).ToArray();
+        drug.lm = props.Select((p, k) =>
+        {
+            var at = new GameObject($"Deal Spot {k + 1}", mission.Transform).Transform;
+            at.SetPositionAndRotation(fight + Vector3.Transform(p.Local, facing), facing);
+            return (Transform?)at;
+        }).ToArray();
+        return drug;
+    }
+
+    /// <summary>The scene's guide arrows: painted on the ground from the yard level's landing toward its fight, on only
+    /// while a yard sub-mission runs.</summary>
+    private static void GuideArrows(GameObject root, SemiMission? yard)
+    {
+        if (EngineObject.FindObjectOfType<LocalGameManager>(true) is not { } lgm || yard?.playerPosition is not { } fightEdge) return;
+        var arrows = new GameObject(GuideArrowsName, root.Transform);
+        var facing = fightEdge.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        var back = Vector3.Transform(-Vector3.UnitZ, facing);
+        for (var k = 0; k < 4; k++)
+        {
+            var arrow = new GameObject($"Guide Arrow {k + 1}", arrows.Transform);
+            arrow.Transform.SetPositionAndRotation(fightEdge.Position + back * (LandingShortOfFight - 4f - k * 6f) + new Vector3(0f, 0.05f, 0f), facing);
+            ShapeRenderer.Add(arrow, PrimitiveShape.Cube, ArrowPaint, new Vector3(0.6f, 0.04f, 2.4f), Vector3.Zero);
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var head = new GameObject(side < 0 ? "Head Left" : "Head Right", arrow.Transform);
+                head.Transform.LocalPosition = new Vector3(side * 0.45f, 0f, 0.75f);
+                head.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * -0.7f);
+                ShapeRenderer.Add(head, PrimitiveShape.Cube, ArrowPaint, new Vector3(0.5f, 0.04f, 1.6f));
+            }
+        }
+        arrows.SetActive(false);
+        lgm.arrows = arrows;
     }
 
     /// <summary>The running mission's points, on the left under the quest panels.</summary>

@@ -17,11 +17,13 @@ public sealed class DrugDealManager : Component
             list.Add(copy);
             copy.SetActive(true);
         }
+        QuestTrace.Write($"mission drug deal {list.Count} props");
     }
 
     public void Reset()
     {
         foreach (var g in list) Destroy(g);
+        if (list.Count > 0) QuestTrace.Write($"mission drug deal cleared {list.Count}");
         list.Clear();
     }
 }

@@ -43,7 +43,9 @@ public sealed class MegaMissionManager : Component
             kind?.StartMissionCaller(EndMission);
         }
         else if (missions.Count == 0 || hasMission) Debug.Log(AlreadyHasMission);
-        else if ((currentMission ??= missions[0]) is not { } kind) Debug.LogWarning("The level missions have no mission kind.");
+        // Each level is fought as one kind: the first kind that holds a sub-mission for it.
+        else if ((currentMission = missions.FirstOrDefault(m => m is not null && m.HasLevelMission) ?? currentMission ?? missions[0]) is not { } kind)
+            Debug.LogWarning("The level missions have no mission kind.");
         else
         {
             kind.StartMissionCaller(EndMission);

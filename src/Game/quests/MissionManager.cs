@@ -45,6 +45,16 @@ public sealed class MissionManager : Component
         return null;
     }
 
+    /// <summary>Whether this kind has a sub-mission for the level being played.</summary>
+    public bool HasLevelMission
+    {
+        get
+        {
+            var level = Level;
+            return level >= 0 && level < semiMission.Length && semiMission[level] is not null;
+        }
+    }
+
     public void StartMissionCaller(Action act)
     {
         // After an end or an abort the level's sub-mission is taken again, so a restarted quest can fight again.

@@ -64,7 +64,14 @@ public sealed class SemiMission : Component
 
     public void InitMission()
     {
-        if (hasTimeLimit) startTimer = true;
+        if (hasTimeLimit)
+        {
+            startTimer = true;
+            time = startTime;
+            // The secret-mode countdown shows the limit while it runs.
+            if (TimeManager.instance is { } countdown && countdown) countdown.time = startTime;
+            QuestTrace.Write($"mission time limit {startTime:0}");
+        }
         ObjectiveManager.instance?.StartText(missionStatement, startHeading);
         if (SoundManager.Instance is { } sound)
         {
@@ -76,6 +83,7 @@ public sealed class SemiMission : Component
         if (aiMission) drug?.Init();
         var lgm = LocalGameManager.instance;
         lgm?.TurnOnArrows(yard);
+        QuestTrace.Write($"mission {missionType} arrows {(yard ? "on" : "off")}");
         lgm?.RegisterSemiMission(this);
     }
 
@@ -90,7 +98,8 @@ public sealed class SemiMission : Component
             Debug.LogWarning($"{GameObject.Name}: {totalEnemiesToSpawn} enemies but {points.Count} spawn points; {points.Count} spawn.");
             count = points.Count;
         }
-        var container = EnemyContainer.enemyContainer is { } c && c && c.enemies.Count > 0 ? c : null;
+        // A kind the container has no templates for is fought with this mission's own enemy.
+        var container = EnemyContainer.enemyContainer is { } c && c && c.HasTemplatesFor(type) ? c : null;
         if (container is null && enemyTemplate is null)
         {
             Debug.LogWarning($"{GameObject.Name}: no enemy to spawn.");
@@ -136,7 +145,12 @@ public sealed class SemiMission : Component
             QuestTrace.Write($"mission spawn {enemy.Name} at {index}");
         }
         container?.SetArrowTargets();
-        if (SoundManager.Instance is { } sound) sound.MisssionBgSound(type == nameof(MissionManager.MissionName.Chase) ? sound.chaseChase : sound.enemyShooting, false);
+        if (SoundManager.Instance is { } sound)
+        {
+            var music = type == nameof(MissionManager.MissionName.Chase) ? sound.chaseChase : sound.enemyShooting;
+            sound.MisssionBgSound(music, false);
+            QuestTrace.Write($"mission music {music?.Name ?? "none"}");
+        }
     }
 
     /// <summary>A uniform draw from [min, max) not used yet in this spawn; min when every value is used.</summary>
@@ -171,6 +185,7 @@ public sealed class SemiMission : Component
         callback();
         isActive = false;
         hasFun = false;
+        startTimer = false;
         Debug.Log("Mission End Objective");
         ObjectiveManager.instance?.StartText(missionEndStatement, endHeading);
     }
@@ -202,6 +217,7 @@ public sealed class SemiMission : Component
         callNextMissionOnCompletion = null;
         isActive = false;
         hasFun = false;
+        startTimer = false;
         foreach (var e in temp) if (e) Destroy(e);
         temp.Clear();
         if (aiMission) drug?.Reset();
@@ -211,13 +227,42 @@ public sealed class SemiMission : Component
     {
     }
 
+    /// <summary>A time-limited sub-mission still running when its time is out fails the level.</summary>
+    private void CountDownLimit()
+    {
+        if (!isActive || !startTimer) return;
+        // Once the points are in the level is won, whatever the clock says; a level failed otherwise has no clock.
+        if (LocalGameManager.instance is { pointsCollected: true } or { isLevelFailed: true } || UIManager.instance?.levelFail is { ActiveSelf: true })
+        {
+            startTimer = false;
+            return;
+        }
+        time -= Time.DeltaTime;
+        if (time > 0f) return;
+        startTimer = false;
+        time = 0f;
+        QuestTrace.Write("mission time up");
+        LocalGameManager.instance?.Fail(LevelFailReason.timeUp);
+        if (UIManager.instance?.levelFail is { } fail)
+        {
+            if (fail.GetComponent<LevelFailedScreen>() is { } screen) screen.ShowWithReason(TimeUpTitle, TimeUpHint);
+            else fail.SetActive(true);
+        }
+    }
+
+    public const string TimeUpTitle = "MISSION FAILED";
+    public const string TimeUpHint = "TIME IS UP";
+
 #if DEBUG
     // Developer keys, in developer builds only: K completes the running mission, Z spawns it again.
     protected override void Update()
     {
+        CountDownLimit();
         if (!isActive) return;
         if (Input.GetKeyDown(KeyCode.K)) OnCompleteCurrentMission();
         else if (Input.GetKeyDown(KeyCode.Z) && callNextMissionOnCompletion is not null) InitMission();
     }
+#else
+    protected override void Update() => CountDownLimit();
 #endif
 }

@@ -130,9 +130,21 @@ public static class HeroSceneDressing
         return go;
     }
 
-    private static GameObject SprintTrail(Transform robot) =>
-        Streaks(robot, "Sprint Particles", new Vector3(0f, 0.9f, -0.3f), 45f, 0.3f, 2f, 0.4f, 0.4f, 0.2f,
+    /// <summary>Sparks behind the sprinting hero and, from his hips and shoulders, four ribbons of light fading out
+    /// behind him.</summary>
+    private static GameObject SprintTrail(Transform robot)
+    {
+        var go = Streaks(robot, "Sprint Particles", new Vector3(0f, 0.9f, -0.3f), 45f, 0.3f, 2f, 0.4f, 0.4f, 0.2f,
             new Color(1f, 0.7f, 0.25f, 0.8f), new Color(1f, 0.4f, 0.1f, 0f));
+        foreach (var (x, y) in new[] { (-0.32f, 0f), (0.32f, 0f), (-0.42f, 0.55f), (0.42f, 0.55f) })
+        {
+            var ribbon = new GameObject("Sprint Ribbon", go.Transform);
+            ribbon.Transform.LocalPosition = new Vector3(x, y, 0.1f);
+            var trail = ribbon.AddComponent<RibbonTrail>();
+            trail.Width = y > 0f ? 0.09f : 0.13f;
+        }
+        return go;
+    }
 
     /// <summary>The full-screen red flash of a hit, clear until the hero is hurt; it never takes a touch.</summary>
     private static Image DamageFlash(Transform hud)

@@ -107,6 +107,20 @@ public sealed class SniperLevelScriptsTests
         Assert.Equal(1f, markers.Alpha);
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, 2)]
+    public void The_pause_panel_reminds_the_player_of_the_level_being_played(int mode, int level)
+    {
+        using var s = SniperWorld.Start(mode, level);
+        var data = DataManager.Instance!.allStaticData!;
+        var record = (mode switch { 0 => data.levelData, 1 => data.airportLevelData, 2 => data.zombieModeData, _ => data.specialModeData })[level];
+        Click(s, "Sniper Pause Button");
+        Assert.Equal(record.missionDescription, s.Find("Pause Objective")!.GetComponent<Text>()!.Value);
+        Assert.Equal(record.targetDescription, s.Find("Pause Target")!.GetComponent<Text>()!.Value);
+        Assert.NotEqual(string.Empty, record.missionDescription);
+    }
+
     [Fact]
     public void Only_the_special_operation_has_the_auto_fire_switch()
     {

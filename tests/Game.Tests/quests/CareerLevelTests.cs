@@ -610,7 +610,9 @@ public sealed class CareerLevelTests
             // The stored career level is the first; the map's quest still fights the getaway's fight.
             LocalGameManager.instance!.StartMission();
             Assert.Contains("ZK_L_ST_3", Events(world));
-            Assert.Same(MegaMissionManager.megaMission!.missions[0]!.semiMission[CareerLevelsBuilder.GetawayLevel], MegaMissionManager.megaMission.missions[0]!.currentMission);
+            var kind = MegaMissionManager.megaMission!.currentMission!;
+            Assert.Equal(MissionManager.MissionName.Chase, kind.missionName);
+            Assert.Same(kind.semiMission[CareerLevelsBuilder.GetawayLevel], kind.currentMission);
         });
     }
 

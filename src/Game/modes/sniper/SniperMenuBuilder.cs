@@ -55,6 +55,7 @@ public static class SniperMenuBuilder
         menu.coins = coins.ToArray();
 
         menu.limitedOffer = OfferPanel(t, menu);
+        WelcomePanel(t);
         LoadingScreen(t, menu);
         foreach (var s in new[] { menu.mainMenu, menu.modeSelection, menu.storeSelection, menu.gunUpgrade, menu.settingScreen, menu.coinsCounter }) s?.SetActive(false);
         foreach (var s in screens) s.SetActive(false);
@@ -308,6 +309,27 @@ public static class SniperMenuBuilder
         StyleApplier.Add(title, ScreenTextStyles.ScreenHeading);
         bars = Bars(panel.Transform, 110f);
         return title;
+    }
+
+    /// <summary>The welcome gift, over the sniper menu the first time it opens until the player claims it.</summary>
+    private static void WelcomePanel(Transform parent)
+    {
+        var (panel, card) = GameplayHudBuilder.Modal(parent, WelcomeUser.PanelName, new Vector2(1000f, 560f), Gold);
+        UiFactory.Label(UiFactory.Rect(card.Transform, "Title", AnchorPreset.StretchTop, new Vector2(0f, 40f), new Vector2(-60f, 80f)), "WELCOME", 70f, Gold);
+        var welcome = panel.AddComponent<WelcomeUser>();
+        welcome.textMeshUGUI = UiFactory.Label(UiFactory.Rect(card.Transform, "Welcome Text", AnchorPreset.StretchTop, new Vector2(0f, 140f), new Vector2(-100f, 100f)), string.Empty, 36f, UiFactory.Paper);
+        var row = UiFactory.Rect(card.Transform, "Welcome Coins", AnchorPreset.TopCenter, new Vector2(0f, 270f), new Vector2(400f, 100f));
+        welcome.coins = [.. Enumerable.Range(0, 3).Select(i =>
+        {
+            var slot = UiFactory.Rect(row.Transform, $"Welcome Coin {i + 1}", AnchorPreset.MiddleLeft, new Vector2(30f + i * 130f, 0f), new Vector2(100f, 100f));
+            Coin(slot.Transform, Vector2.Zero, 90f);
+            slot.GameObject.SetActive(false);
+            return (GameObject?)slot.GameObject;
+        })];
+        var claim = UiFactory.Button(card.Transform, WelcomeUser.ClaimButtonName, "CLAIM 2000", AnchorPreset.BottomLeft, new Vector2(80f, -40f), new Vector2(400f, 100f), welcome.GetReward, Green);
+        welcome.rewardButton = claim;
+        UiFactory.Button(card.Transform, WelcomeUser.CloseButtonName, "CLOSE", AnchorPreset.BottomRight, new Vector2(-80f, -40f), new Vector2(300f, 100f), () => panel.SetActive(false), GameplayHudBuilder.Muted);
+        panel.SetActive(!WelcomeUser.Given);
     }
 
     private static void Coin(Transform parent, Vector2 at, float size)

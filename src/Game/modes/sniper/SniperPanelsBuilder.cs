@@ -38,11 +38,15 @@ public static class SniperPanelsBuilder
 
     private static GameObject PausePanel(Transform root, GamePlayUIHandler handler)
     {
-        var (panel, card) = GameplayHudBuilder.Modal(root, "Sniper Pause Panel", new Vector2(760f, 620f), UiFactory.Accent);
-        Line(card.Transform, "Heading", "PAUSED", 80f, UiFactory.Paper, 50f);
-        UiFactory.Button(card.Transform, "Sniper Resume Button", "RESUME", AnchorPreset.TopCenter, new Vector2(0f, 200f), new Vector2(420f, 100f), handler.ResumeGame, Green);
-        UiFactory.Button(card.Transform, "Sniper Restart Button", "RESTART", AnchorPreset.TopCenter, new Vector2(0f, 330f), new Vector2(420f, 100f), handler.Restart, UiFactory.Accent);
-        UiFactory.Button(card.Transform, "Sniper Pause Home Button", "HOME", AnchorPreset.TopCenter, new Vector2(0f, 460f), new Vector2(420f, 100f), handler.QuitGame, Muted);
+        var (panel, card) = GameplayHudBuilder.Modal(root, "Sniper Pause Panel", new Vector2(900f, 720f), UiFactory.Accent);
+        Line(card.Transform, "Heading", "PAUSED", 80f, UiFactory.Paper, 40f);
+        // The level's objective and target, so a paused player remembers what the shot is for.
+        var reminder = panel.AddComponent<PausePanelHandler>();
+        reminder.objective = Line(card.Transform, "Pause Objective", string.Empty, 30f, UiFactory.Paper, 140f, 84f);
+        reminder.targetDescription = Line(card.Transform, "Pause Target", string.Empty, 28f, Gold, 230f, 70f);
+        UiFactory.Button(card.Transform, "Sniper Resume Button", "RESUME", AnchorPreset.TopCenter, new Vector2(0f, 320f), new Vector2(420f, 100f), handler.ResumeGame, Green);
+        UiFactory.Button(card.Transform, "Sniper Restart Button", "RESTART", AnchorPreset.TopCenter, new Vector2(0f, 440f), new Vector2(420f, 100f), handler.Restart, UiFactory.Accent);
+        UiFactory.Button(card.Transform, "Sniper Pause Home Button", "HOME", AnchorPreset.TopCenter, new Vector2(0f, 560f), new Vector2(420f, 100f), handler.QuitGame, Muted);
         panel.SetActive(false);
         panel.AddComponent<EnableDisableOffScreenCanvas>();
         return panel;

@@ -159,6 +159,13 @@ public static class SniperRigBuilder
         script.lastPart = Part(go, "Last Part", PrimitiveShape.Cylinder, brass * 0.8f, new Vector3(0.06f, 0.03f, 0.06f), new Vector3(0f, 0f, -0.085f));
         script.particle = Spark(go, "Middle Spark");
         script.particleLast = Spark(go, "Last Spark");
+        // A white-hot streak behind the round, so its flight reads at any distance.
+        var streak = go.AddComponent<RibbonTrail>();
+        streak.Width = 0.025f;
+        streak.Lifetime = 0.6f;
+        streak.MinSpacing = 0.02f;
+        streak.StartColor = new Color(1f, 0.97f, 0.82f, 0.95f);
+        streak.EndColor = new Color(1f, 0.55f, 0.15f, 0f);
         var source = go.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
         script.audioSource = source;

@@ -216,4 +216,31 @@ public sealed class RewardPanelsTests
         }
         finally { world.Shutdown(); }
     }
+    [Fact]
+    public void The_sniper_menu_greets_a_new_player_with_the_gift_once_and_never_again_after_the_claim()
+    {
+        Transform canvas = null!;
+        var world = Load(() => canvas = UiFactory.Canvas("Menu Canvas").Transform);
+        try
+        {
+            Prefs.SetInt("coins", 600);
+            var first = SniperMenuBuilder.Build(canvas);
+            first.GameObject.SetActive(true);
+            world.Steps(1);
+            var panel = first.Transform.Find(WelcomeUser.PanelName)!.GameObject;
+            Assert.True(panel.ActiveInHierarchy);
+            var coins = panel.GetComponent<WelcomeUser>()!.coins;
+            Assert.All(coins, c => Assert.False(c!.ActiveSelf));
+            var claim = panel.Transform.Find($"{WelcomeUser.PanelName} Card/{WelcomeUser.ClaimButtonName}")!.GameObject.GetComponent<Button>()!;
+            claim.OnClick.Invoke();
+            claim.OnClick.Invoke();
+            Assert.Equal(2600, Prefs.GetInt("coins"));
+            Assert.False(claim.Interactable);
+            Assert.All(coins, c => Assert.True(c!.ActiveSelf));
+
+            var again = SniperMenuBuilder.Build(canvas);
+            Assert.False(again.Transform.Find(WelcomeUser.PanelName)!.GameObject.ActiveSelf);
+        }
+        finally { world.Shutdown(); }
+    }
 }
