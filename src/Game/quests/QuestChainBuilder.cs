@@ -66,7 +66,7 @@ public static class QuestChainBuilder
             }),
         new(4, "ow4", QuestManagersBuilder.Quest1GiverName, "PARK", "FLY TO THE PARK AND KILL THE MONSTER", 180f, 70f,
             ["Something is tearing up the park.", "Fly there and bring it down."],
-            (root, q, s) => QuestMissionEnemies.Monster(root, s.Kills, new Vector3(0f, 0f, -3f))),
+            (root, q, s) => FarPark(root, q, QuestMissionEnemies.Monster(root, s.Kills, new Vector3(0f, 0f, -3f)).Transform)),
         new(5, "ow5", SecondGiverName, "AIRFIELD", "BOARD THE PLANE AND FLY DOWNTOWN", 45f, 60f,
             ["Nora here. The sky war starts now.", "There is a plane waiting for you on the field.", "Board it and fly downtown."],
             (root, q, s) => Plane(root, q)),
@@ -221,6 +221,44 @@ public static class QuestChainBuilder
             wall.AddComponent<BoxCollider>().Size = size;
         }
     }
+
+    public const string FarPlacementsName = "Far Placements";
+    public const string FarBeaconName = "Far Route Beacon";
+
+    /// <summary>How much further out the park lies when the remote settings place quests far.</summary>
+    public const float FarParkExtra = 60f;
+
+    private static readonly Color BeaconLight = new(1f, 0.85f, 0.3f, 0.55f);
+
+    /// <summary>The park's far placement: with locations far the monster, the location and its marker lie further out,
+    /// with a light column on the way there that only far placements show.</summary>
+    private static void FarPark(GameObject root, QuestScript q, Transform monster)
+    {
+        var far = new GameObject(FarPlacementsName, root.Transform);
+        var positions = far.AddComponent<QuestPositions>();
+        Transform Spot(string name, Vector3 at)
+        {
+            var t = new GameObject(name, far.Transform).Transform;
+            t.LocalPosition = at;
+            return t;
+        }
+        var back = new Vector3(0f, 0f, -FarParkExtra);
+        positions.task1Transform = Spot("Far Monster", monster.LocalPosition + back);
+        positions.targetLocationPos = Spot("Far Location", q.questLocation!.LocalPosition + back);
+        positions.task2Transform = Spot("Far Marker", q.questTargetLocation!.Transform.LocalPosition + back);
+        var switcher = root.AddComponent<UpdateQuestNearFarLocations>();
+        switcher.task1 = monster;
+        switcher.targetLocation = q.questLocation;
+        switcher.task2 = q.questTargetLocation.Transform;
+        switcher.questPositionsFar = positions;
+        var beacon = new GameObject(FarBeaconName, root.Transform);
+        beacon.Transform.LocalPosition = back / 2f;
+        ShapeRenderer.Add(beacon, PrimitiveShape.Cylinder, BeaconLight, new Vector3(1.2f, 30f, 1.2f), new Vector3(0f, 15f, 0f));
+        beacon.AddComponent<DisableObjectIfLocationsNotFar>();
+    }
+
+    /// <summary>A quest's template as the chain builds it.</summary>
+    public static GameObject TemplateOf(int number, Sources sources) => Template(After1.First(p => p.Number == number), sources);
 
     /// <summary>A parked plane at the quest's spot (boarding it sends "In:Plane") and the downtown anchor further on.</summary>
     private static void Plane(GameObject root, QuestScript script)
