@@ -72,7 +72,10 @@ public static class EnemyBuilder
         c.AddBool(VeyConstantManager.walk);
         c.AddBool(VeyConstantManager.shoot);
         c.AddBool(VeyConstantManager.dead);
-        var sm = c.AddLayer("Base").StateMachine;
+        var layer = c.AddLayer("Base");
+        // The IK pass puts the second hand on the gun.
+        layer.IKPass = true;
+        var sm = layer.StateMachine;
         AnimatorState Loop(string name, string pose, float length)
         {
             var s = sm.AddState(name, length);
@@ -169,6 +172,12 @@ public static class EnemyBuilder
         }
         var rightArm = PedestrianBuilder.FindBone(body.Transform, "RightLowerArm")!;
         var pistol = Part(body, rightArm.GameObject, "Pistol", PrimitiveShape.Cube, Gun, new Vector3(0.06f, 0.12f, 0.26f), new Vector3(0.29f, 0.88f, 0.12f));
+        // Grip points by the pistol: the right hand holds it where it hangs, the left one steadies it from inside, within
+        // the left arm's reach when it is aimed.
+        var rightGrip = new GameObject("Right Hand Grip", pistol.Transform);
+        rightGrip.Transform.LocalPosition = new Vector3(0f, -0.02f, -0.06f);
+        var leftGrip = new GameObject("Left Hand Grip", pistol.Transform);
+        leftGrip.Transform.LocalPosition = new Vector3(-0.3f, 0.25f, -0.04f);
         var muzzle = new GameObject("Muzzle", pistol.Transform);
         muzzle.Transform.LocalPosition = new Vector3(0f, 0.02f, 0.16f);
         var flash = Part(null, muzzle, "Muzzle Flash", PrimitiveShape.Sphere, Flash, new Vector3(0.16f, 0.16f, 0.22f), Vector3.Zero, unlit: true);
@@ -211,6 +220,10 @@ public static class EnemyBuilder
         ai.bullet = BulletTemplate();
         ai.bloodParticlePosition = eyes.Transform;
         ai.ifFollowOnHit = true;
+        ai.useIK = true;
+        ai.useLeftIk = true;
+        ai.leftHandIk = leftGrip.Transform;
+        ai.rightHandIk = rightGrip.Transform;
         ai.healthSlider = slider;
         ai.bar = bar;
         // A car driven into him throws him as a ragdoll.
