@@ -260,6 +260,29 @@ public static class CareerLevelsBuilder
     }
 
     /// <summary>An animator with the conversation's two states.</summary>
+    /// <summary>The chief is jointed like the city's people: a broad figure in his long coat, grey-haired, with a
+    /// dark peaked hat.</summary>
+    private static void ChiefBody(GameObject giver)
+    {
+        var body = new GameObject("Body", giver.Transform);
+        var look = giver.AddComponent<PedestrianLook>();
+        look.body = body.Transform;
+        PedestrianBuilder.BuildBody(body, look, PedestrianBuilder.Kind.Elder);
+        foreach (var p in look.topParts) p.Color = GiverCoat;
+        foreach (var p in look.bottomParts) p.Color = new Color(0.14f, 0.14f, 0.17f);
+        foreach (var p in look.skinParts) p.Color = Skin;
+        foreach (var p in look.hairParts) p.Color = new Color(0.62f, 0.62f, 0.6f);
+        foreach (var extra in new[] { "Helmet", "Stripe" })
+            PedestrianBuilder.FindBone(body.Transform, extra)?.GameObject.SetActive(false);
+        if (PedestrianBuilder.FindBone(body.Transform, "Head") is { } head)
+        {
+            var hat = new GameObject("Hat", head);
+            hat.Transform.Position = body.Transform.Position + new Vector3(0f, 1.8f, 0f);
+            ShapeRenderer.Add(hat, PrimitiveShape.Cylinder, new Color(0.1f, 0.1f, 0.12f), new Vector3(0.3f, 0.1f, 0.31f));
+            ShapeRenderer.Add(hat, PrimitiveShape.Cylinder, new Color(0.1f, 0.1f, 0.12f), new Vector3(0.4f, 0.02f, 0.41f), new Vector3(0f, -0.05f, 0f));
+        }
+    }
+
     private static Animator TalkAnimator(GameObject go)
     {
         var c = new AnimatorController("Conversation");
@@ -290,9 +313,7 @@ public static class CareerLevelsBuilder
         var giver = new GameObject(GiverModelName, go.Transform);
         giver.Transform.LocalPosition = new Vector3(0f, 0f, 5f);
         giver.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-        ShapeRenderer.Add(giver, PrimitiveShape.Capsule, GiverCoat, new Vector3(0.75f, 1.55f, 0.75f), new Vector3(0f, 0.88f, 0f));
-        ShapeRenderer.Add(giver, PrimitiveShape.Sphere, Skin, new Vector3(0.44f, 0.44f, 0.44f), new Vector3(0f, 1.86f, 0f));
-        ShapeRenderer.Add(giver, PrimitiveShape.Cylinder, new Color(0.1f, 0.1f, 0.12f), new Vector3(0.5f, 0.12f, 0.5f), new Vector3(0f, 2.1f, 0f));
+        ChiefBody(giver);
         mission.missionGiverAnimator = TalkAnimator(giver);
 
         var start = new GameObject("Mission Start Point", go.Transform);

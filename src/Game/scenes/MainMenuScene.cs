@@ -17,6 +17,7 @@ public static class MainMenuScene
     public const string DanceName = "Character Dance Button";
     public const string CharacterNextName = "Character Next Button";
     public const string BikeNextName = "Bike Next Button";
+    public const string FreeCoinsName = "Main Free Coins Button";
 
     public static void Build(Scene scene)
     {
@@ -97,6 +98,10 @@ public static class MainMenuScene
         pulse.PulseScale = 1.05f;
         pulse.Duration = 0.6f;
         MenuArt.Button(t, GiftName, "GIFT", AnchorPreset.BottomRight, new Vector2(-80f, -370f), new Vector2(300f, 110f), menu.doubleOrNothingButtonPressed, fontSize: 52f);
+        // Under the coin display: 100 coins by video, checked for a connection and a ready video first.
+        var free = MenuArt.Secondary(t, FreeCoinsName, "FREE COINS", AnchorPreset.TopRight, new Vector2(-40f, GamePlayScene.BelowBanner + 120f), new Vector2(300f, 84f), () => { });
+        free.OnClick.RemoveAllListeners();
+        free.GameObject.AddComponent<DoubleCoinsButton>();
 
         var bar = UiFactory.Rect(t, "Bottom Button Bar", AnchorPreset.BottomLeft, new Vector2(40f, -40f), new Vector2(1500f, 96f));
         bar.Pivot = new Vector2(0f, 1f);

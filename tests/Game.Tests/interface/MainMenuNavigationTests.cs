@@ -141,6 +141,25 @@ public sealed class MainMenuNavigationTests
     }
 
     [Fact]
+    public void Free_coins_opens_gift_0_once_a_video_is_ready_and_rests_a_second_after_each_press()
+    {
+        using var w = new MenuWorld(services: world => world.Services.Ads = new SimulatedAdsService(world,
+            new AdsConfig { initDelayFrames = 1, loadDelayFrames = 1, autoClose = true }));
+        AdsManagerWrapper.Instance!.initialize(true);
+        for (var i = 0; i < 600 && !BrenvikAdsHelperClass.IsRewardedAvailable(); i++) w.Frames();
+        Assert.True(BrenvikAdsHelperClass.IsRewardedAvailable());
+        var button = GameObject.Find(MainMenuScene.FreeCoinsName)!.GetComponent<Button>()!;
+        w.Click(MainMenuScene.FreeCoinsName);
+        Assert.False(button.Interactable);
+        w.Seconds(0.5f);
+        var gifts = GlobalGiftManager.Instance!;
+        Assert.True(gifts.canvas!.ActiveSelf);
+        Assert.Equal(0, gifts.currentGiftIndex);
+        w.Seconds(0.6f);
+        Assert.True(button.Interactable);
+    }
+
+    [Fact]
     public void The_sponsor_button_does_nothing_while_its_switch_is_off()
     {
         using var w = new MenuWorld();
