@@ -23,6 +23,8 @@ public static class MonsterBuilder
         agent.speed = 3f;
         agent.radius = 1f;
         agent.stoppingDistance = 0.5f;
+        // Its way to the hero, on the minimap and the big map.
+        LineScript.On(go);
         var hits = go.AddComponent<MonsterHitAudio>();
         hits.totalHitClips = [GameSounds.Shared.Get(GameSounds.Punch), GameSounds.Shared.Get(GameSounds.Hit)];
         go.AddComponent<AudioSource>().PlayOnAwake = false;

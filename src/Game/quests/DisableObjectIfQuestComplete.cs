@@ -10,18 +10,19 @@ public sealed class DisableObjectIfQuestComplete : Component
 
     protected override void OnEnable()
     {
+        if (listening) return;
         isCareerMode = HelperFunctionsZK.isCareerMode();
-        // The career manager's completion event comes with the career managers; only the open world's is heard here.
-        if (isCareerMode || listening) return;
         listening = true;
-        QuestManagerScript.QuestCompleteEvent += DisableObject;
+        if (isCareerMode) QuestManagerScriptCareerMode.QuestCompleteEvent += DisableObject;
+        else QuestManagerScript.QuestCompleteEvent += DisableObject;
     }
 
     protected override void OnDisable()
     {
         if (!listening) return;
         listening = false;
-        QuestManagerScript.QuestCompleteEvent -= DisableObject;
+        if (isCareerMode) QuestManagerScriptCareerMode.QuestCompleteEvent -= DisableObject;
+        else QuestManagerScript.QuestCompleteEvent -= DisableObject;
     }
 
     public void DisableObject(QuestScript? quest)

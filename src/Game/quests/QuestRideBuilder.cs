@@ -48,6 +48,8 @@ public static class QuestRideBuilder
         mark.SetActive(false);
         var quest = car.AddComponent<QuestDriveableVehicle>();
         quest.makeCarProminentObjects = [mark];
+        // The car stays in the city after its quest: its arrow does not.
+        car.AddComponent<DisableObjectIfQuestComplete>().objectToDisable = mark;
         var area = new GameObject("Quest Car Trigger", car.Transform);
         var box = area.AddComponent<BoxCollider>();
         box.IsTrigger = true;

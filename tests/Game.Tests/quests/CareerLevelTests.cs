@@ -529,6 +529,25 @@ public sealed class CareerLevelTests
     }
 
     [Fact]
+    public void The_quest_cars_arrow_goes_when_its_quest_completes_and_the_car_stays()
+    {
+        Check(Career(CareerLevelsBuilder.GetawayLevel), world =>
+        {
+            Run(world, 4.5f);
+            var car = Cmm.activeCustomQuest!.questVehicle!;
+            var arrow = car.Transform.Find("Quest Car Arrow")!.GameObject;
+            arrow.SetActive(true);
+            var panel = TestingPanelBuilder.Build();
+            panel.SkipConversation();
+            panel.QuestCompleteCM();
+            Run(world, 3f);
+            Assert.Contains("CM_3_CMP", Events(world));
+            Assert.True(car);
+            Assert.False(arrow.ActiveSelf);
+        });
+    }
+
+    [Fact]
     public void The_developer_panels_career_buttons_complete_the_level()
     {
         Check(Career(0), world =>
