@@ -110,7 +110,7 @@ try
     var driver = new SessionDriver(world, options.Seconds, options.Probes, options.Bench);
     world.LoadSceneNow(start);
     var code = options.Headless
-        ? HeadlessHost.Run(driver, buildDrawList: options.Bench)
+        ? HeadlessHost.Run(driver, buildDrawList: options.Bench, width: options.Width, height: options.Height)
         : RunWindow(driver, options, engineOptions.DataFolder!);
     // The window plays on through a failing component; headless and scripted runs are checks, so they fail.
     if (code == 0 && world.CallbackErrors > 0 && (options.Headless || scriptRunner is not null))

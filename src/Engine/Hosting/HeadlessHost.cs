@@ -10,7 +10,9 @@ public static class HeadlessHost
     /// <param name="driver">What to run.</param>
     /// <param name="buildDrawList">Also fill the draw list every frame (benchmarks measure its cost).</param>
     /// <param name="maxFrames">Safety stop; -1 for none.</param>
-    public static int Run(IFrameDriver driver, bool buildDrawList = false, long maxFrames = -1)
+    /// <param name="width">The screen's size as a window of that size would give it (layout depends on it).</param>
+    /// <param name="height">See <paramref name="width"/>.</param>
+    public static int Run(IFrameDriver driver, bool buildDrawList = false, long maxFrames = -1, int width = 1280, int height = 720)
     {
         var devices = new DeviceSnapshot();
         var list = new DrawList();
@@ -19,7 +21,7 @@ public static class HeadlessHost
         {
             while (!driver.QuitRequested && (maxFrames < 0 || frames < maxFrames))
             {
-                driver.SetScreenSize(1280, 720);
+                driver.SetScreenSize(width, height);
                 driver.RunFrame(FrameSeconds, devices);
                 if (buildDrawList) driver.FillDrawList(list);
                 // Headless has no window to capture: drop screenshot requests.
