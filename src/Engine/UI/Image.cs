@@ -89,16 +89,43 @@ public sealed class Image : Graphic
         return FillOrigin == FillOrigin.Top ? new UIRect(px.X, px.Y, px.Width, h) : new UIRect(px.X, px.YMax - h, px.Width, h);
     }
 
+    /// <summary>Above 0, the pointer hits only where the drawn shape's alpha reaches this value: the clear corners of a
+    /// rounded rectangle pass through. A circle always takes the pointer inside its outline only.</summary>
+    public float AlphaHitTestMinimumThreshold { get; set; }
+
     protected internal override bool HitTest(Vector2 canvasPoint, in UIRect canvasRect)
     {
         if (!canvasRect.Contains(canvasPoint)) return false;
-        if (Sprite?.Kind != SpriteKind.Circle) return true;
-        var c = canvasRect.Center;
-        var rx = canvasRect.Width * 0.5f;
-        var ry = canvasRect.Height * 0.5f;
-        if (rx <= 0f || ry <= 0f) return false;
-        var dx = (canvasPoint.X - c.X) / rx;
-        var dy = (canvasPoint.Y - c.Y) / ry;
-        return dx * dx + dy * dy <= 1f;
+        var alpha = ShapeAlpha(canvasPoint, canvasRect);
+        if (Sprite?.Kind == SpriteKind.Circle && alpha <= 0f) return false;
+        return AlphaHitTestMinimumThreshold <= 0f || alpha >= AlphaHitTestMinimumThreshold;
+    }
+
+    /// <summary>The code-drawn shape's alpha at a point of the rectangle: 1 inside the shape, 0 outside it.</summary>
+    private float ShapeAlpha(Vector2 p, in UIRect rect)
+    {
+        switch (Sprite?.Kind)
+        {
+            case SpriteKind.Circle:
+            {
+                var c = rect.Center;
+                var rx = rect.Width * 0.5f;
+                var ry = rect.Height * 0.5f;
+                if (rx <= 0f || ry <= 0f) return 0f;
+                var dx = (p.X - c.X) / rx;
+                var dy = (p.Y - c.Y) / ry;
+                return dx * dx + dy * dy <= 1f ? 1f : 0f;
+            }
+            case SpriteKind.RoundedRect:
+            {
+                var r = MathF.Min(Sprite.CornerRadius, MathF.Min(rect.Width, rect.Height) * 0.5f);
+                // Distance past the inner rectangle whose corners are the arcs' centres.
+                var qx = MathF.Max(MathF.Max(rect.X + r - p.X, p.X - (rect.XMax - r)), 0f);
+                var qy = MathF.Max(MathF.Max(rect.Y + r - p.Y, p.Y - (rect.YMax - r)), 0f);
+                return qx * qx + qy * qy <= r * r ? 1f : 0f;
+            }
+            default:
+                return 1f;
+        }
     }
 }

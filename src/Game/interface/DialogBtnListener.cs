@@ -1,7 +1,6 @@
 using Zarnik.Engine;
 
-/// <summary>Marks a dialogue button of a scene.</summary>
-// Waits for the dialogue panels of the quests.
+/// <summary>Marks the dialogue box's continue button; it has no behaviour of its own.</summary>
 public sealed class DialogBtnListener : Component
 {
 }

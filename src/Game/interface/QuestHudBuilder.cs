@@ -86,6 +86,7 @@ public static class QuestHudBuilder
         var boxObject = box.GameObject;
         q.dialogueContinueButton.OnClick.RemoveAllListeners();
         q.dialogueContinueButton.OnClick.AddPersistentListener(() => boxObject.SetActive(false));
+        q.dialogueContinueButton.GameObject.AddComponent<DialogBtnListener>();
         q.dialogueParent = boxObject;
         // A cutscene's last subtitle must not sit over the quest line that follows it.
         boxObject.AddComponent<DisableSubtitlesUIOnEnable>();

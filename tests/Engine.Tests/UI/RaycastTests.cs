@@ -115,6 +115,25 @@ public sealed class RaycastTests
         Assert.Empty(Names(f, 320, 50));
     }
 
+    [Theory]
+    [InlineData(0f, 4f, 4f, true)]    // no threshold: the whole rectangle
+    [InlineData(0.5f, 4f, 4f, false)] // a clear rounded corner
+    [InlineData(0.5f, 96f, 96f, false)]
+    [InlineData(0.5f, 4f, 50f, true)] // the straight edge between corners
+    [InlineData(0.5f, 50f, 50f, true)]
+    [InlineData(0.5f, 15f, 15f, true)] // inside the corner's arc
+    public void A_hit_threshold_lets_presses_in_a_rounded_images_clear_corners_pass(float threshold, float x, float y, bool hit)
+    {
+        using var f = new UIFixture();
+        f.Build(() =>
+        {
+            var image = NewImage("Pill", NewCanvas(), 0, 0, 100, 100);
+            image.Sprite = Sprite.Rounded(30f);
+            image.AlphaHitTestMinimumThreshold = threshold;
+        });
+        Assert.Equal(hit, Names(f, x, y).Contains("Pill"));
+    }
+
     [Fact]
     public void Hits_scale_with_the_window_and_report_canvas_units()
     {

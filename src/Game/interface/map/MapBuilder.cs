@@ -67,6 +67,8 @@ public static class MapBuilder
         var frame = UiFactory.Rect(miniGroup.Transform, MinimapButton, AnchorPreset.TopRight, MinimapPosition, MinimapFrame + new Vector2(12f));
         UiFactory.Image(frame, UiFactory.Ink.WithAlpha(0.85f), Sprite.Rounded(18f).WithOutline(UiFactory.Accent, 4f));
         var openButton = frame.GameObject.AddComponent<Button>();
+        // A press in the frame's clear corners is not a press on the map.
+        frame.GameObject.AddComponent<SetMinAplhaForUnevenShapeClick>();
         var view = UiFactory.Fill(frame.Transform, "Minimap View", 6f);
         view.GameObject.AddComponent<RectMask>();
         view.GameObject.AddComponent<CameraImage>().Camera = miniCam;
