@@ -15,6 +15,7 @@ public static class ZombieLevelBuilder
     public const string ExitButtonName = "Zombie Exit Button";
 
     private static readonly Color Toxic = SecretModeBuilder.Toxic;
+    private const float ZombieGlow = 5f;
     private static readonly Color Backing = SecretModeBuilder.Backing;
     private static readonly Color Red = new(0.95f, 0.3f, 0.25f);
 
@@ -71,6 +72,13 @@ public static class ZombieLevelBuilder
         health.engaged = true;
         health.destroyOnKill = true;
         t.Transform.LocalScale = new Vector3(scale, scale, scale);
+        // Far down the street a zombie must not pass for a passer-by: a sickly green glow round its shape, stronger
+        // under the crosshair, and a shadow at its feet.
+        var glow = t.AddComponent<Outline>();
+        glow.Color = Toxic;
+        glow.NormalWidth = glow.Width = ZombieGlow;
+        glow.HighlightedWidth = ZombieGlow * 2f;
+        ContactShadow.Add(t, 0.4f, 0.35f);
         var follower = t.AddComponent<SplineFollower>();
         follower.Speed = speed;
         follower.PlayOnStart = false;
