@@ -40,7 +40,7 @@ public static class SniperHudBuilder
         var name = UiFactory.Rect(gp.Transform, "Level Name", AnchorPreset.TopCenter, new Vector2(0f, 234f), new Vector2(420f, 46f));
         UiFactory.Image(name, new Color(0.05f, 0.07f, 0.12f, 0.7f), Sprite.Rounded(18f)).RaycastTarget = false;
         UiFactory.Label(UiFactory.Fill(name.Transform, "Caption"), levelName, 28f, UiFactory.Paper);
-        UiFactory.Button(gp.Transform, "Sniper Pause Button", "PAUSE", AnchorPreset.TopLeft, new Vector2(40f, 130f), new Vector2(220f, 84f), handler.PauseGame, Muted);
+        SniperClick(UiFactory.Button(gp.Transform, "Sniper Pause Button", "PAUSE", AnchorPreset.TopLeft, new Vector2(40f, 130f), new Vector2(220f, 84f), handler.PauseGame, Muted));
 
         // Under the game's coin display, which holds the top right corner here too.
         var barFrame = UiFactory.Rect(gp.Transform, "Health Bar", AnchorPreset.TopRight, new Vector2(-40f, SniperRigBuilder.TopRightColumn), new Vector2(360f, 34f));
@@ -115,11 +115,13 @@ public static class SniperHudBuilder
         // Leaving for the menu after a win is where the interstitial rule of the sniper levels applies.
         var home = UiFactory.Button(buttons.Transform, "Sniper Home Button", "HOME", AnchorPreset.MiddleLeft, Vector2.Zero, new Vector2(220f, 90f), handler.ShowCompleteAd, Muted);
         home.OnClick.AddListener(screen.homeButtonPressed);
-        UiFactory.Button(buttons.Transform, "Sniper Replay Button", "REPLAY", AnchorPreset.MiddleLeft, new Vector2(0f, -110f), new Vector2(220f, 90f), handler.RestartLevelComplete, new Color(0.25f, 0.45f, 0.95f));
+        SniperClick(home);
+        SniperClick(UiFactory.Button(buttons.Transform, "Sniper Replay Button", "REPLAY", AnchorPreset.MiddleLeft, new Vector2(0f, -110f), new Vector2(220f, 90f), handler.RestartLevelComplete, new Color(0.25f, 0.45f, 0.95f)));
         var doubling = UiFactory.Button(buttons.Transform, "Sniper Double Reward Button", "DOUBLE IT", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(340f, 96f), reward.WatchVideosToCoins, UiFactory.Accent);
+        SniperClick(doubling);
         VideoButtonDressing.LockAndFill(doubling);
         reward.coinsText = UiFactory.Label(UiFactory.Rect(buttons.Transform, "Double Coins Offer", AnchorPreset.MiddleCenter, new Vector2(0f, -74f), new Vector2(340f, 40f)), "0", 32f, Gold);
-        screen.nextButton = UiFactory.Button(buttons.Transform, "Sniper Next Button", "CONTINUE", AnchorPreset.MiddleRight, Vector2.Zero, new Vector2(260f, 90f), screen.continuePressedSniper, Green).GameObject;
+        screen.nextButton = SniperClick(UiFactory.Button(buttons.Transform, "Sniper Next Button", "CONTINUE", AnchorPreset.MiddleRight, Vector2.Zero, new Vector2(260f, 90f), screen.continuePressedSniper, Green)).GameObject;
         screen.buttons = buttons.GameObject;
         buttons.GameObject.SetActive(false);
         panel.AddComponent<ShowRateusInSniperMode>();
@@ -192,5 +194,13 @@ public static class SniperHudBuilder
         UiFactory.Button(card.Transform, "Sniper Revive Decline Button", "NO THANKS", AnchorPreset.BottomRight, new Vector2(-60f, -40f), new Vector2(300f, 96f), handler.CloseRewardedVideoPanel, Muted);
         panel.SetActive(false);
         return (panel, detail);
+    }
+
+    // The sniper scene's buttons click through its own sound holder, not the game's shared click.
+    private static Button SniperClick(Button button)
+    {
+        if (button is VeyButtonExt ext) ext.btnSound = null;
+        button.GameObject.AddComponent<ButtonSoundHandler>();
+        return button;
     }
 }
