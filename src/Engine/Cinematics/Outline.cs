@@ -10,6 +10,8 @@ namespace Zarnik.Engine;
 public sealed class Outline : Component, IDrawable
 {
     private readonly DrawList shapes = new();
+    // Filled again each frame the highlight shows, without a new array each time.
+    private readonly List<IDrawable> parts = new();
 
     public float Width { get; set; }
     public float NormalWidth { get; set; }
@@ -23,7 +25,9 @@ public sealed class Outline : Component, IDrawable
     {
         if (Width <= 0f) return;
         shapes.Clear();
-        foreach (var d in GetComponentsInChildren<IDrawable>())
+        parts.Clear();
+        GameObject.CollectInChildren(parts, false);
+        foreach (var d in parts)
         {
             if (ReferenceEquals(d, this) || d is ContactShadow || d is Component { IsActiveAndEnabled: false } or Component { GameObject.ActiveInHierarchy: false }) continue;
             d.Draw(shapes);
