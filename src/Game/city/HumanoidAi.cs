@@ -200,6 +200,7 @@ public sealed class HumanoidAi : Enemy, IHitable, IAimLockable, IAnimatorIKHandl
         if (!messageSentToQuests && !isCop) Invoke(nameof(UpdateQuestPackageEvents), QuestReportDelay);
         if (isCop)
         {
+            SoundManager.Instance?.PlayOfficerDown();
             HelperFunctionsZK.DelayedCall(() => LocalGameManager.instance?.InvokeplayerVoilenceEvent(VictimType.COP, null), CopViolenceDelay);
         }
         else

@@ -45,7 +45,8 @@ public static class QuestGiversBuilder
         var sprites = pictures ?? IconSprites();
         renderer.Sprite = sprites.defaultSprite;
         renderer.Size = MapBuilder.IconSize * 2f;
-        renderer.FlatOrder = 280;
+        // Over the streets and the route, under the player's arrow.
+        sprite.AddComponent<MeshRendererOrder>().Order = 280;
         var hit = go.AddComponent<BoxCollider>();
         hit.Size = new Vector3(60f, 2f, 60f);
         hit.IsTrigger = true;
