@@ -55,6 +55,8 @@ public static class MenuBackdrop
         var bikePlate = Plate("Bike Plate", BikeAt);
         var bike = EngineObject.Instantiate(FormBodies.BikeTemplate(), BikeAt + new Vector3(0f, 0.13f, 0f), Rotations.Euler(0f, 125f, 0f));
         bike.Name = "Menu Bike";
+        // The robot stands beside it on show: the bike is parked without its rider.
+        bike.Transform.Find(FormBodies.RiderName)?.GameObject.SetActive(false);
         bike.AddComponent<ZKShop.RotateObjectBasedOnHorizontalSwipe>();
         // On show only: no physics, no health.
         if (bike.GetComponent<Rigidbody>() is { } body)
