@@ -49,6 +49,9 @@ public static class QuestGiversBuilder
         renderer.Sprite = sprites.defaultSprite;
         renderer.Size = MapBuilder.IconSize * 2f;
         renderer.FlatOrder = 280;
+        // The picture on the disc: a quest giver's exclamation mark, a career mission's sights.
+        if (name == CareerMapIconName) Sights(sprite.Transform);
+        else Exclamation(sprite.Transform);
         var hit = go.AddComponent<BoxCollider>();
         hit.Size = new Vector3(60f, 2f, 60f);
         hit.IsTrigger = true;
@@ -58,6 +61,33 @@ public static class QuestGiversBuilder
         icon.spriteInfo = sprites;
         if (EngineObject.FindObjectOfType<MapQuestIconsAndBigMap>(true) is { } container) container.mapIcons.Add(icon);
         return icon;
+    }
+
+    private static readonly Color GlyphInk = new(0.12f, 0.08f, 0.03f);
+
+    private static void Exclamation(Transform disc)
+    {
+        for (var i = 0; i < 3; i++) GlyphPart(disc, Sprite.Solid, GlyphInk, 9f, new Vector3(0f, 0.1f, 16f - i * 9f));
+        GlyphPart(disc, Sprite.Circle, GlyphInk, 10f, new Vector3(0f, 0.1f, -15f));
+    }
+
+    private static void Sights(Transform disc)
+    {
+        GlyphPart(disc, Sprite.Circle.WithOutline(Color.White, 3f), new Color(0.3f, 0.75f, 1f), 30f, new Vector3(0f, 0.1f, 0f));
+        GlyphPart(disc, Sprite.Circle, Color.White, 8f, new Vector3(0f, 0.2f, 0f));
+        foreach (var (x, z) in new[] { (20f, 0f), (-20f, 0f), (0f, 20f), (0f, -20f) })
+            GlyphPart(disc, Sprite.Solid, Color.White, 6f, new Vector3(x, 0.2f, z));
+    }
+
+    private static void GlyphPart(Transform disc, Sprite shape, Color color, float size, Vector3 at)
+    {
+        var part = new GameObject("Glyph", disc) { Layer = MapLayers.Map };
+        part.Transform.LocalPosition = at;
+        var glyph = part.AddComponent<SpriteRenderer>();
+        glyph.Sprite = shape;
+        glyph.Color = color;
+        glyph.Size = size;
+        glyph.FlatOrder = 281;
     }
 
     public static void Build(GameObject root, QuestManagerScript manager, QuestPanels panels, Transform? robot, IReadOnlyList<string> questNames)
