@@ -264,16 +264,8 @@ public static class CareerLevelsBuilder
     /// dark peaked hat.</summary>
     private static void ChiefBody(GameObject giver)
     {
-        var body = new GameObject("Body", giver.Transform);
-        var look = giver.AddComponent<PedestrianLook>();
-        look.body = body.Transform;
-        PedestrianBuilder.BuildBody(body, look, PedestrianBuilder.Kind.Elder);
-        foreach (var p in look.topParts) p.Color = GiverCoat;
-        foreach (var p in look.bottomParts) p.Color = new Color(0.14f, 0.14f, 0.17f);
-        foreach (var p in look.skinParts) p.Color = Skin;
-        foreach (var p in look.hairParts) p.Color = new Color(0.62f, 0.62f, 0.6f);
-        foreach (var extra in new[] { "Helmet", "Stripe" })
-            PedestrianBuilder.FindBone(body.Transform, extra)?.GameObject.SetActive(false);
+        var body = PedestrianBuilder.DressedBody(giver, PedestrianBuilder.Kind.Elder, GiverCoat, new Color(0.14f, 0.14f, 0.17f), Skin,
+            new Color(0.62f, 0.62f, 0.6f), "Helmet", "Stripe");
         if (PedestrianBuilder.FindBone(body.Transform, "Head") is { } head)
         {
             var hat = new GameObject("Hat", head);

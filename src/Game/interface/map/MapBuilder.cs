@@ -106,6 +106,8 @@ public static class MapBuilder
         pinch.mapCamera = bigCam;
         pinch.ZoomMinBound = move.zoomOutMin;
         pinch.ZoomMaxBound = move.zoomOutMax;
+        // The big map's camera reference for pinch wiring; the zoom itself is the pinch's and the map plane's.
+        bigPanel.GameObject.AddComponent<MapPinch>().bigMapCam = bigCam;
 
         map.openSize = GameUI.OpenSizeFor(half);
         map.RectRoot = view;
@@ -123,6 +125,8 @@ public static class MapBuilder
         map.exitBigMapButton = exit.GameObject;
         map.tutorialCanvasGroup = ui.tutorialCanvasGroup;
         map.canvasesToDisable = [.. ui.gpCanvasGroups];
+        // The coin display stands over the map's top-left blocks otherwise.
+        if (ui.hudPanel is { } hudPanel && hudPanel && hudPanel.GetComponent<CanvasGroup>() is { } coins) map.canvasesToDisable = [.. map.canvasesToDisable, coins];
         map.openMinimapButton = openButton;
         map.openShopbutton = ui.storeButton?.GetComponent<Button>();
         map.camera = main.Transform;

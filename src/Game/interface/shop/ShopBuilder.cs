@@ -107,6 +107,7 @@ public static class ShopBuilder
         weapons.catalogue = catalogue;
 
         var bike = EngineObject.Instantiate(FormBodies.BikeTemplate(), StudioAt + new Vector3(0f, 0.14f, 0f), Rotations.Euler(0f, 45f, 0f));
+        bike.Transform.Find(FormBodies.RiderName)?.GameObject.SetActive(false);
         bike.Name = "Shop Bike";
         bike.Transform.SetParent(turntable.Transform, true);
         if (bike.GetComponent<Rigidbody>() is { } body)
