@@ -3,7 +3,7 @@ using Zarnik.Engine;
 /// <summary>The last object of a lesson: its going away tells the listeners the lesson is over.</summary>
 public sealed class LastTutorialObject : Component
 {
-    public static event Action? lastTutorialDisabledEvent;
+    [field: RunState] public static event Action? lastTutorialDisabledEvent;
 
     protected override void OnDisable() => lastTutorialDisabledEvent?.Invoke();
 }
