@@ -108,7 +108,7 @@ public sealed class RobotRig : Component
     public static float OnFoot(string? tag) => tag switch
     {
         PoseTags.Jump or PoseTags.Fall or PoseTags.Glide or PoseTags.Fly or PoseTags.Hover or PoseTags.Climb or PoseTags.Swing
-            or PoseTags.Drive or PoseTags.Dead => 0f,
+            or PoseTags.Drive or PoseTags.Ride or PoseTags.Dead => 0f,
         _ => 1f,
     };
 

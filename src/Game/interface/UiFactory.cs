@@ -19,6 +19,8 @@ public static class UiFactory
         var go = new GameObject(name, parent);
         var canvas = go.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;
+        // Laid out for 16:9; a squarer screen keeps the full width (the HUD's columns stay apart) and gains height.
+        canvas.Expand = true;
         return canvas;
     }
 

@@ -164,7 +164,7 @@ public static class HeroControlsBuilder
         UiFactory.Image(zrt, Color.Clear);
 
         const float baseSize = 300f;
-        var baseRt = Place(zone.Transform, "Joystick Base", AnchorPreset.BottomLeft, new Vector2(255f, -250f), new Vector2(baseSize, baseSize));
+        var baseRt = Place(zone.Transform, "Joystick Base", AnchorPreset.BottomLeft, new Vector2(228f, -250f), new Vector2(baseSize, baseSize));
         var ring = UiFactory.Image(baseRt, new Color(1f, 1f, 1f, 0.16f), Sprite.Circle.WithOutline(new Color(1f, 1f, 1f, 0.55f), 5f));
         var inner = UiFactory.Fill(baseRt.Transform, "Joystick Inner", 34f);
         UiFactory.Image(inner, new Color(0.05f, 0.07f, 0.12f, 0.35f), Sprite.Circle.WithOutline(new Color(1f, 1f, 1f, 0.18f), 3f)).RaycastTarget = false;
@@ -182,7 +182,7 @@ public static class HeroControlsBuilder
         var dot = Place(stick.Transform, "Joystick Stick Dot", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(58f, 58f));
         UiFactory.Image(dot, new Color(1f, 0.56f, 0.1f, 0.9f), Sprite.Circle).RaycastTarget = false;
 
-        var label = Place(zone.Transform, "Joystick Label", AnchorPreset.BottomLeft, new Vector2(255f, -62f), new Vector2(300f, 36f));
+        var label = Place(zone.Transform, "Joystick Label", AnchorPreset.BottomLeft, new Vector2(228f, -62f), new Vector2(300f, 36f));
         UiFactory.Label(label, "MOVE", 24f, new Color(1f, 1f, 1f, 0.7f));
 
         zone.AddComponent<CommonOnScreenControl>();

@@ -28,6 +28,9 @@ public static class TutorialSceneBuilder
         // The open world's objectives and chapters are not the tutorial's: nothing of theirs comes over a step.
         foreach (var o in EngineObject.FindObjectsOfType<ObjectiveManager>(true)) o.Enabled = false;
         foreach (var c in EngineObject.FindObjectsOfType<ChapterBasedQuestUIScript>(true)) c.GameObject.SetActive(false);
+        // No storm over the lessons: its thunder would talk over the steps' voices.
+        var calm = new GameObject("Tutorial Calm").AddComponent<DestroyObjectOnStart>();
+        foreach (var storm in EngineObject.FindObjectsOfType<Lightning>(true)) calm.listOfObjectTODestroy.Add(storm.GameObject);
 
         var players = EngineObject.FindObjectOfType<PlayerManager>(true)!;
         var robot = players.robot!;
