@@ -24,21 +24,21 @@ public static class SceneWiringBuilder
         Weather(storm, clouds);
     }
 
-    /// <summary>Confetti on a canvas of its own over the HUD, in the margins either side of the level-complete card:
-    /// it shows with the screen and goes with it (or with CONTINUE).</summary>
+    /// <summary>Confetti on a canvas of its own over the HUD, either side of the level-complete card's stars, in the
+    /// card's empty corners there: it shows with the screen and goes with it (or with CONTINUE).</summary>
     public static EffectsCanvasRenderer Celebration(UIManager ui, GameObject levelComplete)
     {
         var canvas = UiFactory.Canvas("Effects Canvas", sortingOrder: 40);
         var effects = canvas.GameObject.AddComponent<EffectsCanvasRenderer>();
         var confetti = UiFactory.Fill(canvas.Transform, "Confetti");
-        for (var i = 0; i < 24; i++)
+        for (var i = 0; i < 16; i++)
         {
-            // Two columns of twelve each side, in a loose zigzag: clear of the card in the middle third.
-            var side = i < 12 ? -1f : 1f;
-            var k = i % 12;
-            var x = side * (620f + (k % 3) * 90f + (k % 2) * 30f);
-            var y = 430f - k * 72f;
-            var piece = UiFactory.Rect(confetti.Transform, "Confetti " + i, AnchorPreset.MiddleCenter, new Vector2(x, y), new Vector2(k % 2 == 0 ? 26f : 16f, k % 2 == 0 ? 14f : 30f));
+            // Two loose clusters of eight, clear of the stars in the middle and of the title above and the bonuses below.
+            var side = i < 8 ? -1f : 1f;
+            var k = i % 8;
+            var x = side * (290f + (k % 3) * 65f + (k / 4) * 25f);
+            var y = -140f + (k % 4) * 60f + (k % 2) * 14f;
+            var piece = UiFactory.Rect(confetti.Transform, "Confetti " + i, AnchorPreset.MiddleCenter, new Vector2(x, y), new Vector2(k % 2 == 0 ? 26f : 14f, k % 2 == 0 ? 12f : 28f));
             UiFactory.Image(piece, ConfettiColours[i % ConfettiColours.Length]).RaycastTarget = false;
         }
         confetti.GameObject.SetActive(false);
@@ -89,10 +89,10 @@ public static class SceneWiringBuilder
     public static LookAtOnPlayer RoofCamera(Vector3 roof, float yaw)
     {
         var mast = new GameObject("Roof Camera Mast");
-        mast.Transform.SetPositionAndRotation(roof + Vector3.Transform(new Vector3(-5f, 0f, -1.5f), Rotations.Euler(0f, yaw, 0f)), Rotations.Euler(0f, yaw, 0f));
-        ShapeRenderer.Add(mast, PrimitiveShape.Cylinder, new Color(0.3f, 0.32f, 0.36f), new Vector3(0.1f, 2.4f, 0.1f), new Vector3(0f, 1.2f, 0f));
+        mast.Transform.SetPositionAndRotation(roof + Vector3.Transform(new Vector3(3f, 0f, -3f), Rotations.Euler(0f, yaw, 0f)), Rotations.Euler(0f, yaw, 0f));
+        ShapeRenderer.Add(mast, PrimitiveShape.Cylinder, new Color(0.3f, 0.32f, 0.36f), new Vector3(0.1f, 1.7f, 0.1f), new Vector3(0f, 0.85f, 0f));
         var head = new GameObject("Roof Camera", mast.Transform);
-        head.Transform.LocalPosition = new Vector3(0f, 2.5f, 0f);
+        head.Transform.LocalPosition = new Vector3(0f, 1.8f, 0f);
         ShapeRenderer.Add(head, PrimitiveShape.Cube, new Color(0.85f, 0.86f, 0.88f), new Vector3(0.22f, 0.22f, 0.5f));
         ShapeRenderer.Add(head, PrimitiveShape.Cube, new Color(0.08f, 0.09f, 0.12f), new Vector3(0.16f, 0.16f, 0.04f), new Vector3(0f, 0f, 0.26f));
         ShapeRenderer.Add(head, PrimitiveShape.Sphere, new Color(1f, 0.15f, 0.1f), new Vector3(0.06f), new Vector3(0.08f, 0.12f, 0.2f)).Unlit = true;
