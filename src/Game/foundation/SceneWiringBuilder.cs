@@ -17,8 +17,13 @@ public static class SceneWiringBuilder
         new(1f, 0.8f, 0.2f), new(0.3f, 0.8f, 1f), new(1f, 0.35f, 0.55f), new(0.45f, 0.95f, 0.45f), new(0.8f, 0.5f, 1f),
     ];
 
-    public static void Gameplay(UIManager ui, Lightning storm, ScrollUV_Clouds clouds, (Vector3 Position, float Yaw)? home)
+    public static void Gameplay(UIManager ui, Lightning storm, ScrollUV_Clouds clouds, (Vector3 Position, float Yaw)? home, GameObject status, LocalGameManager scene,
+        AirfieldArea? airfield)
     {
+        if (airfield is not null) FollowMeCar(airfield);
+        // The quests' light columns guide like the HUD does: they go with it under a dialogue, a cutscene or a panel.
+        if (scene.cameraForLocationColumnRendering is { } columns)
+            status.AddComponent<EnableDisableGivenObjects>().objectsList.Add(columns);
         if (home is { } roof) RoofCamera(roof.Position, roof.Yaw);
         if (ui.levelComplete is { } complete) Celebration(ui, complete);
         Weather(storm, clouds);
@@ -100,6 +105,42 @@ public static class SceneWiringBuilder
         // At his chest, not his feet.
         watch.offset = new Vector3(0f, 1.2f, 0f);
         return watch;
+    }
+
+    /// <summary>Seconds of one drive-and-stop of the airfield's follow-me car: it drives the first half.</summary>
+    public const float FollowMeCycle = 2f;
+
+    /// <summary>The airfield's follow-me car: it drives the taxiway in hops of ten metres, a second's drive and a
+    /// second's stop, and after eight hops backs the whole way again. Its animation's events start and stop it.</summary>
+    public static Movement FollowMeCar(AirfieldArea airfield)
+    {
+        var heading = airfield.RunwayHeading with { Y = 0f };
+        heading = heading.LengthSquared() > 1e-4f ? Vector3.Normalize(heading) : Vector3.UnitZ;
+        var car = new GameObject("Follow Me Car");
+        // Eight hops of ten metres, centred on the taxiway.
+        car.Transform.SetPositionAndRotation(airfield.Taxiway.Center(airfield.Ground) - heading * 40f,
+            Rotations.Euler(0f, MathF.Atan2(heading.X, heading.Z) * Mathf.Rad2Deg, 0f));
+        var yellow = new Color(0.98f, 0.78f, 0.1f);
+        ShapeRenderer.Add(car, PrimitiveShape.Cube, yellow, new Vector3(1.8f, 1f, 3.6f), new Vector3(0f, 0.8f, 0f));
+        ShapeRenderer.Add(car, PrimitiveShape.Cube, new Color(0.15f, 0.17f, 0.22f), new Vector3(1.6f, 0.6f, 1.6f), new Vector3(0f, 1.55f, -0.3f));
+        for (var i = 0; i < 4; i++)
+            ShapeRenderer.Add(car, PrimitiveShape.Cube, i % 2 == 0 ? Color.White : new Color(0.1f, 0.1f, 0.1f), new Vector3(0.35f, 0.35f, 0.05f),
+                new Vector3(-0.525f + 0.35f * i, 2.05f, -0.3f));
+        foreach (var x in new[] { -0.85f, 0.85f })
+        foreach (var z in new[] { -1.2f, 1.2f })
+            ShapeRenderer.Add(car, PrimitiveShape.Cylinder, new Color(0.08f, 0.08f, 0.09f), new Vector3(0.6f, 0.25f, 0.6f), new Vector3(x, 0.3f, z)).LocalRotation =
+                Rotations.Euler(0f, 0f, 90f);
+        var movement = car.AddComponent<Movement>();
+        var stop = car.AddComponent<InvokeGivenEvent>();
+        stop.Event!.AddPersistentListener(movement.StopMove);
+        var controller = new AnimatorController("Follow Me Car");
+        var hop = controller.AddLayer("Base").StateMachine.AddState("Hop", FollowMeCycle);
+        hop.Loop = true;
+        hop.AddEvent(nameof(Movement.Move), 0f);
+        hop.AddEvent(nameof(InvokeGivenEvent.InvokeEvent), 0.5f);
+        controller.Layers[0].StateMachine.DefaultState = hop;
+        car.AddComponent<Animator>().Controller = controller;
+        return movement;
     }
 
     /// <summary>A knocked lamp's broken bulb: it sputters where the head was for a few seconds, then is gone.</summary>
