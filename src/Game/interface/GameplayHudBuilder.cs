@@ -35,6 +35,7 @@ public static class GameplayHudBuilder
         var vehicleCanvas = Group(hud, "Vehicle Canvas");
         var topBar = Group(hud, "Top Bar Canvas");
         var status = Group(hud, "Status Canvas");
+        var markers = EnemyMarkers(hud, players, camera);
 
         var uiObject = UiFactory.Canvas("UIManager", sortingOrder: 20);
         uiObject.GameObject.AddComponent<RectTransform>();
@@ -45,6 +46,7 @@ public static class GameplayHudBuilder
         ui.gpCanvasGroups = [robotCanvas.GetComponent<CanvasGroup>(), formCanvas.GetComponent<CanvasGroup>(), vehicleCanvas.GetComponent<CanvasGroup>(),
             topBar.GetComponent<CanvasGroup>(), status.GetComponent<CanvasGroup>()];
         ui.robotCanvas = robotCanvas.GameObject;
+        ui.offscreenIndicatorCanvasGroup = markers;
 
         RobotControls(ui, controls);
         var robotForms = RobotFormButtons(ui, formCanvas.Transform, players);
@@ -340,6 +342,28 @@ public static class GameplayHudBuilder
         controller.parentObject = parent.Transform;
         controller.mainCam = camera;
     }
+
+    /// <summary>The off-screen markers of mission enemies, under every control: on a compass strip across the top,
+    /// between the coin panel and the minimap and above the hero's head, each with its distance from whichever form
+    /// the hero is in.</summary>
+    private static CanvasGroup EnemyMarkers(Transform hud, PlayerManager players, Camera? camera)
+    {
+        var layer = UiFactory.Fill(hud, "Offscreen Indicator Canvas");
+        layer.Transform.SetAsFirstSibling();
+        var group = layer.GameObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        var strip = UiFactory.Rect(layer.Transform, "Enemy Markers", AnchorPreset.TopCenter, new Vector2(MarkerStripOffset, 44f), new Vector2(MarkerStripWidth, 56f));
+        var indicator = strip.GameObject.AddComponent<OffscreenIndicator>();
+        indicator.Camera = camera;
+        indicator.Compass = true;
+        indicator.Margin = 30f;
+        indicator.MarkerSize = 40f;
+        indicator.KindColors = [new Color(0.95f, 0.25f, 0.2f), new Color(1f, 0.55f, 0.1f)];
+        indicator.DistanceOrigin = () => players.GetActivePlayerTransform() is { } t && t.GameObject ? t.Position : null;
+        return group;
+    }
+
+    private const float MarkerStripOffset = 210f, MarkerStripWidth = 680f;
 
     // ---------------------------------------------------------------- pieces
 

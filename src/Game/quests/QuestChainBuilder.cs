@@ -134,6 +134,7 @@ public static class QuestChainBuilder
         };
         Anchor(root, script, new Vector3(0f, 0f, 4f));
         plan.Build(root, script, sources);
+        QuestManagersBuilder.ContainMarkedEnemies(root, script);
         return root;
     }
 
