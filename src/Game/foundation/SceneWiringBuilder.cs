@@ -17,13 +17,9 @@ public static class SceneWiringBuilder
         new(1f, 0.8f, 0.2f), new(0.3f, 0.8f, 1f), new(1f, 0.35f, 0.55f), new(0.45f, 0.95f, 0.45f), new(0.8f, 0.5f, 1f),
     ];
 
-    public static void Gameplay(UIManager ui, Lightning storm, ScrollUV_Clouds clouds, (Vector3 Position, float Yaw)? home, GameObject status, LocalGameManager scene,
-        AirfieldArea? airfield)
+    public static void Gameplay(UIManager ui, Lightning storm, ScrollUV_Clouds clouds, (Vector3 Position, float Yaw)? home, AirfieldArea? airfield)
     {
         if (airfield is not null) FollowMeCar(airfield);
-        // The quests' light columns guide like the HUD does: they go with it under a dialogue, a cutscene or a panel.
-        if (scene.cameraForLocationColumnRendering is { } columns)
-            status.AddComponent<EnableDisableGivenObjects>().objectsList.Add(columns);
         if (home is { } roof) RoofCamera(roof.Position, roof.Yaw);
         if (ui.levelComplete is { } complete) Celebration(ui, complete);
         Weather(storm, clouds);

@@ -58,25 +58,6 @@ public class SceneWiringInPlayTests
     }
 
     [Fact]
-    public void The_quests_light_columns_go_with_the_hud_under_the_knocked_out_card()
-    {
-        var world = StartupWorlds.Installed(ZKConstants.GAMEPLAY_SCENE_NAME);
-        try
-        {
-            world.RunUntil(() => false, 1f);
-            var columns = LocalGameManager.instance!.cameraForLocationColumnRendering!;
-            Assert.True(columns.ActiveSelf);
-            PlayerManager.instance!.robot!.GetComponent<Health>()!.HardDie();
-            world.RunUntil(() => false, 0.1f);
-            Assert.False(columns.ActiveSelf);
-            GameObject.Find("Fail Continue Button")!.GetComponent<Button>()!.OnClick.Invoke();
-            world.RunUntil(() => !UIManager.instance!.levelFail!.ActiveSelf, 5f);
-            Assert.True(columns.ActiveSelf);
-        }
-        finally { world.Shutdown(); }
-    }
-
-    [Fact]
     public void The_health_crosses_glow_and_fade_together()
     {
         var world = StartupWorlds.Installed(ZKConstants.GAMEPLAY_SCENE_NAME);
