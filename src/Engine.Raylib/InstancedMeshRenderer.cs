@@ -15,10 +15,24 @@ internal sealed class InstancedMeshRenderer : IDisposable
 
     private readonly PrimitiveMeshes _meshes;
     private readonly LitShader _shader;
+    /// <summary>
+    /// Each upload goes to the next buffer of a small ring. Frames overlap the next game step, so the buffer written
+    /// last time may still be read by the rasteriser; writing into it again would wait for that frame to finish.
+    /// </summary>
+    private const int Ring = 4;
+
+    private readonly uint[] _buffers = new uint[Ring];
+    private readonly int[] _capacities = new int[Ring];
+    private readonly uint[] _facadeBuffers = new uint[Ring];
+    private readonly int[] _facadeCapacities = new int[Ring];
+    private readonly uint[] _bakedVertexRing = new uint[Ring];
+    private readonly int[] _bakedVertexCapacities = new int[Ring];
+    private readonly uint[] _bakedIndexRing = new uint[Ring];
+    private readonly int[] _bakedIndexCapacities = new int[Ring];
+    private int _slot;
+    private int _bakedSlot;
     private uint _buffer;
-    private int _capacityBytes;
     private uint _facadeBuffer;
-    private int _facadeCapacityBytes;
     private int _facadeCount;
 
     public InstancedMeshRenderer(PrimitiveMeshes meshes, LitShader shader)
@@ -39,8 +53,11 @@ internal sealed class InstancedMeshRenderer : IDisposable
         RaylibThread.AssertOwner();
         DrawCalls = 0;
         Triangles = 0;
-        Fill(instances, ref _buffer, ref _capacityBytes);
-        Fill(facades, ref _facadeBuffer, ref _facadeCapacityBytes);
+        _slot = (_slot + 1) % Ring;
+        Fill(instances, ref _buffers[_slot], ref _capacities[_slot]);
+        Fill(facades, ref _facadeBuffers[_slot], ref _facadeCapacities[_slot]);
+        _buffer = _buffers[_slot];
+        _facadeBuffer = _facadeBuffers[_slot];
         _facadeCount = facades.Length;
     }
 
@@ -121,10 +138,6 @@ internal sealed class InstancedMeshRenderer : IDisposable
 
     private const int GlUnsignedByte = 0x1401;
     private uint _bakedArray;
-    private uint _bakedVertices;
-    private int _bakedVertexBytes;
-    private uint _bakedIndices;
-    private int _bakedIndexBytes;
 
     /// <summary>Sends and draws a <see cref="BakedGeometry"/> with the baked shader already begun; one call per chunk.</summary>
     public unsafe void DrawBaked(BakedGeometry geometry)
@@ -133,10 +146,11 @@ internal sealed class InstancedMeshRenderer : IDisposable
         if (geometry.IndexCount == 0) return;
         if (_bakedArray == 0) _bakedArray = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(_bakedArray);
-        Fill(geometry.Vertices, ref _bakedVertices, ref _bakedVertexBytes);
-        Rlgl.EnableVertexBuffer(_bakedVertices);
-        Fill(geometry.Indices, ref _bakedIndices, ref _bakedIndexBytes, elements: true);
-        Rlgl.EnableVertexBufferElement(_bakedIndices);
+        _bakedSlot = (_bakedSlot + 1) % Ring;
+        Fill(geometry.Vertices, ref _bakedVertexRing[_bakedSlot], ref _bakedVertexCapacities[_bakedSlot]);
+        Rlgl.EnableVertexBuffer(_bakedVertexRing[_bakedSlot]);
+        Fill(geometry.Indices, ref _bakedIndexRing[_bakedSlot], ref _bakedIndexCapacities[_bakedSlot], elements: true);
+        Rlgl.EnableVertexBufferElement(_bakedIndexRing[_bakedSlot]);
         foreach (var chunk in geometry.Chunks)
         {
             int at = chunk.FirstVertex * BakedVertex.Stride;
@@ -157,12 +171,14 @@ internal sealed class InstancedMeshRenderer : IDisposable
 
     public void Dispose()
     {
-        if (_bakedVertices != 0) Rlgl.UnloadVertexBuffer(_bakedVertices);
-        if (_bakedIndices != 0) Rlgl.UnloadVertexBuffer(_bakedIndices);
+        foreach (var ring in new[] { _bakedVertexRing, _bakedIndexRing, _buffers, _facadeBuffers })
+            for (int i = 0; i < Ring; i++)
+            {
+                if (ring[i] != 0) Rlgl.UnloadVertexBuffer(ring[i]);
+                ring[i] = 0;
+            }
         if (_bakedArray != 0) Rlgl.UnloadVertexArray(_bakedArray);
-        _bakedArray = _bakedVertices = _bakedIndices = 0;
-        if (_buffer != 0) Rlgl.UnloadVertexBuffer(_buffer);
-        if (_facadeBuffer != 0) Rlgl.UnloadVertexBuffer(_facadeBuffer);
+        _bakedArray = 0;
         _buffer = 0;
         _facadeBuffer = 0;
     }

@@ -10,25 +10,30 @@ using BlendMode = Raylib_cs.BlendMode;
 
 /// <summary>
 /// Replays the 2D overlay in list order, in window pixels, alpha-blended, with per-command clip rectangles. The HUD is
-/// kept as a premultiplied-alpha picture and redrawn only on a frame it changes (<see cref="HudCachePolicy"/>): under
-/// software GL its hundreds of shapes cost more than the whole 3D city, and most frames it is the same.
+/// kept as a premultiplied-alpha picture in which only the squares that changed since the last frame are drawn again
+/// (<see cref="HudDamage"/>): under software GL its hundreds of shapes cost more than the whole 3D city, and from one
+/// frame to the next only a bar, a counter or the map moves.
 /// </summary>
 internal sealed class OverlayRenderer : IDisposable
 {
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+    /// <summary>Antialiased edges and glyph overhangs reach this far past a command's box.</summary>
+    private const float Slack = 2f;
+    private const int MeasuredTextsKept = 2048;
 
     private readonly UiFont _font;
     private readonly List<Vector2> _fan = new();
-    private readonly HudCachePolicy _policy = new();
-    private readonly HudTiles _tiles = new();
-    private readonly List<(int X, int Y, int Width, int Height)> _runs = new();
+    private readonly HudDamage _damage = new();
+    private readonly List<Rectangle> _bounds = new();
+    private readonly Dictionary<(string Text, float Size), Vector2> _measured = new();
     private RenderTexture2D _cache;
     private bool _clipping;
     private (int X, int Y, int W, int H) _clip;
+    private (int X, int Y, int W, int H)? _region;
 
     public OverlayRenderer(UiFont font) => _font = font;
 
-    /// <summary>Draw calls of the last frame: one for the cached picture, or about one per clip change when redrawn.</summary>
+    /// <summary>Draw calls of the last frame: one for showing the picture, plus about one per clip change redrawn.</summary>
     public int DrawCalls { get; private set; }
 
     /// <summary>Triangles of the last frame; a redraw counts the shapes' tessellation as raylib makes it, approximately.</summary>
@@ -40,76 +45,110 @@ internal sealed class OverlayRenderer : IDisposable
         int width = Rl.GetScreenWidth(), height = Rl.GetScreenHeight();
         DrawCalls = 0;
         Triangles = 0;
-        switch (_policy.Decide(overlay, width, height))
+        if (overlay.Count == 0) return;
+        if (!EnsureCache(width, height))
         {
-            case HudDraw.Nothing:
-                return;
-            case HudDraw.Direct:
-                DrawCommands(overlay);
-                return;
-            case HudDraw.Redraw:
-                if (!Redraw(overlay, width, height))
-                {
-                    _policy.Invalidate();
-                    DrawCommands(overlay);
-                    return;
-                }
-                break;
+            _damage.Invalidate();
+            _region = null;
+            DrawCommands(overlay);
+            return;
         }
-        Show(width, height);
+        Mark(overlay, width, height);
+        if (_damage.Dirty.Count > 0) Redraw(overlay);
+        Show(height);
     }
 
-    /// <summary>Draws the commands into the cache texture; false when no render texture could be made.</summary>
-    private bool Redraw(List<Draw2DCommand> overlay, int width, int height)
+    private bool EnsureCache(int width, int height)
     {
-        if (_cache.Id == 0 || _cache.Texture.Width != width || _cache.Texture.Height != height)
+        if (_cache.Id != 0 && _cache.Texture.Width == width && _cache.Texture.Height == height) return true;
+        if (_cache.Id != 0) Rl.UnloadRenderTexture(_cache);
+        _cache = Rl.LoadRenderTexture(width, height);
+        _damage.Invalidate();
+        if (Rl.IsRenderTextureValid(_cache)) return true;
+        _cache = default;
+        return false;
+    }
+
+    /// <summary>Each command's painted box (what its clip leaves of it), marked with its fingerprint.</summary>
+    private void Mark(List<Draw2DCommand> overlay, int width, int height)
+    {
+        _damage.Begin(width, height);
+        _bounds.Clear();
+        foreach (var c in overlay)
         {
-            if (_cache.Id != 0) Rl.UnloadRenderTexture(_cache);
-            _cache = Rl.LoadRenderTexture(width, height);
-            if (!Rl.IsRenderTextureValid(_cache))
-            {
-                _cache = default;
-                return false;
-            }
+            var box = Box(c);
+            _bounds.Add(box);
+            if (box.Width > 0f) _damage.Add(box.X, box.Y, box.Width, box.Height, c.GetHashCode());
         }
+        _damage.End();
+    }
+
+    private Rectangle Box(in Draw2DCommand c)
+    {
+        if (ColorConvert.ToByte(c.Color.A) == 0) return default;
+        float x = c.X, y = c.Y, w = c.Width, h = c.Height;
+        switch (c.Kind)
+        {
+            case Draw2DKind.Text:
+                if (c.Text is not { Length: > 0 } text) return default;
+                var size = Measure(text, c.FontSize);
+                (x, y, w, h) = (MathF.Round(c.X), MathF.Round(c.Y), size.X, size.Y);
+                break;
+            case Draw2DKind.Segment:
+                // Either end may come first; the stroke's width reaches past both.
+                float t = MathF.Max(c.Thickness, 0f);
+                (x, w) = (MathF.Min(c.X, c.X + c.Width) - t, MathF.Abs(c.Width) + 2f * t);
+                (y, h) = (MathF.Min(c.Y, c.Y + c.Height) - t, MathF.Abs(c.Height) + 2f * t);
+                break;
+        }
+        x -= Slack;
+        y -= Slack;
+        w += 2f * Slack;
+        h += 2f * Slack;
+        float x1 = MathF.Min(x + w, c.ClipX + c.ClipW), y1 = MathF.Min(y + h, c.ClipY + c.ClipH);
+        x = MathF.Max(x, c.ClipX);
+        y = MathF.Max(y, c.ClipY);
+        return x1 > x && y1 > y ? new Rectangle(x, y, x1 - x, y1 - y) : default;
+    }
+
+    /// <summary>Text sizes are kept: measuring every HUD text every frame would cost more than drawing the changed ones.</summary>
+    private Vector2 Measure(string text, float fontSize)
+    {
+        if (_measured.TryGetValue((text, fontSize), out var size)) return size;
+        if (_measured.Count >= MeasuredTextsKept) _measured.Clear(); // counters and timers make new strings
+        return _measured[(text, fontSize)] = _font.Measure(text, fontSize);
+    }
+
+    /// <summary>Clears each changed region of the picture and draws into it the commands that reach it.</summary>
+    private void Redraw(List<Draw2DCommand> overlay)
+    {
         Rl.BeginTextureMode(_cache);
-        Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         // Colour blends as on screen; coverage adds up as alpha, so the texture holds premultiplied colour.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Rl.BeginBlendMode(BlendMode.CustomSeparate);
-        DrawCommands(overlay);
+        foreach (var (x, y, w, h) in _damage.Dirty)
+        {
+            _region = (x, y, w, h);
+            Rl.BeginScissorMode(x, y, w, h);
+            Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+            Rl.EndScissorMode();
+            for (int i = 0; i < overlay.Count; i++)
+            {
+                var b = _bounds[i];
+                if (b.Width <= 0f || b.X >= x + w || b.Y >= y + h || b.X + b.Width <= x || b.Y + b.Height <= y) continue;
+                DrawCommand(overlay[i]);
+            }
+            EndClip();
+        }
+        _region = null;
         Rl.EndBlendMode();
         Rl.EndTextureMode();
-        MarkTiles(overlay, width, height);
-        return true;
     }
 
-    private void MarkTiles(List<Draw2DCommand> overlay, int width, int height)
-    {
-        _tiles.Reset(width, height);
-        foreach (var c in overlay)
-        {
-            if (ColorConvert.ToByte(c.Color.A) == 0) continue;
-            float x = c.X, y = c.Y, w = c.Width, h = c.Height;
-            if (c.Kind == Draw2DKind.Text)
-            {
-                if (c.Text is not { Length: > 0 } text) continue;
-                var size = _font.Measure(text, c.FontSize);
-                (x, y, w, h) = (MathF.Round(c.X), MathF.Round(c.Y), size.X, size.Y);
-            }
-            // What the clip leaves of it.
-            float x1 = MathF.Min(x + w, c.ClipX + c.ClipW), y1 = MathF.Min(y + h, c.ClipY + c.ClipH);
-            x = MathF.Max(x, c.ClipX);
-            y = MathF.Max(y, c.ClipY);
-            _tiles.Mark(x, y, x1 - x, y1 - y);
-        }
-        _tiles.Runs(_runs);
-    }
-
-    private void Show(int width, int height)
+    private void Show(int height)
     {
         Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
-        foreach (var (x, y, w, h) in _runs)
+        foreach (var (x, y, w, h) in _damage.Shown)
         {
             // Render textures are stored bottom up: the source rectangle is flipped.
             Rl.DrawTextureRec(_cache.Texture, new Rectangle(x, height - y - h, w, -h), new Vector2(x, y), Raylib_cs.Color.White);
@@ -128,11 +167,16 @@ internal sealed class OverlayRenderer : IDisposable
     private void DrawCommands(List<Draw2DCommand> overlay)
     {
         DrawCalls++;
-        foreach (var c in overlay)
+        foreach (var c in overlay) DrawCommand(c);
+        EndClip();
+    }
+
+    private void DrawCommand(in Draw2DCommand c)
+    {
         {
             ApplyClip(c);
             var color = ColorConvert.ToRaylib(c.Color);
-            if (color.A == 0) continue;
+            if (color.A == 0) return;
             Triangles += c.Kind switch
             {
                 Draw2DKind.Rect => 2,
@@ -173,7 +217,6 @@ internal sealed class OverlayRenderer : IDisposable
                     break;
             }
         }
-        EndClip();
     }
 
     private void DrawRadial(in Draw2DCommand c, Raylib_cs.Color color)
@@ -250,23 +293,39 @@ internal sealed class OverlayRenderer : IDisposable
 
     private static int RingSegments(float rx, float ry) => Math.Clamp((int)MathF.Ceiling(MathF.Tau * MathF.Max(rx, ry) / 3f), 24, 160);
 
-    /// <summary>Scissor only changes (and flushes the batch) when the clip actually changes between commands.</summary>
+    /// <summary>
+    /// Scissor only changes (and flushes the batch) when the clip actually changes between commands. While a region
+    /// of the picture is redrawn, every clip is cut to that region.
+    /// </summary>
     private void ApplyClip(in Draw2DCommand c)
     {
         bool finite = float.IsFinite(c.ClipX) && float.IsFinite(c.ClipY) && float.IsFinite(c.ClipW) && float.IsFinite(c.ClipH);
-        if (!finite)
+        (int X, int Y, int W, int H) clip;
+        if (finite)
+        {
+            int x = (int)MathF.Floor(c.ClipX), y = (int)MathF.Floor(c.ClipY);
+            clip = (x, y, Math.Max((int)MathF.Ceiling(c.ClipX + c.ClipW) - x, 0), Math.Max((int)MathF.Ceiling(c.ClipY + c.ClipH) - y, 0));
+            if (_region is { } r) clip = Intersect(clip, r);
+        }
+        else if (_region is { } r) clip = r;
+        else
         {
             EndClip();
             return;
         }
-        int x = (int)MathF.Floor(c.ClipX), y = (int)MathF.Floor(c.ClipY);
-        var clip = (x, y, Math.Max((int)MathF.Ceiling(c.ClipX + c.ClipW) - x, 0), Math.Max((int)MathF.Ceiling(c.ClipY + c.ClipH) - y, 0));
         if (_clipping && clip == _clip) return;
         if (_clipping) Rl.EndScissorMode();
         DrawCalls++;
-        Rl.BeginScissorMode(clip.Item1, clip.Item2, clip.Item3, clip.Item4);
+        Rl.BeginScissorMode(clip.X, clip.Y, clip.W, clip.H);
         _clip = clip;
         _clipping = true;
+    }
+
+    private static (int X, int Y, int W, int H) Intersect((int X, int Y, int W, int H) a, (int X, int Y, int W, int H) b)
+    {
+        int x0 = Math.Max(a.X, b.X), y0 = Math.Max(a.Y, b.Y);
+        int x1 = Math.Min(a.X + a.W, b.X + b.W), y1 = Math.Min(a.Y + a.H, b.Y + b.H);
+        return (x0, y0, Math.Max(x1 - x0, 0), Math.Max(y1 - y0, 0));
     }
 
     private void EndClip()

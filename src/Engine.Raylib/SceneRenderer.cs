@@ -111,6 +111,8 @@ internal sealed class SceneRenderer : IDisposable
             Rl.BeginTextureMode(_targets.Get(_screenImage));
             Rl.ClearBackground(ColorConvert.ToRaylib(view.Background));
         }
+        if (view.Sky is { } sky)
+            SkyPainter.Paint(view, sky, list.Light.Direction, view.FieldOfView > 0f && view.FieldOfView < 180f ? view.FieldOfView : DefaultFov, width, height);
         DrawView(list, view, width, height, null);
         if (effects)
         {

@@ -24,6 +24,8 @@ public static class PoseTags
     public const string Special = "special";
     public const string Hit = "hit";
     public const string Drive = "drive";
+    /// <summary>Astride a bike: leaning to the bars, knees apart round the tank.</summary>
+    public const string Ride = "ride";
     public const string Dead = "dead";
     public const string Wave = "wave";
     public const string Shock = "shock";

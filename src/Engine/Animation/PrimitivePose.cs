@@ -46,6 +46,7 @@ public static class PrimitivePose
             PoseTags.Special => Special(t),
             PoseTags.Hit => Hit(t),
             PoseTags.Drive => Drive(t),
+            PoseTags.Ride => Ride(t),
             PoseTags.Dead => Dead(),
             PoseTags.Wave => Greeting(t),
             PoseTags.Shock => Shock(t),
@@ -350,6 +351,23 @@ public static class PrimitivePose
             LeftLowerLeg = 90f, RightLowerLeg = 80f,
             LeftLegSpread = 6f, RightLegSpread = 6f,
             TorsoLean = -8f,
+            BodyHeight = -0.2f,
+        };
+    }
+
+    private static LimbAngles Ride(float t)
+    {
+        var sway = 3f * Wave(t);
+        return new LimbAngles
+        {
+            LeftUpperArm = 52f + sway, RightUpperArm = 52f - sway,
+            LeftLowerArm = 25f, RightLowerArm = 25f,
+            LeftArmSpread = 20f, RightArmSpread = 20f,
+            LeftUpperLeg = 70f, RightUpperLeg = 70f,
+            LeftLowerLeg = 95f, RightLowerLeg = 95f,
+            LeftLegSpread = 20f, RightLegSpread = 20f,
+            TorsoLean = 24f,
+            HeadPitch = -18f,
             BodyHeight = -0.2f,
         };
     }

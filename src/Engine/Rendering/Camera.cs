@@ -142,7 +142,11 @@ public sealed class Camera : Component
     internal ViewSetup ViewSetup()
     {
         var pos = Transform.Position;
-        var sky = ReferenceEquals(this, Main) && RenderSettings.Skybox is { } skybox ? skybox.Color : BackgroundColor;
-        return new ViewSetup(pos, pos + Transform.Forward, Transform.Up, FieldOfView, NearClipPlane, FarClipPlane, sky);
+        bool main = ReferenceEquals(this, Main);
+        var skybox = main ? RenderSettings.Skybox : null;
+        var sky = skybox?.Color ?? BackgroundColor;
+        // A flat sky material (the night a spell calls) keeps the gradient's shape in its own colour.
+        var gradient = main && RenderSettings.Sky is { } g ? (skybox is null ? g : g.Under(skybox.Color)) : (SkyGradient?)null;
+        return new ViewSetup(pos, pos + Transform.Forward, Transform.Up, FieldOfView, NearClipPlane, FarClipPlane, sky, gradient);
     }
 }

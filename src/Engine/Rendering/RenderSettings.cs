@@ -27,6 +27,10 @@ public static class RenderSettings
     [field: RunState]
     public static Material? Skybox { get; set; }
 
+    /// <summary>The gradient and sun behind the main view; unset, a flat clear to the sky colour.</summary>
+    [field: RunState]
+    public static SkyGradient? Sky { get; set; }
+
     internal static LightSetup Light => new(LightDirection, LightColor, AmbientLight, Fog ? FogDensity : 0f, FogColor);
 
     [RunState]
@@ -39,5 +43,6 @@ public static class RenderSettings
         FogDensity = 0.004f;
         FogColor = new Color(0.7f, 0.78f, 0.88f);
         Skybox = null;
+        Sky = null;
     }
 }

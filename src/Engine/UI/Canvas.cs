@@ -18,6 +18,10 @@ public sealed class Canvas : Component
     /// <summary>0 scales by the width ratio only, 1 by the height ratio only; between, the ratios blend logarithmically.</summary>
     public float MatchWidthOrHeight { get; set; } = 0.5f;
 
+    /// <summary>When set, the ratios are not blended: the smaller one scales, so the whole reference resolution fits on
+    /// any screen shape and a narrower screen gains height instead of losing width.</summary>
+    public bool Expand { get; set; }
+
     /// <summary>Higher draws on top and gets the pointer first; equal orders go by enabling order (later on top).</summary>
     public int SortingOrder { get; set; }
 
@@ -46,6 +50,7 @@ public sealed class Canvas : Component
         if (ReferenceResolution.X <= 0f || ReferenceResolution.Y <= 0f || screenSize.X <= 0f || screenSize.Y <= 0f) return 1f;
         var logW = MathF.Log2(screenSize.X / ReferenceResolution.X);
         var logH = MathF.Log2(screenSize.Y / ReferenceResolution.Y);
+        if (Expand) return MathF.Pow(2f, MathF.Min(logW, logH));
         var blended = logW + (logH - logW) * Mathf.Clamp01(MatchWidthOrHeight);
         return MathF.Pow(2f, blended);
     }

@@ -57,5 +57,8 @@ public static class CityScene
         RenderSettings.FogDensity = config.render.fogDensity;
         Color.TryParse(config.colors.sky, out var sky);
         RenderSettings.FogColor = Color.Lerp(sky, Color.White, 0.25f);
+        // Deeper blue overhead, the haze at the horizon, a warm sun where the light comes from.
+        RenderSettings.Sky = new SkyGradient(new Color(sky.R * 0.45f, sky.G * 0.64f, sky.B * 0.92f), RenderSettings.FogColor,
+            Color.Lerp(RenderSettings.FogColor, new Color(0.5f, 0.55f, 0.5f), 0.25f), new Color(1f, 0.95f, 0.8f), 4f);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zarnik.Engine;
+using Zarnik.Engine.UI;
 using Zarnik.Engine.Quests;
 
 namespace Zarnik.Game;
@@ -121,7 +122,19 @@ public static class EnemyBuilder
         var ai = Dress(go, leader ? Kind.Leader : Kind.Gangster);
         ai.dataSource = kills;
         if (!leader && kills is not null && kills.counterName == QuestConstantsZK.KilledGangsters2Counter) ai.m_AiType = HumanoidAIType.GANGSTER2;
+        Marked(go);
         return ai;
+    }
+
+    /// <summary>Marker kinds of the city's edge-of-screen enemy markers: gang members, and the heavy ones.</summary>
+    public const int GangMarker = 0, HeavyMarker = 1;
+
+    /// <summary>A mission enemy's edge-of-screen marker with its distance label, on a child that its death switches off.</summary>
+    public static OffscreenIndicatorTarget Marked(GameObject enemy, int kind = GangMarker)
+    {
+        var target = new GameObject("Indicator Target", enemy.Transform).AddComponent<OffscreenIndicatorTarget>();
+        target.kind = kind;
+        return target;
     }
 
     /// <summary>A copy of <paramref name="template"/> standing at <paramref name="at"/>, awake on its agent.</summary>

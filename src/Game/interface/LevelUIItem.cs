@@ -2,7 +2,7 @@ using Zarnik.Engine;
 using Zarnik.Engine.UI;
 
 /// <summary>One level of a level list: its button, selection outline, lock overlay, grey look and rewarded-unlock button.</summary>
-public sealed class LevelUIItem : Component
+public sealed class LevelUIItem : Component, ILevelStripItem
 {
     public GameObject? outline;
     public GameObject? lockObject;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zarnik.Engine;
 using Zarnik.Engine.UI;
 
@@ -9,7 +8,7 @@ using Zarnik.Engine.UI;
 public sealed class LevelUIPanel : Component
 {
     /// <summary>Distance between two items of the list, canvas units.</summary>
-    public const float ItemSpacing = 464.24f;
+    public const float ItemSpacing = LevelStrip.ItemSpacing;
 
     public int currentLevel;
     public int totalUnlockedLevels;
@@ -18,20 +17,11 @@ public sealed class LevelUIPanel : Component
     public RectTransform? contentPanel;
     public GameObject? levelUI;
 
-    private Vector2 contentHome;
-    private bool homeTaken;
+    private LevelStrip strip;
 
     private static GlobalGameManager? Ggm => GlobalGameManager.Instance;
 
-    protected override void Awake() => TakeHome();
-
-    // The list's place as built: every refresh puts it at this place plus the unlocked levels' offset.
-    private void TakeHome()
-    {
-        if (homeTaken || contentPanel is null) return;
-        contentHome = contentPanel.AnchoredPosition;
-        homeTaken = true;
-    }
+    protected override void Awake() => strip.TakeHome(contentPanel);
 
     protected override void OnEnable()
     {
@@ -47,15 +37,9 @@ public sealed class LevelUIPanel : Component
 
     protected override void Start() => FbAnalytics.Instance?.LogEvent("CM_LS_OP");
 
-    private LevelUIItem? Item(int i) => i >= 0 && i < Levels.Length && Levels[i] ? Levels[i] : null;
-
     private void RefreshList()
     {
-        for (var i = 0; i <= totalUnlockedLevels; i++) Item(i)?.EnableLock(false);
-        if (totalUnlockedLevels + 1 < (Ggm?.totalCareerModeLevels ?? 5)) Item(totalUnlockedLevels + 1)?.EnableLock(true);
-        TakeHome();
-        if (contentPanel is not null)
-            contentPanel.AnchoredPosition = contentHome with { X = contentHome.X + (totalUnlockedLevels - 1) * -ItemSpacing };
+        strip.Show(Levels, contentPanel, totalUnlockedLevels, Ggm?.totalCareerModeLevels ?? 5);
         var unlocked = Prefs.GetInt("TotalUnlockedLevels");
         LevelButtonPressed(unlocked);
         Prefs.SetInt("CurrentLevel", unlocked);
@@ -63,8 +47,7 @@ public sealed class LevelUIPanel : Component
 
     public void LevelButtonPressed(int index)
     {
-        if (index > totalUnlockedLevels) return;
-        for (var i = 0; i <= totalUnlockedLevels; i++) Item(i)?.EnableOutline(i == index);
+        if (!LevelStrip.Select(Levels, totalUnlockedLevels, index)) return;
         Prefs.SetInt("CurrentLevel", index);
         if (Ggm is { } ggm) ggm.selectedLevelIndex = index;
         if (PlayButton) PlayButton!.SetActive(true);
@@ -74,9 +57,7 @@ public sealed class LevelUIPanel : Component
     {
         if (promptType != RewardPromptType.CMLEVEL) return;
         Ggm?.LevelComplete(true);
-        if (currentLevel <= 8) currentLevel++;
-        Item(currentLevel)?.EnableWatchVideoBtn(false);
-        if (currentLevel <= 8) Item(currentLevel + 1)?.EnableWatchVideoBtn(true);
+        currentLevel = LevelStrip.PassVideoOffer(Levels, currentLevel, 8, 8);
         totalUnlockedLevels = Prefs.GetInt("TotalUnlockedLevels");
         RefreshList();
     }

@@ -167,6 +167,7 @@ public static class QuestChainBuilder
             script.questCutscenesList.Insert(0, QuestCutsceneBuilder.Record(cutscene, player));
             script.brainCams = [.. script.brainCams, cutscene.Transform.Find(QuestCutsceneBuilder.CameraName)?.GameObject.GetComponent<Camera>()];
         }
+        QuestManagersBuilder.ContainMarkedEnemies(root, script);
         return root;
     }
 

@@ -94,6 +94,16 @@ public static class QuestDebug
         return Put(hero, mark.Position + new System.Numerics.Vector3(0f, 0.3f, 0f), name);
     }
 
+    /// <summary>Puts the hero 5 m from the city's quest giver, outside his ring, facing him; false without one.</summary>
+    public static bool ToGiver()
+    {
+        if (GameObject.Find(Zarnik.Game.QuestGiversBuilder.GiverName) is not { } giver
+            || PlayerManager.instance?.GetActivePlayerTransform() is not { } hero) return false;
+        var at = giver.Transform.Position + new System.Numerics.Vector3(5f, 0.3f, 0f);
+        hero.Rotation = Rotations.LookRotation(-System.Numerics.Vector3.UnitX);
+        return Put(hero, at, "the giver");
+    }
+
     private static bool Put(Transform hero, System.Numerics.Vector3 at, string where)
     {
         if (hero.GameObject.GetComponent<Rigidbody>() is { } body) body.Position = at;

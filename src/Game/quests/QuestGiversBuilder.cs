@@ -13,6 +13,9 @@ public static class QuestGiversBuilder
     public const string CardName = "Start Quest Card";
     public const string StartButtonName = "Start Quest Button";
 
+    /// <summary>The giver's body, which turns to the hero.</summary>
+    public const string GazeName = "Giver Body";
+
     /// <summary>How far to the hero's right the giver stands.</summary>
     public const float Aside = 8f;
 
@@ -45,7 +48,11 @@ public static class QuestGiversBuilder
         var sprites = pictures ?? IconSprites();
         renderer.Sprite = sprites.defaultSprite;
         renderer.Size = MapBuilder.IconSize * 2f;
-        renderer.FlatOrder = 280;
+        // Over the streets and the route, under the player's arrow.
+        sprite.AddComponent<MeshRendererOrder>().Order = 280;
+        // The picture on the disc: a quest giver's exclamation mark, a career mission's sights.
+        if (name == CareerMapIconName) Sights(sprite.Transform);
+        else Exclamation(sprite.Transform);
         var hit = go.AddComponent<BoxCollider>();
         hit.Size = new Vector3(60f, 2f, 60f);
         hit.IsTrigger = true;
@@ -57,6 +64,33 @@ public static class QuestGiversBuilder
         return icon;
     }
 
+    private static readonly Color GlyphInk = new(0.12f, 0.08f, 0.03f);
+
+    private static void Exclamation(Transform disc)
+    {
+        for (var i = 0; i < 3; i++) GlyphPart(disc, Sprite.Solid, GlyphInk, 9f, new Vector3(0f, 0.1f, 16f - i * 9f));
+        GlyphPart(disc, Sprite.Circle, GlyphInk, 10f, new Vector3(0f, 0.1f, -15f));
+    }
+
+    private static void Sights(Transform disc)
+    {
+        GlyphPart(disc, Sprite.Circle.WithOutline(Color.White, 3f), new Color(0.3f, 0.75f, 1f), 30f, new Vector3(0f, 0.1f, 0f));
+        GlyphPart(disc, Sprite.Circle, Color.White, 8f, new Vector3(0f, 0.2f, 0f));
+        foreach (var (x, z) in new[] { (20f, 0f), (-20f, 0f), (0f, 20f), (0f, -20f) })
+            GlyphPart(disc, Sprite.Solid, Color.White, 6f, new Vector3(x, 0.2f, z));
+    }
+
+    private static void GlyphPart(Transform disc, Sprite shape, Color color, float size, Vector3 at)
+    {
+        var part = new GameObject("Glyph", disc) { Layer = MapLayers.Map };
+        part.Transform.LocalPosition = at;
+        var glyph = part.AddComponent<SpriteRenderer>();
+        glyph.Sprite = shape;
+        glyph.Color = color;
+        glyph.Size = size;
+        glyph.FlatOrder = 281;
+    }
+
     public static void Build(GameObject root, QuestManagerScript manager, QuestPanels panels, Transform? robot, IReadOnlyList<string> questNames)
     {
         var giver = new GameObject(GiverName, root.Transform);
@@ -65,12 +99,12 @@ public static class QuestGiversBuilder
             var right = Vector3.Transform(Vector3.UnitX, robot.Rotation) with { Y = 0f };
             giver.Transform.Position = robot.Position with { Y = 0f } + (right.LengthSquared() > 1e-4f ? Vector3.Normalize(right) : Vector3.UnitX) * Aside;
         }
-        ShapeRenderer.Add(giver, PrimitiveShape.Capsule, Coat, new Vector3(0.8f, 1.6f, 0.8f), new Vector3(0f, 0.9f, 0f));
         ShapeRenderer.Add(giver, PrimitiveShape.Cylinder, Coat.WithAlpha(0.45f), new Vector3(4f, 0.06f, 4f), new Vector3(0f, 0.04f, 0f));
-        // The giver watches the hero: a visor that turns about the figure toward whichever form he is in.
-        var gaze = new GameObject("Giver Gaze", giver.Transform);
-        ShapeRenderer.Add(gaze, PrimitiveShape.Cube, new Color(0.55f, 0.85f, 1f), new Vector3(0.5f, 0.14f, 0.12f), new Vector3(0f, 1.45f, 0.36f)).Unlit = true;
-        gaze.AddComponent<RotateTowardsPlayer>();
+        // A person like the city's own, in a bright work coat; he turns to face whichever form the hero is in.
+        var person = PedestrianBuilder.DressedBody(giver, PedestrianBuilder.Kind.Worker, Coat, new Color(0.18f, 0.2f, 0.28f),
+            new Color(0.78f, 0.58f, 0.42f), new Color(0.22f, 0.15f, 0.1f), "Helmet");
+        person.Name = GazeName;
+        person.AddComponent<RotateTowardsPlayer>();
         // And a sign over his head, always turned to the camera, so he reads as the one with work from afar.
         var sign = new GameObject("Giver Sign", giver.Transform);
         sign.Transform.LocalPosition = new Vector3(0f, 2.7f, 0f);

@@ -2,8 +2,26 @@ using System.Collections;
 using Zarnik.Engine;
 using Zarnik.Engine.Quests;
 
-/// <summary>What the open-world and the career quest managers do alike: the package's eight message pairs, the
-/// next-quest countdown, the cutscene keys of a quest that announces itself, and the clean-up after a quest.</summary>
+/// <summary>What a quest manager does with the package's messages; <see cref="QuestManagerCommon.Dispatch"/> decides
+/// which, so both managers read a message the same way.</summary>
+public interface IQuestMessageReceiver
+{
+    QuestScript? ActiveQuest { get; }
+
+    /// <summary>A step line: after the usual wait when <paramref name="wait"/>; an enemy line brings the quest's next
+    /// sub-task when it closes.</summary>
+    void ShowStepLine(string line, bool wait, bool enemy);
+
+    void ShowStepHeading(string heading);
+
+    void ReachLocation();
+
+    void CompleteQuest();
+}
+
+/// <summary>What the open-world and the career quest managers do alike: the package's eight message pairs and what
+/// each means, the next-quest countdown, the cutscene keys of a quest that announces itself, and the clean-up after a
+/// quest.</summary>
 public static class QuestManagerCommon
 {
     public static readonly (string Message, string Parameter)[] Pairs =
@@ -19,6 +37,35 @@ public static class QuestManagerCommon
         {
             if (add) world.Quests.Messages.AddListener(manager, m, p);
             else world.Quests.Messages.RemoveListener(manager, m, p);
+        }
+    }
+
+    public static void Dispatch(IQuestMessageReceiver manager, MessageArgs args)
+    {
+        switch (args.Message)
+        {
+            case "Enable":
+                StatePair(manager.ActiveQuest, args)?.eventOnActive.Invoke();
+                break;
+            case "Disable":
+                StatePair(manager.ActiveQuest, args)?.eventOnDeactive.Invoke();
+                break;
+            case "Dialogue":
+                if (Line(args) is { } line) manager.ShowStepLine(line, wait: true, enemy: false);
+                break;
+            case "Heading":
+                if (Line(args) is { } heading) manager.ShowStepHeading(heading);
+                break;
+            case "EnemyDialogue":
+            case "EnemyDialogueNoDelay":
+                if (Line(args) is { } enemyLine) manager.ShowStepLine(enemyLine, wait: args.Message == "EnemyDialogue", enemy: true);
+                break;
+            case "Location":
+                manager.ReachLocation();
+                break;
+            case "Quest":
+                manager.CompleteQuest();
+                break;
         }
     }
 

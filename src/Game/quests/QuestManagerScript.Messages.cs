@@ -12,50 +12,25 @@ public sealed partial class QuestManagerScript
 
     public void AddMessageSystemListeners(bool add) => QuestManagerCommon.Listen(this, add);
 
-    public void OnMessage(MessageArgs args)
+    public void OnMessage(MessageArgs args) => QuestManagerCommon.Dispatch(this, args);
+
+    QuestScript? IQuestMessageReceiver.ActiveQuest => activeCustomQuest;
+
+    void IQuestMessageReceiver.CompleteQuest()
     {
-        switch (args.Message)
-        {
-            case "Enable":
-                if (StatePair(args) is { } on) on.eventOnActive.Invoke();
-                break;
-            case "Disable":
-                if (StatePair(args) is { } off) off.eventOnDeactive.Invoke();
-                break;
-            case "Dialogue":
-                if (Line(args) is not { } line) return;
-                StartCoroutine(EnableQuestDialogue(string.Empty, line, true));
-                enableSubQuestDialogue = true;
-                break;
-            case "Heading":
-                if (Line(args) is not { } heading) return;
-                questUI.ShowHeading(heading);
-                OnHeadingEnabledEvent?.Invoke(heading);
-                break;
-            case "EnemyDialogue":
-            case "EnemyDialogueNoDelay":
-                if (Line(args) is not { } enemyLine) return;
-                StartCoroutine(EnableQuestDialogue(string.Empty, enemyLine, args.Message == "EnemyDialogue"));
-                enableSubQuestDialogue = true;
-                isEnemyDialogue = true;
-                break;
-            case "Location":
-                LocationReached();
-                break;
-            case "Quest":
-                if (!HelperFunctionsZK.isCareerMode() && !HelperFunctionsZK.IsCareerModeQuestSelected()) OnQuestCompletedMessage();
-                break;
-        }
+        if (!HelperFunctionsZK.isCareerMode() && !HelperFunctionsZK.IsCareerModeQuestSelected()) OnQuestCompletedMessage();
     }
 
     /// <summary>The completion routine's entry; the completion part of the manager provides it.</summary>
     partial void OnQuestCompletedMessage();
 
-    private ActiveStateSceneEvents? StatePair(MessageArgs args) => QuestManagerCommon.StatePair(activeCustomQuest, args);
-
-    private static string? Line(MessageArgs args) => QuestManagerCommon.Line(args);
-
     public void InvokeHeadingEnabledEvent(string newHeadingText) => OnHeadingEnabledEvent?.Invoke(newHeadingText);
+
+    void IQuestMessageReceiver.ShowStepHeading(string heading)
+    {
+        questUI.ShowHeading(heading);
+        OnHeadingEnabledEvent?.Invoke(heading);
+    }
 
     public void EnablePlayerDialogue(string dialogueText)
     {
@@ -80,6 +55,13 @@ public sealed partial class QuestManagerScript
         StartCoroutine(EnableQuestDialogue(string.Empty, bodyText, false));
     }
 
+    void IQuestMessageReceiver.ShowStepLine(string line, bool wait, bool enemy)
+    {
+        StartCoroutine(EnableQuestDialogue(string.Empty, line, wait));
+        enableSubQuestDialogue = true;
+        if (enemy) isEnemyDialogue = true;
+    }
+
     /// <summary>A quest line: after the wait, and after a playing cutscene, it shows and tells the listeners.</summary>
     private IEnumerator EnableQuestDialogue(string headingTxt, string bodytxt, bool waitBeforeDialogue)
     {
@@ -89,6 +71,8 @@ public sealed partial class QuestManagerScript
         questUI.EnableDialogue(headingTxt, bodytxt, false);
         OnDialogueEnabledEvent?.Invoke(QuestDialogueType.PLAYER, true);
     }
+
+    void IQuestMessageReceiver.ReachLocation() => LocationReached();
 
     private void LocationReached()
     {

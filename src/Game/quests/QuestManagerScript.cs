@@ -10,7 +10,7 @@ using Zarnik.Engine.Quests;
 /// narrator and spawner. This file holds the life cycle, the call and the start; the quest package's messages and the
 /// in-quest dialogue are in the other part.
 /// </summary>
-public sealed partial class QuestManagerScript : Component, IMessageHandler
+public sealed partial class QuestManagerScript : Component, IMessageHandler, IQuestMessageReceiver
 {
     public delegate void QuestStartEvent(QuestScript? m_CurrentQuest);
     public delegate void QuestEvent(QuestScript? m_CurrentQuest);

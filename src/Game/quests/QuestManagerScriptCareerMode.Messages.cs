@@ -14,46 +14,17 @@ public sealed partial class QuestManagerScriptCareerMode
 
     public void AddMessageSystemListeners(bool add) => QuestManagerCommon.Listen(this, add);
 
-    public void OnMessage(MessageArgs args)
+    public void OnMessage(MessageArgs args) => QuestManagerCommon.Dispatch(this, args);
+
+    QuestScript? IQuestMessageReceiver.ActiveQuest => activeCustomQuest;
+
+    void IQuestMessageReceiver.CompleteQuest()
     {
-        switch (args.Message)
-        {
-            case "Enable":
-                if (StatePair(args) is { } on) on.eventOnActive.Invoke();
-                break;
-            case "Disable":
-                if (StatePair(args) is { } off) off.eventOnDeactive.Invoke();
-                break;
-            case "Dialogue":
-                if (Line(args) is not { } line) return;
-                StartCoroutine(EnableQuestDialogue(string.Empty, line, true));
-                enableSubQuestDialogue = true;
-                break;
-            case "Heading":
-                if (Line(args) is not { } heading) return;
-                questUI.ShowHeading(heading);
-                OnHeadingEnabledEvent?.Invoke(heading);
-                break;
-            case "EnemyDialogue":
-            case "EnemyDialogueNoDelay":
-                if (Line(args) is not { } enemyLine) return;
-                StartCoroutine(EnableQuestDialogue(string.Empty, enemyLine, args.Message == "EnemyDialogue"));
-                enableSubQuestDialogue = true;
-                isEnemyDialogue = true;
-                break;
-            case "Location":
-                LocationReached();
-                break;
-            case "Quest":
-                if (HelperFunctionsZK.isCareerMode() || !HelperFunctionsZK.IsCareerModeQuestSelected()) StartCompletion(QuestCompleteRoutine());
-                else StartCompletion(QuestCompleteOWMode());
-                break;
-        }
+        if (HelperFunctionsZK.isCareerMode() || !HelperFunctionsZK.IsCareerModeQuestSelected()) StartCompletion(QuestCompleteRoutine());
+        else StartCompletion(QuestCompleteOWMode());
     }
 
-    private ActiveStateSceneEvents? StatePair(MessageArgs args) => QuestManagerCommon.StatePair(activeCustomQuest, args);
-
-    private static string? Line(MessageArgs args) => QuestManagerCommon.Line(args);
+    void IQuestMessageReceiver.ReachLocation() => LocationReached();
 
     private void LocationReached()
     {
@@ -121,6 +92,13 @@ public sealed partial class QuestManagerScriptCareerMode
         if (waitBeforeDialogue) yield return new WaitForSeconds(questSettings.waitBeforeShowingNextDialogue);
         if (questUI.questContentPanel is not null) questUI.EnableDialogue(lines, true);
         if (!DialoguesOn) OnDialogueEnabledEvent?.Invoke(QuestDialogueType.PLAYER, true, true);
+    }
+
+    void IQuestMessageReceiver.ShowStepLine(string line, bool wait, bool enemy)
+    {
+        StartCoroutine(EnableQuestDialogue(string.Empty, line, wait));
+        enableSubQuestDialogue = true;
+        if (enemy) isEnemyDialogue = true;
     }
 
     /// <summary>A quest line after the wait and after a playing cutscene: in the dialogue box, or (dialogues off) only

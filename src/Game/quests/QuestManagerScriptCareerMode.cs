@@ -10,7 +10,7 @@ using Zarnik.Engine.Quests;
 /// timers and progress. This file holds the life cycle and the start; the package's messages, the dialogue and the
 /// completion are in the other parts.
 /// </summary>
-public sealed partial class QuestManagerScriptCareerMode : Component, IMessageHandler
+public sealed partial class QuestManagerScriptCareerMode : Component, IMessageHandler, IQuestMessageReceiver
 {
     public delegate void QuestEvent(QuestScript? m_CurrentQuest);
     public delegate void DialogueEvent(QuestDialogueType dialogueType, bool enabled, bool playNarration);
@@ -333,6 +333,12 @@ public sealed partial class QuestManagerScriptCareerMode : Component, IMessageHa
     }
 
     public void InvokeHeadingEnabledEvent(string newHeadingText) => OnHeadingEnabledEvent?.Invoke(newHeadingText);
+
+    void IQuestMessageReceiver.ShowStepHeading(string heading)
+    {
+        questUI.ShowHeading(heading);
+        OnHeadingEnabledEvent?.Invoke(heading);
+    }
 
     public void EnableDialogueContinueButton(bool enable) => questUI.dialogueContinueButton?.GameObject.SetActive(enable);
 

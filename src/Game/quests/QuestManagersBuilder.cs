@@ -225,6 +225,7 @@ public static class QuestManagersBuilder
             enableLocationAfterCutscene = true,
         };
         AddGangAndVan(root, kills, Quest1Gang);
+        ContainMarkedEnemies(root, script);
 
         var location = new GameObject(LocationAnchor, root.Transform);
         location.Transform.LocalPosition = new Vector3(0f, 0f, 4f);
@@ -255,6 +256,18 @@ public static class QuestManagersBuilder
         // Facing the way the quest's root faces, toward the hero's approach.
         ai.Transform.LocalRotation = Quaternion.Identity;
         return ai.GameObject;
+    }
+
+    /// <summary>A quest's marked enemies in one container: their markers are the quest's enemy indicators, and their
+    /// distance labels go when the hero reaches the quest's place. Nothing when the quest has none.</summary>
+    public static void ContainMarkedEnemies(GameObject root, QuestScript script)
+    {
+        var markers = root.GetComponentsInChildren<OffscreenIndicatorTarget>(true);
+        if (markers.Length == 0) return;
+        var container = root.AddComponent<EnemyTargetContainerScript>();
+        container.targets = markers.Select(m => (OffscreenIndicatorTarget?)m).ToList();
+        script.enemyTargetIndicators = markers.Select(m => (GameObject?)m.GameObject).ToList();
+        root.AddComponent<DisableDistanceTextsOnLocationReached>().container = container;
     }
 
     /// <summary>A box the hero's hits and shots find, standing on the object's feet.</summary>

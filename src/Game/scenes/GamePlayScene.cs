@@ -85,6 +85,9 @@ public static class GamePlayScene
         optimizations.lowEndTrafficSpawner = lowEndSpawner;
         optimizations.mainCam = camera;
         optimizations.navigationManager = LivingCityScene.Create(layout, players.robot);
+        // The big map's icons are tapped through their trigger boxes: queries here must see trigger volumes,
+        // whatever a scene before set.
+        managerObject.AddComponent<ManageQuerryHitTrigger>().valueToSet = true;
         var manager = managerObject.AddComponent<LocalGameManager>();
         manager.openWorldModeObject = openWorld;
         manager.carrerModeObject = career;
@@ -146,10 +149,11 @@ public static class GamePlayScene
         MissionAreaBuilder.Hud(hudParts.Manager, questPanels.Transform);
         MissionAreaBuilder.Scene(questManager.Transform.Parent!.GameObject, questManager, manager);
         InGameTutorialsBuilder.Build(hudParts.Manager, questManager, chapters, mapQuests, mapParts.Minimap.Transform);
-        CityWeatherBuilder.Storm(Vector3.Zero);
-        CityWeatherBuilder.Clouds(layout.Extent.Center(), layout.HalfExtent);
+        var storm = CityWeatherBuilder.Storm(Vector3.Zero);
+        var clouds = CityWeatherBuilder.Clouds(layout.Extent.Center(), layout.HalfExtent);
         if (home is { } windy) CityWeatherBuilder.RoofWind(windy.Position, windy.Yaw);
         AdPlacementsBuilder.Gameplay(hudParts.Manager, hud.Transform, manager, loading.GameObject);
+        SceneWiringBuilder.Gameplay(hudParts.Manager, storm, clouds, home);
         if (hudParts.Manager.levelFail is { } failView) Greyscale.WhileShown(camera, failView);
         // Whatever opens the pause card, play stands still under it.
         hudParts.Manager.pause?.AddComponent<SetTimeScaleToZeroOnEnable>();
@@ -169,7 +173,8 @@ public static class GamePlayScene
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         var low = UiFactory.Rect(hud, "StaminaLow", AnchorPreset.TopCenter, new Vector2(0f, BelowBanner + 52f), new Vector2(360f, 40f));
-        UiFactory.Label(low, "LOW STAMINA", 30f, UiFactory.Accent);
+        var lowText = UiFactory.Label(low, "LOW STAMINA", 30f, UiFactory.Accent);
+        low.GameObject.AddComponent<WarningUIScript>().warningText = lowText;
         low.GameObject.SetActive(false);
         stamina.staminaImage = fill;
         stamina.staminaDownUI = low.GameObject;
@@ -189,12 +194,12 @@ public static class GamePlayScene
     private static ObjectiveManager BuildObjectivePanel(Transform parent)
     {
         // Under the coins, clear of the form buttons on the left, the special attacks on the right and the hero.
-        var root = UiFactory.Rect(parent, "Objective", AnchorPreset.TopLeft, new Vector2(200f, QuestHudBuilder.QuestPanelsTop + 104f), new Vector2(370f, 96f));
+        var root = UiFactory.Rect(parent, "Objective", AnchorPreset.TopLeft, new Vector2(200f, QuestHudBuilder.QuestPanelsTop + 104f), new Vector2(420f, 96f));
         var manager = root.GameObject.AddComponent<ObjectiveManager>();
         var panel = UiFactory.Fill(root.Transform, "Objective Panel");
         UiFactory.Image(panel, new Color(0.06f, 0.08f, 0.14f, 0.9f), Sprite.Rounded(26f).WithOutline(UiFactory.Accent.WithAlpha(0.8f), 3f));
         var heading = UiFactory.Rect(panel.Transform, "Heading", AnchorPreset.StretchTop, new Vector2(0f, 12f), new Vector2(-40f, 40f));
-        var headingText = UiFactory.Label(heading, string.Empty, 28f, UiFactory.Accent);
+        var headingText = UiFactory.Label(heading, string.Empty, 26f, UiFactory.Accent);
         var statement = UiFactory.Rect(panel.Transform, "Statement", AnchorPreset.StretchBottom, new Vector2(0f, -6f), new Vector2(-40f, 44f));
         var statementText = UiFactory.Label(statement, string.Empty, 24f, UiFactory.Paper);
         manager.panel = panel.GameObject;

@@ -37,6 +37,24 @@ public sealed class RectTransformTests
         Assert.Equal(height / expected, canvas.Size.Y, 2);
     }
 
+    [Theory]
+    [InlineData(1024, 768, 1024f / 1920f)] // squarer: the width decides, the canvas grows taller than 1080
+    [InlineData(2560, 1080, 1f)] // wider: the height decides
+    [InlineData(1280, 720, 2f / 3f)]
+    public void Expanding_canvas_always_holds_the_whole_reference_resolution(int width, int height, float expected)
+    {
+        using var f = new UIFixture(width, height);
+        Canvas canvas = null!;
+        f.Build(() =>
+        {
+            canvas = NewCanvas();
+            canvas.Expand = true;
+        });
+
+        Assert.Equal(expected, canvas.ScaleFactor, 4);
+        Assert.True(canvas.Size.X >= 1920f - 0.01f && canvas.Size.Y >= 1080f - 0.01f, $"canvas {canvas.Size}");
+    }
+
     public static TheoryData<AnchorPreset, Vector2, Vector2, UIRect> Presets => new()
     {
         { AnchorPreset.TopLeft, new Vector2(10, 20), new Vector2(100, 50), new UIRect(10, 20, 100, 50) },

@@ -15,16 +15,16 @@ public sealed class FocusInPlayTests : IDisposable
 
     public FocusInPlayTests()
     {
-        world = new World(new EngineOptions { Headless = true });
-        GameSetup.Install(world);
-        HelperFunctionsZK.SetWeaponEquipQuestComplete();
-        Prefs.SetInt(ZKConstants.CURRENT_QUEST_INDEX, WavesQuestIndex);
-        world.LoadSceneNow(ZKConstants.GAMEPLAY_SCENE_NAME);
+        world = SceneHarness.GamePlay(_ =>
+        {
+            HelperFunctionsZK.SetWeaponEquipQuestComplete();
+            Prefs.SetInt(ZKConstants.CURRENT_QUEST_INDEX, WavesQuestIndex);
+        });
     }
 
     public void Dispose() => world.Shutdown();
 
-    private void Run(float seconds) => world.RunUntil(() => false, seconds);
+    private void Run(float seconds) => SceneHarness.Run(world, seconds);
 
     [Fact]
     public void The_second_wave_takes_the_view_for_its_focus_time_and_hands_it_back()

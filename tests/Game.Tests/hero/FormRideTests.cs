@@ -82,4 +82,22 @@ public sealed class FormRideTests : IDisposable
         world.RunUntil(() => false, 4f);
         Assert.Equal(0f, wings.Spread);
     }
+
+    [Theory]
+    [InlineData("ToBike", PoseTags.Ride)]
+    [InlineData("ToFlyingCar", PoseTags.Drive)]
+    public void A_form_carries_the_robot_as_its_rider_and_the_chase_camera_frames_him(string button, string pose)
+    {
+        Tap(button);
+        world.RunUntil(() => false, 1f);
+        var form = Players.activePlayer!;
+        var rider = form.Find(FormBodies.RiderName)!.GameObject.GetComponent<RobotRig>()!;
+        Assert.True(rider.IsActiveAndEnabled);
+        Assert.NotNull(rider.Joints);
+        Assert.Equal(pose, rider.GetComponent<Animator>()!.CurrentPose.Tag);
+        // The rider's head lies inside the view, in front of the camera and within its frame.
+        var head = rider.Joints!.Head.Position;
+        var view = Camera.Main!.WorldToViewportPoint(head);
+        Assert.True(view.Z > 2f && view.X is > 0.2f and < 0.8f && view.Y is > 0.2f and < 0.9f, $"the rider's head at {view}");
+    }
 }

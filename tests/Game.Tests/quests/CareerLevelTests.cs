@@ -4,6 +4,8 @@ using Zarnik.Engine;
 using Zarnik.Engine.UI;
 using Zarnik.Game.Tests.Foundation;
 
+using static Zarnik.Game.Tests.Foundation.SceneHarness;
+
 namespace Zarnik.Game.Tests.Quests;
 
 /// <summary>Career levels in the real "GamePlay": the mission-start conversation, the weapon-equip call, the continue
@@ -13,10 +15,8 @@ public sealed class CareerLevelTests
 {
     /// <summary>"GamePlay" in career mode on level <paramref name="level"/> (0-based); <paramref name="before"/> runs
     /// once the persistent services exist, before the gameplay scene is built.</summary>
-    private static World Career(int level, bool weaponQuestDone = true, Action? before = null)
+    private static World Career(int level, bool weaponQuestDone = true, Action? before = null) => GamePlay(world =>
     {
-        var world = new World(new EngineOptions { Headless = true });
-        GameSetup.Install(world);
         if (weaponQuestDone) Prefs.SetInt("IsWeaponEquipQuestComplete", 1);
         Prefs.SetInt("CurrentLevel", level);
         Prefs.SetInt("TotalUnlockedLevels", level);
@@ -26,39 +26,13 @@ public sealed class CareerLevelTests
         ggm.currentGameMode = CurrentMode.CAREER;
         ggm.selectedLevelIndex = level;
         before?.Invoke();
-        world.LoadSceneNow(ZKConstants.GAMEPLAY_SCENE_NAME);
-        QuestTraceLines.Record(world);
-        world.Trace.Enable(TraceTopics.Analytics);
-        return world;
-    }
+    });
 
     private static QuestManagerScriptCareerMode Cmm => QuestManagerScriptCareerMode.instance!;
 
     private static CareerModeMissionManager Missions => CareerModeMissionManager.instance!;
 
-    private static void Run(World world, float seconds) => world.RunUntil(() => false, seconds);
 
-    private static List<(float T, string Text)> Trace(World world, string topic, string prefix) =>
-        world.Trace.Lines
-            .Select(l => (Line: l, At: l.IndexOf(' ')))
-            .Where(x => x.Line.AsSpan(x.At + 1).StartsWith(topic + " " + prefix, StringComparison.Ordinal))
-            .Select(x => (float.Parse(x.Line[2..x.At], CultureInfo.InvariantCulture), x.Line[(x.At + topic.Length + 2)..]))
-            .ToList();
-
-    private static List<string> Events(World world) => Trace(world, TraceTopics.Analytics, "event ").Select(e => e.Text[6..]).ToList();
-
-    private static void Check(World world, Action<World> test)
-    {
-        try
-        {
-            test(world);
-            Assert.Equal(0, world.CallbackErrors);
-        }
-        finally
-        {
-            world.Shutdown();
-        }
-    }
 
     [Fact]
     public void Level_one_starts_its_quest_at_four_seconds_and_its_three_lines_go_hero_giver_hero_each_for_its_clip_and_a_fifth()

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Zarnik.Engine;
+using Zarnik.Game.Tests.Foundation;
 using Zarnik.Engine.UI;
 
 namespace Zarnik.Game.Tests.Quests.Chapters;
@@ -124,11 +124,7 @@ public sealed class ChapterScreenTests
     private static string Statuses(ChapterBasedQuestUIScript s) =>
         string.Join("|", s.questChaptersList.Select(c => string.Concat(c.questStatusList.Select(q => (int)q))));
 
-    private static float At(World world, string text)
-    {
-        var line = world.Trace.Lines.FirstOrDefault(l => l.Contains(text, StringComparison.Ordinal));
-        return line is null ? float.NaN : float.Parse(line[2..line.IndexOf(' ')], CultureInfo.InvariantCulture);
-    }
+    private static float At(World world, string text) => SceneHarness.At(world, text);
 
     [Fact]
     public void A_first_run_takes_the_scene_record_and_a_stored_one_replaces_it()

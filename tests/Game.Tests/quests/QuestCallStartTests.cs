@@ -4,6 +4,8 @@ using Zarnik.Engine;
 using Zarnik.Engine.Quests;
 using Zarnik.Game.Tests.Foundation;
 
+using static Zarnik.Game.Tests.Foundation.SceneHarness;
+
 namespace Zarnik.Game.Tests.Quests;
 
 /// <summary>The open-world quest call and start in the real "GamePlay": countdown, call, giver lines, the quest's
@@ -11,16 +13,7 @@ namespace Zarnik.Game.Tests.Quests;
 [Collection("World")]
 public sealed class QuestCallStartTests
 {
-    private static World GamePlay(Action? seed = null)
-    {
-        var world = new World(new EngineOptions { Headless = true });
-        GameSetup.Install(world);
-        seed?.Invoke();
-        world.LoadSceneNow(ZKConstants.GAMEPLAY_SCENE_NAME);
-        QuestTraceLines.Record(world);
-        world.Trace.Enable(TraceTopics.Analytics);
-        return world;
-    }
+    private static World GamePlay(Action? seed = null) => SceneHarness.GamePlay(_ => seed?.Invoke());
 
     private static World WeaponQuestDone(Action? more = null) => GamePlay(() =>
     {
@@ -32,17 +25,6 @@ public sealed class QuestCallStartTests
 
     private static QuestRelatedUI Ui => Manager.questUI;
 
-    /// <summary>Game time and text of every trace line of <paramref name="topic"/> that starts with <paramref name="prefix"/>.</summary>
-    private static List<(float T, string Text)> Trace(World world, string topic, string prefix) =>
-        world.Trace.Lines
-            .Select(l => (Line: l, At: l.IndexOf(' ')))
-            .Where(x => x.Line.AsSpan(x.At + 1).StartsWith(topic + " " + prefix, StringComparison.Ordinal))
-            .Select(x => (float.Parse(x.Line[2..x.At], CultureInfo.InvariantCulture), x.Line[(x.At + topic.Length + 2)..]))
-            .ToList();
-
-    private static List<string> Events(World world) => Trace(world, TraceTopics.Analytics, "event ").Select(e => e.Text[6..]).ToList();
-
-    private static void Run(World world, float seconds) => world.RunUntil(() => false, seconds);
 
     /// <summary>From a fresh start with the weapon quest done: the call, its pick-up and the three lines, up to the quest's start.</summary>
     private static void ToQuestStart(World world)
@@ -61,8 +43,7 @@ public sealed class QuestCallStartTests
     [Fact]
     public void The_countdown_rings_billy_whose_three_lines_start_quest_1_and_its_six_second_cutscene_leads_to_its_line()
     {
-        var world = WeaponQuestDone();
-        try
+        Check(WeaponQuestDone(), world =>
         {
             Run(world, 21.5f);
             var countdown = Trace(world, "quest", "countdown ");
@@ -120,11 +101,7 @@ public sealed class QuestCallStartTests
             Ui.dialogueContinueButton!.OnClick.Invoke();
             Assert.True(quest.questTargetLocation.ActiveSelf);
             Assert.False(Prefs.HasKey(ZKConstants.CURRENT_QUEST_INDEX));
-        }
-        finally
-        {
-            world.Shutdown();
-        }
+        });
     }
 
     [Theory]
@@ -132,26 +109,20 @@ public sealed class QuestCallStartTests
     [InlineData(-3)]
     public void A_countdown_of_zero_or_less_rings_at_once_when_the_timer_starts(int wait)
     {
-        var world = WeaponQuestDone();
-        try
+        Check(WeaponQuestDone(), world =>
         {
             GlobalGameManager.Instance!.m_JsonData.waitBeforeNextQuest = wait;
             Run(world, 6.1f);
             Assert.Empty(Trace(world, "quest", "countdown "));
             Assert.False(Ui.nextQuestParent!.ActiveSelf);
             Assert.Equal(6f, Assert.Single(Trace(world, "quest", "call ")).T, 0.05f);
-        }
-        finally
-        {
-            world.Shutdown();
-        }
+        });
     }
 
     [Fact]
     public void On_a_fresh_start_ray_calls_a_decline_brings_ray_again_and_his_two_lines_start_the_weapon_quest_once()
     {
-        var world = GamePlay();
-        try
+        Check(GamePlay(), world =>
         {
             GlobalGameManager.Instance!.callAgainTimerAfterDecline = 5;
             Run(world, 21.5f);
@@ -171,18 +142,13 @@ public sealed class QuestCallStartTests
             Assert.Single(Events(world), "WE_ST");
             Assert.Equal("we", Assert.Single(Manager.playerQuestJournal!.Quests).Id);
             Assert.Contains("Q0_CSC", Events(world));
-        }
-        finally
-        {
-            world.Shutdown();
-        }
+        });
     }
 
     [Fact]
     public void A_start_from_the_map_mid_countdown_stops_the_countdown_starts_at_once_and_keeps_the_stored_index()
     {
-        var world = WeaponQuestDone();
-        try
+        Check(WeaponQuestDone(), world =>
         {
             Run(world, 10f);
             var counted = Trace(world, "quest", "countdown ").Count;
@@ -194,11 +160,7 @@ public sealed class QuestCallStartTests
             Assert.Equal(counted, Trace(world, "quest", "countdown ").Count);
             Assert.Empty(Trace(world, "quest", "call "));
             Assert.False(Prefs.HasKey(ZKConstants.CURRENT_QUEST_INDEX));
-        }
-        finally
-        {
-            world.Shutdown();
-        }
+        });
     }
 
     [Theory]
@@ -206,11 +168,10 @@ public sealed class QuestCallStartTests
     [InlineData("career")]
     public void No_call_comes_when_every_quest_is_done_or_in_career_mode(string situation)
     {
-        var world = WeaponQuestDone(() =>
+        Check(WeaponQuestDone(() =>
         {
             if (situation == "all complete") Prefs.SetInt(ZKConstants.ALL_QUESTS_COMPLETE, 1);
-        });
-        try
+        }), world =>
         {
             if (situation == "career") GlobalGameManager.Instance!.currentGameMode = CurrentMode.CAREER;
             Run(world, 30f);
@@ -219,18 +180,13 @@ public sealed class QuestCallStartTests
             Assert.Empty(Trace(world, "quest", "call "));
             Assert.False(Ui.callUIParent!.ActiveSelf);
             if (situation == "all complete") Assert.All(Ui.questRelatedCanvasGroups, g => Assert.Equal(0f, g!.Alpha));
-        }
-        finally
-        {
-            world.Shutdown();
-        }
+        });
     }
 
     [Fact]
     public void A_stored_index_past_the_chain_is_brought_to_the_last_quest_with_a_warning_and_its_call_comes()
     {
-        var world = WeaponQuestDone(() => Prefs.SetInt(ZKConstants.CURRENT_QUEST_INDEX, 9));
-        try
+        Check(WeaponQuestDone(() => Prefs.SetInt(ZKConstants.CURRENT_QUEST_INDEX, 9)), world =>
         {
             Run(world, 30f);
             Assert.True(world.Log.Contains("Stored quest index 9 is outside the 8 quests; quest 7 is taken."));
@@ -239,18 +195,13 @@ public sealed class QuestCallStartTests
             // A start asked for past the chain still does nothing.
             Manager.StartQuest(9);
             Assert.Equal(0, world.CallbackErrors);
-        }
-        finally
-        {
-            world.Shutdown();
-        }
+        });
     }
 
     [Fact]
     public void Skipping_the_opening_cutscene_logs_its_skip_ends_the_start_routine_and_still_brings_the_line()
     {
-        var world = WeaponQuestDone();
-        try
+        Check(WeaponQuestDone(), world =>
         {
             ToQuestStart(world);
             Run(world, 2f);
@@ -262,18 +213,13 @@ public sealed class QuestCallStartTests
             Run(world, 10f);
             Assert.DoesNotContain("Q1_CSC", Events(world));
             Assert.Equal("dialogue Reach the location of gangsters!", Trace(world, "quest", "dialogue ")[^1].Text);
-        }
-        finally
-        {
-            world.Shutdown();
-        }
+        });
     }
 
     [Fact]
     public void The_overlay_steps_aside_for_an_ad_comes_back_after_it_and_the_cutscene_end_puts_sound_and_captions_back()
     {
-        var world = WeaponQuestDone();
-        try
+        Check(WeaponQuestDone(), world =>
         {
             ToQuestStart(world);
             Run(world, 1f);
@@ -301,11 +247,7 @@ public sealed class QuestCallStartTests
             Assert.False(SoundManager.Instance.questNarratorSource.Mute);
             LocalGameManager.instance.ResumeGameAfterAd();
             Assert.False(panel.ActiveSelf);
-        }
-        finally
-        {
-            world.Shutdown();
-        }
+        });
     }
 
     [Theory]
@@ -313,8 +255,7 @@ public sealed class QuestCallStartTests
     [InlineData(true)]
     public void Where_allowed_a_cancelled_call_names_its_quest_rings_again_later_and_its_start_button_starts_it(bool allowed)
     {
-        var world = WeaponQuestDone();
-        try
+        Check(WeaponQuestDone(), world =>
         {
             var record = GlobalGameManager.Instance!.m_JsonData;
             record.canCancelTheCall = allowed;
@@ -338,18 +279,13 @@ public sealed class QuestCallStartTests
             Assert.Equal("Billy here. A gang has been running guns out of a van near you.", Ui.dialogueText!.Value);
             Run(world, 6f);
             Assert.Equal(2, Trace(world, "quest", "call ").Count);
-        }
-        finally
-        {
-            world.Shutdown();
-        }
+        });
     }
 
     [Fact]
     public void A_skip_by_video_stores_its_key_and_the_next_showing_of_that_cutscene_offers_the_free_skip_button()
     {
-        var world = WeaponQuestDone();
-        try
+        Check(WeaponQuestDone(), world =>
         {
             ToQuestStart(world);
             Run(world, 1f);
@@ -369,10 +305,6 @@ public sealed class QuestCallStartTests
             Ui.skipCutsceneButton.OnClick.Invoke();
             Assert.False(Quest1.cutsceneEnabled);
             Assert.False(Ui.skipCutsceneButton.GameObject.ActiveSelf);
-        }
-        finally
-        {
-            world.Shutdown();
-        }
+        });
     }
 }

@@ -5,6 +5,8 @@ using Zarnik.Engine.Quests;
 using Zarnik.Game;
 using Zarnik.Game.Tests.Foundation;
 
+using static Zarnik.Game.Tests.Foundation.SceneHarness;
+
 namespace Zarnik.Game.Tests.Quests;
 
 /// <summary>The end of an open-world quest in the real "GamePlay": completion, its rewards and timings, the
@@ -12,32 +14,14 @@ namespace Zarnik.Game.Tests.Quests;
 [Collection("World")]
 public sealed class QuestCompletionTests
 {
-    private static World GamePlay(bool weaponQuestDone, int index = 0)
+    private static World GamePlay(bool weaponQuestDone, int index = 0) => SceneHarness.GamePlay(_ =>
     {
-        var world = new World(new EngineOptions { Headless = true });
-        GameSetup.Install(world);
         if (weaponQuestDone) HelperFunctionsZK.SetWeaponEquipQuestComplete();
         Prefs.SetInt(ZKConstants.CURRENT_QUEST_INDEX, index);
-        world.LoadSceneNow(ZKConstants.GAMEPLAY_SCENE_NAME);
-        QuestTraceLines.Record(world);
-        world.Trace.Enable(TraceTopics.Analytics);
-        world.Trace.Enable(TraceTopics.Log);
-        return world;
-    }
+    }, TraceTopics.Log);
 
     private static QuestManagerScript Manager => QuestManagerScript.instance!;
 
-    private static void Run(World world, float seconds) => world.RunUntil(() => false, seconds);
-
-    private static List<string> Events(World world) =>
-        world.Trace.Lines.Where(l => l.Contains(" analytics event ", StringComparison.Ordinal)).Select(l => l[(l.LastIndexOf(' ') + 1)..]).ToList();
-
-    /// <summary>Game time of the first trace line holding <paramref name="text"/> (NaN when there is none).</summary>
-    private static float At(World world, string text)
-    {
-        var line = world.Trace.Lines.FirstOrDefault(l => l.Contains(text, StringComparison.Ordinal));
-        return line is null ? float.NaN : float.Parse(line[2..line.IndexOf(' ')], CultureInfo.InvariantCulture);
-    }
 
     /// <summary>Starts the quest at <paramref name="index"/> from the giver spot and presses through its giver's lines
     /// until its script is out in the city.</summary>
@@ -75,8 +59,7 @@ public sealed class QuestCompletionTests
     [InlineData(7, "Q8_CMP", 7)]
     public void A_quest_completes_once_advances_the_index_pays_its_points_and_clears_away_on_time(int index, string logged, int nextIndex)
     {
-        var world = GamePlay(true, index);
-        try
+        Check(GamePlay(true, index), world =>
         {
             var quest = Start(world, index);
             var spawner = Manager.spawnerList[index]!;
@@ -115,18 +98,13 @@ public sealed class QuestCompletionTests
                 Assert.Single(world.Trace.Lines, l => l.EndsWith(" quest countdown 15", StringComparison.Ordinal));
             }
             Assert.Equal(0, world.CallbackErrors);
-        }
-        finally
-        {
-            world.Shutdown();
-        }
+        });
     }
 
     [Fact]
     public void The_rewards_come_at_0_3_6_and_12_seconds_and_the_level_complete_panel_opens_once()
     {
-        var world = GamePlay(true);
-        try
+        Check(GamePlay(true), world =>
         {
             Start(world, 1);
             var times = new List<(string What, float T)>();
@@ -156,18 +134,13 @@ public sealed class QuestCompletionTests
             Assert.InRange(paidAt - t0, 6f, 12f);
             Assert.Equal(coinsBefore + 1500, GlobalGameManager.Instance!.getCurrentCoins());
             Assert.Equal(1, opened);
-        }
-        finally
-        {
-            world.Shutdown();
-        }
+        });
     }
 
     [Fact]
     public void The_weapon_equip_quest_keeps_index_0_hands_out_the_form_buttons_and_calls_billy_straight_after_its_rewards()
     {
-        var world = GamePlay(false);
-        try
+        Check(GamePlay(false), world =>
         {
             var ui = UIManager.instance!;
             Assert.False(ui.transformRobotToBikeBtn!.ActiveSelf);
@@ -187,18 +160,13 @@ public sealed class QuestCompletionTests
             Assert.Equal(12f, At(world, "quest countdown 15") - t0, 0.05f);
             Run(world, 16f);
             Assert.Contains(world.Trace.Lines, l => l.EndsWith(" quest call BILLY", StringComparison.Ordinal));
-        }
-        finally
-        {
-            world.Shutdown();
-        }
+        });
     }
 
     [Fact]
     public void A_quest_that_holds_the_chain_leaves_the_next_call_to_whoever_releases_it()
     {
-        var world = GamePlay(true);
-        try
+        Check(GamePlay(true), world =>
         {
             Start(world, 1).questRelatedInfo.canStartNextQuestAfterCompletion = false;
             Complete();
@@ -208,18 +176,13 @@ public sealed class QuestCompletionTests
             Manager.RestartCallRoutine();
             Run(world, 1f);
             Assert.Single(world.Trace.Lines, l => l.EndsWith(" quest countdown 15", StringComparison.Ordinal));
-        }
-        finally
-        {
-            world.Shutdown();
-        }
+        });
     }
 
     [Fact]
     public void A_new_start_during_the_cleanup_still_clears_the_finished_quest_away()
     {
-        var world = GamePlay(true, 1);
-        try
+        Check(GamePlay(true, 1), world =>
         {
             var quest2 = Start(world, 1);
             Complete();
@@ -230,11 +193,7 @@ public sealed class QuestCompletionTests
             Assert.False(quest2);
             Assert.Empty(Manager.spawnerList[1]!.Spawned);
             Assert.Contains(world.Trace.Lines, l => l.EndsWith(" quest despawn Quest2Spawner 1", StringComparison.Ordinal));
-        }
-        finally
-        {
-            world.Shutdown();
-        }
+        });
     }
 
     [Theory]
@@ -243,8 +202,7 @@ public sealed class QuestCompletionTests
     [InlineData(true, -1, null, null)]
     public void A_death_aborts_the_running_quest_keeps_the_index_and_rings_the_same_quest_again(bool weaponQuestDone, int index, string? logged, string? spawnerName)
     {
-        var world = GamePlay(weaponQuestDone, Math.Max(0, index));
-        try
+        Check(GamePlay(weaponQuestDone, Math.Max(0, index)), world =>
         {
             if (index >= 0)
             {
@@ -265,11 +223,7 @@ public sealed class QuestCompletionTests
             Assert.Equal(Math.Max(0, index), Prefs.GetInt(ZKConstants.CURRENT_QUEST_INDEX));
             Assert.Equal(countdowns + 1, world.Trace.Lines.Count(l => l.EndsWith(" quest countdown 15", StringComparison.Ordinal)));
             Assert.Equal(0, world.CallbackErrors);
-        }
-        finally
-        {
-            world.Shutdown();
-        }
+        });
     }
 
     [Theory]
@@ -277,8 +231,7 @@ public sealed class QuestCompletionTests
     [InlineData(3, 4)]
     public void The_city_giver_offers_entry_n_minus_1_starts_it_at_once_hides_while_it_runs_and_offers_the_next_after_it(int stored, int offered)
     {
-        var world = GamePlay(true, stored);
-        try
+        Check(GamePlay(true, stored), world =>
         {
             Run(world, 1f);
             var giver = EngineObject.FindObjectOfType<QuestGiverTrigger>()!;
@@ -297,18 +250,13 @@ public sealed class QuestCompletionTests
             Run(world, 1f);
             Assert.True(giver.GameObject.ActiveSelf);
             Assert.Equal(offered + 1, giver.questInfo.questID);
-        }
-        finally
-        {
-            world.Shutdown();
-        }
+        });
     }
 
     [Fact]
     public void Every_quest_of_the_chain_holds_what_its_definition_waits_for()
     {
-        var world = GamePlay(true);
-        try
+        Check(GamePlay(true), world =>
         {
             Assert.Equal(8, Manager.GetTotalQuests());
             Assert.Equal(8, Manager.questDataList.Count);
@@ -370,10 +318,6 @@ public sealed class QuestCompletionTests
                     }
                 }
             }
-        }
-        finally
-        {
-            world.Shutdown();
-        }
+        });
     }
 }

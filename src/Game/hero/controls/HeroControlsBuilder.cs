@@ -164,7 +164,7 @@ public static class HeroControlsBuilder
         UiFactory.Image(zrt, Color.Clear);
 
         const float baseSize = 300f;
-        var baseRt = Place(zone.Transform, "Joystick Base", AnchorPreset.BottomLeft, new Vector2(255f, -250f), new Vector2(baseSize, baseSize));
+        var baseRt = Place(zone.Transform, "Joystick Base", AnchorPreset.BottomLeft, new Vector2(228f, -250f), new Vector2(baseSize, baseSize));
         var ring = UiFactory.Image(baseRt, new Color(1f, 1f, 1f, 0.16f), Sprite.Circle.WithOutline(new Color(1f, 1f, 1f, 0.55f), 5f));
         var inner = UiFactory.Fill(baseRt.Transform, "Joystick Inner", 34f);
         UiFactory.Image(inner, new Color(0.05f, 0.07f, 0.12f, 0.35f), Sprite.Circle.WithOutline(new Color(1f, 1f, 1f, 0.18f), 3f)).RaycastTarget = false;
@@ -182,7 +182,7 @@ public static class HeroControlsBuilder
         var dot = Place(stick.Transform, "Joystick Stick Dot", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(58f, 58f));
         UiFactory.Image(dot, new Color(1f, 0.56f, 0.1f, 0.9f), Sprite.Circle).RaycastTarget = false;
 
-        var label = Place(zone.Transform, "Joystick Label", AnchorPreset.BottomLeft, new Vector2(255f, -62f), new Vector2(300f, 36f));
+        var label = Place(zone.Transform, "Joystick Label", AnchorPreset.BottomLeft, new Vector2(228f, -62f), new Vector2(300f, 36f));
         UiFactory.Label(label, "MOVE", 24f, new Color(1f, 1f, 1f, 0.7f));
 
         zone.AddComponent<CommonOnScreenControl>();
@@ -220,8 +220,9 @@ public static class HeroControlsBuilder
         var accent = fireLike ? tint : icon == ControlIconKind.Laser ? new Color(1f, 0.25f, 0.2f) : UiFactory.Accent;
         var glow = tint == Blue ? BlueGlow : FireGlow;
         Icon(b.Transform, name + " Icon", icon, Vector2.Zero, SpecialSize * 0.58f, White, face with { A = 1f }, accent, glow);
-        // One line that the pill holds: a long caption widens it (the grid's step leaves room for nine letters).
-        var pill = Place(b.Transform, name + " Caption", AnchorPreset.MiddleCenter, new Vector2(0f, SpecialSize * 0.5f + 14f), new Vector2(MathF.Max(100f, label.Length * 11.5f + 4f), 28f));
+        // One line that the pill holds, with room for the caption to grow to the smallest legible size on a small
+        // window; the grid's step leaves room for a nine-letter caption beside a five-letter one.
+        var pill = Place(b.Transform, name + " Caption", AnchorPreset.MiddleCenter, new Vector2(0f, SpecialSize * 0.5f + 14f), new Vector2(MathF.Max(60f, label.Length * 13.5f + 10f), 28f));
         UiFactory.Image(pill, new Color(0.03f, 0.04f, 0.08f, 0.72f), Sprite.Rounded(12f)).RaycastTarget = false;
         UiFactory.Label(pill, label, 20f, White).Wrap = false;
         b.RingHeldColor = Color.Lerp(tint, Color.White, 0.6f);

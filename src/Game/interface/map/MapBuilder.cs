@@ -71,6 +71,8 @@ public static class MapBuilder
         frame.GameObject.AddComponent<SetMinAplhaForUnevenShapeClick>();
         var view = UiFactory.Fill(frame.Transform, "Minimap View", 6f);
         view.GameObject.AddComponent<RectMask>();
+        var inside = view.GameObject.AddComponent<StayInside1>();
+        inside.minimapCam = miniCam;
         view.GameObject.AddComponent<CameraImage>().Camera = miniCam;
 
         // The big map: full screen above the HUD, taking the pointer only on its buttons.
@@ -88,6 +90,7 @@ public static class MapBuilder
         var questSide = UiFactory.Fill(bigPanel.Transform, "Big Map Quest Side").GameObject;
 
         var map = new GameObject("GameUI").AddComponent<GameUI>();
+        inside.mapUI = map;
         var exit = UiFactory.Button(bigPanel.Transform, ExitBigMapButton, "CLOSE", AnchorPreset.TopRight, new Vector2(-40f, CloseButtonTop), new Vector2(260f, 90f), () => map.ShowBigMap(false));
         var back = UiFactory.Button(questSide.Transform, BackToGameButton, "BACK", AnchorPreset.TopRight, new Vector2(-40f, CloseButtonTop), new Vector2(260f, 90f), () => map.ShowBigMap(false));
         exit.GameObject.AddComponent<PlayButtonSoundOnClick>();
@@ -106,6 +109,8 @@ public static class MapBuilder
         pinch.mapCamera = bigCam;
         pinch.ZoomMinBound = move.zoomOutMin;
         pinch.ZoomMaxBound = move.zoomOutMax;
+        // The big map's camera reference for pinch wiring; the zoom itself is the pinch's and the map plane's.
+        bigPanel.GameObject.AddComponent<MapPinch>().bigMapCam = bigCam;
 
         map.openSize = GameUI.OpenSizeFor(half);
         map.RectRoot = view;
@@ -123,6 +128,8 @@ public static class MapBuilder
         map.exitBigMapButton = exit.GameObject;
         map.tutorialCanvasGroup = ui.tutorialCanvasGroup;
         map.canvasesToDisable = [.. ui.gpCanvasGroups];
+        // The coin display stands over the map's top-left blocks otherwise.
+        if (ui.hudPanel is { } hudPanel && hudPanel && hudPanel.GetComponent<CanvasGroup>() is { } coins) map.canvasesToDisable = [.. map.canvasesToDisable, coins];
         map.openMinimapButton = openButton;
         map.openShopbutton = ui.storeButton?.GetComponent<Button>();
         map.camera = main.Transform;
@@ -150,6 +157,8 @@ public static class MapBuilder
         cam.Depth = -10f;
         cam.NearClipPlane = 1f;
         cam.FarClipPlane = 1000f;
+        // Flat icons and streets: nothing reads a depth picture of the map.
+        cam.GameObject.AddComponent<SetCameraDepthModeOnEnable>();
         return cam;
     }
 
@@ -162,7 +171,8 @@ public static class MapBuilder
         ring.Sprite = Sprite.Circle.WithOutline(UiFactory.Accent, 3f);
         ring.Color = UiFactory.Accent.WithAlpha(0.25f);
         ring.Size = 70f;
-        ring.FlatOrder = 290;
+        // Over the route and the quest icons, under the arrow.
+        outline.AddComponent<MeshRendererOrder>().Order = 290;
         icon.AddComponent<MapPlayerArrow>();
         icon.SetActive(false);
         return icon;

@@ -58,6 +58,8 @@ public static class ShopBuilder
         var ui = shop.shopUI;
         var studio = Studio(root.Transform, ui, catalogue);
         ui.othershopRelatedObjects.Add(studio);
+        // An interior: no city haze over the robot while the shop shows.
+        studio.AddComponent<DisableFogOnEnable>();
         Screen(root.Transform, shop, ui, catalogue);
         InGameInventoryBuilder.Build(shop, catalogue);
         return shop;
@@ -107,6 +109,7 @@ public static class ShopBuilder
         weapons.catalogue = catalogue;
 
         var bike = EngineObject.Instantiate(FormBodies.BikeTemplate(), StudioAt + new Vector3(0f, 0.14f, 0f), Rotations.Euler(0f, 45f, 0f));
+        bike.Transform.Find(FormBodies.RiderName)?.GameObject.SetActive(false);
         bike.Name = "Shop Bike";
         bike.Transform.SetParent(turntable.Transform, true);
         if (bike.GetComponent<Rigidbody>() is { } body)
@@ -315,6 +318,13 @@ public static class ShopBuilder
         marks.isBoughtImage = boughtImage;
         marks.selectedImage = selected;
         marks.itemImage = picture;
+        if (category == ShopItemMainCategory.VEHICLES)
+        {
+            var cell = card.GameObject.AddComponent<GaragePanelBikeCell>();
+            cell.bgImage = face;
+            cell.selectedSprite = Sprite.Rounded(24f).WithOutline(UiFactory.Accent, 3f);
+            cell.lockedIconSprite = Sprite.Rounded(24f).WithOutline(MenuArt.CardEdge, 2f);
+        }
         return toggle;
     }
 

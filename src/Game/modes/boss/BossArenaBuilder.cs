@@ -39,10 +39,13 @@ public static class BossArenaBuilder
         RenderSettings.AmbientLight = new Color(0.42f, 0.38f, 0.4f);
         RenderSettings.Fog = true;
         RenderSettings.FogDensity = 0.006f;
-        RenderSettings.FogColor = new Color(0.78f, 0.6f, 0.5f);
+        RenderSettings.FogColor = Sky;
+        // A deep evening blue overhead parts the giant's dark body from the warm haze and the sand below it.
+        RenderSettings.Sky = new SkyGradient(new Color(0.2f, 0.32f, 0.58f), Sky, new Color(0.7f, 0.55f, 0.44f), new Color(1f, 0.9f, 0.7f), 5f);
     }
 
-    public static readonly Color Sky = new(0.86f, 0.62f, 0.48f);
+    /// <summary>The haze at the horizon, where the far land fades into the sky.</summary>
+    public static readonly Color Sky = new(0.93f, 0.74f, 0.58f);
 
     public static void Arena()
     {
@@ -58,6 +61,7 @@ public static class BossArenaBuilder
         // Land beyond the walls, so the view from the plane is not of a floor hanging in the haze.
         var land = new GameObject("Outer Land");
         ShapeRenderer.Add(land, PrimitiveShape.Plane, new Color(0.55f, 0.45f, 0.34f), new Vector3(600f, 1f, 600f), new Vector3(0f, -0.05f, 0f));
+        Ridge();
 
         for (var side = 0; side < 4; side++)
         {
@@ -82,6 +86,26 @@ public static class BossArenaBuilder
             pc.Center = new Vector3(0f, 5.5f, 0f);
         }
         Navigation();
+    }
+
+    /// <summary>A broken ring of low mesas far out: a dark line where the land meets the sky.</summary>
+    private static void Ridge()
+    {
+        var ridge = new GameObject("Far Ridge");
+        for (var i = 0; i < 14; i++)
+        {
+            // Golden-ratio fractions give a fixed, uneven ring.
+            float Walk(float k) => (i * 0.618034f * k) % 1f;
+            var angle = (i + Walk(2f) * 0.6f) * MathF.Tau / 14f;
+            var distance = 230f + Walk(3f) * 40f;
+            var height = 14f + Walk(5f) * 22f;
+            var width = 40f + Walk(7f) * 30f;
+            var at = new Vector3(MathF.Sin(angle) * distance, height * 0.5f - 1f, MathF.Cos(angle) * distance);
+            var mesa = new GameObject("Mesa", ridge.Transform);
+            mesa.Transform.Position = at;
+            mesa.Transform.Rotation = Rotations.Euler(0f, angle * 180f / MathF.PI, 0f);
+            ShapeRenderer.Add(mesa, PrimitiveShape.Cube, new Color(0.46f, 0.33f, 0.3f), new Vector3(width, height, 26f));
+        }
     }
 
     /// <summary>The floor inside the walls is walkable; pillars (with room for a giant's shoulders) are not.</summary>

@@ -3,7 +3,7 @@ using Zarnik.Engine;
 using Zarnik.Engine.UI;
 
 /// <summary>One button of the boss level strip: its selection frame (the button swells while selected) and lock badge.</summary>
-public sealed class BossLevelUIItem : Component
+public sealed class BossLevelUIItem : Component, ILevelStripItem
 {
     public const float SelectedScale = 1.15f;
     public const float ScaleSeconds = 0.5f;

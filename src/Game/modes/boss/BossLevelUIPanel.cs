@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zarnik.Engine;
 using Zarnik.Engine.UI;
 
@@ -12,7 +11,7 @@ public sealed class BossLevelUIPanel : Component
     public delegate void BossLevelUIEvents(int lvlNumber);
 
     /// <summary>Distance between two buttons of the strip, canvas units.</summary>
-    public const float ItemSpacing = 464.24f;
+    public const float ItemSpacing = LevelStrip.ItemSpacing;
     public const float LoadDelay = 1f;
 
     [field: RunState]
@@ -29,22 +28,14 @@ public sealed class BossLevelUIPanel : Component
     public RectTransform? contentPanel;
     public GameObject? levelUI;
 
-    private Vector2 contentHome;
-    private bool homeTaken;
+    private LevelStrip strip;
 
     private static GlobalGameManager? Ggm => GlobalGameManager.Instance;
 
     protected override void Awake()
     {
         instance = this;
-        TakeHome();
-    }
-
-    private void TakeHome()
-    {
-        if (homeTaken || contentPanel is null) return;
-        contentHome = contentPanel.AnchoredPosition;
-        homeTaken = true;
+        strip.TakeHome(contentPanel);
     }
 
     protected override void Start()
@@ -77,16 +68,9 @@ public sealed class BossLevelUIPanel : Component
     {
     }
 
-    private BossLevelUIItem? Item(int i) => i >= 0 && i < Levels.Length && Levels[i] ? Levels[i] : null;
-
     public void UpdateLevelsUI()
     {
-        for (var i = 0; i <= totalUnlockedLevels; i++) Item(i)?.EnableLock(false);
-        if (totalUnlockedLevels + 1 < (Ggm?.totalBossModeLevels ?? 11)) Item(totalUnlockedLevels + 1)?.EnableLock(true);
-        // Measured from the strip's place as built, so opening the panel again does not walk the strip away.
-        TakeHome();
-        if (contentPanel is not null)
-            contentPanel.AnchoredPosition = contentHome with { X = contentHome.X + (totalUnlockedLevels - 1) * -ItemSpacing };
+        strip.Show(Levels, contentPanel, totalUnlockedLevels, Ggm?.totalBossModeLevels ?? 11);
         var unlocked = Prefs.GetInt("TotalUnlockedLevelsB");
         LevelButtonPressed(unlocked);
         Prefs.SetInt("CurrentLevelB", unlocked);
@@ -96,16 +80,8 @@ public sealed class BossLevelUIPanel : Component
     public void LevelButtonPressed(int index)
     {
         if (SoundManager.Instance is { } sound) sound.EffectsSounds(sound.buttonSound);
-        if (index > totalUnlockedLevels) return;
-        for (var i = 0; i <= totalUnlockedLevels; i++)
-        {
-            if (i == index)
-            {
-                bossLevelButtonPressedEvent?.Invoke(index);
-                Item(i)?.EnableOutline(true);
-            }
-            else Item(i)?.EnableOutline(false);
-        }
+        if (!LevelStrip.Select(Levels, totalUnlockedLevels, index)) return;
+        if (index >= 0) bossLevelButtonPressedEvent?.Invoke(index);
         Prefs.SetInt("CurrentLevelB", index);
         if (Ggm is { } ggm) ggm.selectedBossLevelIndex = index;
         if (PlayButton) PlayButton!.SetActive(true);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zarnik.Engine;
 using Zarnik.Engine.UI;
 
@@ -10,7 +9,7 @@ using Zarnik.Engine.UI;
 public sealed class SniperLevelUIPanel : Component, IUIPanelInterface
 {
     /// <summary>Distance between two items of the list, canvas units.</summary>
-    public const float ItemSpacing = 464.24f;
+    public const float ItemSpacing = LevelStrip.ItemSpacing;
 
     private int currentLevel;
     private int totalUnlockedLevels;
@@ -20,8 +19,7 @@ public sealed class SniperLevelUIPanel : Component, IUIPanelInterface
     public RectTransform? contentPanel;
     public GameObject? levelUI;
 
-    private Vector2 contentHome;
-    private bool homeTaken;
+    private LevelStrip strip;
 
     private static GlobalGameManager? Ggm => GlobalGameManager.Instance;
 
@@ -31,15 +29,7 @@ public sealed class SniperLevelUIPanel : Component, IUIPanelInterface
 
     public int TotalUnlockedLevels => totalUnlockedLevels;
 
-    protected override void Awake() => TakeHome();
-
-    // The list's place as built: each refresh puts it there plus the offset of the levels reached, so it never drifts.
-    private void TakeHome()
-    {
-        if (homeTaken || contentPanel is null) return;
-        contentHome = contentPanel.AnchoredPosition;
-        homeTaken = true;
-    }
+    protected override void Awake() => strip.TakeHome(contentPanel);
 
     protected override void OnEnable()
     {
@@ -66,15 +56,9 @@ public sealed class SniperLevelUIPanel : Component, IUIPanelInterface
         if (DataManager.Instance is { } data) data.dataContainer.totalLevelsUnlockedAirport = Prefs.GetInt("TotalUnlockedLevelsS") + 1;
     }
 
-    private LevelUIItem? Item(int i) => i >= 0 && i < Levels.Length && Levels[i] ? Levels[i] : null;
-
     private void RefreshList()
     {
-        for (var i = 0; i <= totalUnlockedLevels; i++) Item(i)?.EnableLock(false);
-        if (totalUnlockedLevels + 1 < TotalLevels) Item(totalUnlockedLevels + 1)?.EnableLock(true);
-        TakeHome();
-        if (contentPanel is not null)
-            contentPanel.AnchoredPosition = contentHome with { X = contentHome.X + (totalUnlockedLevels - 1) * -ItemSpacing };
+        strip.Show(Levels, contentPanel, totalUnlockedLevels, TotalLevels);
         var unlocked = Prefs.GetInt("TotalUnlockedLevelsS");
         LevelButtonPressed(unlocked);
         Prefs.SetInt("CurrentLevelS", unlocked);
@@ -84,8 +68,7 @@ public sealed class SniperLevelUIPanel : Component, IUIPanelInterface
     /// <summary>Picks a level reached; one beyond them is ignored. The hub's selected index keeps the last refresh's value.</summary>
     public void LevelButtonPressed(int index)
     {
-        if (index > totalUnlockedLevels) return;
-        for (var i = 0; i <= totalUnlockedLevels; i++) Item(i)?.EnableOutline(i == index);
+        if (!LevelStrip.Select(Levels, totalUnlockedLevels, index)) return;
         Prefs.SetInt("CurrentLevelS", index);
         if (DataManager.Instance is { } data) data.currentLevelSelected = index;
         if (PlayButton) PlayButton!.SetActive(true);
@@ -97,9 +80,7 @@ public sealed class SniperLevelUIPanel : Component, IUIPanelInterface
         if (type != RewardPromptType.SNIPERLEVEL) return;
         if (Prefs.GetInt("TotalUnlockedLevelsS") >= TotalLevels - 1) return;
         Ggm?.LevelCompleteSniper();
-        if (currentLevel <= 10) currentLevel++;
-        Item(currentLevel)?.EnableWatchVideoBtn(false);
-        if (currentLevel <= 9) Item(currentLevel + 1)?.EnableWatchVideoBtn(true);
+        currentLevel = LevelStrip.PassVideoOffer(Levels, currentLevel, 10, 9);
         totalUnlockedLevels = Prefs.GetInt("TotalUnlockedLevelsS");
         CopyProgressToSave();
         RefreshList();

@@ -7,7 +7,6 @@ public sealed class InGameTutorialManager : InGameTutorialRunner
 {
     [RunState] public static InGameTutorialManager? instance;
 
-    private bool listening;
     private bool shown;
 
     protected override void OnShown(int index) => shown = true;
@@ -18,31 +17,12 @@ public sealed class InGameTutorialManager : InGameTutorialRunner
 
     protected override bool RefusesToShow => isTutComplete || isCareerMode || !HelperFunctionsZK.IsWeaponEquipQuestComplete();
 
-    protected override void Awake()
-    {
-        base.Awake();
-        if (instance is null || !instance) instance = this;
-    }
+    protected override InGameTutorialRunner? Instance { get => instance; set => instance = (InGameTutorialManager?)value; }
 
-    protected override void Start() => instance = this;
-
-    protected override void OnDestroy()
+    protected override void Listen(bool on)
     {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
-
-    protected override void OnEnable()
-    {
-        if (listening) return;
-        listening = true;
-        ChapterBasedQuestUIScript.questManagerTutorialStepEvent += EnableNextTutorial;
-    }
-
-    protected override void OnDisable()
-    {
-        if (!listening) return;
-        listening = false;
-        ChapterBasedQuestUIScript.questManagerTutorialStepEvent -= EnableNextTutorial;
+        if (on) ChapterBasedQuestUIScript.questManagerTutorialStepEvent += EnableNextTutorial;
+        else ChapterBasedQuestUIScript.questManagerTutorialStepEvent -= EnableNextTutorial;
     }
 
     public void EnableNextTutorial(int index)

@@ -12,39 +12,24 @@ public sealed class InGameTutorialManagerShop : InGameTutorialRunner
 
     [RunState] public static InGameTutorialManagerShop? instance;
 
-    private bool listening;
-
     protected override string TraceName => "WE";
 
     protected override string CompleteEvent => "WE_T_CM";
 
-    protected override void Awake()
-    {
-        base.Awake();
-        if (instance is null || !instance) instance = this;
-    }
+    protected override InGameTutorialRunner? Instance { get => instance; set => instance = (InGameTutorialManagerShop?)value; }
 
-    protected override void Start() => instance = this;
-
-    protected override void OnDestroy()
+    protected override void Listen(bool on)
     {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
-
-    protected override void OnEnable()
-    {
-        if (listening) return;
-        listening = true;
-        EventBasedShopButton.btnClickedEvent += EnableNextTut;
-        EquipWeaponTask.enableEquipWeaponTutorialEvent += StartTutorial;
-    }
-
-    protected override void OnDisable()
-    {
-        if (!listening) return;
-        listening = false;
-        EventBasedShopButton.btnClickedEvent -= EnableNextTut;
-        EquipWeaponTask.enableEquipWeaponTutorialEvent -= StartTutorial;
+        if (on)
+        {
+            EventBasedShopButton.btnClickedEvent += EnableNextTut;
+            EquipWeaponTask.enableEquipWeaponTutorialEvent += StartTutorial;
+        }
+        else
+        {
+            EventBasedShopButton.btnClickedEvent -= EnableNextTut;
+            EquipWeaponTask.enableEquipWeaponTutorialEvent -= StartTutorial;
+        }
     }
 
     protected override bool PlaysNarration => true;

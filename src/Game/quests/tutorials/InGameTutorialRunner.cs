@@ -31,6 +31,7 @@ public abstract class InGameTutorialRunner : Component
     public bool isStarted;
 
     private Routine? delayed;
+    private bool listening;
 
     /// <summary>"WE", "QM" or "QS", for the trace.</summary>
     protected abstract string TraceName { get; }
@@ -39,10 +40,39 @@ public abstract class InGameTutorialRunner : Component
 
     protected virtual bool RefusesToShow => isTutComplete;
 
+    /// <summary>The runner type's own <c>instance</c> static: the first awake runner holds it, a started one takes it,
+    /// and it goes with the runner that holds it.</summary>
+    protected abstract InGameTutorialRunner? Instance { get; set; }
+
+    /// <summary>Hooks the runner's events on (or off); called once each way however often it is enabled.</summary>
+    protected abstract void Listen(bool on);
+
     protected override void Awake()
     {
         isTutComplete = Prefs.GetInt(tutorialPref) == 1;
         if (GlobalGameManager.Instance is { } ggm) isCareerMode = ggm.currentGameMode == CurrentMode.CAREER;
+        if (Instance is null || !Instance) Instance = this;
+    }
+
+    protected override void Start() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Instance, this)) Instance = null;
+    }
+
+    protected override void OnEnable()
+    {
+        if (listening) return;
+        listening = true;
+        Listen(true);
+    }
+
+    protected override void OnDisable()
+    {
+        if (!listening) return;
+        listening = false;
+        Listen(false);
     }
 
     /// <summary>A step with a narration clip is shown: the event is raised, and runners that speak play it.</summary>

@@ -9,39 +9,24 @@ public sealed class Tutorial_StartQuestFromMap : InGameTutorialRunner
 
     [field: RunState] public static event Action? tutCompleteEvent;
 
-    private bool listening;
-
     protected override string TraceName => "QS";
 
     protected override string CompleteEvent => "QS_T_CM";
 
-    protected override void Awake()
-    {
-        base.Awake();
-        if (instance is null || !instance) instance = this;
-    }
+    protected override InGameTutorialRunner? Instance { get => instance; set => instance = (Tutorial_StartQuestFromMap?)value; }
 
-    protected override void Start() => instance = this;
-
-    protected override void OnDestroy()
+    protected override void Listen(bool on)
     {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
-
-    protected override void OnEnable()
-    {
-        if (listening) return;
-        listening = true;
-        EventBasedQuestTutorialButton.btnClickedEvent += EnableNextTut;
-        EnableQuestStartTutorial.enableTutorialEvent += StartTutorial;
-    }
-
-    protected override void OnDisable()
-    {
-        if (!listening) return;
-        listening = false;
-        EventBasedQuestTutorialButton.btnClickedEvent -= EnableNextTut;
-        EnableQuestStartTutorial.enableTutorialEvent -= StartTutorial;
+        if (on)
+        {
+            EventBasedQuestTutorialButton.btnClickedEvent += EnableNextTut;
+            EnableQuestStartTutorial.enableTutorialEvent += StartTutorial;
+        }
+        else
+        {
+            EventBasedQuestTutorialButton.btnClickedEvent -= EnableNextTut;
+            EnableQuestStartTutorial.enableTutorialEvent -= StartTutorial;
+        }
     }
 
     protected override bool PlaysNarration => true;

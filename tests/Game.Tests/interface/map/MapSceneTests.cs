@@ -34,13 +34,17 @@ public sealed class MapSceneTests
             var toSecond = Vector3.Normalize((line[1] - robot.Position) with { Y = 0f });
             Assert.Equal(1f, Vector3.Dot(robot.Forward with { Y = 0f }, toSecond), 2);
 
+            var coins = PermenentUIPanelHandler.Instance!.hud!.GetComponent<CanvasGroup>()!;
             Click(MapBuilder.MinimapButton);
             Assert.True(map.isBigMapEnabled);
             Assert.Equal(0f, Time.TimeScale);
             Assert.True(map.mapUI.bigMapView!.IsActiveAndEnabled);
+            // The coin display would stand over the map's corner.
+            Assert.Equal(0f, coins.Alpha);
             Click(MapBuilder.ExitBigMapButton);
             Assert.False(map.isBigMapEnabled);
             Assert.Equal(1f, Time.TimeScale);
+            Assert.Equal(1f, coins.Alpha);
             Assert.True(Physics.QueriesHitTriggers);
         }
         finally
