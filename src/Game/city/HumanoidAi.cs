@@ -202,6 +202,7 @@ public sealed class HumanoidAi : Enemy, IHitable, IAimLockable, IAnimatorIKHandl
         if (GetComponentInChildren<OffscreenIndicatorTarget>() is { } marker) marker.Enabled = false;
         if (isCop)
         {
+            SoundManager.Instance?.PlayOfficerDown();
             HelperFunctionsZK.DelayedCall(() => LocalGameManager.instance?.InvokeplayerVoilenceEvent(VictimType.COP, null), CopViolenceDelay);
         }
         else

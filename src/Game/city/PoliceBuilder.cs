@@ -156,7 +156,7 @@ public static class PoliceBuilder
         var gun = root.AddComponent<ProjectileLauncher>();
         gun.weapons.Add(PlaneBuilder.Gun(root, "Gun Muzzle", new Vector3(0f, BodyTop - 0.1f, Length * 0.5f + 0.6f),
             PlaneBuilder.Round("Police Car Bullet", PlaneBuilder.Tracer, 0.18f, CarGunDamage, false), 0.15f, 120f));
-        root.AddComponent<FlyPlayerShooter>();
+        root.AddComponent<FlyPlayerShooter>().shotClip = GameSounds.Shared.Get(GameSounds.Gunshot);
 
         var wheels = new WheelCollider?[4];
         var drivable = new GameObject("Wheel Colliders", root.Transform);

@@ -119,7 +119,7 @@ public static class CareerLevelsBuilder
             manager.questUI.questGiversList.Add(giver);
             manager.questNarratorsList.Add(QuestManagersBuilder.Narrator(root, $"CareerLevel{i + 1}Narrator",
                 VoiceLines.QuestLines(QuestContent.Get(level.Quest), level.AfterConversation)));
-            missionManager.missions.Add(Mission(root, origin, i, level));
+            missionManager.missions.Add(Mission(root, origin, i, level, robot));
             var kind = kinds.First(k => k.missionName == LevelKinds[i]);
             semis.Add(SubMission(kind.Transform, i, level, fight, facing, enemy, sources.Kills));
         }
@@ -290,7 +290,7 @@ public static class CareerLevelsBuilder
 
     /// <summary>Level <paramref name="i"/>'s mission record: the giver 4 m ahead of the hero's start facing him, the
     /// start point under the giver, the dummy hero where the hero stands, the camera from the side.</summary>
-    private static CareerModeMission Mission(GameObject root, Transform origin, int i, CareerContent.Level level)
+    private static CareerModeMission Mission(GameObject root, Transform origin, int i, CareerContent.Level level, Transform? robot)
     {
         var go = new GameObject($"Career Mission {i + 1}", root.Transform);
         go.Transform.SetPositionAndRotation(origin.Position, origin.Rotation);
@@ -306,6 +306,8 @@ public static class CareerLevelsBuilder
         giver.Transform.LocalPosition = new Vector3(0f, 0f, 5f);
         giver.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         ChiefBody(giver);
+        // He turns (upright) to face the hero as he walks up.
+        if (robot is not null) giver.AddComponent<LookAtPlayerYContrained>().target = robot;
         mission.missionGiverAnimator = TalkAnimator(giver);
 
         var start = new GameObject("Mission Start Point", go.Transform);

@@ -48,7 +48,8 @@ public static class QuestGiversBuilder
         var sprites = pictures ?? IconSprites();
         renderer.Sprite = sprites.defaultSprite;
         renderer.Size = MapBuilder.IconSize * 2f;
-        renderer.FlatOrder = 280;
+        // Over the streets and the route, under the player's arrow.
+        sprite.AddComponent<MeshRendererOrder>().Order = 280;
         // The picture on the disc: a quest giver's exclamation mark, a career mission's sights.
         if (name == CareerMapIconName) Sights(sprite.Transform);
         else Exclamation(sprite.Transform);

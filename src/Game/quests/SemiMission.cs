@@ -185,6 +185,8 @@ public sealed class SemiMission : Component
         if (aiMission) drug?.Reset();
         var callback = callNextMissionOnCompletion;
         callNextMissionOnCompletion = null;
+        // The objective's cue ends with it.
+        SoundManager.Instance?.StopObjectiveSound();
         callback();
         isActive = false;
         hasFun = false;

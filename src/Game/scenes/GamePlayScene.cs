@@ -85,6 +85,9 @@ public static class GamePlayScene
         optimizations.lowEndTrafficSpawner = lowEndSpawner;
         optimizations.mainCam = camera;
         optimizations.navigationManager = LivingCityScene.Create(layout, players.robot);
+        // The big map's icons are tapped through their trigger boxes: queries here must see trigger volumes,
+        // whatever a scene before set.
+        managerObject.AddComponent<ManageQuerryHitTrigger>().valueToSet = true;
         var manager = managerObject.AddComponent<LocalGameManager>();
         manager.openWorldModeObject = openWorld;
         manager.carrerModeObject = career;
@@ -146,10 +149,11 @@ public static class GamePlayScene
         MissionAreaBuilder.Hud(hudParts.Manager, questPanels.Transform);
         MissionAreaBuilder.Scene(questManager.Transform.Parent!.GameObject, questManager, manager);
         InGameTutorialsBuilder.Build(hudParts.Manager, questManager, chapters, mapQuests, mapParts.Minimap.Transform);
-        CityWeatherBuilder.Storm(Vector3.Zero);
-        CityWeatherBuilder.Clouds(layout.Extent.Center(), layout.HalfExtent);
+        var storm = CityWeatherBuilder.Storm(Vector3.Zero);
+        var clouds = CityWeatherBuilder.Clouds(layout.Extent.Center(), layout.HalfExtent);
         if (home is { } windy) CityWeatherBuilder.RoofWind(windy.Position, windy.Yaw);
         AdPlacementsBuilder.Gameplay(hudParts.Manager, hud.Transform, manager, loading.GameObject);
+        SceneWiringBuilder.Gameplay(hudParts.Manager, storm, clouds, home);
         if (hudParts.Manager.levelFail is { } failView) Greyscale.WhileShown(camera, failView);
         // Whatever opens the pause card, play stands still under it.
         hudParts.Manager.pause?.AddComponent<SetTimeScaleToZeroOnEnable>();

@@ -154,6 +154,8 @@ public static class MapBuilder
         cam.Depth = -10f;
         cam.NearClipPlane = 1f;
         cam.FarClipPlane = 1000f;
+        // Flat icons and streets: nothing reads a depth picture of the map.
+        cam.GameObject.AddComponent<SetCameraDepthModeOnEnable>();
         return cam;
     }
 
@@ -166,7 +168,8 @@ public static class MapBuilder
         ring.Sprite = Sprite.Circle.WithOutline(UiFactory.Accent, 3f);
         ring.Color = UiFactory.Accent.WithAlpha(0.25f);
         ring.Size = 70f;
-        ring.FlatOrder = 290;
+        // Over the route and the quest icons, under the arrow.
+        outline.AddComponent<MeshRendererOrder>().Order = 290;
         icon.AddComponent<MapPlayerArrow>();
         icon.SetActive(false);
         return icon;

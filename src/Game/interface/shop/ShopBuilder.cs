@@ -58,6 +58,8 @@ public static class ShopBuilder
         var ui = shop.shopUI;
         var studio = Studio(root.Transform, ui, catalogue);
         ui.othershopRelatedObjects.Add(studio);
+        // An interior: no city haze over the robot while the shop shows.
+        studio.AddComponent<DisableFogOnEnable>();
         Screen(root.Transform, shop, ui, catalogue);
         InGameInventoryBuilder.Build(shop, catalogue);
         return shop;

@@ -175,8 +175,15 @@ public static class InGameTutorialsBuilder
         [
             Step("THE BIG MAP", "TAP THE MINIMAP", Marker(markers, "Mask Minimap", mini)),
             Step("PICK THE QUEST", "TAP THE GOLD QUEST ICON ON THE MAP", Marker(markers, "Mask Card", card)),
-            Step("START IT", "TAP START", Marker(markers, "Mask Start", start?.GetComponent<RectTransform>())),
+            Step("START IT", "TAP START", LastObject(Marker(markers, "Mask Start", start?.GetComponent<RectTransform>()))),
         ];
+    }
+
+    /// <summary>Marks the lesson's last object: its going away announces the lesson's end.</summary>
+    private static GameObject LastObject(GameObject go)
+    {
+        go.AddComponent<LastTutorialObject>();
+        return go;
     }
 
     /// <summary>A mask marker over <paramref name="target"/>, off until its step shows it.</summary>
