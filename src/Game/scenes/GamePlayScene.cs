@@ -173,7 +173,8 @@ public static class GamePlayScene
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         var low = UiFactory.Rect(hud, "StaminaLow", AnchorPreset.TopCenter, new Vector2(0f, BelowBanner + 52f), new Vector2(360f, 40f));
-        UiFactory.Label(low, "LOW STAMINA", 30f, UiFactory.Accent);
+        var lowText = UiFactory.Label(low, "LOW STAMINA", 30f, UiFactory.Accent);
+        low.GameObject.AddComponent<WarningUIScript>().warningText = lowText;
         low.GameObject.SetActive(false);
         stamina.staminaImage = fill;
         stamina.staminaDownUI = low.GameObject;

@@ -111,6 +111,12 @@ public static class RewardsBuilder
         look.spinnerHeadingText = heading;
         look.ClaimRewardButton = ui.claimButton;
         look.changeImagesColorList = [ui.claimButton.GetComponent<Image>()];
+        // The old look, restored item by item while the remote switch keeps the new one off: CLAIM a plain green
+        // button ringed in white.
+        var oldClaim = ui.claimButton.GameObject.AddComponent<ChangeableRewardUIItem>();
+        oldClaim.newSprite = Sprite.Rounded(24f).WithOutline(UiFactory.Paper, 3f);
+        oldClaim.newColor = new Color(0.2f, 0.72f, 0.28f);
+        look.uiItems = [oldClaim];
         look.redButtonSprite = Sprite.Rounded(24f);
         look.greenButtonSprite = Sprite.Rounded(24f);
         var pulse = ui.spinButton.GameObject.AddComponent<UITweenAnimation>();
