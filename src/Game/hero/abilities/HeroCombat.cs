@@ -121,7 +121,11 @@ public static class HeroCombatBuilder
         gun.bullet_Id = animId == PistolAnimId ? PistolRoundPool : "BulletLine";
         gun.range = 200f;
         gun.muzzleFlash = MuzzleFlash(go, muzzleZ);
-        gun.ikSettings = new IKSettings { righHandPosition = new Vector3(0.2f, -0.1f, 0.45f) };
+        // Held before the chest, both hands on the grip: the robot's shoulders stand wider than its arms reach forward,
+        // so a hand on a long gun's fore-end would not get there.
+        var pistol = animId == PistolAnimId;
+        gun.ikSettings = new IKSettings { righHandPosition = pistol ? new Vector3(-0.28f, -0.12f, 0.36f) : new Vector3(-0.28f, -0.16f, 0.28f) };
+        gun.leftHandIK = LeftGrip(go, pistol ? new Vector3(-0.035f, -0.07f, 0f) : new Vector3(-0.03f, -0.05f, 0.02f));
         var shot = go.AddComponent<AudioSource>();
         shot.PlayOnAwake = false;
         shot.Clip = GameSounds.Shared.Get(GameSounds.Gunshot);
@@ -129,6 +133,15 @@ public static class HeroCombatBuilder
         gun.aud = shot;
         go.SetActive(false);
         return gun;
+    }
+
+    /// <summary>Where the left hand holds the gun (beside the right on its grip); the grip's forward is the barrel's,
+    /// so the fingers lie along it.</summary>
+    public static Transform LeftGrip(GameObject gun, Vector3 at)
+    {
+        var grip = new GameObject("Left Hand Grip", gun.Transform).Transform;
+        grip.LocalPosition = at;
+        return grip;
     }
 
     private static RangedWeapon Launcher(GameObject robot)

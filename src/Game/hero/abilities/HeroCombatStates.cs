@@ -37,6 +37,8 @@ public static class HeroCombatStates
         c.AddTrigger(GrabGunTrigger);
         c.AddBool("canDoMeleeAttack");
 
+        // The gun ability's IK pass puts the hands on the aim and on the gun's grip.
+        c.Layers[0].IKPass = true;
         var m = c.Layers[0].StateMachine;
         var idle = m.States.First(s => s.Name == "Idle");
         var strafe = m.States.FirstOrDefault(s => s.Name == "Strafe");
