@@ -268,6 +268,8 @@ public static class GameplayHudBuilder
     {
         var panel = UiFactory.Fill(canvas, "Level Complete Panel");
         var screen = panel.GameObject.AddComponent<LevelCompleteUI>();
+        // The screen counts its own award: the HUD's counter and its sound stop under it.
+        panel.GameObject.AddComponent<StopCoinCounterOnEnable>();
         UiFactory.Image(panel, Dim);
         // Below the top banner: the card starts clear of the strip the banner ad takes.
         var bg = UiFactory.Rect(panel.Transform, "Level Complete BG", AnchorPreset.MiddleCenter, new Vector2(0f, 50f), new Vector2(1000f, 780f));
@@ -318,10 +320,14 @@ public static class GameplayHudBuilder
 
     private static GameObject LevelFailPanel(Transform canvas)
     {
-        var (panel, card) = Modal(canvas, "Level Fail Panel", new Vector2(900f, 460f), new Color(0.95f, 0.3f, 0.25f));
+        var (panel, card) = Modal(canvas, "Level Fail Panel", new Vector2(900f, 560f), new Color(0.95f, 0.3f, 0.25f));
         var screen = panel.AddComponent<LevelFailedScreen>();
         screen.titleText = Title(card, "KNOCKED OUT", 84f, new Color(1f, 0.42f, 0.35f), 50f);
         screen.hintText = UiFactory.Label(UiFactory.Rect(card.Transform, "Fail Hint", AnchorPreset.StretchTop, new Vector2(0f, 170f), new Vector2(-60f, 90f)), "THE HOSPITAL WILL PATCH YOU UP", 34f, UiFactory.Paper);
+        // A tip for the next try, drawn once for the scene.
+        var tip = card.GameObject.AddComponent<TipsScript>();
+        tip.tips = MenuContent.Shipped.loadingTips.Select(t => "TIP: " + t).ToArray();
+        tip.tipsText = UiFactory.Label(UiFactory.Rect(card.Transform, "Fail Tip", AnchorPreset.StretchTop, new Vector2(0f, 275f), new Vector2(-80f, 110f)), string.Empty, 28f, UiFactory.Muted);
         UiFactory.Button(card.Transform, "Fail Continue Button", "CONTINUE", AnchorPreset.BottomCenter, new Vector2(0f, -40f), new Vector2(400f, 96f), screen.DisableScreen);
         panel.SetActive(false);
         return panel;

@@ -153,7 +153,7 @@ public static class GamePlayScene
         var clouds = CityWeatherBuilder.Clouds(layout.Extent.Center(), layout.HalfExtent);
         if (home is { } windy) CityWeatherBuilder.RoofWind(windy.Position, windy.Yaw);
         AdPlacementsBuilder.Gameplay(hudParts.Manager, hud.Transform, manager, loading.GameObject);
-        SceneWiringBuilder.Gameplay(hudParts.Manager, storm, clouds, home);
+        SceneWiringBuilder.Gameplay(hudParts.Manager, storm, clouds, home, layout.Airfield);
         if (hudParts.Manager.levelFail is { } failView) Greyscale.WhileShown(camera, failView);
         // Whatever opens the pause card, play stands still under it.
         hudParts.Manager.pause?.AddComponent<SetTimeScaleToZeroOnEnable>();
@@ -173,7 +173,8 @@ public static class GamePlayScene
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         var low = UiFactory.Rect(hud, "StaminaLow", AnchorPreset.TopCenter, new Vector2(0f, BelowBanner + 52f), new Vector2(360f, 40f));
-        UiFactory.Label(low, "LOW STAMINA", 30f, UiFactory.Accent);
+        var lowText = UiFactory.Label(low, "LOW STAMINA", 30f, UiFactory.Accent);
+        low.GameObject.AddComponent<WarningUIScript>().warningText = lowText;
         low.GameObject.SetActive(false);
         stamina.staminaImage = fill;
         stamina.staminaDownUI = low.GameObject;

@@ -71,6 +71,8 @@ public static class MapBuilder
         frame.GameObject.AddComponent<SetMinAplhaForUnevenShapeClick>();
         var view = UiFactory.Fill(frame.Transform, "Minimap View", 6f);
         view.GameObject.AddComponent<RectMask>();
+        var inside = view.GameObject.AddComponent<StayInside1>();
+        inside.minimapCam = miniCam;
         view.GameObject.AddComponent<CameraImage>().Camera = miniCam;
 
         // The big map: full screen above the HUD, taking the pointer only on its buttons.
@@ -88,6 +90,7 @@ public static class MapBuilder
         var questSide = UiFactory.Fill(bigPanel.Transform, "Big Map Quest Side").GameObject;
 
         var map = new GameObject("GameUI").AddComponent<GameUI>();
+        inside.mapUI = map;
         var exit = UiFactory.Button(bigPanel.Transform, ExitBigMapButton, "CLOSE", AnchorPreset.TopRight, new Vector2(-40f, CloseButtonTop), new Vector2(260f, 90f), () => map.ShowBigMap(false));
         var back = UiFactory.Button(questSide.Transform, BackToGameButton, "BACK", AnchorPreset.TopRight, new Vector2(-40f, CloseButtonTop), new Vector2(260f, 90f), () => map.ShowBigMap(false));
         exit.GameObject.AddComponent<PlayButtonSoundOnClick>();

@@ -318,6 +318,13 @@ public static class ShopBuilder
         marks.isBoughtImage = boughtImage;
         marks.selectedImage = selected;
         marks.itemImage = picture;
+        if (category == ShopItemMainCategory.VEHICLES)
+        {
+            var cell = card.GameObject.AddComponent<GaragePanelBikeCell>();
+            cell.bgImage = face;
+            cell.selectedSprite = Sprite.Rounded(24f).WithOutline(UiFactory.Accent, 3f);
+            cell.lockedIconSprite = Sprite.Rounded(24f).WithOutline(MenuArt.CardEdge, 2f);
+        }
         return toggle;
     }
 

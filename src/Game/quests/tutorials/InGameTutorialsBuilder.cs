@@ -45,7 +45,11 @@ public static class InGameTutorialsBuilder
             masks.maskObjectsList.Add(new MaskObj { id = id, maskObject = Marker(markers.Transform, "Mask " + id, target?.GameObject.GetComponent<RectTransform>()) });
         // The rope button's mask goes by itself once the rope flies.
         if (masks.maskObjectsList[0].maskObject is { } ropeMask)
+        {
             ropeMask.AddComponent<RopeMaskObject>().ropeButton = ui.robotThrowRopeButton?.GameObject.GetComponentInChildren<Button>(true);
+            // Tells the big map and the pause that the rope lesson's mask is up, so they put it back after them.
+            ropeMask.AddComponent<EnableDisableObjectIfMapOpened>();
+        }
 
         var shop = root.AddComponent<InGameTutorialManagerShop>();
         Runner(shop, ShopKey, panel, statement, body);
