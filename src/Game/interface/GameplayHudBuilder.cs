@@ -225,7 +225,9 @@ public static class GameplayHudBuilder
         ui.infoPanel = infoPanel;
 
         var inManager = UiFactory.Fill(canvas, "Gameplay HUD In Manager");
-        var mission = UiFactory.Button(inManager.Transform, "Play Mission Button", "PLAY MISSION", AnchorPreset.TopLeft, new Vector2(40f, GamePlayScene.BelowBanner + 110f), new Vector2(300f, 84f), ui.PlayMissionPressed, new Color(0.2f, 0.62f, 0.32f));
+        var mission = UiFactory.Button(inManager.Transform, "Play Mission Button", "PLAY MISSION", AnchorPreset.TopLeft, new Vector2(40f, GamePlayScene.BelowBanner + 110f), new Vector2(300f, 84f), () => { }, new Color(0.2f, 0.62f, 0.32f));
+        mission.OnClick.RemoveAllListeners();
+        mission.GameObject.AddComponent<PlayMissionUI>().playMissionButton = mission;
         mission.GameObject.SetActive(false);
         ui.availableMissionUI = mission.GameObject;
         ui.gpuiInUIManager = inManager.GameObject;
