@@ -20,6 +20,8 @@ public static class PoseTags
     public const string Kick = "kick";
     public const string Slash = "slash";
     public const string Shoot = "shoot";
+    /// <summary>A long gun shown in both hands: the right hand before the chest's middle, the left beside it.</summary>
+    public const string Aim = "aim";
     public const string Throw = "throw";
     public const string Special = "special";
     public const string Hit = "hit";
@@ -33,7 +35,7 @@ public static class PoseTags
     public static IReadOnlyList<string> All { get; } =
     [
         Idle, Walk, Run, Sprint, Jump, Fall, Land, Glide, Fly, Hover, Climb, Swing,
-        Punch, Kick, Slash, Shoot, Throw, Special, Hit, Drive, Dead, Wave, Shock,
+        Punch, Kick, Slash, Shoot, Aim, Throw, Special, Hit, Drive, Dead, Wave, Shock,
     ];
 
     public static bool IsKnown(string? tag) => tag is not null && All.Contains(tag);

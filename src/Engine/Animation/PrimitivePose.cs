@@ -42,6 +42,7 @@ public static class PrimitivePose
             PoseTags.Kick => Kick(t),
             PoseTags.Slash => Slash(t),
             PoseTags.Shoot => Shoot(t),
+            PoseTags.Aim => Aim(t),
             PoseTags.Throw => Throw(t),
             PoseTags.Special => Special(t),
             PoseTags.Hit => Hit(t),
@@ -292,6 +293,22 @@ public static class PrimitivePose
             LeftLegSpread = 6f, RightLegSpread = 6f,
             TorsoLean = 3f - 3f * recoil,
             HeadPitch = 2f,
+        };
+    }
+
+    private static LimbAngles Aim(float t)
+    {
+        // Both arms reach in to the chest's middle; the gun sways with the breath.
+        var sway = MathF.Sin(t * MathF.Tau) * 2f;
+        return new LimbAngles
+        {
+            RightUpperArm = 64f + sway, RightLowerArm = 6f, RightArmSpread = -34f,
+            LeftUpperArm = 60f + sway, LeftLowerArm = 35f, LeftArmSpread = -28f,
+            LeftUpperLeg = 8f, RightUpperLeg = -6f,
+            LeftLowerLeg = 8f, RightLowerLeg = 10f,
+            LeftLegSpread = 7f, RightLegSpread = 7f,
+            TorsoLean = 2f,
+            HeadPitch = 4f,
         };
     }
 

@@ -89,6 +89,11 @@ public static class EnemyBuilder
         var shoot = Loop("Shoot", PoseTags.Shoot, 0.6f);
         var dead = sm.AddState("Dead", 1f);
         dead.Pose = PoseTags.Dead;
+        // Down is down: a fallen gangster's walk and shoot flags drop as he falls, whatever his last order was.
+        dead.Behaviours.Add(new HandleAnimatorBool
+        {
+            allBools = [new HandleBoolen { parameter = VeyConstantManager.walk }, new HandleBoolen { parameter = VeyConstantManager.shoot }],
+        });
         sm.DefaultState = idle;
         foreach (var (from, to, flag) in new[] { (idle, walk, VeyConstantManager.walk), (shoot, walk, VeyConstantManager.walk), (idle, shoot, VeyConstantManager.shoot), (walk, shoot, VeyConstantManager.shoot), (walk, idle, VeyConstantManager.idle), (shoot, idle, VeyConstantManager.idle) })
         {

@@ -64,10 +64,12 @@ public static class PoliceBuilder
         return manager;
     }
 
-    /// <summary>A police point on every road spawn point (every 5 m of lane).</summary>
+    /// <summary>A police point on every road spawn point (every 5 m of lane); together they mark the roads as a
+    /// road of waypoints.</summary>
     private static void SpawnPoints(IReadOnlyList<CitySpawnPoint> points)
     {
         var root = new GameObject("Police Spawn Points");
+        root.AddComponent<WayRoad>();
         for (var i = 0; i < points.Count; i++)
         {
             var p = points[i];
@@ -78,6 +80,7 @@ public static class PoliceBuilder
             sphere.Radius = 0.5f;
             sphere.IsTrigger = true;
             go.AddComponent<ISmartWayPoint>();
+            go.AddComponent<Waypoint>();
         }
     }
 

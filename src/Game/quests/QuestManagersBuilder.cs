@@ -92,8 +92,8 @@ public static class QuestManagersBuilder
         manager.questUI.questGiversList = [billy];
         // Its cutscene is told in one clip under both captions, then the line after it and the quest's lines.
         manager.questNarratorsList = [Narrator(root, "Quest1Narrator",
-            [string.Join(" ", Quest1Captions.Select(c => c[(Quest1GiverName.Length + 2)..])), .. VoiceLines.QuestLines(ow1, new QuestRelatedInfo().dialogueStringAfterCutscene)])];
-        QuestChainBuilder.Add(root, manager, journal, new QuestChainBuilder.Sources(kills, kills2) { Road = road ?? [] }, robot);
+            [QuestCutsceneBuilder.Spoken(Quest1Captions), .. VoiceLines.QuestLines(ow1, new QuestRelatedInfo().dialogueStringAfterCutscene)])];
+        QuestChainBuilder.Add(root, manager, journal, new QuestChainBuilder.Sources(kills, kills2) { Road = road ?? [], Sidewalk = sidewalk ?? [] }, robot);
         var cancel = managerObject.AddComponent<CallCancelScript>();
         cancel.questNames = ["VAN DESTROYER", .. QuestChainBuilder.After1.Select(p => p.Name)];
         QuestGiversBuilder.Build(root, manager, panels, robot, cancel.questNames);
@@ -233,18 +233,8 @@ public static class QuestManagersBuilder
         script.questTargetLocation = MarkerAt(root.Transform, location.Transform.LocalPosition);
 
         var cutscene = OpeningCutscene(root.Transform, out var player);
-        script.questCutscenesList =
-        [
-            new QuestCutsceneObject
-            {
-                prefName = "CS_",
-                cutscene = cutscene,
-                timeLine = player,
-                enableDialogueWhenDisabled = true,
-                enablepathCalculationOnDisable = true,
-            },
-        ];
-        script.brainCams = [cutscene.Transform.Find("Cutscene Camera")?.GameObject.GetComponent<Camera>()];
+        script.questCutscenesList = [QuestCutsceneBuilder.Record(cutscene, player)];
+        script.brainCams = [cutscene.Transform.Find(QuestCutsceneBuilder.CameraName)?.GameObject.GetComponent<Camera>()];
         return root;
     }
 
@@ -350,52 +340,11 @@ public static class QuestManagersBuilder
         return fx;
     }
 
-    private static GameObject OpeningCutscene(Transform parent, out TimelinePlayer player)
-    {
-        var cutscene = new GameObject("Opening Cutscene", parent);
-        var camObject = new GameObject("Cutscene Camera", cutscene.Transform);
-        camObject.AddComponent<DisableFlyingControllerOnEnable>();
-        // The cut into the shot is a cut, not a glide from the hero's view.
-        camObject.AddComponent<ChangeBrainCamEaseTypeOnEnable>();
-        var cam = camObject.AddComponent<Camera>();
-        cam.Depth = 10f;
-        cam.FieldOfView = 50f;
-        cam.NearClipPlane = 0.3f;
-        cam.FarClipPlane = 600f;
+    private static GameObject OpeningCutscene(Transform parent, out TimelinePlayer player) =>
         // Down the hero's line of approach, which is clear of the buildings.
-        var from = new Vector3(-1.5f, 8f, 18f);
-        var to = new Vector3(1.2f, 2.6f, 8.5f);
-        var target = new Vector3(0f, 1.2f, -2f);
-        camObject.Transform.LocalPosition = from;
-
-        var captions = UiFactory.Canvas("Captions", 14, cutscene.Transform);
-        captions.GameObject.AddComponent<RectTransform>();
-        Caption(captions.Transform, "Caption 1", Quest1Captions[0]);
-        Caption(captions.Transform, "Caption 2", Quest1Captions[1]);
-        var root = cutscene.AddComponent<CutsceneObjectScript>();
-        root.captions = captions.GameObject;
-        cutscene.AddComponent<LogFBEventOnEnable>();
-        // The cutscene's own score; the mission music stops for it and comes back after.
-        var music = new GameObject("Cutscene Music", cutscene.Transform).AddComponent<AudioSource>();
-        music.Clip = GameSounds.Shared.Get(GameSounds.CutsceneMusic);
-        music.Volume = 0.5f;
-
-        player = cutscene.AddComponent<TimelinePlayer>();
-        player.timeline = new Timeline { Duration = OpeningCutsceneLength }
-            .Pose("Cutscene Camera", new PoseKey(0f, from, LookAt(from, target)), new PoseKey(OpeningCutsceneLength, to, LookAt(to, target)))
-            .Activate("Captions/Caption 1", 0.4f, 3f)
-            .Activate("Captions/Caption 2", 3.2f, OpeningCutsceneLength);
-        cutscene.SetActive(false);
-        return cutscene;
-    }
-
-    private static void Caption(Transform canvas, string name, string text)
-    {
-        var line = UiFactory.Rect(canvas, name, AnchorPreset.BottomCenter, new Vector2(0f, -150f), new Vector2(1500f, 90f));
-        UiFactory.Image(line, new Color(0f, 0f, 0f, 0.6f), Sprite.Rounded(18f));
-        UiFactory.Label(UiFactory.Fill(line.Transform, name + " Text", 10f), text, 40f, UiFactory.Paper);
-        line.GameObject.SetActive(false);
-    }
+        QuestCutsceneBuilder.Build(parent, "Opening Cutscene", OpeningCutsceneLength,
+            new QuestCutsceneBuilder.Shot(new Vector3(-1.5f, 8f, 18f), new Vector3(1.2f, 2.6f, 8.5f), new Vector3(0f, 1.2f, -2f)),
+            [new(Quest1Captions[0], 0.4f, 3f), new(Quest1Captions[1], 3.2f, OpeningCutsceneLength)], out player);
 
     /// <summary>Euler angles (pitch down positive, yaw) of a camera at <paramref name="eye"/> looking at <paramref name="at"/>.</summary>
     internal static Vector3 LookAt(Vector3 eye, Vector3 at)

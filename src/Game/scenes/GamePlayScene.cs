@@ -153,7 +153,7 @@ public static class GamePlayScene
         var clouds = CityWeatherBuilder.Clouds(layout.Extent.Center(), layout.HalfExtent);
         if (home is { } windy) CityWeatherBuilder.RoofWind(windy.Position, windy.Yaw);
         AdPlacementsBuilder.Gameplay(hudParts.Manager, hud.Transform, manager, loading.GameObject);
-        SceneWiringBuilder.Gameplay(hudParts.Manager, storm, clouds, home);
+        SceneWiringBuilder.Gameplay(hudParts.Manager, storm, clouds, home, layout.Airfield);
         if (hudParts.Manager.levelFail is { } failView) Greyscale.WhileShown(camera, failView);
         // Whatever opens the pause card, play stands still under it.
         hudParts.Manager.pause?.AddComponent<SetTimeScaleToZeroOnEnable>();

@@ -58,6 +58,52 @@ public class SceneWiringInPlayTests
     }
 
     [Fact]
+    public void The_health_crosses_glow_and_fade_together()
+    {
+        var world = StartupWorlds.Installed(ZKConstants.GAMEPLAY_SCENE_NAME);
+        try
+        {
+            var discs = EngineObject.FindObjectsOfType<HealthRefiller>().Take(2)
+                .Select(h => h.GameObject.GetComponentsInChildren<ShapeRenderer>()[0]).ToArray();
+            Assert.Equal(2, discs.Length);
+            var seen = new List<float>();
+            for (var i = 0; i < 60; i++)
+            {
+                world.RunUntil(() => false, 0.1f);
+                Assert.Equal(discs[0].DrawnColor, discs[1].DrawnColor);
+                seen.Add(discs[0].DrawnColor.B);
+            }
+            // The disc is near white already: its blue lifts as the glow swells (the cross's red would lift more).
+            Assert.True(seen.Max() - seen.Min() > 0.01f);
+        }
+        finally { world.Shutdown(); }
+    }
+
+    [Fact]
+    public void The_follow_me_car_hops_ten_metres_a_time_along_the_taxiway_and_backs_after_eight_hops()
+    {
+        Movement car = null!;
+        var world = TestWorlds.Load(_ => car = SceneWiringBuilder.FollowMeCar(new AirfieldArea
+        {
+            Taxiway = new CityRect(-10f, -100f, 10f, 100f),
+            RunwayHeading = Vector3.UnitZ,
+        }));
+        try
+        {
+            var start = car.Transform.Position;
+            var frames = (int)(SceneWiringBuilder.FollowMeCycle * 50f);
+            world.Steps(frames);
+            Assert.Equal(10f, car.Transform.Position.Z - start.Z, 0.5f);
+            world.Steps(7 * frames);
+            Assert.Equal(80f, car.Transform.Position.Z - start.Z, 1f);
+            Assert.Equal(-1, car.direction);
+            world.Steps(8 * frames);
+            Assert.Equal(start.Z, car.Transform.Position.Z, 1f);
+        }
+        finally { world.Shutdown(); }
+    }
+
+    [Fact]
     public void A_won_quest_throws_confetti_with_its_screen_and_continue_clears_it()
     {
         var world = new World(new EngineOptions { Headless = true });

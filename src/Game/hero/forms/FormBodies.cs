@@ -31,8 +31,7 @@ public static class FormBodies
         Part(root, "Fork", PrimitiveShape.Cylinder, Rim, new Vector3(0.06f, 0.75f, 0.06f), new Vector3(0f, 0.72f, 0.66f), Rotations.Euler(-25f, 0f, 0f));
         Part(root, "Handlebar", PrimitiveShape.Cylinder, dark, new Vector3(0.05f, 0.72f, 0.05f), new Vector3(0f, 1.08f, 0.55f), Rotations.Euler(0f, 0f, 90f));
         Part(root, "Headlight", PrimitiveShape.Sphere, Lamp, new Vector3(0.16f), new Vector3(0f, 0.95f, 0.78f), unlit: true);
-        Wheel(root, "Wheel Front", new Vector3(0f, 0.34f, 0.74f), 0.68f, 0.13f);
-        Wheel(root, "Wheel Rear", new Vector3(0f, 0.34f, -0.72f), 0.68f, 0.15f);
+        Rolling(root, Wheel(root, "Wheel Front", new Vector3(0f, 0.34f, 0.74f), 0.68f, 0.13f), Wheel(root, "Wheel Rear", new Vector3(0f, 0.34f, -0.72f), 0.68f, 0.15f));
         // Two wheels in a line cannot balance by themselves: the bike stays upright until riding lands.
         root.GetComponent<Rigidbody>()!.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
         // The body is drawn with the shared bike material, so the shop's bike skins show on it.
@@ -48,10 +47,8 @@ public static class FormBodies
         ChaseView.Add(root, 6.8f, 2.6f, 1.2f);
         CarShell(root, new Color(0.12f, 0.35f, 0.8f), 0f);
         Rider(root, PoseTags.Drive, new Vector3(-0.38f, -0.12f, -0.2f));
-        Wheel(root, "Wheel FL", new Vector3(-0.86f, 0.36f, 1.35f), 0.72f, 0.3f);
-        Wheel(root, "Wheel FR", new Vector3(0.86f, 0.36f, 1.35f), 0.72f, 0.3f);
-        Wheel(root, "Wheel RL", new Vector3(-0.86f, 0.36f, -1.35f), 0.72f, 0.3f);
-        Wheel(root, "Wheel RR", new Vector3(0.86f, 0.36f, -1.35f), 0.72f, 0.3f);
+        Rolling(root, Wheel(root, "Wheel FL", new Vector3(-0.86f, 0.36f, 1.35f), 0.72f, 0.3f), Wheel(root, "Wheel FR", new Vector3(0.86f, 0.36f, 1.35f), 0.72f, 0.3f));
+        Rolling(root, Wheel(root, "Wheel RL", new Vector3(-0.86f, 0.36f, -1.35f), 0.72f, 0.3f), Wheel(root, "Wheel RR", new Vector3(0.86f, 0.36f, -1.35f), 0.72f, 0.3f));
         // Four wheels keep it level; it drives on the same axes as the bike and the car buttons.
         root.GetComponent<Rigidbody>()!.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
         var drive = root.AddComponent<BikeController>();
@@ -154,12 +151,20 @@ public static class FormBodies
         rider.AddComponent<RobotRig>().wearsSkins = true;
     }
 
-    private static void Wheel(GameObject root, string name, Vector3 at, float diameter, float width)
+    /// <summary>A wheel whose own vertical axis is its axle, so that turning it about that axis rolls it.</summary>
+    private static Transform Wheel(GameObject root, string name, Vector3 at, float diameter, float width)
     {
-        var axle = Rotations.Euler(0f, 0f, 90f);
-        var tyre = Part(root, name, PrimitiveShape.Cylinder, Tyre, new Vector3(diameter, width, diameter), at, axle);
-        Part(tyre, "Hub", PrimitiveShape.Cylinder, Rim, new Vector3(diameter * 0.5f, width * 1.08f, diameter * 0.5f), Vector3.Zero, axle);
+        var tyre = Part(root, name, PrimitiveShape.Cylinder, Tyre, new Vector3(diameter, width, diameter), at);
+        tyre.Transform.LocalRotation = Rotations.Euler(0f, 0f, -90f);
+        Part(tyre, "Hub", PrimitiveShape.Cylinder, Rim, new Vector3(diameter * 0.5f, width * 1.08f, diameter * 0.5f), Vector3.Zero);
+        // A bar across the hub shows the wheel turning.
+        Part(tyre, "Spoke", PrimitiveShape.Cube, Rim, new Vector3(diameter * 0.8f, width * 1.12f, diameter * 0.12f), Vector3.Zero);
+        return tyre.Transform;
     }
+
+    /// <summary>Each pair of wheels rolls with the body's speed.</summary>
+    private static void Rolling(GameObject root, params Transform[] pair) =>
+        root.AddComponent<Wheel_Rotation>().wheels = [.. pair];
 
     private static GameObject Part(GameObject parent, string name, PrimitiveShape shape, Color color, Vector3 size, Vector3 at, Quaternion? rotation = null, bool unlit = false)
     {

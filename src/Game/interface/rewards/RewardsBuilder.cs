@@ -251,6 +251,8 @@ public static class RewardsBuilder
 
         var box = UiFactory.Rect(root.Transform, "Gift Box", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(240f, 240f));
         gifts.giftImage = UiFactory.Image(box, new Color(0.85f, 0.2f, 0.3f), Sprite.Rounded(24f).WithOutline(Gold, 6f));
+        // Put away, the box collapses: the next gift grows from nothing.
+        box.GameObject.AddComponent<SetScaleToZeroOnDisable>();
         UiFactory.Image(UiFactory.Rect(box.Transform, "Ribbon V", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(44f, 240f)), Gold, Sprite.Solid);
         UiFactory.Image(UiFactory.Rect(box.Transform, "Ribbon H", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(240f, 44f)), Gold, Sprite.Solid);
 

@@ -107,6 +107,7 @@ public static class ShopBuilder
         var weapons = robot.AddComponent<ShopPreviewWeapons>();
         weapons.rig = rig;
         weapons.catalogue = catalogue;
+        robot.AddComponent<ChangeIKBasedOnEquippedWeapon>();
 
         var bike = EngineObject.Instantiate(FormBodies.BikeTemplate(), StudioAt + new Vector3(0f, 0.14f, 0f), Rotations.Euler(0f, 45f, 0f));
         bike.Transform.Find(FormBodies.RiderName)?.GameObject.SetActive(false);
@@ -187,12 +188,15 @@ public static class ShopBuilder
         var c = new AnimatorController("Shop Robot");
         foreach (var trigger in new[] { "Melee", "Pistol", "Rifle", "FaceProps", "Skin" }) c.AddTrigger(trigger);
         c.AddBool("RifleEquipped");
-        var m = c.AddLayer("Base Layer").StateMachine;
+        var layer = c.AddLayer("Base Layer");
+        // The IK pass puts the left hand on a long gun's grip.
+        layer.IKPass = true;
+        var m = layer.StateMachine;
         var idle = m.AddState("Idle", 1.6f);
         idle.Pose = PoseTags.Idle;
         idle.Loop = true;
         m.DefaultState = idle;
-        foreach (var (trigger, pose) in new[] { ("Melee", PoseTags.Slash), ("Pistol", PoseTags.Shoot), ("Rifle", PoseTags.Shoot), ("FaceProps", PoseTags.Idle), ("Skin", PoseTags.Idle) })
+        foreach (var (trigger, pose) in new[] { ("Melee", PoseTags.Slash), ("Pistol", PoseTags.Shoot), ("Rifle", PoseTags.Aim), ("FaceProps", PoseTags.Idle), ("Skin", PoseTags.Idle) })
         {
             var state = m.AddState(trigger, pose == PoseTags.Slash ? 0.6f : 1.6f);
             state.Pose = pose;

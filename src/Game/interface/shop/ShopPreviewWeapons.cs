@@ -6,33 +6,27 @@ namespace ZKShop;
 
 /// <summary>
 /// The preview robot's weapons: a model built from shapes for every weapon item of the catalogue, held in the right
-/// hand, and shown one at a time as the shop applies a weapon item; masks put the weapon away.
+/// hand, each a <see cref="Weapon"/> of the preview's own <see cref="CharacterInventory"/> (a shop inventory), which
+/// shows the one the shop applies and puts it away for the masks. Long guns carry a grip for the left hand.
 /// </summary>
 public sealed class ShopPreviewWeapons : Component
 {
     public RobotRig? rig;
     public List<ShopItemsClass> catalogue = new();
-
-    private readonly Dictionary<string, GameObject> models = new(StringComparer.Ordinal);
+    public CharacterInventory? inventory;
 
     /// <summary>The id of the weapon in hand, empty for none.</summary>
-    public string Shown { get; private set; } = string.Empty;
+    public string Shown => inventory?.currentWeapon is { } w && w && w.GameObject.ActiveSelf ? w.weaponIdShop : string.Empty;
 
-    protected override void OnEnable()
-    {
-        ZarnikShop.equipWeaponByIDEvent += Show;
-        ZarnikShop.disableWeaponsEvent += Hide;
-    }
-
-    protected override void OnDisable()
-    {
-        ZarnikShop.equipWeaponByIDEvent -= Show;
-        ZarnikShop.disableWeaponsEvent -= Hide;
-    }
+    protected override void Awake() => Build();
 
     private void Build()
     {
-        if (models.Count > 0 || rig?.Joints is not { } joints) return;
+        if (inventory is not null || rig is null) return;
+        var joints = rig.EnsureBuilt();
+        inventory = GetComponent<CharacterInventory>() ?? GameObject.AddComponent<CharacterInventory>();
+        inventory.isShopInventory = true;
+        var weapons = new List<Weapon>();
         foreach (var entry in catalogue)
         {
             if (ZarnikShop.IsExclusive(entry.itemCategory)) continue;
@@ -41,26 +35,35 @@ public sealed class ShopPreviewWeapons : Component
                 var model = Model(entry.itemCategory, item.pictureColor);
                 model.Name = "Preview Weapon " + item.id;
                 model.Transform.SetParent(joints.RightHand, false);
+                weapons.Add(Arm(model, entry.itemCategory, item.id));
                 model.SetActive(false);
-                models[item.id] = model;
             }
         }
+        inventory.weapons = [.. weapons];
     }
 
-    public void Show(ShopItem item)
+    private static Weapon Arm(GameObject model, ShopItemMainCategory category, string id)
     {
-        Build();
-        Hide();
-        if (!models.TryGetValue(item.id, out var model)) return;
-        model.SetActive(true);
-        Shown = item.id;
+        if (category == ShopItemMainCategory.MELEE)
+        {
+            var blade = model.AddComponent<MeeleWeapon>();
+            blade.weaponIdShop = id;
+            return blade;
+        }
+        var gun = model.AddComponent<RangedWeapon>();
+        gun.weaponIdShop = id;
+        // A pistol is shown in one hand; the long guns in both, the left beside the right on the grip.
+        gun.useIKOnIdle = category != ShopItemMainCategory.PISTOL;
+        var grip = new GameObject("Left Hand Grip", model.Transform).Transform;
+        grip.LocalPosition = LeftGrip;
+        // The grip's forward runs down the barrel (the hand's -Y), so the fingers lie along it.
+        grip.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        gun.leftHandIK = grip;
+        return gun;
     }
 
-    public void Hide()
-    {
-        foreach (var m in models.Values) m.SetActive(false);
-        Shown = string.Empty;
-    }
+    /// <summary>Where the left hand holds a long gun, in the right hand's frame.</summary>
+    public static readonly Vector3 LeftGrip = new(-0.08f, -0.05f, 0.04f);
 
     // Models lie along the hand's -Y, the line of the forearm: the barrel points where the arm aims.
     private static GameObject Model(ShopItemMainCategory category, Color accent)
