@@ -365,6 +365,7 @@ public static class CareerLevelsBuilder
         script.questLocation = location.Transform;
         script.questTargetLocation = QuestManagersBuilder.MarkerAt(root.Transform, location.Transform.LocalPosition);
         var after = new GameObject("After Level", root.Transform);
+        after.AddComponent<CareerModeMissionEnd>();
         after.Transform.LocalPosition = new Vector3(0f, 0f, 1.5f);
         script.playerLocationAfterCMQuestComplete = after.Transform;
         var starter = new GameObject(StarterName, root.Transform);
