@@ -81,6 +81,7 @@ public static class MainMenuScene
         foreach (var p in menu.allPanels) p?.SetActive(false);
 
         ArenaPanelBuilder.Build(root);
+        UnlockPopupBuilder.Build(root, bike.Transform, stage.Bike, "STREET RAZOR", () => menu.openPanel(PanelType.ModeSelection));
         Overlay(menu);
     }
 
