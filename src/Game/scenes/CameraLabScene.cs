@@ -61,9 +61,10 @@ public static class CameraLabScene
         var offset = camera.GameObject.AddComponent<OffsetFollow.CameraFollow>();
         offset.target = runner.Transform;
         // The camera meets the finish gate's trigger through a small body of its own.
+        // (solid, as triggers do not meet each other; on the layer the rays pass through).
+        camera.GameObject.Layer = 2;
         var lens = camera.GameObject.AddComponent<SphereCollider>();
         lens.Radius = 0.5f;
-        lens.IsTrigger = true;
         var lensBody = camera.GameObject.AddComponent<Rigidbody>();
         lensBody.IsKinematic = true;
         lensBody.UseGravity = false;
@@ -78,6 +79,8 @@ public static class CameraLabScene
         orbit.scroll_limit_z = 10f;
         var top = camera.GameObject.AddComponent<CameraSize>();
         top.sceneWidth = 70f;
+        // Off until the lab shows them, so each starts from the pose its view is given.
+        foreach (var c in new Component[] { follow, offset, fish, orbit, top }) c.Enabled = false;
 
         var rig = new GameObject("Free Look Rig");
         var vcam = rig.AddComponent<VirtualCamera>();
@@ -139,8 +142,9 @@ public static class CameraLabScene
         ShapeRenderer.Add(gate, PrimitiveShape.Cube, Color.White, new Vector3(18.5f, 0.8f, 0.4f), new Vector3(0f, 8f, 0f));
         var zone = gate.AddComponent<BoxCollider>();
         zone.IsTrigger = true;
-        zone.Size = new Vector3(40f, 20f, 24f);
-        zone.Center = new Vector3(0f, 8f, -12f);
+        // The zone the camera passes over the top of the loop: it holds there while the glider turns back.
+        zone.Size = new Vector3(16f, 20f, 20f);
+        zone.Center = new Vector3(0f, 8f, -8f);
     }
 
     // A robot spinning on a plinth with its arms out; whatever comes within its reach is blasted.
