@@ -225,7 +225,9 @@ public static class GameplayHudBuilder
         ui.infoPanel = infoPanel;
 
         var inManager = UiFactory.Fill(canvas, "Gameplay HUD In Manager");
-        var mission = UiFactory.Button(inManager.Transform, "Play Mission Button", "PLAY MISSION", AnchorPreset.TopLeft, new Vector2(40f, GamePlayScene.BelowBanner + 110f), new Vector2(300f, 84f), ui.PlayMissionPressed, new Color(0.2f, 0.62f, 0.32f));
+        var mission = UiFactory.Button(inManager.Transform, "Play Mission Button", "PLAY MISSION", AnchorPreset.TopLeft, new Vector2(40f, GamePlayScene.BelowBanner + 110f), new Vector2(300f, 84f), () => { }, new Color(0.2f, 0.62f, 0.32f));
+        mission.OnClick.RemoveAllListeners();
+        mission.GameObject.AddComponent<PlayMissionUI>().playMissionButton = mission;
         mission.GameObject.SetActive(false);
         ui.availableMissionUI = mission.GameObject;
         ui.gpuiInUIManager = inManager.GameObject;
@@ -305,14 +307,18 @@ public static class GameplayHudBuilder
         adText.GameObject.SetActive(false);
 
         var buttons = UiFactory.Rect(bg.Transform, "Buttons", AnchorPreset.StretchBottom, new Vector2(0f, -30f), new Vector2(-80f, 90f));
+        // The row rises into its place each time the buttons come up after the reveal.
+        var row = UiFactory.Rect(buttons.Transform, "Buttons Row", AnchorPreset.StretchAll, new Vector2(0f, 60f), Vector2.Zero);
+        row.GameObject.AddComponent<ResetRectTransformLocalPositionOnEnable>();
+        buttons = row;
         UiFactory.Button(buttons.Transform, "Home Button", "HOME", AnchorPreset.MiddleLeft, new Vector2(0f, 0f), new Vector2(190f, 90f), screen.homeButtonPressed, Muted);
         UiFactory.Button(buttons.Transform, "Retry Button", "RETRY", AnchorPreset.MiddleLeft, new Vector2(210f, 0f), new Vector2(190f, 90f), screen.retryPressed, Muted);
         var doubleCoins = UiFactory.Button(buttons.Transform, "Double Coins Button", "2X COINS", AnchorPreset.MiddleLeft, new Vector2(420f, 0f), new Vector2(260f, 90f), screen.DoubleCoinsViedoClick, new Color(0.85f, 0.6f, 0.05f));
         screen.doubleCoinsPanel = doubleCoins.GameObject;
         var next = UiFactory.Button(buttons.Transform, "Next Button", "CONTINUE", AnchorPreset.MiddleLeft, new Vector2(700f, 0f), new Vector2(220f, 90f), screen.continuePressed, new Color(0.2f, 0.62f, 0.32f));
         screen.nextButton = next.GameObject;
-        screen.buttons = buttons.GameObject;
-        buttons.GameObject.SetActive(false);
+        screen.buttons = buttons.Transform.Parent!.GameObject;
+        screen.buttons.SetActive(false);
 
         panel.GameObject.SetActive(false);
         return panel.GameObject;

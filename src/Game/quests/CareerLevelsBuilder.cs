@@ -223,8 +223,9 @@ public static class CareerLevelsBuilder
         ui.missionNameText = UiFactory.Label(UiFactory.Fill(title.Transform, "Mission Name Text", 8f), string.Empty, 54f, UiFactory.Accent);
         ui.skipButton = UiFactory.Button(canvas.Transform, "Skip Conversation Button", "SKIP", AnchorPreset.BottomRight, new Vector2(-60f, -60f),
             new Vector2(240f, 90f), manager.SkipConversationScene);
-        (ui.questGiverDialogue, ui.questGiverDialogueText) = Bubble(canvas.Transform, "Giver Bubble", "CHIEF", new Vector2(300f, -40f));
-        (ui.playerDialogue, ui.playerDialogueText) = Bubble(canvas.Transform, "Hero Bubble", "ZARNIK", new Vector2(-300f, -40f));
+        // High, under the level's title: the speakers stand below them, whole.
+        (ui.questGiverDialogue, ui.questGiverDialogueText) = Bubble(canvas.Transform, "Giver Bubble", "CHIEF", new Vector2(300f, -185f));
+        (ui.playerDialogue, ui.playerDialogueText) = Bubble(canvas.Transform, "Hero Bubble", "ZARNIK", new Vector2(-300f, -185f));
         overlay.SetActive(false);
         ui.missionStartUIParent = overlay;
 
@@ -300,7 +301,7 @@ public static class CareerLevelsBuilder
         var hero = Point(go, "Dummy Hero Spot", new Vector3(0f, 0f, 1.5f), 0f);
         mission.dummyPlayerDialoguePosition = hero;
         mission.playerPositionAfterConversationInCareerMode = hero;
-        mission.dialogueCameraPosition = Point(go, "Dialogue Camera Spot", new Vector3(6.5f, 1.9f, 3.2f), -90f, 6f);
+        mission.dialogueCameraPosition = Point(go, "Dialogue Camera Spot", new Vector3(6.5f, 1.9f, 3.2f), -90f, 2f);
 
         var giver = new GameObject(GiverModelName, go.Transform);
         giver.Transform.LocalPosition = new Vector3(0f, 0f, 5f);
@@ -364,6 +365,7 @@ public static class CareerLevelsBuilder
         script.questLocation = location.Transform;
         script.questTargetLocation = QuestManagersBuilder.MarkerAt(root.Transform, location.Transform.LocalPosition);
         var after = new GameObject("After Level", root.Transform);
+        after.AddComponent<CareerModeMissionEnd>();
         after.Transform.LocalPosition = new Vector3(0f, 0f, 1.5f);
         script.playerLocationAfterCMQuestComplete = after.Transform;
         var starter = new GameObject(StarterName, root.Transform);

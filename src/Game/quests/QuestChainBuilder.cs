@@ -85,7 +85,15 @@ public static class QuestChainBuilder
             }),
         new(4, "ow4", QuestManagersBuilder.Quest1GiverName, "PARK", "FLY TO THE PARK AND KILL THE MONSTER", 180f, 70f,
             ["Something is tearing up the park.", "Fly there and bring it down."],
-            (root, q, s) => FarPark(root, q, QuestMissionEnemies.Monster(root, s.Kills, new Vector3(0f, 0f, -3f)).Transform)),
+            (root, q, s) =>
+            {
+                FarPark(root, q, QuestMissionEnemies.Monster(root, s.Kills, new Vector3(0f, 0f, -3f)).Transform);
+                // The first quest that asks for a flight points at FLY a second after its first line is closed, once.
+                var lesson = root.AddComponent<EnableMaskByGivenInspectorID>();
+                lesson.maskID = FlyMaskObject.MaskId;
+                lesson.showMaskOnce = true;
+                lesson.prefName = FlyMaskObject.ShownPref;
+            }),
         new(5, "ow5", SecondGiverName, "AIRFIELD", "REACH MY HEADQUARTERS, THEN FLY MY PLANE DOWNTOWN", 45f, 60f,
             ["Nora here. The sky war starts now.", "Come to my headquarters first.", "Then take my plane downtown."],
             (root, q, s) => Headquarters(root, q))
@@ -125,13 +133,47 @@ public static class QuestChainBuilder
             var spot = new GameObject($"Quest{plan.Number}SpawnPoint", root.Transform).Transform;
             if (robot is not null) Place(spot, robot, plan.Bearing, plan.Distance);
             var def = QuestContent.Get(plan.Id);
-            var giver = QuestManagersBuilder.Giver(root, plan.Giver, def, journal, spawner, Template(plan, sources with { Spot = spot }), spot, plan.Lines);
+            var template = Template(plan, sources with { Spot = spot });
+            // The chain's quest templates are its resources too, under the quest folder.
+            if (World.Current is { } world) world.Resources.Register(LoadQuestFromGivenResourcePath.QuestFolder + template.Name, () => template);
+            if (template.Name == HeadquartersTemplate) PlaceHeadquarters(root, spot);
+            var giver = QuestManagersBuilder.Giver(root, plan.Giver, def, journal, spawner, template, spot, plan.Lines);
             giver.GameObject.Name = $"{plan.Giver} {plan.Number}";
             manager.questDataList.Add(def);
             manager.questUI.questGiversList.Add(giver);
             manager.questNarratorsList.Add(QuestManagersBuilder.Narrator(root, $"Quest{plan.Number}Narrator", plan.Narration(def)));
         }
         manager.spawnerList = spawners.ToArray();
+        NoraAfterAirfield(root);
+    }
+
+    public const string AfterAirfieldTaskName = "Nora After Airfield";
+    public const string AfterAirfieldLine = "Good flying. Take a breather, I'll call you when the next job is ready.";
+
+    /// <summary>Once per installation, after quest 5: the chain holds when the quest completes, and once the
+    /// level-complete panel is left Nora has a word in the dialogue box; answering her lets the chain go on.</summary>
+    private static void NoraAfterAirfield(GameObject root)
+    {
+        var task = new GameObject(AfterAirfieldTaskName, root.Transform).AddComponent<EnableTaskOnQuestComplete>();
+        task.questNumber = 5;
+        var voice = VoiceLines.Shared.For(AfterAirfieldLine);
+        task.eventToInvoke.AddListener(() =>
+        {
+            var manager = QuestManagerScript.instance;
+            if (GeneralDialogue.instance is not { } box || !box)
+            {
+                manager?.RestartCallRoutine();
+                return;
+            }
+            void Answered()
+            {
+                GeneralDialogue.btnClickedEvent -= Answered;
+                if (manager is not null && manager && ReferenceEquals(manager, QuestManagerScript.instance)) manager.RestartCallRoutine();
+            }
+            GeneralDialogue.btnClickedEvent += Answered;
+            box.EnableDialogue(AfterAirfieldLine, voice);
+        });
+        LevelCompleteUI.unlockPanelClosed_SEvent += task.PerformTask;
     }
 
     /// <summary>Puts <paramref name="spot"/> <paramref name="distance"/> m from the hero's start at a bearing (degrees
@@ -379,21 +421,10 @@ public static class QuestChainBuilder
     private static readonly Color HqTrim = new(0.95f, 0.72f, 0.12f);
     private static readonly Color NoraCoat = new(0.62f, 0.16f, 0.36f);
 
-    /// <summary>Nora's headquarters by the airfield: the building, its door (the route's first place, a trigger that
-    /// opens once the line after the opening cutscene is closed), her briefing at the door, then her plane beside it.</summary>
+    /// <summary>What quest 5 lays in front of Nora's building: its door (the route's first place, a trigger that opens
+    /// once the line after the opening cutscene is closed), her briefing at the door, then her plane beside it.</summary>
     private static void Headquarters(GameObject root, QuestScript q)
     {
-        var hq = new GameObject(HeadquartersName, root.Transform);
-        hq.Transform.LocalPosition = new Vector3(0f, 0f, -12f);
-        ShapeRenderer.Add(hq, PrimitiveShape.Cube, HqWall, new Vector3(14f, 8f, 10f), new Vector3(0f, 4f, 0f));
-        ShapeRenderer.Add(hq, PrimitiveShape.Cube, HqTrim, new Vector3(14.2f, 0.6f, 10.2f), new Vector3(0f, 8.1f, 0f));
-        ShapeRenderer.Add(hq, PrimitiveShape.Cube, new Color(0.08f, 0.09f, 0.12f), new Vector3(2.6f, 3.2f, 0.1f), new Vector3(0f, 1.6f, 5.02f));
-        ShapeRenderer.Add(hq, PrimitiveShape.Cube, HqTrim, new Vector3(5f, 0.9f, 0.12f), new Vector3(0f, 4.4f, 5.04f));
-        ShapeRenderer.Add(hq, PrimitiveShape.Cylinder, new Color(0.7f, 0.72f, 0.76f), new Vector3(0.2f, 5f, 0.2f), new Vector3(4.5f, 10.5f, -2f));
-        ShapeRenderer.Add(hq, PrimitiveShape.Sphere, new Color(1f, 0.2f, 0.15f), new Vector3(0.5f, 0.5f, 0.5f), new Vector3(4.5f, 13.1f, -2f));
-        var body = hq.AddComponent<BoxCollider>();
-        body.Size = new Vector3(14f, 8f, 10f);
-        body.Center = new Vector3(0f, 4f, 0f);
         Anchor(root, q, new Vector3(0f, 0f, -4f));
 
         var door = new GameObject(HeadquartersDoorName, root.Transform);
@@ -429,6 +460,40 @@ public static class QuestChainBuilder
         q.questCutscenesList.Add(QuestCutsceneBuilder.Record(briefing, player, opening: false));
         q.brainCams = [.. q.brainCams, briefing.Transform.Find(QuestCutsceneBuilder.CameraName)?.GameObject.GetComponent<Camera>()];
         WireHeadquarters();
+    }
+
+    public const string HeadquartersPath = LoadQuestFromGivenResourcePath.QuestFolder + HeadquartersName;
+
+    /// <summary>Nora's building, which stands in the city from the start (quest 5 lays its door, briefing and plane
+    /// in front of it): a low block with a gold trim, a dark door under a sign board, and a mast with a red light.</summary>
+    private static GameObject HeadquartersBuilding()
+    {
+        var root = GameObject.CreateTemplate(HeadquartersName);
+        var hq = new GameObject("Building", root.Transform);
+        hq.Transform.LocalPosition = new Vector3(0f, 0f, -12f);
+        ShapeRenderer.Add(hq, PrimitiveShape.Cube, HqWall, new Vector3(14f, 8f, 10f), new Vector3(0f, 4f, 0f));
+        ShapeRenderer.Add(hq, PrimitiveShape.Cube, HqTrim, new Vector3(14.2f, 0.6f, 10.2f), new Vector3(0f, 8.1f, 0f));
+        ShapeRenderer.Add(hq, PrimitiveShape.Cube, new Color(0.08f, 0.09f, 0.12f), new Vector3(2.6f, 3.2f, 0.1f), new Vector3(0f, 1.6f, 5.02f));
+        ShapeRenderer.Add(hq, PrimitiveShape.Cube, HqTrim, new Vector3(5f, 0.9f, 0.12f), new Vector3(0f, 4.4f, 5.04f));
+        ShapeRenderer.Add(hq, PrimitiveShape.Cylinder, new Color(0.7f, 0.72f, 0.76f), new Vector3(0.2f, 5f, 0.2f), new Vector3(4.5f, 10.5f, -2f));
+        ShapeRenderer.Add(hq, PrimitiveShape.Sphere, new Color(1f, 0.2f, 0.15f), new Vector3(0.5f, 0.5f, 0.5f), new Vector3(4.5f, 13.1f, -2f));
+        var body = hq.AddComponent<BoxCollider>();
+        body.Size = new Vector3(14f, 8f, 10f);
+        body.Center = new Vector3(0f, 4f, 0f);
+        return root;
+    }
+
+    /// <summary>The chain's headquarters in the city: its building is a quest resource, loaded at quest 5's spot.</summary>
+    private static void PlaceHeadquarters(GameObject root, Transform spot)
+    {
+        if (World.Current is { } world && !world.Resources.Contains(HeadquartersPath))
+        {
+            var building = HeadquartersBuilding();
+            world.Resources.Register(HeadquartersPath, () => building);
+        }
+        var place = new GameObject(HeadquartersName, root.Transform);
+        place.Transform.SetPositionAndRotation(spot.Position, spot.Rotation);
+        place.AddComponent<LoadQuestFromGivenResourcePath>().templatePath = HeadquartersPath;
     }
 
     /// <summary>Nora at her door: she turns to point the hero at the field a moment into the briefing.</summary>
@@ -518,6 +583,9 @@ public static class QuestChainBuilder
         // The listener finds the running copy's wave: the template's own stays off.
         second.eventOnActive.AddListener(() =>
             QuestManagerScript.instance?.activeCustomQuest?.Transform.Find(SecondWave)?.GameObject.SetActive(true));
-        script.questStateEvents = [banner, second];
+        // Nora's rifle for the block: held from the fight's start to the quest's end.
+        var rifle = new ActiveStateSceneEvents();
+        rifle.eventOnActive.AddListener(() => QuestManagerScript.instance?.activeCustomQuest?.EquipRangedWeapon());
+        script.questStateEvents = [banner, second, rifle];
     }
 }

@@ -85,7 +85,9 @@ public static class QuestManagersBuilder
                 Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-forward.X, -forward.Z)));
         }
         var ow1 = QuestContent.Get("ow1");
-        var billy = Giver(root, Quest1GiverName, ow1, journal, spawner, Quest1(kills), quest1Spot,
+        var quest1 = Quest1(kills);
+        if (World.Current is { } world) world.Resources.Register(LoadQuestFromGivenResourcePath.QuestFolder + Quest1Template, () => quest1);
+        var billy = Giver(root, Quest1GiverName, ow1, journal, spawner, quest1, quest1Spot,
             ["Billy here. A gang has been running guns out of a van near you.", "They think nobody can touch them.",
              "Prove them wrong. I'm sending you their location."]);
         manager.questDataList = [ow1];
@@ -97,6 +99,8 @@ public static class QuestManagersBuilder
         var cancel = managerObject.AddComponent<CallCancelScript>();
         cancel.questNames = ["VAN DESTROYER", .. QuestChainBuilder.After1.Select(p => p.Name)];
         QuestGiversBuilder.Build(root, manager, panels, robot, cancel.questNames);
+        // The giver standing in the city offers open-world quests only: a career level does without him.
+        root.AddComponent<EnableQuestManagerBasedOnSelectedMode>().questManagerOpenWorld = [root.Transform.Find(QuestGiversBuilder.GiverName)?.GameObject];
         Rewards(root, panels);
         CancelledCall(cancel, manager.questUI);
         ContentPanelName(panels, manager);

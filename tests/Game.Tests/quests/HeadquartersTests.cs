@@ -6,7 +6,8 @@ namespace Zarnik.Game.Tests.Quests;
 
 /// <summary>Quest 5 at Nora's headquarters, played in "GamePlay": the door opens once the line after the opening
 /// cutscene is closed, the arrival (on foot at once, on the bike after the to-robot press) runs her briefing with the
-/// hero hidden, and its end brings him out facing the plane with the route and the quest moved on.</summary>
+/// hero hidden, and its end brings him out facing the plane with the route and the quest moved on; after the quest,
+/// once per installation, Nora's word holds the next call until she is answered.</summary>
 [Collection("World")]
 public sealed class HeadquartersTests : IDisposable
 {
@@ -88,5 +89,33 @@ public sealed class HeadquartersTests : IDisposable
         Assert.True(System.Numerics.Vector3.Distance(plane.Position, quest.questLocation!.Position) < 0.01f);
         Assert.True(quest.questTargetLocation.ActiveSelf);
         Assert.Equal("BOARD THE <color=yellow>PLANE</color>", Manager.questUI.headingText!.Value);
+    }
+
+    [Fact]
+    public void After_the_airfield_nora_holds_the_next_call_once_until_she_is_answered()
+    {
+        Run(1f);
+        var box = GeneralDialogue.instance!;
+        var countdown = Manager.questUI.nextQuestParent!;
+        for (var round = 0; round < 2; round++)
+        {
+            Manager.StartQuest(4);
+            for (var i = 0; i < 6 && Manager.activeCustomQuest is null; i++) Continue();
+            Zarnik.Engine.Quests.QuestKit.Send(null, QuestContent.Completed);
+            // The rewards, then the level-complete panel is left by itself 12 s on.
+            Run(14f);
+            if (round == 0)
+            {
+                Assert.True(box.dialogue!.ActiveSelf);
+                Assert.Equal(QuestChainBuilder.AfterAirfieldLine, box.bodyText!.Value);
+                Run(10f);
+                Assert.False(countdown.ActiveSelf);
+                box.dialogueContinueButton!.OnClick.Invoke();
+                Run(1f);
+                Assert.False(box.dialogue.ActiveSelf);
+            }
+            else Assert.False(box.dialogue!.ActiveSelf);
+            Assert.True(countdown.ActiveSelf);
+        }
     }
 }

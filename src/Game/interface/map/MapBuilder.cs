@@ -126,6 +126,10 @@ public static class MapBuilder
         map.mapIconsContainer = container;
         map.mapQuestManager = questSide;
         map.exitBigMapButton = exit.GameObject;
+        // In a career level the map is a map only: its quest side is put away whenever it shows after a press.
+        var keepQuestsAway = frame.GameObject.AddComponent<DisableObjectIfEnabledAfterClick>();
+        keepQuestsAway.objectToDisable = questSide;
+        keepQuestsAway.m_Button = openButton;
         map.tutorialCanvasGroup = ui.tutorialCanvasGroup;
         map.canvasesToDisable = [.. ui.gpCanvasGroups];
         // The coin display stands over the map's top-left blocks otherwise.

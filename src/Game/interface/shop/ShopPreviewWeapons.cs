@@ -32,7 +32,7 @@ public sealed class ShopPreviewWeapons : Component
             if (ZarnikShop.IsExclusive(entry.itemCategory)) continue;
             foreach (var item in entry.items)
             {
-                var model = Model(entry.itemCategory, item.pictureColor);
+                var model = Model(item);
                 model.Name = "Preview Weapon " + item.id;
                 model.Transform.SetParent(joints.RightHand, false);
                 weapons.Add(Arm(model, entry.itemCategory, item.id));
@@ -65,32 +65,14 @@ public sealed class ShopPreviewWeapons : Component
     /// <summary>Where the left hand holds a long gun, in the right hand's frame.</summary>
     public static readonly Vector3 LeftGrip = new(-0.08f, -0.05f, 0.04f);
 
-    // Models lie along the hand's -Y, the line of the forearm: the barrel points where the arm aims.
-    private static GameObject Model(ShopItemMainCategory category, Color accent)
+    // The hero's own model of the item, turned from its +Z (grip to muzzle) onto the hand's -Y, the line of the
+    // forearm, so the barrel points where the arm aims.
+    private static GameObject Model(ShopItem item)
     {
         var go = new GameObject("Preview Weapon");
-        var dark = new Color(0.16f, 0.17f, 0.2f);
-        void Part(PrimitiveShape shape, Color c, Vector3 size, Vector3 at) => ShapeRenderer.Add(go, shape, c, size, at);
-        switch (category)
-        {
-            case ShopItemMainCategory.MELEE:
-                Part(PrimitiveShape.Cylinder, dark, new Vector3(0.05f, 0.16f, 0.05f), new Vector3(0f, -0.04f, 0f));
-                Part(PrimitiveShape.Cube, accent, new Vector3(0.07f, 0.72f, 0.12f), new Vector3(0f, -0.5f, 0f));
-                Part(PrimitiveShape.Cube, dark, new Vector3(0.2f, 0.04f, 0.06f), new Vector3(0f, -0.13f, 0f));
-                break;
-            case ShopItemMainCategory.PISTOL:
-                Part(PrimitiveShape.Cube, dark, new Vector3(0.05f, 0.1f, 0.12f), new Vector3(0f, -0.02f, 0.05f));
-                Part(PrimitiveShape.Cube, accent, new Vector3(0.06f, 0.26f, 0.08f), new Vector3(0f, -0.12f, 0.12f));
-                break;
-            default:
-                var length = category switch { ShopItemMainCategory.SMG => 0.42f, ShopItemMainCategory.SHOTGUN => 0.72f, _ => 0.82f };
-                Part(PrimitiveShape.Cube, dark, new Vector3(0.05f, 0.12f, 0.12f), new Vector3(0f, -0.02f, 0.05f));
-                Part(PrimitiveShape.Cube, accent, new Vector3(0.07f, length, 0.1f), new Vector3(0f, -length * 0.4f, 0.12f));
-                Part(PrimitiveShape.Cylinder, dark, new Vector3(0.035f, length * 0.35f, 0.035f), new Vector3(0f, -length * 0.95f, 0.13f));
-                Part(PrimitiveShape.Cube, dark, new Vector3(0.05f, 0.08f, 0.16f), new Vector3(0f, -length * 0.3f, 0.22f));
-                if (category != ShopItemMainCategory.SMG) Part(PrimitiveShape.Cube, accent, new Vector3(0.06f, 0.22f, 0.11f), new Vector3(0f, length * 0.12f, 0.08f));
-                break;
-        }
+        var model = new GameObject("Preview Weapon Model", go.Transform);
+        model.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        WeaponModels.ForShopItem(item.id, item.pictureColor)(model);
         return go;
     }
 }

@@ -43,6 +43,12 @@ public static class InGameTutorialsBuilder
         var markers = UiFactory.Fill(canvas.Transform, "Lesson Markers");
         foreach (var (id, target) in new[] { ("rq1", ui.robotThrowRopeButton), ("rq2", ui.sprintClimb?.Transform), ("GetInCar", ui.getInOutCarBtnRobot?.Transform) })
             masks.maskObjectsList.Add(new MaskObj { id = id, maskObject = Marker(markers.Transform, "Mask " + id, target?.GameObject.GetComponent<RectTransform>()) });
+        // FLY's mask goes by itself once he flies, or at once when he has arrived by then.
+        var fly = Marker(markers.Transform, "Mask " + FlyMaskObject.MaskId, ui.robotFlyingUI?.GetComponent<RectTransform>());
+        // The ring alone: the message box would sit over the hero in the middle of the view.
+        fly.GetComponent<TutorialMaskUIObject>()!.message = FlyMaskObject.Message;
+        fly.AddComponent<FlyMaskObject>();
+        masks.maskObjectsList.Add(new MaskObj { id = FlyMaskObject.MaskId, maskObject = fly });
         // The rope button's mask goes by itself once the rope flies.
         if (masks.maskObjectsList[0].maskObject is { } ropeMask)
         {
