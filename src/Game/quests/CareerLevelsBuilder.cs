@@ -317,6 +317,7 @@ public static class CareerLevelsBuilder
         sphere.Radius = 1.5f;
         sphere.IsTrigger = true;
         start.AddComponent<MissionStartTrigger>();
+        start.AddComponent<PlaySoundEffectOnTrigger>().sfxToPlay = SFXType.checkpoint;
         mission.targetLocationTransform = start.Transform;
         var ring = new GameObject("Mission Start Ring", go.Transform);
         ring.Transform.LocalPosition = start.Transform.LocalPosition;
