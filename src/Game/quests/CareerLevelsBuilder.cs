@@ -223,8 +223,9 @@ public static class CareerLevelsBuilder
         ui.missionNameText = UiFactory.Label(UiFactory.Fill(title.Transform, "Mission Name Text", 8f), string.Empty, 54f, UiFactory.Accent);
         ui.skipButton = UiFactory.Button(canvas.Transform, "Skip Conversation Button", "SKIP", AnchorPreset.BottomRight, new Vector2(-60f, -60f),
             new Vector2(240f, 90f), manager.SkipConversationScene);
-        (ui.questGiverDialogue, ui.questGiverDialogueText) = Bubble(canvas.Transform, "Giver Bubble", "CHIEF", new Vector2(300f, -40f));
-        (ui.playerDialogue, ui.playerDialogueText) = Bubble(canvas.Transform, "Hero Bubble", "ZARNIK", new Vector2(-300f, -40f));
+        // High, under the level's title: the speakers stand below them, whole.
+        (ui.questGiverDialogue, ui.questGiverDialogueText) = Bubble(canvas.Transform, "Giver Bubble", "CHIEF", new Vector2(300f, -185f));
+        (ui.playerDialogue, ui.playerDialogueText) = Bubble(canvas.Transform, "Hero Bubble", "ZARNIK", new Vector2(-300f, -185f));
         overlay.SetActive(false);
         ui.missionStartUIParent = overlay;
 
@@ -300,7 +301,7 @@ public static class CareerLevelsBuilder
         var hero = Point(go, "Dummy Hero Spot", new Vector3(0f, 0f, 1.5f), 0f);
         mission.dummyPlayerDialoguePosition = hero;
         mission.playerPositionAfterConversationInCareerMode = hero;
-        mission.dialogueCameraPosition = Point(go, "Dialogue Camera Spot", new Vector3(6.5f, 1.9f, 3.2f), -90f, 6f);
+        mission.dialogueCameraPosition = Point(go, "Dialogue Camera Spot", new Vector3(6.5f, 1.9f, 3.2f), -90f, 2f);
 
         var giver = new GameObject(GiverModelName, go.Transform);
         giver.Transform.LocalPosition = new Vector3(0f, 0f, 5f);
@@ -316,6 +317,7 @@ public static class CareerLevelsBuilder
         sphere.Radius = 1.5f;
         sphere.IsTrigger = true;
         start.AddComponent<MissionStartTrigger>();
+        start.AddComponent<PlaySoundEffectOnTrigger>().sfxToPlay = SFXType.checkpoint;
         mission.targetLocationTransform = start.Transform;
         var ring = new GameObject("Mission Start Ring", go.Transform);
         ring.Transform.LocalPosition = start.Transform.LocalPosition;
@@ -422,18 +424,10 @@ public static class CareerLevelsBuilder
     private static void GetawayCutscene(GameObject root, QuestScript script)
     {
         var cutscene = new GameObject("Getaway Cutscene", root.Transform);
-        var camObject = new GameObject("Cutscene Camera", cutscene.Transform) { Tag = "MainCamera" };
-        camObject.AddComponent<DisableFlyingControllerOnEnable>();
-        // The cut into the shot is a cut, not a glide from the hero's view.
-        camObject.AddComponent<ChangeBrainCamEaseTypeOnEnable>();
-        var cam = camObject.AddComponent<Camera>();
-        cam.Depth = 11f;
-        cam.FieldOfView = 55f;
-        cam.NearClipPlane = 0.3f;
-        cam.FarClipPlane = 600f;
         var from = new Vector3(-6f, 6f, 10f);
         var to = new Vector3(6f, 22f, 70f);
-        camObject.Transform.LocalPosition = from;
+        var cam = QuestCutsceneBuilder.ShotCamera(cutscene.Transform, from, 11f, 55f);
+        cam.GameObject.Tag = "MainCamera";
         cutscene.AddComponent<CutsceneObjectScript>();
         var player = cutscene.AddComponent<TimelinePlayer>();
         player.timeline = new Timeline { Duration = GetawayCutsceneLength }
