@@ -160,6 +160,7 @@ public static class GamePlayScene
         // The city's buildings are the scene's heavy object: nothing shows them while the big map covers the view.
         managerObject.AddComponent<ManualOptimizationsScript>().bank = city.GameObject;
         mapParts.BigMap.AddComponent<DisableBankOnEnable>();
+        mapParts.BigMap.AddComponent<StopBikeSoundOnEnable>();
         optimizations.virtualCameras.AddRange(EngineObject.FindObjectsOfType<VirtualCamera>(includeInactive: true));
     }
 
