@@ -363,7 +363,7 @@ public static class ShopBuilder
         VideoButtonDressing.LockAndFill(ui.unlockItemByVideoBtn);
         StyleApplier.Add(VideoButtonDressing.Caption(ui.unlockItemByVideoBtn)!, ScreenTextStyles.VideoButton);
         StyleApplier.Add(VideoButtonDressing.Caption(ui.buyButton)!, ScreenTextStyles.MainButton);
-        var videoLabel = ui.unlockItemByVideoBtn.Transform.Find(VideoName + " Caption")!;
+        var videoLabel = UiFactory.Caption(ui.unlockItemByVideoBtn)!;
         videoLabel.GameObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-16f, -40f);
         videoLabel.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -16f);
         ui.itemCategoryUnlockByVideoText = videoLabel.GameObject.GetComponent<Text>();
