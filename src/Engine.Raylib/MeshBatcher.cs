@@ -99,8 +99,10 @@ internal sealed class MeshBatcher
             var color = new Vector4(Math.Clamp(command.Color.R, 0f, 1f), Math.Clamp(command.Color.G, 0f, 1f), Math.Clamp(command.Color.B, 0f, 1f), Math.Clamp(command.Color.A, 0f, 1f));
             if (color.W <= 0f) continue;
             var (distanceSquared, radius) = _reach[i];
+            // The on-screen size, in pixels squared per unit of distance squared: one measure for all three thresholds.
+            float extent = ExtentSquared(command.Model) * pixelsPerUnit * pixelsPerUnit;
             if (view is { } frustum && (!frustum.Touches(command.Model.Translation, radius)
-                || IsSmallOnScreen(command.Model, distanceSquared, pixelsPerUnit, TinyBelowPixels)))
+                || extent < TinyBelowPixels * TinyBelowPixels * distanceSquared))
             {
                 Culled++;
                 continue;
@@ -126,8 +128,8 @@ internal sealed class MeshBatcher
             }
             bool translucent = color.W < OpaqueAlpha;
             // One level for the whole command, so a capsule's tube and caps meet on the same rim.
-            var detail = !IsSmallOnScreen(command.Model, distanceSquared, pixelsPerUnit, CoarseBelowPixels) ? MeshDetail.Fine
-                : IsSmallOnScreen(command.Model, distanceSquared, pixelsPerUnit, TinyMeshBelowPixels) ? MeshDetail.Tiny
+            var detail = extent >= CoarseBelowPixels * CoarseBelowPixels * distanceSquared ? MeshDetail.Fine
+                : extent < TinyMeshBelowPixels * TinyMeshBelowPixels * distanceSquared ? MeshDetail.Tiny
                 : MeshDetail.Coarse;
 
             for (int p = 0; p < n; p++)
@@ -192,12 +194,13 @@ internal sealed class MeshBatcher
     /// <summary>Projected size from the longest local axis, an upper bound of the mesh's extent.</summary>
     private static bool IsSmallOnScreen(in Matrix4x4 m, float distanceSquared, float pixelsPerUnit, float pixels)
     {
-        float extentSquared = MathF.Max(
-            MathF.Max(m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13, m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23),
-            m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33);
         float limit = pixels / pixelsPerUnit;
-        return extentSquared < limit * limit * distanceSquared;
+        return ExtentSquared(m) < limit * limit * distanceSquared;
     }
+
+    private static float ExtentSquared(in Matrix4x4 m) => MathF.Max(
+        MathF.Max(m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13, m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23),
+        m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33);
 
     private static UnitMesh MeshFor(PrimitiveShape shape) => shape switch
     {
@@ -218,9 +221,17 @@ internal sealed class MeshBatcher
     /// </summary>
     internal static int CubeFacesToward(in Matrix4x4 model, Vector3 eye)
     {
-        if (!Matrix4x4.Invert(model, out var inverse)) return 0;
-        var local = Vector3.Transform(eye, inverse);
-        return 1 + (local.X > 0f ? 1 : 0) + (local.Y > 0f ? 2 : 0) + (-local.Z > 0f ? 4 : 0);
+        // The eye in the cube's frame without a full inverse: with rows a, b, c of the placement, the local
+        // coordinates of d are (d·(b×c), d·(c×a), d·(a×b)) / det; only their signs matter.
+        var a = new Vector3(model.M11, model.M12, model.M13);
+        var b = new Vector3(model.M21, model.M22, model.M23);
+        var c = new Vector3(model.M31, model.M32, model.M33);
+        var bc = Vector3.Cross(b, c);
+        float det = Vector3.Dot(a, bc);
+        if (!(MathF.Abs(det) > 1e-12f) || !float.IsFinite(det)) return 0;
+        var d = (eye - model.Translation) * MathF.Sign(det);
+        float x = Vector3.Dot(d, bc), y = Vector3.Dot(d, Vector3.Cross(c, a)), z = Vector3.Dot(d, Vector3.Cross(a, b));
+        return 1 + (x > 0f ? 1 : 0) + (y > 0f ? 2 : 0) + (-z > 0f ? 4 : 0);
     }
 
     private void AddOpaque(int key, in MeshInstance instance, float distanceSquared)

@@ -14,7 +14,15 @@ internal sealed class OcclusionGrid
     public const int Columns = 128;
     public const int Rows = 72;
 
+    /// <summary>Cells per side of a tile; a tile keeps the farthest depth of its cells, so a hidden mesh over many
+    /// cells is settled a tile at a time.</summary>
+    private const int Tile = 8;
+    private const int TileColumns = Columns / Tile;
+    private const int TileRows = Rows / Tile;
+
     private readonly float[] _depth = new float[Columns * Rows];
+    private readonly float[] _tileFarthest = new float[TileColumns * TileRows];
+    private bool _tilesStale;
     private Matrix4x4 _view;
     private float _scaleX, _scaleY, _near;
     private bool _any;
@@ -33,6 +41,7 @@ internal sealed class OcclusionGrid
         _scaleY = Rows * 0.5f / tanV;
         _near = near;
         _any = false;
+        _tilesStale = false;
         Occluders = 0;
     }
 
@@ -72,13 +81,38 @@ internal sealed class OcclusionGrid
         int c0 = Math.Max((int)MathF.Floor(lo.X), 0), c1 = Math.Min((int)MathF.Floor(hi.X), Columns - 1);
         int r0 = Math.Max((int)MathF.Floor(lo.Y), 0), r1 = Math.Min((int)MathF.Floor(hi.Y), Rows - 1);
         if (c0 > c1 || r0 > r1) return false; // off the picture: the frustum decides
-        for (int row = r0; row <= r1; row++)
+        if (_tilesStale) SumTiles();
+        for (int tileRow = r0 / Tile; tileRow <= r1 / Tile; tileRow++)
+        for (int tileCol = c0 / Tile; tileCol <= c1 / Tile; tileCol++)
         {
-            int at = row * Columns;
-            for (int col = c0; col <= c1; col++)
-                if (_depth[at + col] >= nearest) return false;
+            // A tile wholly in front of the sphere hides whatever part of it lies there.
+            if (_tileFarthest[tileRow * TileColumns + tileCol] < nearest) continue;
+            int rowFrom = Math.Max(r0, tileRow * Tile), rowTo = Math.Min(r1, tileRow * Tile + Tile - 1);
+            int colFrom = Math.Max(c0, tileCol * Tile), colTo = Math.Min(c1, tileCol * Tile + Tile - 1);
+            for (int row = rowFrom; row <= rowTo; row++)
+            {
+                int at = row * Columns;
+                for (int col = colFrom; col <= colTo; col++)
+                    if (_depth[at + col] >= nearest) return false;
+            }
         }
         return true;
+    }
+
+    private void SumTiles()
+    {
+        for (int tileRow = 0; tileRow < TileRows; tileRow++)
+        for (int tileCol = 0; tileCol < TileColumns; tileCol++)
+        {
+            float farthest = 0f;
+            for (int row = tileRow * Tile; row < tileRow * Tile + Tile; row++)
+            {
+                int at = row * Columns + tileCol * Tile;
+                for (int col = 0; col < Tile; col++) farthest = MathF.Max(farthest, _depth[at + col]);
+            }
+            _tileFarthest[tileRow * TileColumns + tileCol] = farthest;
+        }
+        _tilesStale = false;
     }
 
     /// <summary>Cells: x right from the left edge, y down from the top, in cell units.</summary>
@@ -103,7 +137,7 @@ internal sealed class OcclusionGrid
             int at = row * Columns;
             for (int col = c0; col < c1; col++)
                 if (depth < _depth[at + col]) _depth[at + col] = depth;
-            if (c0 < c1) _any = true;
+            if (c0 < c1) _any = _tilesStale = true;
         }
     }
 

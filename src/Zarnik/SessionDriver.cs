@@ -15,9 +15,11 @@ internal sealed class SessionDriver : IFrameDriver, IAudioHost, IFrameStatsSink
     private readonly float? seconds;
     private readonly IReadOnlyList<string> probes;
     private readonly bool bench;
-    private readonly List<double> updateMs = new();
-    private readonly List<double> drawMs = new();
-    private readonly List<double> frameMs = new();
+    // Sized up front so the bench's own records do not show in its allocation figure.
+    private const int BenchFramesKept = 16384;
+    private readonly List<double> updateMs = new(BenchFramesKept);
+    private readonly List<double> drawMs = new(BenchFramesKept);
+    private readonly List<double> frameMs = new(BenchFramesKept);
     private long drawCalls;
     private long triangles;
     private long firstFrameStamp;

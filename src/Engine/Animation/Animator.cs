@@ -512,17 +512,32 @@ public sealed class Animator : Component
     internal bool RaiseEvents(AnimatorStatePlayback p)
     {
         if (!FireEvents || p.State.Events.Length == 0 || GameObjectOrNull is not { } go) return true;
-        foreach (var e in AnimatorLayerRuntime.EventsCrossed(p))
+        // A receiver may play another state and so step this animator again: each call keeps its own lists.
+        var crossed = crossedPool.Count > 0 ? crossedPool.Pop() : new List<AnimationEvent>();
+        try
         {
-            var received = false;
-            foreach (var c in go.Components.ToArray())
-                if (c.IsActiveAndEnabled && AnimationEventDispatch.TryInvoke(c, e)) received = true;
-            if (!received && warnedEvents.Add(e.FunctionName))
-                Debug.LogWarning($"Animator on '{go.Name}': animation event '{e.FunctionName}' of state '{p.State.State.Name}' has no receiver.");
-            if (Interrupted) return false;
+            AnimatorLayerRuntime.EventsCrossed(p, crossed);
+            foreach (var e in crossed)
+            {
+                var received = false;
+                // Receivers may add or remove components: deliver to the ones there as the event fires.
+                using (var receivers = go.Components.Snapshot())
+                    foreach (var c in receivers.Items)
+                        if (c.IsActiveAndEnabled && AnimationEventDispatch.TryInvoke(c, e)) received = true;
+                if (!received && warnedEvents.Add(e.FunctionName))
+                    Debug.LogWarning($"Animator on '{go.Name}': animation event '{e.FunctionName}' of state '{p.State.State.Name}' has no receiver.");
+                if (Interrupted) return false;
+            }
+            return true;
         }
-        return true;
+        finally
+        {
+            crossed.Clear();
+            crossedPool.Push(crossed);
+        }
     }
+
+    private readonly Stack<List<AnimationEvent>> crossedPool = new();
 
     /// <summary>Calls one callback on every behaviour of the playback's state; false when the animator was rebound
     /// meanwhile.</summary>

@@ -262,13 +262,15 @@ internal sealed class AnimatorLayerRuntime
     }
 
     /// <summary>The events of <paramref name="p"/> passed in its last advance, in time order, loops included.</summary>
-    public static IEnumerable<AnimationEvent> EventsCrossed(AnimatorStatePlayback p)
+    /// <summary>Fills <paramref name="into"/> (cleared first) with the events the playback crossed this step, in order.</summary>
+    public static void EventsCrossed(AnimatorStatePlayback p, List<AnimationEvent> into)
     {
+        into.Clear();
         var events = p.State.Events;
-        if (events.Length == 0) yield break;
+        if (events.Length == 0) return;
         var prev = p.PreviousTime;
         var cur = p.Time;
-        if (cur < prev || (cur == prev && !p.LastIntervalClosed)) yield break;
+        if (cur < prev || (cur == prev && !p.LastIntervalClosed)) return;
         var lo = p.LastIntervalClosed ? prev - Epsilon : prev + Epsilon;
         var hi = cur + Epsilon;
         double first = 0, last = 0;
@@ -284,8 +286,8 @@ internal sealed class AnimatorLayerRuntime
             foreach (var e in events)
             {
                 var at = k + e.NormalizedTime;
-                if (at > hi) yield break;
-                if (at > lo) yield return e;
+                if (at > hi) return;
+                if (at > lo) into.Add(e);
             }
         }
     }

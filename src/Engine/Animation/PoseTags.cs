@@ -20,10 +20,14 @@ public static class PoseTags
     public const string Kick = "kick";
     public const string Slash = "slash";
     public const string Shoot = "shoot";
+    /// <summary>A long gun shown in both hands: the right hand before the chest's middle, the left beside it.</summary>
+    public const string Aim = "aim";
     public const string Throw = "throw";
     public const string Special = "special";
     public const string Hit = "hit";
     public const string Drive = "drive";
+    /// <summary>Astride a bike: leaning to the bars, knees apart round the tank.</summary>
+    public const string Ride = "ride";
     public const string Dead = "dead";
     public const string Wave = "wave";
     public const string Shock = "shock";
@@ -31,7 +35,7 @@ public static class PoseTags
     public static IReadOnlyList<string> All { get; } =
     [
         Idle, Walk, Run, Sprint, Jump, Fall, Land, Glide, Fly, Hover, Climb, Swing,
-        Punch, Kick, Slash, Shoot, Throw, Special, Hit, Drive, Dead, Wave, Shock,
+        Punch, Kick, Slash, Shoot, Aim, Throw, Special, Hit, Drive, Dead, Wave, Shock,
     ];
 
     public static bool IsKnown(string? tag) => tag is not null && All.Contains(tag);

@@ -42,10 +42,12 @@ public static class PrimitivePose
             PoseTags.Kick => Kick(t),
             PoseTags.Slash => Slash(t),
             PoseTags.Shoot => Shoot(t),
+            PoseTags.Aim => Aim(t),
             PoseTags.Throw => Throw(t),
             PoseTags.Special => Special(t),
             PoseTags.Hit => Hit(t),
             PoseTags.Drive => Drive(t),
+            PoseTags.Ride => Ride(t),
             PoseTags.Dead => Dead(),
             PoseTags.Wave => Greeting(t),
             PoseTags.Shock => Shock(t),
@@ -294,6 +296,22 @@ public static class PrimitivePose
         };
     }
 
+    private static LimbAngles Aim(float t)
+    {
+        // Both arms reach in to the chest's middle; the gun sways with the breath.
+        var sway = MathF.Sin(t * MathF.Tau) * 2f;
+        return new LimbAngles
+        {
+            RightUpperArm = 64f + sway, RightLowerArm = 6f, RightArmSpread = -34f,
+            LeftUpperArm = 60f + sway, LeftLowerArm = 35f, LeftArmSpread = -28f,
+            LeftUpperLeg = 8f, RightUpperLeg = -6f,
+            LeftLowerLeg = 8f, RightLowerLeg = 10f,
+            LeftLegSpread = 7f, RightLegSpread = 7f,
+            TorsoLean = 2f,
+            HeadPitch = 4f,
+        };
+    }
+
     private static LimbAngles Throw(float t)
     {
         var e = Strike(t);
@@ -350,6 +368,23 @@ public static class PrimitivePose
             LeftLowerLeg = 90f, RightLowerLeg = 80f,
             LeftLegSpread = 6f, RightLegSpread = 6f,
             TorsoLean = -8f,
+            BodyHeight = -0.2f,
+        };
+    }
+
+    private static LimbAngles Ride(float t)
+    {
+        var sway = 3f * Wave(t);
+        return new LimbAngles
+        {
+            LeftUpperArm = 52f + sway, RightUpperArm = 52f - sway,
+            LeftLowerArm = 25f, RightLowerArm = 25f,
+            LeftArmSpread = 20f, RightArmSpread = 20f,
+            LeftUpperLeg = 70f, RightUpperLeg = 70f,
+            LeftLowerLeg = 95f, RightLowerLeg = 95f,
+            LeftLegSpread = 20f, RightLegSpread = 20f,
+            TorsoLean = 24f,
+            HeadPitch = -18f,
             BodyHeight = -0.2f,
         };
     }

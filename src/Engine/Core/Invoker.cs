@@ -61,7 +61,8 @@ public sealed class Invoker
     {
         if (entries.Count == 0) return;
         var now = world.Clock.FrameTime;
-        var due = new List<Entry>();
+        var due = this.due;
+        due.Clear();
         foreach (var e in entries)
             if (!e.Cancelled && e.Due <= now + 1e-9) due.Add(e);
         if (due.Count > 0)
@@ -87,8 +88,12 @@ public sealed class Invoker
                 }
             }
         }
+        due.Clear();
         entries.RemoveAll(e => e.Cancelled || !e.Owner);
     }
+
+    /// <summary>Kept between ticks: the world ticks the invoker once a frame, never from inside an action.</summary>
+    private readonly List<Entry> due = new();
 
     internal void Clear() => entries.Clear();
 

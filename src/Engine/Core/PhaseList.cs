@@ -53,13 +53,20 @@ internal sealed class PhaseList
 
     private void Compact()
     {
-        items.RemoveAll(c =>
+        // In place, without a predicate: one capturing the phase would allocate at every compaction.
+        var kept = 0;
+        for (var i = 0; i < items.Count; i++)
         {
-            if ((c.phases & phase) != 0 && !c.IsDestroyed) return false;
+            var c = items[i];
+            if ((c.phases & phase) != 0 && !c.IsDestroyed)
+            {
+                items[kept++] = c;
+                continue;
+            }
             c.phasesPresent &= ~phase;
             c.phases &= ~phase;
-            return true;
-        });
+        }
+        items.RemoveRange(kept, items.Count - kept);
         stale = 0;
     }
 

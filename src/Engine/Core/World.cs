@@ -336,8 +336,10 @@ public sealed partial class World : IFrameDriver
         // Routines end with the deactivation itself, even if the object comes back before they would run.
         if (wasActive && !active && Routines.Count > 0)
             foreach (var c in go.Components) Routines.StopAll(c);
-        foreach (var c in go.Components.ToArray()) SyncComponent(c);
-        foreach (var child in go.Transform.Children.ToArray()) Walk(child.GameObject, go.ActiveInHierarchy);
+        using (var components = go.Components.Snapshot())
+            foreach (var c in components.Items) SyncComponent(c);
+        using var children = go.Transform.Children.Snapshot();
+        foreach (var child in children.Items) Walk(child.GameObject, go.ActiveInHierarchy);
     }
 
     internal void SyncComponent(Component c)
@@ -716,8 +718,13 @@ public sealed partial class World : IFrameDriver
         if (cam is not null) list.View = cam.ViewSetup();
         list.Light = RenderSettings.Light;
         pendingOffscreen.Clear();
-        foreach (var c in Camera.AllCameras)
+        // By index: the cameras are read through an interface, whose enumerator would be boxed every frame.
+        var cameras = Camera.AllCameras;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var c = cameras[i];
             if (c.TargetTexture is not null && c.IsActiveAndEnabled && ReferenceEquals(c.GameObject.Scene?.Owner, this)) c.Render();
+        }
         drawSnapshot.Clear();
         drawSnapshot.AddRange(drawables);
         foreach (var d in drawSnapshot)

@@ -126,6 +126,8 @@ public sealed partial class PhysicsWorld
         return sum;
     }
 
+    private readonly Collision stayReport = new();
+
     private void DispatchEvents()
     {
         if (events.Count == 0) return;
@@ -199,26 +201,36 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Reports a collision to one side. <paramref name="flip"/>: this side is A, whose normals point away
     /// from it, so they are turned to point at the receiver.</summary>
-    private static void SendCollision(ContactPair pair, Collider self, ColliderProxy proxy, BodyProxy? body, Collider other, PairEvent kind, int bit, bool flip, Vector3 impulse)
+    private void SendCollision(ContactPair pair, Collider self, ColliderProxy proxy, BodyProxy? body, Collider other, PairEvent kind, int bit, bool flip, Vector3 impulse)
     {
         Receivers(self, proxy, body, bit, out var own, out var bodies);
         if (own is null && bodies is null) return;
-        ContactPoint[] contacts;
+        var rel = flip ? pair.RelativeVelocity : -pair.RelativeVelocity;
+        Collision collision;
+        Span<ContactPoint> contacts;
         if (kind == PairEvent.Exit)
         {
-            contacts = [];
+            collision = new Collision(self, other, rel, [], flip ? -impulse : impulse);
+            contacts = default;
+        }
+        else if (kind == PairEvent.Stay)
+        {
+            // Stays come every step while anything rests on anything: one report is refilled for all of them.
+            collision = stayReport;
+            collision.Refill(self, other, rel, pair.Count, flip ? -impulse : impulse);
+            contacts = collision.Buffer;
         }
         else
         {
-            contacts = new ContactPoint[pair.Count];
-            for (var k = 0; k < pair.Count; k++)
-            {
-                ref var mp = ref pair.Points[k];
-                contacts[k] = new ContactPoint(mp.Point, flip ? -mp.Normal : mp.Normal, mp.Separation, self, other, mp.Pn);
-            }
+            var made = new ContactPoint[pair.Count];
+            collision = new Collision(self, other, rel, made, flip ? -impulse : impulse);
+            contacts = made;
         }
-        var rel = flip ? pair.RelativeVelocity : -pair.RelativeVelocity;
-        var collision = new Collision(self, other, rel, contacts, flip ? -impulse : impulse);
+        for (var k = 0; k < contacts.Length; k++)
+        {
+            ref var mp = ref pair.Points[k];
+            contacts[k] = new ContactPoint(mp.Point, flip ? -mp.Normal : mp.Normal, mp.Separation, self, other, mp.Pn);
+        }
         if (own is not null) SendCollision(own, collision, kind);
         if (bodies is not null) SendCollision(bodies, collision, kind);
     }

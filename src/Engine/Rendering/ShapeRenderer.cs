@@ -28,6 +28,9 @@ public sealed class ShapeRenderer : Component, IDrawable
 
     public int Texel { get; set; }
 
+    /// <summary>A material number from 0 up that makes the shape glow: the higher, the nearer its colour to white.</summary>
+    public const string RimPowerProperty = "_RimPower";
+
     /// <summary>A material number from 0 (whole) to 1 (gone) that fades the shape out.</summary>
     public const string DissolveProperty = "_DissolveAmount";
 
@@ -38,7 +41,15 @@ public sealed class ShapeRenderer : Component, IDrawable
         get
         {
             var c = Material?.GetTexture(TextureProperty) is { } t ? t.Sample(Texel, Material.MainTextureOffset) : Color;
-            if (Material is null || !Material.HasFloat(DissolveProperty)) return c;
+            if (Material is null) return c;
+            if (Material.HasFloat(RimPowerProperty))
+            {
+                // A glow that lifts the colour toward white, half way at a power of 2.
+                var rim = Math.Max(0f, Material.GetFloat(RimPowerProperty));
+                var k = 0.8f * rim / (rim + 2f);
+                c = new Color(c.R + (1f - c.R) * k, c.G + (1f - c.G) * k, c.B + (1f - c.B) * k, c.A);
+            }
+            if (!Material.HasFloat(DissolveProperty)) return c;
             var left = 1f - Math.Clamp(Material.GetFloat(DissolveProperty), 0f, 1f);
             return new Color(c.R, c.G, c.B, c.A * left);
         }

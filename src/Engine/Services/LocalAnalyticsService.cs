@@ -108,14 +108,23 @@ public sealed class LocalAnalyticsService : IAnalyticsService, IEngineSystem
         }
     }
 
+    // Every frame: no lambdas here, a captured frame count would allocate on every call.
     void IEngineSystem.BeginFrame()
     {
         if (pendingChecks.Count == 0) return;
         var now = world.Clock.FrameCount;
-        var due = pendingChecks.Where(p => p.dueFrame <= now).ToArray();
-        if (due.Length == 0) return;
-        pendingChecks.RemoveAll(p => p.dueFrame <= now);
-        foreach (var (request, _) in due)
+        var anyDue = false;
+        foreach (var p in pendingChecks)
+            if (p.dueFrame <= now) anyDue = true;
+        if (!anyDue) return;
+        var due = new List<ServiceRequest<DependencyStatus>>();
+        for (var i = pendingChecks.Count - 1; i >= 0; i--)
+        {
+            if (pendingChecks[i].dueFrame > now) continue;
+            due.Insert(0, pendingChecks[i].request);
+            pendingChecks.RemoveAt(i);
+        }
+        foreach (var request in due)
         {
             world.Trace.Write(TraceTopics.Analytics, "dependencies " + DependencyResult);
             request.Complete(DependencyResult);

@@ -45,9 +45,16 @@ public sealed class LocalConnectivityProbe : IConnectivityProbe, IEngineSystem
     void IEngineSystem.BeginFrame()
     {
         if (pending.Count == 0) return;
+        // Every frame: no lambdas, a captured frame count would allocate on every call.
         var now = world.Clock.FrameCount;
-        var due = pending.Where(p => p.dueFrame <= now).ToArray();
-        pending.RemoveAll(p => p.dueFrame <= now);
-        foreach (var (request, _) in due) request.Complete(Online);
+        List<ConnectivityRequest>? due = null;
+        for (var i = 0; i < pending.Count; i++)
+        {
+            if (pending[i].dueFrame > now) continue;
+            (due ??= new()).Add(pending[i].request);
+            pending.RemoveAt(i--);
+        }
+        if (due is null) return;
+        foreach (var request in due) request.Complete(Online);
     }
 }

@@ -27,6 +27,75 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     private RectTransform? View => Viewport ? Viewport : GetComponent<RectTransform>();
 
+    private Scrollbar? horizontalBar, verticalBar;
+    private bool syncing;
+
+    /// <summary>A bar that shows and sets the horizontal position: its value is the normalised position.</summary>
+    public Scrollbar? HorizontalScrollbar
+    {
+        get => horizontalBar;
+        set => Link(ref horizontalBar, value, FromHorizontalBar);
+    }
+
+    /// <summary>A bar that shows and sets the vertical position; its value 1 (handle at the top) is the content's top.</summary>
+    public Scrollbar? VerticalScrollbar
+    {
+        get => verticalBar;
+        set => Link(ref verticalBar, value, FromVerticalBar);
+    }
+
+    private void Link(ref Scrollbar? field, Scrollbar? bar, Action<float> listener)
+    {
+        if (ReferenceEquals(field, bar)) return;
+        field?.OnValueChanged.RemoveListener(listener);
+        field = bar;
+        bar?.OnValueChanged.AddListener(listener);
+        SyncBars();
+    }
+
+    private void FromHorizontalBar(float v)
+    {
+        if (!syncing) HorizontalNormalizedPosition = v;
+    }
+
+    private void FromVerticalBar(float v)
+    {
+        if (!syncing) VerticalNormalizedPosition = 1f - v;
+    }
+
+    /// <summary>Puts the linked bars where the content stands (also after code moved the content directly), with
+    /// the handle's length the viewport's share of the content.</summary>
+    public void SyncBars()
+    {
+        if (horizontalBar is null && verticalBar is null) return;
+        syncing = true;
+        try
+        {
+            if (horizontalBar is { } h)
+            {
+                h.Size = Share(0);
+                h.Value = HorizontalNormalizedPosition;
+            }
+            if (verticalBar is { } v)
+            {
+                v.Size = Share(1);
+                v.Value = 1f - VerticalNormalizedPosition;
+            }
+        }
+        finally
+        {
+            syncing = false;
+        }
+    }
+
+    private float Share(int axis)
+    {
+        if (Content is null || View is not { } view) return 1f;
+        var content = axis == 0 ? Content.Rect.Width : Content.Rect.Height;
+        var shown = axis == 0 ? view.Rect.Width : view.Rect.Height;
+        return content <= 0f ? 1f : Math.Clamp(shown / content, 0.05f, 1f);
+    }
+
     /// <summary>0 shows the content's left end, 1 its right end; 0 too when the content fits.</summary>
     public float HorizontalNormalizedPosition
     {
@@ -40,6 +109,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
             if (Content is null) return;
             var (min, max) = Range(0);
             Content.AnchoredPosition = Content.AnchoredPosition with { X = max - Mathf.Clamp01(value) * (max - min) };
+            SyncBars();
             OnValueChanged.Invoke(NormalizedPosition);
         }
     }
@@ -57,6 +127,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
             if (Content is null) return;
             var (min, max) = Range(1);
             Content.AnchoredPosition = Content.AnchoredPosition with { Y = min + Mathf.Clamp01(value) * (max - min) };
+            SyncBars();
             OnValueChanged.Invoke(NormalizedPosition);
         }
     }
@@ -81,6 +152,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
             p.Y = Math.Clamp(p.Y + delta.Y, min, max);
         }
         Content.AnchoredPosition = p;
+        SyncBars();
         OnValueChanged.Invoke(NormalizedPosition);
     }
 
@@ -88,6 +160,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     protected override void Update()
     {
+        SyncBars();
         var wheel = Input.MouseWheel;
         if (wheel == 0f || Content is null || View is not { } view || !view.ScreenRect.Contains(Input.MousePosition)) return;
         var p = Content.AnchoredPosition;
@@ -103,6 +176,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
             p.Y = Math.Clamp(p.Y + wheel * WheelStep, min, max);
         }
         Content.AnchoredPosition = p;
+        SyncBars();
         OnValueChanged.Invoke(NormalizedPosition);
     }
 

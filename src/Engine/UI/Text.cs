@@ -14,6 +14,16 @@ public sealed class Text : Graphic
     private string value = string.Empty;
     private TextLayout layout = new();
     private TextLayout? unwrapped;
+    private TextLayout? probe;
+    private (string Source, float Font, float Scale, float Width, float Height, float Minimum) sizeKey;
+    private float fittedSize;
+
+    /// <summary>
+    /// No text is drawn smaller than this many window pixels (0: no floor) as far as its box holds it: on a small
+    /// window a label grows toward the floor until its lines would leave its rectangle, and never past it.
+    /// </summary>
+    [field: RunState]
+    public static float MinimumPixels { get; set; }
 
     /// <summary>The text, with markup when <see cref="RichText"/> is on.</summary>
     public string Value
@@ -58,7 +68,7 @@ public sealed class Text : Graphic
     protected internal override void OnDraw(in GraphicDrawContext context)
     {
         var rect = context.LayoutRect;
-        layout.Update(value, RichText, FontSize, LineSpacing, Wrap, rect.Width, context.CanvasScale, context.Measurer);
+        layout.Update(value, RichText, SizeFor(context.CanvasScale, rect.Width, rect.Height, context.Measurer), LineSpacing, Wrap, rect.Width, context.CanvasScale, context.Measurer);
         if (layout.Lines.Count == 0) return;
         var baseColor = Color;
         var modulate = context.Modulate;
@@ -104,7 +114,7 @@ public sealed class Text : Graphic
     /// <summary>The box the laid-out lines cover inside <paramref name="rect"/> (layout units); false when nothing shows.</summary>
     internal bool TryInk(in UIRect rect, float canvasScale, ITextMeasurer measurer, out UIRect ink)
     {
-        layout.Update(value, RichText, FontSize, LineSpacing, Wrap, rect.Width, canvasScale, measurer);
+        layout.Update(value, RichText, SizeFor(canvasScale, rect.Width, rect.Height, measurer), LineSpacing, Wrap, rect.Width, canvasScale, measurer);
         ink = default;
         if (layout.Lines.Count == 0 || layout.Width <= 0f) return false;
         var h = Horizontal(Alignment);
@@ -125,17 +135,51 @@ public sealed class Text : Graphic
 
     private TextLayout CurrentLayout()
     {
-        Context(out var measurer, out var scale, out var width);
-        layout.Update(value, RichText, FontSize, LineSpacing, Wrap, width, scale, measurer);
+        Context(out var measurer, out var scale, out var width, out var height);
+        layout.Update(value, RichText, SizeFor(scale, width, height, measurer), LineSpacing, Wrap, width, scale, measurer);
         return layout;
     }
 
-    private void Context(out ITextMeasurer measurer, out float scale, out float width)
+    private void Context(out ITextMeasurer measurer, out float scale, out float width) => Context(out measurer, out scale, out width, out _);
+
+    private void Context(out ITextMeasurer measurer, out float scale, out float width, out float height)
     {
         var canvas = UILayout.Resolve(Transform, out var rect, out _);
         measurer = canvas?.World.TextMeasurer ?? World.Current?.TextMeasurer ?? FallbackMeasurer;
         scale = canvas?.ScaleFactor ?? 1f;
         width = rect.Width;
+        height = rect.Height;
+    }
+
+    /// <summary>The font size drawn in a box of <paramref name="width"/> x <paramref name="height"/>: <see cref="FontSize"/>,
+    /// raised toward <see cref="MinimumPixels"/> as far as the lines still fit the box.</summary>
+    private float SizeFor(float canvasScale, float width, float height, ITextMeasurer measurer)
+    {
+        var minimum = MinimumPixels;
+        if (minimum <= 0f || canvasScale <= 0f || FontSize <= 0f || minimum / canvasScale <= FontSize) return FontSize;
+        var key = (value, FontSize, canvasScale, width, height, minimum);
+        if (key == sizeKey) return fittedSize;
+        sizeKey = key;
+        probe ??= new TextLayout();
+        var grow = minimum / canvasScale / FontSize;
+        if (!Wrap)
+        {
+            probe.Update(value, RichText, FontSize, LineSpacing, false, width, canvasScale, measurer);
+            if (probe.Width > 0f) grow = MathF.Min(grow, width / probe.Width);
+            if (probe.Height > 0f) grow = MathF.Min(grow, height / probe.Height);
+        }
+        else
+        {
+            // Wrapped lines reflow as the size grows: halve the growth until the block fits.
+            for (var i = 0; i < 5 && grow > 1.001f; i++)
+            {
+                probe.Update(value, RichText, FontSize * grow, LineSpacing, true, width, canvasScale, measurer);
+                if (probe.Width <= width && probe.Height <= height) break;
+                grow = i == 4 ? 1f : 1f + (grow - 1f) * 0.5f;
+            }
+        }
+        fittedSize = FontSize * MathF.Max(1f, grow);
+        return fittedSize;
     }
 
     private static float Horizontal(TextAnchor a) => a switch

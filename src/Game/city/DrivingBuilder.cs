@@ -59,7 +59,8 @@ public static class DrivingBuilder
             var trigger = carHud.GameObject.AddComponent<VehicleGunButton>();
             trigger.hub = hub;
             trigger.button = gun.GameObject;
-            Radio(carHud.Parent ?? carHud);
+            // The radio sits beside the car controls, not in them: it comes up with them.
+            carHud.GameObject.AddComponent<EnableDisableGivenObjects>().objectsList.Add(Radio(carHud.Parent ?? carHud).GameObject);
         }
         return hub;
     }

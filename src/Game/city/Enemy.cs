@@ -54,6 +54,7 @@ public class Enemy : Component
     public ShooingType shootType = ShooingType.lineCast;
     public GameObject? bullet;
     public Animator? animMechanim;
+    public LegacyAnimation? animLegacy;
     public UIEvent? OnDead;
     public UIEvent? OnHitEvent;
     public Transform?[] bulletSpwnPoint = [];
@@ -79,6 +80,7 @@ public class Enemy : Component
     public void Init()
     {
         if (animType == AnimationType.Humanoid) animMechanim ??= GetComponent<Animator>();
+        else if (animType == AnimationType.Legacy) animLegacy ??= GetComponent<LegacyAnimation>();
         audS ??= GetComponent<AudioSource>();
         currentHealth = totalHealth;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zarnik.Engine;
+using Zarnik.Engine.UI;
 using Zarnik.Engine.Quests;
 
 namespace Zarnik.Game;
@@ -88,6 +89,11 @@ public static class EnemyBuilder
         var shoot = Loop("Shoot", PoseTags.Shoot, 0.6f);
         var dead = sm.AddState("Dead", 1f);
         dead.Pose = PoseTags.Dead;
+        // Down is down: a fallen gangster's walk and shoot flags drop as he falls, whatever his last order was.
+        dead.Behaviours.Add(new HandleAnimatorBool
+        {
+            allBools = [new HandleBoolen { parameter = VeyConstantManager.walk }, new HandleBoolen { parameter = VeyConstantManager.shoot }],
+        });
         sm.DefaultState = idle;
         foreach (var (from, to, flag) in new[] { (idle, walk, VeyConstantManager.walk), (shoot, walk, VeyConstantManager.walk), (idle, shoot, VeyConstantManager.shoot), (walk, shoot, VeyConstantManager.shoot), (walk, idle, VeyConstantManager.idle), (shoot, idle, VeyConstantManager.idle) })
         {
@@ -121,7 +127,19 @@ public static class EnemyBuilder
         var ai = Dress(go, leader ? Kind.Leader : Kind.Gangster);
         ai.dataSource = kills;
         if (!leader && kills is not null && kills.counterName == QuestConstantsZK.KilledGangsters2Counter) ai.m_AiType = HumanoidAIType.GANGSTER2;
+        Marked(go);
         return ai;
+    }
+
+    /// <summary>Marker kinds of the city's edge-of-screen enemy markers: gang members, and the heavy ones.</summary>
+    public const int GangMarker = 0, HeavyMarker = 1;
+
+    /// <summary>A mission enemy's edge-of-screen marker with its distance label, on a child that its death switches off.</summary>
+    public static OffscreenIndicatorTarget Marked(GameObject enemy, int kind = GangMarker)
+    {
+        var target = new GameObject("Indicator Target", enemy.Transform).AddComponent<OffscreenIndicatorTarget>();
+        target.kind = kind;
+        return target;
     }
 
     /// <summary>A copy of <paramref name="template"/> standing at <paramref name="at"/>, awake on its agent.</summary>

@@ -9,8 +9,14 @@ public static class EnemyContainerBuilder
     {
         var go = new GameObject("EnemyContainer");
         var container = go.AddComponent<EnemyContainer>();
-        container.enemies = [EnemyBuilder.Template(EnemyBuilder.Kind.Gangster), EnemyBuilder.Template(EnemyBuilder.Kind.Leader)];
+        container.enemies = [Marked(EnemyBuilder.Template(EnemyBuilder.Kind.Gangster)), Marked(EnemyBuilder.Template(EnemyBuilder.Kind.Leader))];
         container.arrowsList = arrows.ToList();
         return container;
+    }
+
+    private static GameObject Marked(GameObject template)
+    {
+        EnemyBuilder.Marked(template);
+        return template;
     }
 }

@@ -9,6 +9,9 @@ public sealed class FlyPlayerShooter : Component
     public bool shooting;
     public int index;
 
+    /// <summary>Heard through the hub's weapon source each time a round leaves.</summary>
+    public AudioClip? shotClip;
+
     /// <summary>Rounds that left the gun.</summary>
     public int roundsFired;
 
@@ -36,6 +39,8 @@ public sealed class FlyPlayerShooter : Component
 
     protected override void Update()
     {
-        if (shooting && weapon is not null && weapon && weapon.LaunchWeapon(index) is not null) roundsFired++;
+        if (!shooting || weapon is null || !weapon || weapon.LaunchWeapon(index) is null) return;
+        roundsFired++;
+        SoundManager.Instance?.PlayGunSound(shotClip);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using YVK;
 using Zarnik.Engine;
+using Zarnik.Engine.UI;
 using Zarnik.Engine.Quests;
 
 /// <summary>
@@ -198,8 +199,10 @@ public sealed class HumanoidAi : Enemy, IHitable, IAimLockable, IAnimatorIKHandl
     {
         if (currentHealth > 0 || deathEventInvoked) return;
         if (!messageSentToQuests && !isCop) Invoke(nameof(UpdateQuestPackageEvents), QuestReportDelay);
+        if (GetComponentInChildren<OffscreenIndicatorTarget>() is { } marker) marker.Enabled = false;
         if (isCop)
         {
+            SoundManager.Instance?.PlayOfficerDown();
             HelperFunctionsZK.DelayedCall(() => LocalGameManager.instance?.InvokeplayerVoilenceEvent(VictimType.COP, null), CopViolenceDelay);
         }
         else

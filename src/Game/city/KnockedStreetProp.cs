@@ -15,6 +15,9 @@ public sealed class KnockedStreetProp : Component, IDrawable
     public bool knocked;
     public float mass = 100f;
 
+    /// <summary>Height of a lamp's bulb, which sputters out when the post goes down; 0 for a tree.</summary>
+    public float bulbHeight;
+
     private Matrix4x4 placed;
     private MeshCommand[] shapes = [];
     private ResetPositionIfOutOfView? reset;
@@ -44,7 +47,11 @@ public sealed class KnockedStreetProp : Component, IDrawable
     {
         if (knocked == down) return;
         knocked = down;
-        if (down) WakeBody();
+        if (down)
+        {
+            WakeBody();
+            if (bulbHeight > 0f) Zarnik.Game.SceneWiringBuilder.LampSparks(Transform, bulbHeight);
+        }
         else if (GetComponent<Rigidbody>() is { } body)
         {
             Destroy(body);

@@ -2,6 +2,7 @@ using System.Numerics;
 using YVK;
 using Zarnik.Engine;
 using Zarnik.Engine.Quests;
+using Zarnik.Engine.UI;
 
 /// <summary>
 /// What a mission monster's or dragon's death leaves: 500 coins with a popup, its "killed" text left standing, one
@@ -24,6 +25,6 @@ public static class MonsterDeathStep
         QuestKillReports.CountKill();
         var source = monster.GetComponent<QuestDataSource>();
         HelperFunctionsZK.DelayedCall(() => QuestKillReports.PushCount(source), ReportDelay);
-        foreach (var marker in monster.GetComponentsInChildren<OffscreenIndicatorEnemies>(true)) marker.Enabled = false;
+        if (monster.GetComponentInChildren<OffscreenIndicatorTarget>() is { } marker) marker.Enabled = false;
     }
 }

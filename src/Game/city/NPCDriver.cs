@@ -32,6 +32,17 @@ public sealed class NPCDriver : Component
                 legs.LocalRotation = Rotations.Euler(90f, 0f, 0f);
                 if (legs.Find("Shins") is { } shins) shins.LocalRotation = Rotations.Euler(-90f, 0f, 0f);
             }
+            // Arms down along his sides, not held up to a wheel that is no longer there.
+            foreach (var part in Transform.Children)
+            {
+                var side = MathF.Sign(part.LocalPosition.X);
+                if (part.GameObject.Name == "Arm")
+                {
+                    part.LocalPosition = new Vector3(side * 0.27f, 0.5f, -0.05f);
+                    part.LocalRotation = Rotations.Euler(90f, 0f, 0f);
+                }
+                else if (part.GameObject.Name == "Hand") part.LocalPosition = new Vector3(side * 0.27f, 0.27f, -0.05f);
+            }
         }
         // Out of the car he is no longer drawn with it.
         foreach (var r in GameObject.GetComponentsInChildren<ShapeRenderer>(true)) r.Enabled = true;

@@ -37,6 +37,8 @@ public static class PedestrianAnimations
         {
             var greet = sm.AddState(name, 2.2f);
             greet.Pose = PoseTags.Wave;
+            // A greeting stands on the spot: no walk carried over from the blend.
+            greet.Behaviours.Add(new RootMotionOff());
             var back = On(greet, idle, 0.25f);
             back.HasExitTime = true;
             On(greet, walk, 0.2f).AddCondition(AnimatorConditionMode.If, 0f, "Walk");

@@ -93,6 +93,22 @@ public static class PedestrianBuilder
     public const float ShoulderHeight = 1.48f;
     public const float ElbowHeight = 1.2f;
 
+    /// <summary>A figure of <paramref name="kind"/> in fixed colours, on a "Body" child of <paramref name="owner"/>: a
+    /// quest figure who stands where he is put, not a walker the spawner paints.</summary>
+    public static GameObject DressedBody(GameObject owner, Kind kind, Color top, Color bottom, Color skin, Color hair, params string[] without)
+    {
+        var body = new GameObject("Body", owner.Transform);
+        var look = owner.AddComponent<PedestrianLook>();
+        look.body = body.Transform;
+        BuildBody(body, look, kind);
+        foreach (var p in look.topParts) p.Color = top;
+        foreach (var p in look.bottomParts) p.Color = bottom;
+        foreach (var p in look.skinParts) p.Color = skin;
+        foreach (var p in look.hairParts) p.Color = hair;
+        foreach (var part in without) FindBone(body.Transform, part)?.GameObject.SetActive(false);
+        return body;
+    }
+
     /// <summary>Builds the jointed figure under <paramref name="body"/> (feet on its origin, facing +Z): Hips with the
     /// legs and the Spine, the Spine with the Head and the arms. A ragdoll built from the same kind has the same names.</summary>
     public static void BuildBody(GameObject body, PedestrianLook look, Kind kind)

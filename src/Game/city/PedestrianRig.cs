@@ -62,37 +62,12 @@ public sealed class PedestrianRig : Component
     /// <summary>Where the hand on <paramref name="lower"/> is now.</summary>
     public static Vector3 HandPoint(Transform lower) => lower.TransformPoint(new Vector3(0f, -ForearmLength, 0f));
 
-    /// <summary>
-    /// Turns the arm so the hand reaches the animator's goal for it, as far as its position weight says: the elbow
-    /// stays in the plane it bends in now. A goal lasts the frame its IK pass set it; an unreachable one gets the
-    /// arm stretched toward it.
-    /// </summary>
+    /// <summary>Turns the arm so the hand reaches the animator's goal for it (the engine's limb solver): the elbow
+    /// stays in the plane it bends in now, and a straight arm bends back.</summary>
     private static void ReachHand(Animator a, AvatarIKGoal goal, Transform? upper, Transform? lower)
     {
-        var weight = a.GetIKPositionWeight(goal);
-        if (!(weight > 0f) || upper is null || lower is null) return;
-        a.SetIKPositionWeight(goal, 0f);
-        a.SetIKRotationWeight(goal, 0f);
-        var shoulder = upper.Position;
-        var elbow = lower.Position;
-        var hand = HandPoint(lower);
-        var target = Vector3.Lerp(hand, a.GetIKPosition(goal), weight);
-        var l1 = Vector3.Distance(shoulder, elbow);
-        var l2 = ForearmLength;
-        var toTarget = target - shoulder;
-        var d = Math.Clamp(toTarget.Length(), MathF.Abs(l1 - l2) + 1e-3f, l1 + l2 - 1e-3f);
-        if (!(toTarget.LengthSquared() > 1e-8f) || !(l1 > 1e-4f)) return;
-        var dir = Vector3.Normalize(toTarget);
-        // The bend keeps to the side the elbow points now (down and back when the arm hangs straight).
-        var bend = elbow - shoulder - dir * Vector3.Dot(elbow - shoulder, dir);
-        if (bend.LengthSquared() < 1e-6f) bend = -upper.Up - dir * Vector3.Dot(-upper.Up, dir) - upper.Forward * 0.2f;
-        if (bend.LengthSquared() < 1e-6f) return;
-        bend = Vector3.Normalize(bend);
-        var along = (l1 * l1 - l2 * l2 + d * d) / (2f * d);
-        var wantElbow = shoulder + dir * along + bend * MathF.Sqrt(MathF.Max(0f, l1 * l1 - along * along));
-        upper.Rotation = Rotations.FromToRotation(elbow - shoulder, wantElbow - shoulder) * upper.Rotation;
-        var nowElbow = lower.Position;
-        lower.Rotation = Rotations.FromToRotation(HandPoint(lower) - nowElbow, target - nowElbow) * lower.Rotation;
+        if (upper is null) return;
+        TwoBoneIK.ReachGoal(a, goal, upper, lower, new Vector3(0f, -ForearmLength, 0f), -upper.Forward - upper.Up);
     }
 
     public void Apply(LimbAngles a, float planted)

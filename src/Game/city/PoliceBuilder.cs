@@ -64,10 +64,12 @@ public static class PoliceBuilder
         return manager;
     }
 
-    /// <summary>A police point on every road spawn point (every 5 m of lane).</summary>
+    /// <summary>A police point on every road spawn point (every 5 m of lane); together they mark the roads as a
+    /// road of waypoints.</summary>
     private static void SpawnPoints(IReadOnlyList<CitySpawnPoint> points)
     {
         var root = new GameObject("Police Spawn Points");
+        root.AddComponent<WayRoad>();
         for (var i = 0; i < points.Count; i++)
         {
             var p = points[i];
@@ -78,6 +80,7 @@ public static class PoliceBuilder
             sphere.Radius = 0.5f;
             sphere.IsTrigger = true;
             go.AddComponent<ISmartWayPoint>();
+            go.AddComponent<Waypoint>();
         }
     }
 
@@ -153,7 +156,7 @@ public static class PoliceBuilder
         var gun = root.AddComponent<ProjectileLauncher>();
         gun.weapons.Add(PlaneBuilder.Gun(root, "Gun Muzzle", new Vector3(0f, BodyTop - 0.1f, Length * 0.5f + 0.6f),
             PlaneBuilder.Round("Police Car Bullet", PlaneBuilder.Tracer, 0.18f, CarGunDamage, false), 0.15f, 120f));
-        root.AddComponent<FlyPlayerShooter>();
+        root.AddComponent<FlyPlayerShooter>().shotClip = GameSounds.Shared.Get(GameSounds.Gunshot);
 
         var wheels = new WheelCollider?[4];
         var drivable = new GameObject("Wheel Colliders", root.Transform);

@@ -36,7 +36,7 @@ public static class StreetPropBodies
                 Knockable(go, 0.32f + prop.Size * 0.015f, prop.Size * 0.5f, TreeMass, hitObjType.TREE, index, renderer);
                 break;
             case PropKind.StreetLamp:
-                Knockable(go, 0.16f, prop.Size, LampMass, hitObjType.TRAFFICPOLE, index, renderer);
+                Knockable(go, 0.16f, prop.Size, LampMass, hitObjType.TRAFFICPOLE, index, renderer).bulbHeight = prop.Size;
                 break;
             case PropKind.TrafficLight:
                 // Its lamps are the junction's own; the pole only stands in the way.
@@ -53,7 +53,7 @@ public static class StreetPropBodies
         return box;
     }
 
-    private static void Knockable(GameObject go, float radius, float height, float mass, hitObjType kind, int index, CityRenderer? renderer)
+    private static KnockedStreetProp Knockable(GameObject go, float radius, float height, float mass, hitObjType kind, int index, CityRenderer? renderer)
     {
         Solid(go, radius, height);
         var touch = go.AddComponent<BoxCollider>();
@@ -65,5 +65,6 @@ public static class StreetPropBodies
         look.cityRenderer = renderer;
         look.propIndex = index;
         look.mass = mass;
+        return look;
     }
 }

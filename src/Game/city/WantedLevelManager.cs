@@ -139,6 +139,8 @@ public sealed class WantedLevelManager : Component
     {
         yield return new WaitForSeconds(waitBeforeCoolDown);
         m_wantedLevelUI.SetAllStarsOff();
+        // The radio calls the chase off, once per pursuit that was on.
+        if (currentWantedLevel > 0) SoundManager.Instance?.PlayWantedLevelEnd();
         SetLevel(0);
         spawnedCops = 0;
         foreach (var car in spawnedCopVehicles)

@@ -3,8 +3,8 @@ using Zarnik.Engine;
 
 namespace YVK;
 
-/// <summary>Turns the first two wheel models about their vertical axis by twice the body's speed, each physics step.</summary>
-// Waits for the parked and mission cars of later scenes, whose wheels it spins (traffic cars turn theirs in the car controller).
+/// <summary>Turns the first two wheel models about their vertical axis (their axle) by twice the body's speed, each
+/// physics step: the hero's bike and car forms roll their wheels with it.</summary>
 public sealed class Wheel_Rotation : Component
 {
     public Rigidbody? rb;

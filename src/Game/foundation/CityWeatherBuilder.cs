@@ -49,8 +49,21 @@ public static class CityWeatherBuilder
     /// so the gusts seem to run along it.</summary>
     public static WindEffect RoofWind(Vector3 roof, float yaw)
     {
-        var wind = new GameObject("Roof Wind").AddComponent<WindEffect>();
-        wind.Transform.SetPositionAndRotation(roof + new Vector3(0f, 2.2f, 0f), Rotations.Euler(0f, yaw, 0f));
+        // The streaks show only while the hero is near the roof, and a gust greets him as he steps onto it.
+        var area = new GameObject("Roof Wind Area");
+        area.Transform.SetPositionAndRotation(roof + new Vector3(0f, 2.2f, 0f), Rotations.Euler(0f, yaw, 0f));
+        var gust = area.AddComponent<TurnOnInVicinity>();
+        gust.distanceToOn = RoofWindReach;
+        gust.audiosource = area.AddComponent<AudioSource>();
+        gust.audiosource.PlayOnAwake = false;
+        gust.audiosource.Volume = 0.6f;
+        gust.audioclip = GameSounds.Shared.Get(AttackSounds.Whirlwind);
+        var roofTrigger = area.AddComponent<BoxCollider>();
+        roofTrigger.IsTrigger = true;
+        roofTrigger.Size = new Vector3(12f, 4f, 10f);
+        roofTrigger.Center = new Vector3(0f, -1f, 3f);
+        var wind = new GameObject("Roof Wind", area.Transform).AddComponent<WindEffect>();
+        wind.Transform.LocalPosition = Vector3.Zero;
         var streak = new Color(0.92f, 0.95f, 1f, 0.35f);
         for (var i = 0; i < 6; i++)
         {
@@ -61,6 +74,9 @@ public static class CityWeatherBuilder
         }
         return wind;
     }
+
+    /// <summary>How near the hero must be for the roof's wind streaks to show.</summary>
+    public const float RoofWindReach = 60f;
 
     /// <summary>How high the cloud deck hangs over the streets, above the tallest towers.</summary>
     public const float CloudHeight = 165f;

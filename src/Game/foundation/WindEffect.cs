@@ -17,15 +17,18 @@ public sealed class WindEffect : Component
         if (windObjects.Count >= 2) StartCoroutine(Flicker());
     }
 
+    // One wait for every blink: the gusts run for the whole scene.
+    private readonly WaitForSeconds blink = new(Blink);
+
     private IEnumerator Flicker()
     {
         while (true)
         {
             gusts ??= new RandomSource(World.Require().Random.Seed * 37 + 11);
             Index = gusts.Range(0, windObjects.Count - 1);
-            yield return new WaitForSeconds(Blink);
+            yield return blink;
             SetPair(false);
-            yield return new WaitForSeconds(Blink);
+            yield return blink;
             SetPair(true);
         }
     }

@@ -22,10 +22,14 @@ public static class HealthPickupsBuilder
     public static IReadOnlyList<GameObject> Create(CityLayout layout, Vector3 start)
     {
         var root = new GameObject("HealthPickups");
+        // Every cross glows and fades together, so one is seen from down the street.
+        var glow = root.AddComponent<UpdateShaderRimPower>();
+        glow.glowSpeed = 1.5f;
+        glow.glowShaderMaterial = new Material("Health Pickup Glow");
         var placed = new List<GameObject>();
         foreach (var at in MoneyPickupsBuilder.SpreadSidewalkPoints(layout, start, PlacedCount, FirstDistance, Spacing))
         {
-            var go = Cross("Health Pickup", template: false);
+            var go = Cross("Health Pickup", template: false, glow.glowShaderMaterial);
             go.Transform.SetParent(root.Transform, false);
             go.Transform.Position = at;
             placed.Add(go);
@@ -35,7 +39,7 @@ public static class HealthPickupsBuilder
 
     /// <summary>A spinning red cross on a white disc over a trigger the hero walks into; it heals through its
     /// <see cref="HealthRefiller"/>.</summary>
-    public static GameObject Cross(string name, bool template)
+    public static GameObject Cross(string name, bool template, Material? glow = null)
     {
         var go = template ? GameObject.CreateTemplate(name) : new GameObject(name);
         var trigger = go.AddComponent<BoxCollider>();
@@ -48,6 +52,8 @@ public static class HealthPickupsBuilder
         disc.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
         ShapeRenderer.Add(model, PrimitiveShape.Cube, Red, new Vector3(0.7f, 0.22f, 0.22f));
         ShapeRenderer.Add(model, PrimitiveShape.Cube, Red, new Vector3(0.22f, 0.7f, 0.22f));
+        if (glow is not null)
+            foreach (var shape in model.GetComponents<ShapeRenderer>()) shape.Material = glow;
         go.AddComponent<PickupSpin>().model = model.Transform;
         // Taking one says so above it; first, since the refiller uses the cross up.
         go.AddComponent<CreateTextPopupOnTrigger>();

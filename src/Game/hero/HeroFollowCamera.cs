@@ -16,6 +16,9 @@ public sealed class HeroFollowCamera : Component
     /// <summary>Height above the player's origin the camera looks at.</summary>
     public float lookHeight = 1.5f;
 
+    /// <summary>How far to the player's right the camera sits: a three-quarter view shows a bike's wheels.</summary>
+    public float side;
+
     /// <summary>How quickly the camera closes on its place, per second.</summary>
     public float smoothing = 6f;
 
@@ -36,6 +39,9 @@ public sealed class HeroFollowCamera : Component
         if (target is null) return;
         var focus = target.Position + new Vector3(0f, lookHeight, 0f);
         var wanted = DesiredPosition(target);
+        // Easing trails a moving player by speed / smoothing: lead by as much, so a fast ride keeps its distance.
+        if (placed && smoothing > 0f && target.GameObject.GetComponent<Rigidbody>() is { IsKinematic: false } body)
+            wanted += body.Velocity / smoothing;
         var t = placed ? 1f - MathF.Exp(-smoothing * Time.DeltaTime) : 1f;
         placed = true;
         Transform.Position = Vector3.Lerp(Transform.Position, wanted, t);
@@ -48,7 +54,8 @@ public sealed class HeroFollowCamera : Component
     {
         var forward = player.Forward with { Y = 0f };
         forward = forward.LengthSquared() > 1e-6f ? Vector3.Normalize(forward) : Vector3.UnitZ;
-        return player.Position - forward * distance + new Vector3(0f, height, 0f);
+        var right = new Vector3(forward.Z, 0f, -forward.X);
+        return player.Position - forward * distance + right * side + new Vector3(0f, height, 0f);
     }
 
     /// <summary>Jumps to the settled place at the next update instead of easing there.</summary>

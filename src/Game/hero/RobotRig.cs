@@ -59,6 +59,20 @@ public sealed class RobotRig : Component
         var (angles, planted) = Target();
         Apply(angles, planted);
         SmoothBetweenSteps();
+        ReachHandGoals();
+    }
+
+    /// <summary>A hand goal's frame points its forward where the fingers (and a held gun) point: the hand's -Y.</summary>
+    public static readonly Quaternion HandInGoal = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
+
+    /// <summary>The hands go to the goals the animator's IK pass set this frame (a gun's grip, the aim): the right
+    /// first, since a gun in it carries the left hand's grip along.</summary>
+    private void ReachHandGoals()
+    {
+        if (joints is not { } j || animator is not { IsActiveAndEnabled: true, IsInitialized: true } a) return;
+        var tip = new Vector3(0f, -RobotRigBuilder.LowerArmLength, 0f);
+        TwoBoneIK.ReachGoal(a, AvatarIKGoal.RightHand, j.RightUpperArm, j.RightLowerArm, tip, -j.RightUpperArm.Forward - j.RightUpperArm.Right, j.RightHand, HandInGoal);
+        TwoBoneIK.ReachGoal(a, AvatarIKGoal.LeftHand, j.LeftUpperArm, j.LeftLowerArm, tip, -j.LeftUpperArm.Forward + j.LeftUpperArm.Right, j.LeftHand, HandInGoal);
     }
 
     /// <summary>Draws the body between its last two physics poses: with 50 Hz physics under 30 fps frames the raw
@@ -94,7 +108,7 @@ public sealed class RobotRig : Component
     public static float OnFoot(string? tag) => tag switch
     {
         PoseTags.Jump or PoseTags.Fall or PoseTags.Glide or PoseTags.Fly or PoseTags.Hover or PoseTags.Climb or PoseTags.Swing
-            or PoseTags.Drive or PoseTags.Dead => 0f,
+            or PoseTags.Drive or PoseTags.Ride or PoseTags.Dead => 0f,
         _ => 1f,
     };
 

@@ -49,6 +49,16 @@ public static class ArenaPanelBuilder
             handler.allLevelImages[i] = image;
         }
 
+        // The balance beside the price, kept in step with every coin change.
+        var balance = UiFactory.Rect(t, "Arena Balance", AnchorPreset.TopRight, new Vector2(-40f, 40f), new Vector2(340f, 84f));
+        StartupBackdrop.Deco(balance, MenuArt.Card, Sprite.Rounded(28f).WithOutline(MenuArt.CardEdge, 2f));
+        var purse = UiFactory.Rect(balance.Transform, "Coin Icon", AnchorPreset.MiddleLeft, new Vector2(16f, 0f), new Vector2(56f, 56f));
+        StartupBackdrop.Deco(purse, new Color(1f, 0.78f, 0.18f), Sprite.Circle.WithOutline(new Color(0.85f, 0.55f, 0.05f), 5f));
+        UiFactory.Label(UiFactory.Fill(purse.Transform, "Coin Mark"), "Z", 32f, new Color(0.7f, 0.42f, 0.02f));
+        var mirror = balance.GameObject.AddComponent<UpdateAllHudsOnCoinsUpdated>();
+        mirror.coinsTextList = [UiFactory.Label(UiFactory.Rect(balance.Transform, "Arena Balance Text", AnchorPreset.StretchAll, new Vector2(40f, 0f), new Vector2(-110f, 0f)),
+            "0", 44f, UiFactory.Paper, TextAnchor.MiddleRight)];
+
         var priceBox = UiFactory.Rect(t, "Arena Price", AnchorPreset.TopLeft, new Vector2(680f, 480f), new Vector2(750f, 100f));
         StartupBackdrop.Deco(priceBox, MenuArt.Card, Sprite.Rounded(28f).WithOutline(MenuArt.CardEdge, 2f));
         var coin = UiFactory.Rect(priceBox.Transform, "Coin Icon", AnchorPreset.MiddleLeft, new Vector2(30f, 0f), new Vector2(64f, 64f));

@@ -44,6 +44,7 @@ public static class GameplayHudBuilder
         var vehicleCanvas = Group(hud, "Vehicle Canvas");
         var topBar = Group(hud, "Top Bar Canvas");
         var status = Group(hud, "Status Canvas");
+        var markers = EnemyMarkers(hud, players, camera);
 
         var uiObject = UiFactory.Canvas("UIManager", sortingOrder: 20);
         uiObject.GameObject.AddComponent<RectTransform>();
@@ -54,6 +55,7 @@ public static class GameplayHudBuilder
         ui.gpCanvasGroups = [robotCanvas.GetComponent<CanvasGroup>(), formCanvas.GetComponent<CanvasGroup>(), vehicleCanvas.GetComponent<CanvasGroup>(),
             topBar.GetComponent<CanvasGroup>(), status.GetComponent<CanvasGroup>()];
         ui.robotCanvas = robotCanvas.GameObject;
+        ui.offscreenIndicatorCanvasGroup = markers;
 
         RobotControls(ui, controls);
         var robotForms = RobotFormButtons(ui, formCanvas.Transform, players);
@@ -233,7 +235,9 @@ public static class GameplayHudBuilder
         ui.infoPanel = infoPanel;
 
         var inManager = UiFactory.Fill(canvas, "Gameplay HUD In Manager");
-        var mission = UiFactory.Button(inManager.Transform, "Play Mission Button", "PLAY MISSION", AnchorPreset.TopLeft, new Vector2(40f, GamePlayScene.BelowBanner + 110f), new Vector2(300f, 84f), ui.PlayMissionPressed, new Color(0.2f, 0.62f, 0.32f));
+        var mission = UiFactory.Button(inManager.Transform, "Play Mission Button", "PLAY MISSION", AnchorPreset.TopLeft, new Vector2(40f, GamePlayScene.BelowBanner + 110f), new Vector2(300f, 84f), () => { }, new Color(0.2f, 0.62f, 0.32f));
+        mission.OnClick.RemoveAllListeners();
+        mission.GameObject.AddComponent<PlayMissionUI>().playMissionButton = mission;
         mission.GameObject.SetActive(false);
         ui.availableMissionUI = mission.GameObject;
         ui.gpuiInUIManager = inManager.GameObject;
@@ -278,6 +282,8 @@ public static class GameplayHudBuilder
     {
         var panel = UiFactory.Fill(canvas, "Level Complete Panel");
         var screen = panel.GameObject.AddComponent<LevelCompleteUI>();
+        // The screen counts its own award: the HUD's counter and its sound stop under it.
+        panel.GameObject.AddComponent<StopCoinCounterOnEnable>();
         UiFactory.Image(panel, Dim);
         // Below the top banner: the card starts clear of the strip the banner ad takes.
         var bg = UiFactory.Rect(panel.Transform, "Level Complete BG", AnchorPreset.MiddleCenter, new Vector2(0f, 50f), new Vector2(1000f, 780f));
@@ -313,14 +319,18 @@ public static class GameplayHudBuilder
         adText.GameObject.SetActive(false);
 
         var buttons = UiFactory.Rect(bg.Transform, "Buttons", AnchorPreset.StretchBottom, new Vector2(0f, -30f), new Vector2(-80f, 90f));
+        // The row rises into its place each time the buttons come up after the reveal.
+        var row = UiFactory.Rect(buttons.Transform, "Buttons Row", AnchorPreset.StretchAll, new Vector2(0f, 60f), Vector2.Zero);
+        row.GameObject.AddComponent<ResetRectTransformLocalPositionOnEnable>();
+        buttons = row;
         UiFactory.Button(buttons.Transform, "Home Button", "HOME", AnchorPreset.MiddleLeft, new Vector2(0f, 0f), new Vector2(190f, 90f), screen.homeButtonPressed, Muted);
         UiFactory.Button(buttons.Transform, "Retry Button", "RETRY", AnchorPreset.MiddleLeft, new Vector2(210f, 0f), new Vector2(190f, 90f), screen.retryPressed, Muted);
         var doubleCoins = UiFactory.Button(buttons.Transform, "Double Coins Button", "2X COINS", AnchorPreset.MiddleLeft, new Vector2(420f, 0f), new Vector2(260f, 90f), screen.DoubleCoinsViedoClick, new Color(0.85f, 0.6f, 0.05f));
         screen.doubleCoinsPanel = doubleCoins.GameObject;
         var next = UiFactory.Button(buttons.Transform, "Next Button", "CONTINUE", AnchorPreset.MiddleLeft, new Vector2(700f, 0f), new Vector2(220f, 90f), screen.continuePressed, new Color(0.2f, 0.62f, 0.32f));
         screen.nextButton = next.GameObject;
-        screen.buttons = buttons.GameObject;
-        buttons.GameObject.SetActive(false);
+        screen.buttons = buttons.Transform.Parent!.GameObject;
+        screen.buttons.SetActive(false);
 
         panel.GameObject.SetActive(false);
         return panel.GameObject;
@@ -328,11 +338,15 @@ public static class GameplayHudBuilder
 
     private static GameObject LevelFailPanel(Transform canvas, out Transform failCard)
     {
-        var (panel, card) = Modal(canvas, "Level Fail Panel", new Vector2(900f, 460f), new Color(0.95f, 0.3f, 0.25f));
+        var (panel, card) = Modal(canvas, "Level Fail Panel", new Vector2(900f, 560f), new Color(0.95f, 0.3f, 0.25f));
         failCard = card.Transform;
         var screen = panel.AddComponent<LevelFailedScreen>();
         screen.titleText = Title(card, "KNOCKED OUT", 84f, new Color(1f, 0.42f, 0.35f), 50f);
         screen.hintText = UiFactory.Label(UiFactory.Rect(card.Transform, "Fail Hint", AnchorPreset.StretchTop, new Vector2(0f, 170f), new Vector2(-60f, 90f)), "THE HOSPITAL WILL PATCH YOU UP", 34f, UiFactory.Paper);
+        // A tip for the next try, drawn once for the scene.
+        var tip = card.GameObject.AddComponent<TipsScript>();
+        tip.tips = MenuContent.Shipped.loadingTips.Select(t => "TIP: " + t).ToArray();
+        tip.tipsText = UiFactory.Label(UiFactory.Rect(card.Transform, "Fail Tip", AnchorPreset.StretchTop, new Vector2(0f, 275f), new Vector2(-80f, 110f)), string.Empty, 28f, UiFactory.Muted);
         UiFactory.Button(card.Transform, "Fail Continue Button", "CONTINUE", AnchorPreset.BottomCenter, new Vector2(0f, -40f), new Vector2(400f, 96f), screen.DisableScreen);
         panel.SetActive(false);
         return panel;
@@ -353,6 +367,28 @@ public static class GameplayHudBuilder
         controller.parentObject = parent.Transform;
         controller.mainCam = camera;
     }
+
+    /// <summary>The off-screen markers of mission enemies, under every control: on a compass strip across the top,
+    /// between the coin panel and the minimap and above the hero's head, each with its distance from whichever form
+    /// the hero is in.</summary>
+    private static CanvasGroup EnemyMarkers(Transform hud, PlayerManager players, Camera? camera)
+    {
+        var layer = UiFactory.Fill(hud, "Offscreen Indicator Canvas");
+        layer.Transform.SetAsFirstSibling();
+        var group = layer.GameObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        var strip = UiFactory.Rect(layer.Transform, "Enemy Markers", AnchorPreset.TopCenter, new Vector2(MarkerStripOffset, 44f), new Vector2(MarkerStripWidth, 56f));
+        var indicator = strip.GameObject.AddComponent<OffscreenIndicator>();
+        indicator.Camera = camera;
+        indicator.Compass = true;
+        indicator.Margin = 30f;
+        indicator.MarkerSize = 40f;
+        indicator.KindColors = [new Color(0.95f, 0.25f, 0.2f), new Color(1f, 0.55f, 0.1f)];
+        indicator.DistanceOrigin = () => players.GetActivePlayerTransform() is { } t && t.GameObject ? t.Position : null;
+        return group;
+    }
+
+    private const float MarkerStripOffset = 210f, MarkerStripWidth = 680f;
 
     // ---------------------------------------------------------------- pieces
 

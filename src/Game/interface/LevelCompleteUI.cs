@@ -155,13 +155,16 @@ public sealed class LevelCompleteUI : Component
             ? DataManager.Instance?.currentLevelSelected ?? ggm?.selectedLevelIndexS ?? 0
             : ggm?.selectedBossLevelIndex ?? 0;
         if (!isFailedPanel) StartCoroutine(Stars());
-        if (BrenvikAdsHelperClass.IsMMAdAvailable())
+        // A screen that carries its own countdown (LevelComplete) runs the ad and shows the buttons itself: one
+        // countdown and one interstitial per showing.
+        var ownCountdown = GetComponent<LevelComplete>() is not null;
+        if (!ownCountdown && BrenvikAdsHelperClass.IsMMAdAvailable())
         {
             showingAdText?.GameObject.SetActive(true);
             yield return Countdown();
         }
         BrenvikAdsHelperClass.HideRectangleAd();
-        BrenvikAdsHelperClass.ShowVideoAd();
+        if (!ownCountdown) BrenvikAdsHelperClass.ShowVideoAd();
         if (isFailedPanel)
         {
             showingAdText?.GameObject.SetActive(false);

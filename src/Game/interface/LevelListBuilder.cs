@@ -41,6 +41,8 @@ public static class LevelListBuilder
         MenuArt.Heading(content.Transform, heading, new Vector2(0f, 150f));
         MenuArt.Secondary(content.Transform, prefix + " Back Button", "BACK", AnchorPreset.TopLeft, new Vector2(60f, 150f), new Vector2(220f, 84f),
             () => MainMenuUIHandler.instance?.navigateBack());
+        var far = Skyline(content.Transform, prefix + " Far", levels, 0.25f, new Color(0.03f, 0.04f, 0.08f, 0.35f));
+        var near = Skyline(content.Transform, prefix, levels, 0.5f, new Color(0.03f, 0.04f, 0.08f, 0.6f));
         var viewport = UiFactory.Rect(content.Transform, prefix + " Viewport", AnchorPreset.MiddleCenter, new Vector2(0f, 10f), new Vector2(ViewportWidth, 500f));
         viewport.GameObject.AddComponent<RectMask>();
         // Catches drags on the gaps between the cards.
@@ -52,7 +54,61 @@ public static class LevelListBuilder
             new Vector2(ViewportWidth + (levels - 1) * LevelUIPanel.ItemSpacing, 480f));
         strip.Pivot = new Vector2(0f, 0.5f);
         scroll.Content = strip;
+        // The arrows step the cards a level at a time and the two rows of towers behind them shorter ways. The towers
+        // start each opening at their left end; the cards open where the list puts the level reached.
+        var pair = content.GameObject.AddComponent<IncrementGivenScrollValueWithButtons>();
+        pair.scrollBar = near;
+        pair.mainScrollBar = far;
+        var step = levels > 1 ? 1f / (levels - 1) : 1f;
+        void Step(float by)
+        {
+            scroll.HorizontalNormalizedPosition += by;
+            pair.IncrementHorScroll_Value(by);
+        }
+        Arrows(content.Transform, viewport, prefix, () => Step(-step), () => Step(step));
         return (content, strip);
+    }
+
+    public static string ArrowName(string prefix, bool right) => prefix + (right ? " Next Arrow" : " Previous Arrow");
+
+    /// <summary>&lt; and &gt; beside a list's viewport, at its middle height.</summary>
+    internal static void Arrows(Transform parent, RectTransform viewport, string prefix, Action previous, Action next)
+    {
+        var size = viewport.SizeDelta;
+        var y = viewport.AnchoredPosition.Y + (0.5f - viewport.Pivot.Y) * size.Y;
+        var anchor = viewport.Pivot.Y == 0f ? AnchorPreset.TopCenter : AnchorPreset.MiddleCenter;
+        foreach (var right in new[] { false, true })
+        {
+            var x = (right ? 1f : -1f) * (size.X / 2f + 80f);
+            var button = MenuArt.Secondary(parent, ArrowName(prefix, right), right ? ">" : "<", anchor, new Vector2(x, y), new Vector2(110f, 110f), right ? next : previous);
+            if (anchor == AnchorPreset.TopCenter) button.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(x, y - 55f);
+        }
+    }
+
+    /// <summary>A band of towers behind the cards, a scroll view of its own that the arrows move with the cards.</summary>
+    private static ScrollRect Skyline(Transform parent, string prefix, int levels, float travel, Color color)
+    {
+        var band = UiFactory.Rect(parent, prefix + " Skyline", AnchorPreset.MiddleCenter, new Vector2(0f, 10f), new Vector2(ViewportWidth, 500f));
+        band.GameObject.AddComponent<RectMask>();
+        // Scenery behind the cards by design.
+        band.GameObject.AddComponent<LayoutFree>();
+        var scroll = band.GameObject.AddComponent<ScrollRect>();
+        var width = ViewportWidth + (levels - 1) * LevelUIPanel.ItemSpacing * travel;
+        var towers = UiFactory.Rect(band.Transform, prefix + " Skyline Towers", AnchorPreset.MiddleLeft, Vector2.Zero, new Vector2(width, 500f));
+        towers.Pivot = new Vector2(0f, 0.5f);
+        scroll.Content = towers;
+        // A fixed, uneven row: each tower's width, gap and height from its place in the row.
+        var i = 0;
+        for (var x = 0f; x < width; i++)
+        {
+            var w = 60f + ((i + prefix.Length) * 17 % 5) * 10f;
+            var height = (120f + ((i + prefix.Length) * 53 % 13) * 20f) * (0.6f + travel * 0.8f);
+            var tower = UiFactory.Rect(towers.Transform, "Tower", AnchorPreset.BottomLeft, new Vector2(x, 0f), new Vector2(w, height));
+            tower.Pivot = new Vector2(0f, 1f);
+            UiFactory.Image(tower, color, Sprite.Rounded(6f)).RaycastTarget = false;
+            x += w + 12f + (i * 29 % 4) * 10f;
+        }
+        return scroll;
     }
 
     internal static GameObject PlayButton(Transform panel, string name, Action play)
@@ -100,6 +156,9 @@ public static class LevelListBuilder
         StartupBackdrop.Deco(badge, new Color(0.05f, 0.06f, 0.1f, 0.92f), Sprite.Rounded(30f));
         MenuArt.Padlock(UiFactory.Rect(badge.Transform, "Padlock", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(96f, 114f)));
         item.lockObject = cover.GameObject;
+        var thumb = rt.GameObject.AddComponent<UILevelSelectThumb>();
+        thumb.selectedImage = item.outline;
+        thumb.lockImage = cover.GameObject;
         var watch = MenuArt.Button(t, itemName + " Unlock Button", "UNLOCK", AnchorPreset.BottomCenter, new Vector2(0f, -24f), new Vector2(280f, 80f), unlock, fontSize: 34f);
         VideoButtonDressing.Lock(watch);
         var caption = UiFactory.CaptionRect(watch)!;

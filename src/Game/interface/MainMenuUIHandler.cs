@@ -53,19 +53,11 @@ public sealed class MainMenuUIHandler : Component
     {
         Time.TimeScale = 1f;
         watchAdsToUnlockLevelAndModes = RewardPromptPanel.Instance?.watchAdsToUnlockScript;
-        // Only the mission music makes way for the menu music; the city ambience is left as it is.
-        if (SoundManager.Instance?.bgMission is { IsPlaying: true } mission) mission.Pause();
+        // The menu music and the back key's exit panel are the scene's MainMenuManager's.
         CustomAdsManager.ShowBannerAd();
         openPanel(PanelType.MainMenu);
-        if (GlobalSoundManager.Instance is { } sound) sound.playBgSound(sound.mainMenuBGSound);
         ZKShop.ZarnikShop.Instance?.UpdateButtonsTextMM();
         FbAnalytics.Instance?.LogEvent("MM_LD");
-    }
-
-    // The device back key: held on the main panel (or the quit panel) it asks to quit.
-    protected override void Update()
-    {
-        if (previousPanel == PanelType.Quit && (Input.GetKey(KeyCode.Escape) || Input.GetButton("Cancel"))) openPanel(PanelType.Quit);
     }
 
     public void openPanel(PanelType panelType)

@@ -49,12 +49,18 @@ public static class MenuBackdrop
         robot.Transform.Rotation = Rotations.Euler(0f, 200f, 0f);
         robot.AddComponent<Animator>().Controller = IdleController();
         robot.AddComponent<RobotRig>().wearsSkins = true;
+        // Hidden while the bike or the modes show, he picks up his idle where he left it.
+        robot.AddComponent<PreserveAnimatorOnDisable>();
+        StageSpot("Stage Spot Left", new Vector3(-3.3f, 0f, 1.9f), robot.Transform);
+        StageSpot("Stage Spot Right", new Vector3(0.4f, 0f, 2.3f), robot.Transform);
         // A drag across the menu turns its models.
         robot.AddComponent<ZKShop.RotateObjectBasedOnHorizontalSwipe>();
 
         var bikePlate = Plate("Bike Plate", BikeAt);
         var bike = EngineObject.Instantiate(FormBodies.BikeTemplate(), BikeAt + new Vector3(0f, 0.13f, 0f), Rotations.Euler(0f, 125f, 0f));
         bike.Name = "Menu Bike";
+        // The robot stands beside it on show: the bike is parked without its rider.
+        bike.Transform.Find(FormBodies.RiderName)?.GameObject.SetActive(false);
         bike.AddComponent<ZKShop.RotateObjectBasedOnHorizontalSwipe>();
         // On show only: no physics, no health.
         if (bike.GetComponent<Rigidbody>() is { } body)
@@ -65,6 +71,21 @@ public static class MenuBackdrop
         if (bike.GetComponent<BoxCollider>() is { } box) box.Enabled = false;
         bike.SetActive(true);
         return new Stage(robot, robotPlate, bike, bikePlate);
+    }
+
+    /// <summary>A stage lamp on a post behind the stage, its head kept on the robot's chest.</summary>
+    private static void StageSpot(string name, Vector3 at, Transform robot)
+    {
+        var post = new GameObject(name);
+        post.Transform.Position = at;
+        ShapeRenderer.Add(post, PrimitiveShape.Cylinder, new Color(0.12f, 0.13f, 0.17f), new Vector3(0.08f, 2.6f, 0.08f), new Vector3(0f, 1.3f, 0f));
+        var head = new GameObject(name + " Head", post.Transform);
+        head.Transform.LocalPosition = new Vector3(0f, 2.65f, 0f);
+        ShapeRenderer.Add(head, PrimitiveShape.Cube, new Color(0.16f, 0.17f, 0.22f), new Vector3(0.3f, 0.3f, 0.42f));
+        ShapeRenderer.Add(head, PrimitiveShape.Cylinder, new Color(1f, 0.93f, 0.75f), new Vector3(0.24f, 0.02f, 0.24f), new Vector3(0f, 0f, 0.22f)).LocalRotation = Rotations.Euler(90f, 0f, 0f);
+        var chest = new GameObject("Spot Target", robot);
+        chest.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
+        head.AddComponent<LookAt>().target = chest.Transform;
     }
 
     /// <summary>Makes <paramref name="floor"/> reflect what <paramref name="camera"/> sees above its top at <paramref name="top"/>.</summary>

@@ -22,13 +22,21 @@ public static class QuitPanelBuilder
         UiFactory.Label(title, "QUIT GAME?", 60f, UiFactory.Accent).Wrap = false;
         var text = UiFactory.Rect(box.Transform, "Quit Text", AnchorPreset.TopCenter, new Vector2(0f, 160f), new Vector2(760f, 60f));
         UiFactory.Label(text, "The city will wait for you.", 36f, UiFactory.Paper).Wrap = false;
+        // The panel lives on the persistent holder; the menu scene's MainMenuManager answers its buttons.
         MenuArt.Secondary(box.Transform, "Quit No Button", "NO", AnchorPreset.BottomCenter, new Vector2(-170f, -50f), new Vector2(280f, 100f), () =>
         {
-            root.GameObject.SetActive(false);
-            MainMenuUIHandler.instance?.openPanel(PanelType.MainMenu);
+            if (EngineObject.FindObjectOfType<MainMenuManager>() is { } manager) manager.Stay();
+            else
+            {
+                root.GameObject.SetActive(false);
+                MainMenuUIHandler.instance?.openPanel(PanelType.MainMenu);
+            }
         });
-        MenuArt.Button(box.Transform, "Quit Yes Button", "YES", AnchorPreset.BottomCenter, new Vector2(170f, -50f), new Vector2(280f, 100f),
-            () => MainMenuUIHandler.instance?.mainMenuPanel?.ExitGame(), fontSize: 42f);
+        MenuArt.Button(box.Transform, "Quit Yes Button", "YES", AnchorPreset.BottomCenter, new Vector2(170f, -50f), new Vector2(280f, 100f), () =>
+        {
+            if (EngineObject.FindObjectOfType<MainMenuManager>() is { } manager) manager.Leave();
+            else MainMenuUIHandler.instance?.mainMenuPanel?.ExitGame();
+        }, fontSize: 42f);
         root.GameObject.SetActive(false);
         return root.GameObject;
     }

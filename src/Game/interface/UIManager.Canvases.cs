@@ -28,8 +28,8 @@ public sealed partial class UIManager
     }
 
     /// <summary>
-    /// A quest cutscene frames the city alone: the coin display and the minimap, which sit on canvases of their own
-    /// beside the gameplay groups, go while it plays and come back as they were.
+    /// A quest cutscene frames the city alone: the coin display, the minimap and the enemy markers, which sit on
+    /// canvases of their own beside the gameplay groups, go while it plays and come back as they were.
     /// </summary>
     private readonly List<(CanvasGroup Group, float Alpha, bool Blocks)> hiddenForCutscene = new();
 
@@ -46,7 +46,7 @@ public sealed partial class UIManager
         }
         hudAwayFor = cs;
         var coins = hudPanel ? hudPanel!.GetComponent<CanvasGroup>() : null;
-        Hide(hiddenForCutscene, [coins, mapCanvasGroup]);
+        Hide(hiddenForCutscene, [coins, mapCanvasGroup, offscreenIndicatorCanvasGroup]);
     }
 
     private static void Hide(List<(CanvasGroup Group, float Alpha, bool Blocks)> saved, IEnumerable<CanvasGroup?> groups)

@@ -26,14 +26,6 @@ public sealed partial class UIManager
         CancelInvoke(nameof(CallAgain));
     }
 
-    /// <summary>The player took the offered mission: the pending ring is cancelled and the call made at once.</summary>
-    public void PlayMissionPressed()
-    {
-        isMissionUIClicked = true;
-        CancelCallInvoking();
-        RingAgain();
-    }
-
     public void CallAgain()
     {
         if (isMissionUIClicked) return;

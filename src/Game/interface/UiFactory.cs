@@ -14,8 +14,13 @@ public static class UiFactory
     public static readonly Color Muted = new(0.62f, 0.68f, 0.78f);
     public static readonly Color Paper = new(0.96f, 0.97f, 1f);
 
+    /// <summary>The smallest text the interface draws, window pixels: on a small window labels and key badges grow
+    /// to it as far as their boxes hold them.</summary>
+    public const float MinimumTextPixels = 13f;
+
     public static Canvas Canvas(string name, int sortingOrder = 0, Transform? parent = null)
     {
+        Text.MinimumPixels = MinimumTextPixels;
         var go = new GameObject(name, parent);
         var canvas = go.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;

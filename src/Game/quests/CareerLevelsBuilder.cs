@@ -119,7 +119,7 @@ public static class CareerLevelsBuilder
             manager.questUI.questGiversList.Add(giver);
             manager.questNarratorsList.Add(QuestManagersBuilder.Narrator(root, $"CareerLevel{i + 1}Narrator",
                 VoiceLines.QuestLines(QuestContent.Get(level.Quest), level.AfterConversation)));
-            missionManager.missions.Add(Mission(root, origin, i, level));
+            missionManager.missions.Add(Mission(root, origin, i, level, robot));
             var kind = kinds.First(k => k.missionName == LevelKinds[i]);
             semis.Add(SubMission(kind.Transform, i, level, fight, facing, enemy, sources.Kills));
         }
@@ -223,8 +223,9 @@ public static class CareerLevelsBuilder
         ui.missionNameText = UiFactory.Label(UiFactory.Fill(title.Transform, "Mission Name Text", 8f), string.Empty, 54f, UiFactory.Accent);
         ui.skipButton = UiFactory.Button(canvas.Transform, "Skip Conversation Button", "SKIP", AnchorPreset.BottomRight, new Vector2(-60f, -60f),
             new Vector2(240f, 90f), manager.SkipConversationScene);
-        (ui.questGiverDialogue, ui.questGiverDialogueText) = Bubble(canvas.Transform, "Giver Bubble", "CHIEF", new Vector2(300f, -40f));
-        (ui.playerDialogue, ui.playerDialogueText) = Bubble(canvas.Transform, "Hero Bubble", "ZARNIK", new Vector2(-300f, -40f));
+        // High, under the level's title: the speakers stand below them, whole.
+        (ui.questGiverDialogue, ui.questGiverDialogueText) = Bubble(canvas.Transform, "Giver Bubble", "CHIEF", new Vector2(300f, -185f));
+        (ui.playerDialogue, ui.playerDialogueText) = Bubble(canvas.Transform, "Hero Bubble", "ZARNIK", new Vector2(-300f, -185f));
         overlay.SetActive(false);
         ui.missionStartUIParent = overlay;
 
@@ -264,16 +265,8 @@ public static class CareerLevelsBuilder
     /// dark peaked hat.</summary>
     private static void ChiefBody(GameObject giver)
     {
-        var body = new GameObject("Body", giver.Transform);
-        var look = giver.AddComponent<PedestrianLook>();
-        look.body = body.Transform;
-        PedestrianBuilder.BuildBody(body, look, PedestrianBuilder.Kind.Elder);
-        foreach (var p in look.topParts) p.Color = GiverCoat;
-        foreach (var p in look.bottomParts) p.Color = new Color(0.14f, 0.14f, 0.17f);
-        foreach (var p in look.skinParts) p.Color = Skin;
-        foreach (var p in look.hairParts) p.Color = new Color(0.62f, 0.62f, 0.6f);
-        foreach (var extra in new[] { "Helmet", "Stripe" })
-            PedestrianBuilder.FindBone(body.Transform, extra)?.GameObject.SetActive(false);
+        var body = PedestrianBuilder.DressedBody(giver, PedestrianBuilder.Kind.Elder, GiverCoat, new Color(0.14f, 0.14f, 0.17f), Skin,
+            new Color(0.62f, 0.62f, 0.6f), "Helmet", "Stripe");
         if (PedestrianBuilder.FindBone(body.Transform, "Head") is { } head)
         {
             var hat = new GameObject("Hat", head);
@@ -298,7 +291,7 @@ public static class CareerLevelsBuilder
 
     /// <summary>Level <paramref name="i"/>'s mission record: the giver 4 m ahead of the hero's start facing him, the
     /// start point under the giver, the dummy hero where the hero stands, the camera from the side.</summary>
-    private static CareerModeMission Mission(GameObject root, Transform origin, int i, CareerContent.Level level)
+    private static CareerModeMission Mission(GameObject root, Transform origin, int i, CareerContent.Level level, Transform? robot)
     {
         var go = new GameObject($"Career Mission {i + 1}", root.Transform);
         go.Transform.SetPositionAndRotation(origin.Position, origin.Rotation);
@@ -308,12 +301,14 @@ public static class CareerLevelsBuilder
         var hero = Point(go, "Dummy Hero Spot", new Vector3(0f, 0f, 1.5f), 0f);
         mission.dummyPlayerDialoguePosition = hero;
         mission.playerPositionAfterConversationInCareerMode = hero;
-        mission.dialogueCameraPosition = Point(go, "Dialogue Camera Spot", new Vector3(6.5f, 1.9f, 3.2f), -90f, 6f);
+        mission.dialogueCameraPosition = Point(go, "Dialogue Camera Spot", new Vector3(6.5f, 1.9f, 3.2f), -90f, 2f);
 
         var giver = new GameObject(GiverModelName, go.Transform);
         giver.Transform.LocalPosition = new Vector3(0f, 0f, 5f);
         giver.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         ChiefBody(giver);
+        // He turns (upright) to face the hero as he walks up.
+        if (robot is not null) giver.AddComponent<LookAtPlayerYContrained>().target = robot;
         mission.missionGiverAnimator = TalkAnimator(giver);
 
         var start = new GameObject("Mission Start Point", go.Transform);
@@ -370,6 +365,7 @@ public static class CareerLevelsBuilder
         script.questLocation = location.Transform;
         script.questTargetLocation = QuestManagersBuilder.MarkerAt(root.Transform, location.Transform.LocalPosition);
         var after = new GameObject("After Level", root.Transform);
+        after.AddComponent<CareerModeMissionEnd>();
         after.Transform.LocalPosition = new Vector3(0f, 0f, 1.5f);
         script.playerLocationAfterCMQuestComplete = after.Transform;
         var starter = new GameObject(StarterName, root.Transform);

@@ -67,6 +67,7 @@ public sealed class CompanionAITask : Component
         MapBasedQuestManager.questAbortedFromMapEvent += DisableSubtitles;
         MapBasedQuestManager.questRestartedFromMapEvent += DisableSubtitles;
         QuestDriveableVehicleTrigger.playerInVehicleTriggerEvent += StopPlayerMovement;
+        LastTutorialObject.lastTutorialDisabledEvent += LocationTutorialComplete;
     }
 
     protected override void OnDisable()
@@ -75,6 +76,7 @@ public sealed class CompanionAITask : Component
         MapBasedQuestManager.questAbortedFromMapEvent -= DisableSubtitles;
         MapBasedQuestManager.questRestartedFromMapEvent -= DisableSubtitles;
         QuestDriveableVehicleTrigger.playerInVehicleTriggerEvent -= StopPlayerMovement;
+        LastTutorialObject.lastTutorialDisabledEvent -= LocationTutorialComplete;
         Input.SetVirtualAxis("Horizontal", 0f);
         Input.SetVirtualAxis("Vertical", 0f);
     }

@@ -15,5 +15,6 @@ public sealed class Exp2DontGetBackInCar : Component
         newTrigger?.SetActive(true);
         m_Quest ??= GetComponent<QuestScript>();
         if (m_Quest is not null) m_Quest.dontGetInCar = true;
+        QuestTrace.Write($"no way back in the car: {defaultTrigger?.Name ?? "-"} off, {newTrigger?.Name ?? "-"} on");
     }
 }

@@ -16,6 +16,7 @@ public sealed class HeadQuartersLocationTriggered : Component
     public Action? getOffButtonAction;
 
     private Button? getOffButton;
+    private HudButtonAction? getOffPress;
 
     public void LocationTriggered()
     {
@@ -49,20 +50,32 @@ public sealed class HeadQuartersLocationTriggered : Component
 
     private void ListenOnce(GameObject? buttonObject, Action action)
     {
-        if (buttonObject?.GetComponent<Button>() is not { } button) return;
-        getOffButton = button;
+        if (buttonObject is null) return;
         getOffButtonAction = () =>
         {
-            button.OnClick.RemoveListener(getOffButtonAction!);
+            StopListening();
             action();
         };
-        button.OnClick.AddListener(getOffButtonAction);
+        if (buttonObject.GetComponent<Button>() is { } button)
+        {
+            getOffButton = button;
+            button.OnClick.AddListener(getOffButtonAction);
+        }
+        // The HUD's form controls are on-screen buttons: the press is heard here, beside their own action, since that
+        // action hides the button's panel in the same frame.
+        else if (buttonObject.GetComponent<HudButtonAction>() is { } press)
+            getOffPress = GameObject.AddComponent<HudButtonAction>().Configure(press.buttonName, getOffButtonAction);
     }
 
-    protected override void OnDestroy()
+    private void StopListening()
     {
         if (getOffButton is not null && getOffButtonAction is not null) getOffButton.OnClick.RemoveListener(getOffButtonAction);
+        if (getOffPress is not null && getOffPress) Destroy(getOffPress);
+        getOffButton = null;
+        getOffPress = null;
     }
+
+    protected override void OnDestroy() => StopListening();
 
     public void EnableHeading(string text)
     {

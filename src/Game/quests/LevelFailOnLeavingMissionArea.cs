@@ -141,7 +141,8 @@ public sealed class LevelFailOnLeavingMissionArea : Component
         if (Hud?.genericObjectiveText is { } text)
         {
             Tweens.Kill(text.Transform);
-            text.Transform.LocalScale = Vector3.One;
+            if (text.GetComponent<ScaleResetter>() is { } resetter) resetter.ResetScale(1f);
+            else text.Transform.LocalScale = Vector3.One;
         }
     }
 

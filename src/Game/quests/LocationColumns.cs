@@ -76,6 +76,7 @@ public sealed class LocationColumns : Component, IDrawable
         camera.Enabled = false;
         image = new RenderTexture(Math.Max(1, Screen.Width / 2), Math.Max(1, Screen.Height / 2), 24, "Location Columns");
         camera.TargetTexture = image;
+        camera.GameObject.AddComponent<SetCameraDepthModeOnEnable>();
         return camera;
     }
 

@@ -33,6 +33,8 @@ public static class MissionAreaBuilder
         UiFactory.Image(objective, Card, Sprite.Rounded(24f).WithOutline(Red, 3f));
         var text = UiFactory.Rect(objective.Transform, ObjectiveName + " Text", AnchorPreset.StretchAll, Vector2.Zero, new Vector2(-30f, 0f));
         ui.genericObjectiveText = UiFactory.Label(text, string.Empty, 42f, UiFactory.Paper);
+        // The countdown pulses the text; its end sets it back to full size.
+        text.GameObject.AddComponent<ScaleResetter>();
         ui.genericObjectiveUI = objective.GameObject;
         objective.GameObject.SetActive(false);
 

@@ -2,7 +2,8 @@ using YVK;
 using Zarnik.Engine;
 using Zarnik.Engine.UI;
 
-/// <summary>The open world's play-mission button: it offers the quest call at once.</summary>
+/// <summary>The open world's play-mission button (shown after a declined call): it cancels the later ring and offers
+/// the quest call at once.</summary>
 public sealed class PlayMissionUI : Component
 {
     public Button? playMissionButton;
@@ -18,7 +19,8 @@ public sealed class PlayMissionUI : Component
                 ui.isMissionUIClicked = true;
                 ui.CancelCallInvoking();
             }
-            QuestManagerScript.instance?.CallAgain();
+            if (QuestManagerScript.instance is { } manager && manager) manager.CallAgain();
+            else QuestRelatedUI.CallAgain();
         });
     }
 }

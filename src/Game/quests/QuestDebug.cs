@@ -71,6 +71,19 @@ public static class QuestDebug
         return Put(hero, her.Transform.Position + away * 2.5f + new System.Numerics.Vector3(0f, 0.1f, 0f), "the companion");
     }
 
+    /// <summary>Puts the hero on foot at the running quest's car, by its driver's door; false without one.</summary>
+    public static bool ToQuestCar()
+    {
+        if (QuestManagerScript.instance?.activeCustomQuest is not { questVehicle: { } car } || !car
+            || car.GetComponentInChildren<QuestDriveableVehicleTrigger>(true)?.getInCarTransform is not { } door
+            || PlayerManager.instance?.GetActivePlayerTransform() is not { } hero) return false;
+        // A step out from the door, facing the car, so the view behind him shows it.
+        var toCar = (car.Transform.Position - door.Position) with { Y = 0f };
+        toCar = toCar.LengthSquared() > 1e-4f ? System.Numerics.Vector3.Normalize(toCar) : System.Numerics.Vector3.UnitZ;
+        hero.Rotation = Rotations.LookRotation(toCar);
+        return Put(hero, door.Position - toCar * 0.6f + new System.Numerics.Vector3(0f, 0.1f, 0f), "the quest car");
+    }
+
     /// <summary>Puts the active player (the car when seated) at the running quest's object of that name ("WP 0", the
     /// quest's location); false when there is none.</summary>
     public static bool ToObject(string name)
@@ -79,6 +92,16 @@ public static class QuestDebug
             || Named(quest.Transform, name) is not { } mark
             || PlayerManager.instance?.GetActivePlayerTransform() is not { } hero) return false;
         return Put(hero, mark.Position + new System.Numerics.Vector3(0f, 0.3f, 0f), name);
+    }
+
+    /// <summary>Puts the hero 5 m from the city's quest giver, outside his ring, facing him; false without one.</summary>
+    public static bool ToGiver()
+    {
+        if (GameObject.Find(Zarnik.Game.QuestGiversBuilder.GiverName) is not { } giver
+            || PlayerManager.instance?.GetActivePlayerTransform() is not { } hero) return false;
+        var at = giver.Transform.Position + new System.Numerics.Vector3(5f, 0.3f, 0f);
+        hero.Rotation = Rotations.LookRotation(-System.Numerics.Vector3.UnitX);
+        return Put(hero, at, "the giver");
     }
 
     private static bool Put(Transform hero, System.Numerics.Vector3 at, string where)

@@ -13,6 +13,9 @@ public static class QuestGiversBuilder
     public const string CardName = "Start Quest Card";
     public const string StartButtonName = "Start Quest Button";
 
+    /// <summary>The giver's body, which turns to the hero.</summary>
+    public const string GazeName = "Giver Body";
+
     /// <summary>How far to the hero's right the giver stands.</summary>
     public const float Aside = 8f;
 
@@ -45,7 +48,8 @@ public static class QuestGiversBuilder
         var sprites = pictures ?? IconSprites();
         renderer.Sprite = sprites.defaultSprite;
         renderer.Size = MapBuilder.IconSize * 2f;
-        renderer.FlatOrder = 280;
+        // Over the streets and the route, under the player's arrow.
+        sprite.AddComponent<MeshRendererOrder>().Order = 280;
         // The picture on the disc: a quest giver's exclamation mark, a career mission's sights.
         if (name == CareerMapIconName) Sights(sprite.Transform);
         else Exclamation(sprite.Transform);
@@ -87,7 +91,8 @@ public static class QuestGiversBuilder
         glyph.FlatOrder = 281;
     }
 
-    public static void Build(GameObject root, QuestManagerScript manager, QuestPanels panels, Transform? robot, IReadOnlyList<string> questNames,
+    /// <summary>The giver standing in the city, with his card and his map icon; returns him.</summary>
+    public static GameObject Build(GameObject root, QuestManagerScript manager, QuestPanels panels, Transform? robot, IReadOnlyList<string> questNames,
         MapQuestIconsAndBigMap? mapIcons)
     {
         var giver = new GameObject(GiverName, root.Transform);
@@ -96,12 +101,12 @@ public static class QuestGiversBuilder
             var right = Vector3.Transform(Vector3.UnitX, robot.Rotation) with { Y = 0f };
             giver.Transform.Position = robot.Position with { Y = 0f } + (right.LengthSquared() > 1e-4f ? Vector3.Normalize(right) : Vector3.UnitX) * Aside;
         }
-        ShapeRenderer.Add(giver, PrimitiveShape.Capsule, Coat, new Vector3(0.8f, 1.6f, 0.8f), new Vector3(0f, 0.9f, 0f));
         ShapeRenderer.Add(giver, PrimitiveShape.Cylinder, Coat.WithAlpha(0.45f), new Vector3(4f, 0.06f, 4f), new Vector3(0f, 0.04f, 0f));
-        // The giver watches the hero: a visor that turns about the figure toward whichever form he is in.
-        var gaze = new GameObject("Giver Gaze", giver.Transform);
-        ShapeRenderer.Add(gaze, PrimitiveShape.Cube, new Color(0.55f, 0.85f, 1f), new Vector3(0.5f, 0.14f, 0.12f), new Vector3(0f, 1.45f, 0.36f)).Unlit = true;
-        gaze.AddComponent<RotateTowardsPlayer>();
+        // A person like the city's own, in a bright work coat; he turns to face whichever form the hero is in.
+        var person = PedestrianBuilder.DressedBody(giver, PedestrianBuilder.Kind.Worker, Coat, new Color(0.18f, 0.2f, 0.28f),
+            new Color(0.78f, 0.58f, 0.42f), new Color(0.22f, 0.15f, 0.1f), "Helmet");
+        person.Name = GazeName;
+        person.AddComponent<RotateTowardsPlayer>();
         // And a sign over his head, always turned to the camera, so he reads as the one with work from afar.
         var sign = new GameObject("Giver Sign", giver.Transform);
         sign.Transform.LocalPosition = new Vector3(0f, 2.7f, 0f);
@@ -127,7 +132,7 @@ public static class QuestGiversBuilder
         // Its own object: in career mode it switches its object off, and the quest root holds the journal and the counters.
         new GameObject("QuestGiverSwitch", root.Transform).AddComponent<EnableDisableQuestGiversIfQuestActive>().allQuestGivers = [giver];
 
-        if (panels.group is not { } parent) return;
+        if (panels.group is not { } parent) return giver;
         var card = UiFactory.Rect(parent, CardName, AnchorPreset.MiddleRight, new Vector2(-40f, -40f), new Vector2(520f, 230f));
         UiFactory.Image(card, new Color(0.06f, 0.08f, 0.14f, 0.92f), Sprite.Rounded(26f).WithOutline(UiFactory.Accent.WithAlpha(0.8f), 3f));
         // The card is off until the hero stands at the giver, so the script listening for that sits on the root.
@@ -140,5 +145,6 @@ public static class QuestGiversBuilder
         start.startQuestButton.OnClick.RemoveAllListeners();
         start.startQuestUI = card.GameObject;
         card.GameObject.SetActive(false);
+        return giver;
     }
 }

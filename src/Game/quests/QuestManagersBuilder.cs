@@ -91,18 +91,22 @@ public static class QuestManagersBuilder
                 Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-forward.X, -forward.Z)));
         }
         var ow1 = QuestContent.Get("ow1");
-        var billy = Giver(root, Quest1GiverName, ow1, journal, spawner, Quest1(kills), quest1Spot,
+        var quest1 = Quest1(kills);
+        if (World.Current is { } world) world.Resources.Register(LoadQuestFromGivenResourcePath.QuestFolder + Quest1Template, () => quest1);
+        var billy = Giver(root, Quest1GiverName, ow1, journal, spawner, quest1, quest1Spot,
             ["Billy here. A gang has been running guns out of a van near you.", "They think nobody can touch them.",
              "Prove them wrong. I'm sending you their location."]);
         manager.questDataList = [ow1];
         manager.questUI.questGiversList = [billy];
         // Its cutscene is told in one clip under both captions, then the line after it and the quest's lines.
         manager.questNarratorsList = [Narrator(root, "Quest1Narrator",
-            [string.Join(" ", Quest1Captions.Select(c => c[(Quest1GiverName.Length + 2)..])), .. VoiceLines.QuestLines(ow1, new QuestRelatedInfo().dialogueStringAfterCutscene)])];
-        QuestChainBuilder.Add(root, manager, journal, new QuestChainBuilder.Sources(kills, kills2) { Road = road ?? [] }, robot);
+            [QuestCutsceneBuilder.Spoken(Quest1Captions), .. VoiceLines.QuestLines(ow1, new QuestRelatedInfo().dialogueStringAfterCutscene)])];
+        QuestChainBuilder.Add(root, manager, journal, new QuestChainBuilder.Sources(kills, kills2) { Road = road ?? [], Sidewalk = sidewalk ?? [] }, robot);
         var cancel = managerObject.AddComponent<CallCancelScript>();
         cancel.questNames = ["VAN DESTROYER", .. QuestChainBuilder.After1.Select(p => p.Name)];
-        QuestGiversBuilder.Build(root, manager, panels, robot, cancel.questNames, scene.MapIcons);
+        var cityGiver = QuestGiversBuilder.Build(root, manager, panels, robot, cancel.questNames, scene.MapIcons);
+        // The giver standing in the city offers open-world quests only: a career level does without him.
+        root.AddComponent<EnableQuestManagerBasedOnSelectedMode>().questManagerOpenWorld = [cityGiver];
         Rewards(root, panels, scene.Ui);
         CancelledCall(cancel, manager.questUI);
         ContentPanelName(panels, manager);
@@ -231,6 +235,7 @@ public static class QuestManagersBuilder
             enableLocationAfterCutscene = true,
         };
         AddGangAndVan(root, kills, Quest1Gang);
+        ContainMarkedEnemies(root, script);
 
         var location = new GameObject(LocationAnchor, root.Transform);
         location.Transform.LocalPosition = new Vector3(0f, 0f, 4f);
@@ -238,17 +243,7 @@ public static class QuestManagersBuilder
         script.questTargetLocation = MarkerAt(root.Transform, location.Transform.LocalPosition);
 
         var cutscene = OpeningCutscene(root.Transform, out var player, out var shotCamera);
-        script.questCutscenesList =
-        [
-            new QuestCutsceneObject
-            {
-                prefName = "CS_",
-                cutscene = cutscene,
-                timeLine = player,
-                enableDialogueWhenDisabled = true,
-                enablepathCalculationOnDisable = true,
-            },
-        ];
+        script.questCutscenesList = [QuestCutsceneBuilder.Record(cutscene, player)];
         script.brainCams = [shotCamera];
         return root;
     }
@@ -271,6 +266,18 @@ public static class QuestManagersBuilder
         // Facing the way the quest's root faces, toward the hero's approach.
         ai.Transform.LocalRotation = Quaternion.Identity;
         return ai.GameObject;
+    }
+
+    /// <summary>A quest's marked enemies in one container: their markers are the quest's enemy indicators, and their
+    /// distance labels go when the hero reaches the quest's place. Nothing when the quest has none.</summary>
+    public static void ContainMarkedEnemies(GameObject root, QuestScript script)
+    {
+        var markers = root.GetComponentsInChildren<OffscreenIndicatorTarget>(true);
+        if (markers.Length == 0) return;
+        var container = root.AddComponent<EnemyTargetContainerScript>();
+        container.targets = markers.Select(m => (OffscreenIndicatorTarget?)m).ToList();
+        script.enemyTargetIndicators = markers.Select(m => (GameObject?)m.GameObject).ToList();
+        root.AddComponent<DisableDistanceTextsOnLocationReached>().container = container;
     }
 
     /// <summary>A box the hero's hits and shots find, standing on the object's feet.</summary>
@@ -343,52 +350,11 @@ public static class QuestManagersBuilder
         return fx;
     }
 
-    private static GameObject OpeningCutscene(Transform parent, out TimelinePlayer player, out Camera shotCamera)
-    {
-        var cutscene = new GameObject("Opening Cutscene", parent);
-        var camObject = new GameObject("Cutscene Camera", cutscene.Transform);
-        camObject.AddComponent<DisableFlyingControllerOnEnable>();
-        // The cut into the shot is a cut, not a glide from the hero's view.
-        camObject.AddComponent<ChangeBrainCamEaseTypeOnEnable>();
-        var cam = shotCamera = camObject.AddComponent<Camera>();
-        cam.Depth = 10f;
-        cam.FieldOfView = 50f;
-        cam.NearClipPlane = 0.3f;
-        cam.FarClipPlane = 600f;
+    private static GameObject OpeningCutscene(Transform parent, out TimelinePlayer player, out Camera shotCamera) =>
         // Down the hero's line of approach, which is clear of the buildings.
-        var from = new Vector3(-1.5f, 8f, 18f);
-        var to = new Vector3(1.2f, 2.6f, 8.5f);
-        var target = new Vector3(0f, 1.2f, -2f);
-        camObject.Transform.LocalPosition = from;
-
-        var captions = UiFactory.Canvas("Captions", 14, cutscene.Transform);
-        captions.GameObject.AddComponent<RectTransform>();
-        Caption(captions.Transform, "Caption 1", Quest1Captions[0]);
-        Caption(captions.Transform, "Caption 2", Quest1Captions[1]);
-        var root = cutscene.AddComponent<CutsceneObjectScript>();
-        root.captions = captions.GameObject;
-        cutscene.AddComponent<LogFBEventOnEnable>();
-        // The cutscene's own score; the mission music stops for it and comes back after.
-        var music = new GameObject("Cutscene Music", cutscene.Transform).AddComponent<AudioSource>();
-        music.Clip = GameSounds.Shared.Get(GameSounds.CutsceneMusic);
-        music.Volume = 0.5f;
-
-        player = cutscene.AddComponent<TimelinePlayer>();
-        player.timeline = new Timeline { Duration = OpeningCutsceneLength }
-            .Pose("Cutscene Camera", new PoseKey(0f, from, LookAt(from, target)), new PoseKey(OpeningCutsceneLength, to, LookAt(to, target)))
-            .Activate("Captions/Caption 1", 0.4f, 3f)
-            .Activate("Captions/Caption 2", 3.2f, OpeningCutsceneLength);
-        cutscene.SetActive(false);
-        return cutscene;
-    }
-
-    private static void Caption(Transform canvas, string name, string text)
-    {
-        var line = UiFactory.Rect(canvas, name, AnchorPreset.BottomCenter, new Vector2(0f, -150f), new Vector2(1500f, 90f));
-        UiFactory.Image(line, new Color(0f, 0f, 0f, 0.6f), Sprite.Rounded(18f));
-        UiFactory.Label(UiFactory.Fill(line.Transform, name + " Text", 10f), text, 40f, UiFactory.Paper);
-        line.GameObject.SetActive(false);
-    }
+        QuestCutsceneBuilder.Build(parent, "Opening Cutscene", OpeningCutsceneLength,
+            new QuestCutsceneBuilder.Shot(new Vector3(-1.5f, 8f, 18f), new Vector3(1.2f, 2.6f, 8.5f), new Vector3(0f, 1.2f, -2f)),
+            [new(Quest1Captions[0], 0.4f, 3f), new(Quest1Captions[1], 3.2f, OpeningCutsceneLength)], out player, out shotCamera);
 
     /// <summary>Euler angles (pitch down positive, yaw) of a camera at <paramref name="eye"/> looking at <paramref name="at"/>.</summary>
     internal static Vector3 LookAt(Vector3 eye, Vector3 at)

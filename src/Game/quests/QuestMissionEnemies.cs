@@ -31,6 +31,7 @@ public static class QuestMissionEnemies
     private static void Asleep(Component behaviour, QuestDataSource kills)
     {
         var go = behaviour.GameObject;
+        EnemyBuilder.Marked(go, EnemyBuilder.HeavyMarker);
         go.AddComponent<QuestDataSource>().counterName = kills.counterName;
         go.AddComponent<EnableEnemyBehaviourCM>();
         behaviour.Enabled = false;
@@ -43,6 +44,7 @@ public static class QuestMissionEnemies
         var template = GameObject.CreateTemplate("Mission Mech");
         var mech = MonsterBuilder.Mech(template.Transform, Vector3.Zero, null);
         mech.GameObject.Name = "Mech";
+        EnemyBuilder.Marked(mech.GameObject, EnemyBuilder.HeavyMarker);
         return template;
     }
 }

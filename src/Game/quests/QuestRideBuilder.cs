@@ -12,6 +12,7 @@ public static class QuestRideBuilder
 {
     public const string WaypointsName = "Waypoints";
     public const string VanName = "Van";
+    public const string CarTriggerName = "Quest Car Trigger";
 
     // About fifty of a gangster's shots.
     public const float MissionCarHealth = 100f;
@@ -50,7 +51,7 @@ public static class QuestRideBuilder
         quest.makeCarProminentObjects = [mark];
         // The car stays in the city after its quest: its arrow does not.
         car.AddComponent<DisableObjectIfQuestComplete>().objectToDisable = mark;
-        var area = new GameObject("Quest Car Trigger", car.Transform);
+        var area = new GameObject(CarTriggerName, car.Transform);
         var box = area.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Size = new Vector3(7f, 3f, 8f);
@@ -92,8 +93,13 @@ public static class QuestRideBuilder
 
     /// <summary>A ride quest, once spawned, shows its car (the car stands in the scene, not in the quest's copy); its step
     /// events switch on its own copy's waypoints and van.</summary>
+    [RunState] private static List<string> wired = new();
+
     public static void WireOnSpawn(string templateName)
     {
+        // Once per run: a scene built again must not wire each copy twice.
+        if (wired.Contains(templateName)) return;
+        wired.Add(templateName);
         QuestScript.questInstantiated += q =>
         {
             if (!q.GameObject.Name.StartsWith(templateName, StringComparison.Ordinal)) return;

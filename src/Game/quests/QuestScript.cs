@@ -337,6 +337,7 @@ public sealed partial class QuestScript : Component
         cutsceneEnabled = enable;
         cutsceneEnabledEvent?.Invoke(cutscene, enable);
         if (cutscene.cutscene is null) return;
+        QuestTrace.Write($"cutscene {cutscene.cutscene.Name} {(enable ? "on" : "off")}");
         var pm = PlayerManager.instance;
         pm?.EnableCurrentPlayer(!enable);
         if (questRelatedInfo.disableTrafficDuringCutscenes && LocalGameManager.instance?.trafficContainer is { } traffic) traffic.SetActive(!enable);

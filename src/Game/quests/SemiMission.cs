@@ -1,5 +1,6 @@
 using YVK;
 using Zarnik.Engine;
+using Zarnik.Engine.UI;
 
 /// <summary>
 /// One level's combat mission: it spawns its enemies at distinct spawn points, shows its objective, plays its start
@@ -126,6 +127,8 @@ public sealed class SemiMission : Component
                 mech.target = PlayerManager.instance?.GetActivePlayerTransform();
                 mech.fallen = m =>
                 {
+                    // A fallen mech stays where it fell; its marker must not keep pointing at it.
+                    if (m.GetComponentInChildren<OffscreenIndicatorTarget>() is { } marker) marker.Enabled = false;
                     EnemyKilled(enemy, m.Transform.Position, m.GameObject.Name);
                     // It counts toward the quest's kills as a gang member would, as late.
                     var kills = killsSource;
@@ -182,6 +185,8 @@ public sealed class SemiMission : Component
         if (aiMission) drug?.Reset();
         var callback = callNextMissionOnCompletion;
         callNextMissionOnCompletion = null;
+        // The objective's cue ends with it.
+        SoundManager.Instance?.StopObjectiveSound();
         callback();
         isActive = false;
         hasFun = false;

@@ -2,23 +2,11 @@ using Zarnik.Engine;
 
 /// <summary>Wakes the placed enemy beside it (<see cref="EnableEnemyBehaviourCM"/>) once the running quest's location
 /// is reached, in the open world or the career: until then it waits where its quest put it.</summary>
-public sealed class WakeEnemyOnLocationReached : Component
+public sealed class WakeEnemyOnLocationReached : QuestLocationReachedListener
 {
     public bool woken;
 
-    protected override void OnEnable()
-    {
-        QuestManagerScript.OnLocationReachedEvent += Reached;
-        QuestManagerScriptCareerMode.OnLocationReachedEvent += Reached;
-    }
-
-    protected override void OnDisable()
-    {
-        QuestManagerScript.OnLocationReachedEvent -= Reached;
-        QuestManagerScriptCareerMode.OnLocationReachedEvent -= Reached;
-    }
-
-    private void Reached()
+    protected override void Reached()
     {
         if (woken) return;
         woken = true;

@@ -26,6 +26,9 @@ public sealed record GamePlayOptions
 
     /// <summary>The open world's objective panel and chapter screen.</summary>
     public bool Objectives { get; init; } = true;
+
+    /// <summary>The storm over the city (its lightning and thunder).</summary>
+    public bool Storm { get; init; } = true;
 }
 
 /// <summary>What "GamePlay" holds, stage by stage, as its build made it.</summary>

@@ -32,7 +32,7 @@ public static class GamePlayScene
         var play = Play(city, view, hero, modes, options);
         var hud = Hud(city, view, hero, play);
         var quests = Quests(city, view, hero, play, hud, options);
-        Finish(city, view, hero, play, hud, quests);
+        Finish(city, view, hero, play, hud, quests, options);
         return new GamePlayParts(city, view, hero, play, hud, quests);
     }
 
@@ -127,6 +127,9 @@ public static class GamePlayScene
         if (options.Pedestrians) optimizations.navigationManager = pedestrians;
         // Nor do the low-end settings bring any back.
         else pedestrians.MaxCountPedestrains = 0;
+        // The big map's icons are tapped through their trigger boxes: queries here must see trigger volumes,
+        // whatever a scene before set.
+        managerObject.AddComponent<ManageQuerryHitTrigger>().valueToSet = true;
         var manager = managerObject.AddComponent<LocalGameManager>();
         manager.openWorldModeObject = modes.OpenWorld;
         manager.carrerModeObject = modes.Career;
@@ -226,17 +229,20 @@ public static class GamePlayScene
         return new(questPanels, mapParts, questSide, chapters, mapQuests);
     }
 
-    /// <summary>Weather, the ad placements, the pause and fail looks, and what the device settings and the big map
-    /// switch off.</summary>
+    /// <summary>Weather, the ad placements and the scene's wiring, the pause and fail looks, and what the device settings
+    /// and the big map switch off.</summary>
     private static void Finish(GamePlayParts.CityStage city, GamePlayParts.ViewStage view, GamePlayParts.HeroStage hero, GamePlayParts.PlayStage play,
-        GamePlayParts.HudStage hud, GamePlayParts.QuestStage quests)
+        GamePlayParts.HudStage hud, GamePlayParts.QuestStage quests, GamePlayOptions options)
     {
         var layout = city.Layout;
         var ui = hud.Parts.Manager;
-        CityWeatherBuilder.Storm(Vector3.Zero);
-        CityWeatherBuilder.Clouds(layout.Extent.Center(), layout.HalfExtent);
+        var storm = CityWeatherBuilder.Storm(Vector3.Zero);
+        // Without the storm it goes at the scene's start, before a bolt or a thunder.
+        if (!options.Storm) new GameObject("Calm").AddComponent<DestroyObjectOnStart>().listOfObjectTODestroy.Add(storm.GameObject);
+        var clouds = CityWeatherBuilder.Clouds(layout.Extent.Center(), layout.HalfExtent);
         if (hero.Home is { } windy) CityWeatherBuilder.RoofWind(windy.Position, windy.Yaw);
         AdPlacementsBuilder.Gameplay(ui, hero.Canvas.Transform, play.Manager, play.Loading.GameObject, hud.Parts.PauseCard, hud.Parts.FailCard);
+        SceneWiringBuilder.Gameplay(ui, storm, clouds, hero.Home, layout.Airfield);
         if (ui.levelFail is { } failView) Greyscale.WhileShown(view.Camera, failView);
         // Whatever opens the pause card, play stands still under it.
         ui.pause?.AddComponent<SetTimeScaleToZeroOnEnable>();
@@ -257,7 +263,8 @@ public static class GamePlayScene
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         var low = UiFactory.Rect(hud, "StaminaLow", AnchorPreset.TopCenter, new Vector2(0f, BelowBanner + 52f), new Vector2(360f, 40f));
-        UiFactory.Label(low, "LOW STAMINA", 30f, UiFactory.Accent);
+        var lowText = UiFactory.Label(low, "LOW STAMINA", 30f, UiFactory.Accent);
+        low.GameObject.AddComponent<WarningUIScript>().warningText = lowText;
         low.GameObject.SetActive(false);
         stamina.staminaImage = fill;
         stamina.staminaDownUI = low.GameObject;

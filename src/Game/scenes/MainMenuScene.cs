@@ -37,6 +37,9 @@ public static class MainMenuScene
         var menu = handlerObject.AddComponent<MainMenuUIHandler>();
         menu.mainCanvas = canvas.GameObject;
         handlerObject.AddComponent<ZKShop.HandleMainMenuEventsOnShopOpened>().mainCanvas = canvas.GameObject;
+        var menuManager = handlerObject.AddComponent<MainMenuManager>();
+        menuManager.exitPanel = holder.quitPanel;
+        menuManager.links = MenuContent.Shipped.links;
         menu.links = MenuContent.Shipped.links;
         var root = canvas.Transform;
 
@@ -78,6 +81,7 @@ public static class MainMenuScene
         foreach (var p in menu.allPanels) p?.SetActive(false);
 
         ArenaPanelBuilder.Build(root);
+        UnlockPopupBuilder.Build(root, bike.Transform, stage.Bike, "STREET RAZOR", () => menu.openPanel(PanelType.ModeSelection));
         Overlay(menu);
     }
 

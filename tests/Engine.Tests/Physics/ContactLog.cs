@@ -9,7 +9,8 @@ internal sealed class ContactLog : Component, ICollisionEnterHandler, ICollision
 
     public int Count(string prefix) => Lines.Count(l => l.StartsWith(prefix, StringComparison.Ordinal));
 
-    public Collision? LastStay { get; private set; }
+    /// <summary>The contacts of the last stay report, copied: the report itself is refilled every step.</summary>
+    public List<ContactPoint>? LastStayContacts { get; private set; }
 
     public void OnCollisionEnter(Collision collision)
     {
@@ -20,7 +21,7 @@ internal sealed class ContactLog : Component, ICollisionEnterHandler, ICollision
     public void OnCollisionStay(Collision collision)
     {
         Lines.Add("CollisionStay:" + collision.Collider.Name);
-        LastStay = collision;
+        LastStayContacts = collision.Contacts.ToList();
     }
 
     public void OnCollisionExit(Collision collision) => Lines.Add("CollisionExit:" + collision.Collider.Name);

@@ -45,10 +45,54 @@ public sealed class ContactTests : IDisposable
         Assert.True(rb.Velocity.Length() < 1e-3f, $"velocity {rb.Velocity}");
         Assert.True(Variance(heights) < 1e-8f, $"height variance {Variance(heights)}");
         Assert.Equal(sleeping, rb.IsSleeping());
-        var contact = Assert.Single(log.LastStay!.Contacts);
+        var contact = Assert.Single(log.LastStayContacts!);
         AssertNear(Vector3.UnitY, contact.Normal);
         AssertNear(new Vector3(0.3f, 0f, -0.2f), contact.Point, 0.01f);
         Assert.Equal(1, log.Count("CollisionEnter:Floor"));
+    }
+
+    /// <summary>Counts stay reports and keeps what it read from each, allocating nothing itself.</summary>
+    private sealed class StayReader : Component, ICollisionStayHandler
+    {
+        public int Stays;
+        public string LastOther = "";
+        public float LastNormalY;
+
+        public void OnCollisionStay(Collision collision)
+        {
+            Stays++;
+            LastOther = collision.Collider.Name;
+            LastNormalY = collision.GetContact(collision.ContactCount - 1).Normal.Y;
+        }
+    }
+
+    [Fact]
+    public void Stay_reports_are_refilled_for_each_receiver_and_a_resting_pile_steps_without_allocating()
+    {
+        StayReader low = null!, high = null!;
+        w.Load(_ =>
+        {
+            Floor();
+            var a = Box("Low", new Vector3(0f, 0.5f, 0f), Vector3.One);
+            a.Body(10f);
+            low = a.GameObject.AddComponent<StayReader>();
+            var b = Box("High", new Vector3(0f, 1.5f, 0f), Vector3.One);
+            b.Body(10f);
+            high = b.GameObject.AddComponent<StayReader>();
+        });
+        w.Steps(60);
+        // The harness's call costs the same whatever its length: ten times the steps must cost nothing more.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        w.Steps(30);
+        long few = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        w.Steps(300);
+        long many = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Each side reads its own report: the top box is pressed by the bottom one from below.
+        Assert.Equal("Low", high.LastOther);
+        Assert.True(high.LastNormalY > 0.9f, $"normal {high.LastNormalY}");
+        Assert.True(low.Stays > high.Stays, $"{low.Stays} / {high.Stays}"); // the bottom box also rests on the floor
+        Assert.Equal(few, many);
     }
 
     [Fact]

@@ -62,6 +62,48 @@ public sealed class MenuToolkitTests
     }
 
     [Fact]
+    public void A_linked_bar_follows_the_content_however_it_moves_and_dragging_the_bar_scrolls_the_list()
+    {
+        using var f = new UIFixture();
+        ScrollRect scroll = null!;
+        RectTransform content = null!;
+        Scrollbar bar = null!;
+        f.Build(() =>
+        {
+            var canvas = NewCanvas();
+            var view = NewImage("View", canvas, 0, 0, 400, 200);
+            view.GameObject.AddComponent<RectMask>();
+            scroll = view.GameObject.AddComponent<ScrollRect>();
+            content = NewRect("Content", view, 0, 0, 1000, 200);
+            scroll.Content = content;
+            var track = NewImage("Track", canvas, 0, 220, 400, 20);
+            bar = track.GameObject.AddComponent<Scrollbar>();
+            bar.Vertical = false;
+            bar.HandleRect = NewRect("Handle", track, 0, 0, 10, 20);
+            scroll.HorizontalScrollbar = bar;
+        });
+        Assert.Equal(0.4f, bar.Size, 3);
+        Assert.Equal(0f, bar.Value);
+
+        // Code that moves the content itself, as a centring list does: the bar catches up on the next frame.
+        content.AnchoredPosition = new Vector2(-300f, 0f);
+        f.Frame();
+        Assert.Equal(0.5f, bar.Value, 3);
+
+        bar.Value = 1f;
+        Assert.Equal(-600f, content.AnchoredPosition.X, 3);
+        // Dragging on the bar's track: its left end shows the list's start.
+        f.PointerAt(40, 230);
+        f.Press();
+        f.Frame();
+        f.PointerAt(10, 230);
+        f.Frame();
+        f.Release();
+        f.Frame();
+        Assert.Equal(0f, content.AnchoredPosition.X, 3);
+    }
+
+    [Fact]
     public void Grey_scale_greys_every_colour_below_it_and_gives_the_colours_back_when_off()
     {
         using var f = new UIFixture();

@@ -160,4 +160,28 @@ public sealed class TextTests
         Assert.Equal(new[] { 40f, 40f }, runs.Select(r => r.FontSize));
         Assert.Equal(new[] { 100f, 140f }, runs.Select(r => r.Y));
     }
+
+    [Theory]
+    // A 960x540 window draws the 1920x1080 canvas at half scale: a 20-unit label would be 10 px.
+    [InlineData(960, 540, "KEY", 400f, 40f, true, 13f)] // room in the box: up to the floor
+    [InlineData(960, 540, "FIRE BOMB", 110f, 40f, false, 11.1f)] // a tight box: only as far as it holds the line
+    [InlineData(960, 540, "FIRE BOMB", 90f, 40f, false, 10f)] // already wider than its box: left as it is
+    [InlineData(960, 540, "KEY", 400f, 22f, false, 11f)] // a low box holds the height
+    [InlineData(960, 540, "A LONG LINE THAT WRAPS ONTO TWO", 240f, 60f, true, 13f)] // wrapped, and still fits
+    [InlineData(1920, 1080, "KEY", 400f, 40f, false, 20f)] // a large window: already above the floor
+    public void On_a_small_window_text_grows_toward_the_smallest_legible_size_as_far_as_its_box_holds_it(
+        int width, int height, string value, float w, float h, bool wrap, float pixels)
+    {
+        using var f = new UIFixture(width, height);
+        Text.MinimumPixels = 13f;
+        Text text = null!;
+        f.Build(() =>
+        {
+            text = NewText("T", NewCanvas(), 0, 0, w, h, value, 20f);
+            text.Wrap = wrap;
+        });
+        var runs = TextCommands(f);
+        Assert.NotEmpty(runs);
+        Assert.All(runs, r => Assert.Equal(pixels, r.FontSize, 0.1f));
+    }
 }

@@ -44,6 +44,10 @@ public sealed class DriveVehicleScriptTests
         // Out at the car's entrance point, no longer a part of the car, gone 5 s on.
         Assert.Null(driver.Transform.Parent);
         Assert.True(Vector3.Distance(entrance, driver.Transform.Position) < 0.01f);
+        // Lying on his back as a person does: no part of him held up off the ground.
+        var parts = driver.GameObject.GetComponentsInChildren<ShapeRenderer>(true);
+        var highest = parts.MaxBy(r => r.Transform.Position.Y)!;
+        Assert.True(highest.Transform.Position.Y - entrance.Y < 0.3f, $"{highest.GameObject.Name} {highest.Transform.Position.Y - entrance.Y:0.00} m up");
         Assert.Equal([(true, d.Car.Transform)], d.Events);
         Assert.Same(d.Hub.carInput, d.Controller.input);
         Assert.True(d.Controller.Enabled);

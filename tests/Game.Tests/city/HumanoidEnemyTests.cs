@@ -1,6 +1,7 @@
 using System.Numerics;
 using YVK;
 using Zarnik.Engine;
+using Zarnik.Engine.UI;
 
 namespace Zarnik.Game.Tests.City;
 
@@ -246,5 +247,33 @@ public sealed class HumanoidEnemyTests
         Assert.True(enemies[1].GameObject);
         t.Run(1f);
         Assert.False(enemies[1].GameObject);
+    }
+
+    [Fact]
+    public void A_quests_gang_is_marked_with_distances_off_screen_and_a_fallen_members_marker_goes()
+    {
+        using var t = EnemyWorld.Load(wanted: false);
+        var layer = new GameObject("Markers", new GameObject("Marker Canvas").AddComponent<Canvas>().Transform).AddComponent<RectTransform>();
+        layer.AnchorMin = Vector2.Zero;
+        layer.AnchorMax = Vector2.One;
+        var indicator = layer.GameObject.AddComponent<OffscreenIndicator>();
+        indicator.Camera = Camera.Main;
+        indicator.DistanceOrigin = () => t.Hero.Position;
+        // The rooftop quest, behind the view.
+        var template = QuestChainBuilder.TemplateOf(3, new QuestChainBuilder.Sources(t.Kills, t.Kills2));
+        var quest = EngineObject.Instantiate(template, new Vector3(0f, 0f, -80f), Quaternion.Identity);
+        t.Run(0.1f);
+
+        var gang = quest.GetComponentsInChildren<HumanoidAi>();
+        var markers = quest.GetComponent<EnemyTargetContainerScript>()!.targets;
+        Assert.Equal(gang.Length, markers.Count);
+        Assert.Equal(markers.Select(m => m!.GameObject), quest.GetComponent<QuestScript>()!.enemyTargetIndicators);
+        Assert.All(markers, m => Assert.Matches("^[0-9]+ m$", indicator.DistanceLabel(m!.Transform)!));
+
+        gang[0].ApplyDamage(new HitableData { damageAmount = 1000f });
+        t.Run(0.1f);
+        var fallen = gang[0].GetComponentInChildren<OffscreenIndicatorTarget>(true)!;
+        Assert.False(indicator.Contains(fallen.Transform));
+        Assert.All(markers.Where(m => m != fallen), m => Assert.True(indicator.Contains(m!.Transform)));
     }
 }

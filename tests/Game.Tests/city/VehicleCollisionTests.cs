@@ -110,6 +110,38 @@ public sealed class VehicleCollisionTests
     }
 
     [Fact]
+    public void A_knocked_lamp_sputters_where_its_bulb_was_and_the_sparks_are_gone_four_seconds_later()
+    {
+        var (hud, crash) = Car();
+        using var _ = hud;
+        var city = CityBuilder.Create(CityTestConfigs.ShippedLayout);
+        hud.Steps(1);
+        var lamp = city.propsRoot!.Children.Select(c => c.GameObject.GetComponent<CityPropObject>()).First(p => p is { prop.Kind: PropKind.StreetLamp })!;
+        var bulb = lamp.Transform.Position + new Vector3(0f, lamp.prop.Size, 0f);
+        crash.Transform.Position = lamp.Transform.Position + new Vector3(0f, 0.8f, -2.5f);
+        crash.m_RB!.Velocity = new Vector3(0f, 0f, 12f);
+        hud.Steps(6);
+        Assert.True(lamp.GetComponent<KnockedStreetProp>()!.knocked);
+        var sparks = GameObject.Find("Lamp Sparks")!;
+        // Left in the air as the post falls away under it.
+        hud.Steps(25);
+        Assert.Null(sparks.Transform.Parent);
+        Assert.True(Vector3.Distance(bulb, sparks.Transform.Position) < 0.5f);
+        Assert.True(Vector3.Distance(bulb, lamp.Transform.Position + Vector3.Transform(new Vector3(0f, lamp.prop.Size, 0f), lamp.Transform.Rotation)) > 0.5f);
+        var spark = sparks.Transform.GetChild(0).GameObject;
+        var dark = 0;
+        for (var i = 0; i < 50; i++)
+        {
+            hud.Steps(1);
+            if (!spark.ActiveSelf) dark++;
+        }
+        // Off a tenth of a second in every fifth.
+        Assert.InRange(dark, 20, 30);
+        hud.Steps(150);
+        Assert.True(sparks.IsDestroyed);
+    }
+
+    [Fact]
     public void A_city_lamp_post_driven_into_falls_out_of_the_city_mesh_and_is_back_in_it_once_put_back()
     {
         var (hud, crash) = Car();

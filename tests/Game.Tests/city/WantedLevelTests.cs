@@ -213,6 +213,34 @@ public sealed class WantedLevelTests
     }
 
     [Fact]
+    public void The_radio_reports_a_downed_officer_and_calls_the_chase_off_when_the_level_cools_down()
+    {
+        using var t = EnemyWorld.Load();
+        SoundHubBuilder.CreateHub();
+        var trace = t.Hud.World.Trace;
+        trace.Output = TextWriter.Null;
+        trace.Record = true;
+        trace.Enable(TraceTopics.Audio);
+        t.Point(new Vector3(0f, 0f, -14f));
+        t.Wanted.ForceLevel(1);
+        t.Run(0.2f);
+        var car = t.Wanted.spawnedCopVehicles[0]!.GetComponent<AICarScript>()!;
+        Assert.True(t.Hud.World.StepUntil(() => car.chaseSuccessfull, 20f) > 0);
+        var officer = car.spawnedCop!.GetComponent<HumanoidAi>()!;
+        Assert.DoesNotContain(trace.Lines, l => l.Contains("on Officer Down", StringComparison.Ordinal));
+        officer.TakeDamage(officer.totalHealth);
+        t.Run(0.1f);
+        Assert.Contains(trace.Lines, l => l.Contains($"\"{GameSounds.PoliceRadio}\" on Officer Down", StringComparison.Ordinal));
+
+        static bool CallOff(string l) => l.Contains("on Wanted Level", StringComparison.Ordinal) && l.Contains("RadioChatter", StringComparison.Ordinal);
+        Assert.DoesNotContain(trace.Lines, CallOff);
+        t.Hero.Position = new Vector3(0f, 0f, 160f);
+        t.Run(6f);
+        Assert.Equal(0, t.Wanted.currentWantedLevel);
+        Assert.Single(trace.Lines, CallOff);
+    }
+
+    [Fact]
     public void A_second_wave_car_held_up_behind_the_first_stopped_car_drops_its_officer_there()
     {
         using var t = EnemyWorld.Load();

@@ -223,7 +223,7 @@ public class VisualEffectTests
         {
             world.RunUntil(() => false, 1.5f);
             var sign = GameObject.Find("Giver Sign")!;
-            var gaze = GameObject.Find("Giver Gaze")!;
+            var gaze = GameObject.Find(QuestGiversBuilder.GazeName)!;
             Assert.NotNull(sign.GetComponent<BillboardBehaviour>());
             var camera = Camera.Main!.Transform.Forward;
             var heading = Vector3.Normalize(camera with { Y = 0f });

@@ -43,9 +43,20 @@ public sealed class FormRideTests : IDisposable
         Assert.Same((form == "bike" ? Players.bike! : Players.car!).Transform, bike);
         var start = bike.Position;
         var heading = bike.EulerAngles.Y;
+        var wheels = bike.GameObject.GetComponents<Wheel_Rotation>().SelectMany(w => w.wheels).Select(w => w!).ToList();
         world.Input.SetVirtualAxis("Vertical", 1f);
         world.RunUntil(() => false, 2f);
         Assert.True(Vector3.Distance(start, bike.Position) > 10f, $"rode {start} to {bike.Position}");
+        // Every wheel rolls, about its axle only: over three physics steps at speed, a good part of a turn.
+        var before = wheels.Select(w => w.LocalRotation).ToList();
+        world.RunUntil(() => false, 0.06f);
+        Assert.Equal(form == "bike" ? 2 : 4, wheels.Count);
+        for (var i = 0; i < wheels.Count; i++)
+        {
+            Assert.True(MathF.Abs(Quaternion.Dot(before[i], wheels[i].LocalRotation)) < 0.99f, $"{wheels[i].GameObject.Name} did not turn");
+            var axle = Vector3.Transform(Vector3.UnitY, wheels[i].LocalRotation);
+            Assert.True(MathF.Abs(axle.X) > 0.999f, $"{wheels[i].GameObject.Name} axle {axle}");
+        }
         world.Input.SetVirtualAxis("Horizontal", 1f);
         world.RunUntil(() => false, 0.5f);
         Assert.True(Mathf.DeltaAngle(heading, bike.EulerAngles.Y) > 20f, $"turned from {heading} to {bike.EulerAngles.Y}");
@@ -81,5 +92,23 @@ public sealed class FormRideTests : IDisposable
         Assert.True(MathF.Abs(flown.Y) < 1f, $"level flight holds its height: {flown}");
         world.RunUntil(() => false, 4f);
         Assert.Equal(0f, wings.Spread);
+    }
+
+    [Theory]
+    [InlineData("ToBike", PoseTags.Ride)]
+    [InlineData("ToFlyingCar", PoseTags.Drive)]
+    public void A_form_carries_the_robot_as_its_rider_and_the_chase_camera_frames_him(string button, string pose)
+    {
+        Tap(button);
+        world.RunUntil(() => false, 1f);
+        var form = Players.activePlayer!;
+        var rider = form.Find(FormBodies.RiderName)!.GameObject.GetComponent<RobotRig>()!;
+        Assert.True(rider.IsActiveAndEnabled);
+        Assert.NotNull(rider.Joints);
+        Assert.Equal(pose, rider.GetComponent<Animator>()!.CurrentPose.Tag);
+        // The rider's head lies inside the view, in front of the camera and within its frame.
+        var head = rider.Joints!.Head.Position;
+        var view = Camera.Main!.WorldToViewportPoint(head);
+        Assert.True(view.Z > 2f && view.X is > 0.2f and < 0.8f && view.Y is > 0.2f and < 0.9f, $"the rider's head at {view}");
     }
 }

@@ -36,6 +36,32 @@ public sealed class GunCombatTests
         Assert.All(gaps, g => Assert.InRange(g, 0.25f, 0.25f + 0.041f));
     }
 
+    [Theory]
+    [InlineData(HeroCombatBuilder.RifleId)]
+    [InlineData(HeroCombatBuilder.PistolId)]
+    public void Raised_the_gun_is_held_in_both_hands_the_right_on_the_aim_and_the_left_on_its_grip_and_lowered_they_let_go(string gunId)
+    {
+        var range = CombatWorlds.Load();
+        range.Inventory.EquipWeaponByID(gunId);
+        range.Frames(3);
+        var gun = (RangedWeapon)range.Inventory.currentWeapon!;
+        var joints = range.Shooter.GetComponent<RobotRig>()!.Joints!;
+        float LeftGap() => Vector3.Distance(joints.LeftHand.Position, gun.leftHandIK!.Position);
+        var idleGap = LeftGap();
+
+        range.Hold("Fire1", true);
+        range.Seconds(1f);
+        Assert.True(LeftGap() < 0.03f, $"left hand {LeftGap():0.000} m from the grip (idle {idleGap:0.000})");
+        Assert.True(Vector3.Distance(joints.RightHand.Position, range.Shooter.rh_Target!.Position) < 0.03f, "right hand off the aim");
+        // The barrel points along the aim.
+        var aim = Vector3.Normalize(range.Shooter.aimPos - gun.Transform.Position);
+        Assert.True(Vector3.Dot(gun.Transform.Forward, aim) > 0.9f, $"gun forward {gun.Transform.Forward}, aim {aim}");
+
+        range.Hold("Fire1", false);
+        range.Seconds(1f);
+        Assert.True(LeftGap() > 0.1f, "the left hand let go of the lowered gun");
+    }
+
     [Fact]
     public void Every_ray_shot_hit_is_traced_once_with_its_target_damage_and_kind()
     {

@@ -108,6 +108,25 @@ public sealed class MainMenuNavigationTests
     }
 
     [Fact]
+    public void The_menus_one_manager_owns_the_exit_panel_the_escape_key_opens_it_and_NO_and_YES_answer_through_it()
+    {
+        using var w = new MenuWorld();
+        var manager = Assert.Single(EngineObject.FindObjectsOfType<MainMenuManager>());
+        Assert.Same(w.Holder.quitPanel, manager.exitPanel);
+        var escape = new DeviceSnapshot();
+        escape.KeysHeld.Add(KeyCode.Escape);
+        w.World.RunFrame(1f / 30f, escape);
+        w.Frames(1);
+        Assert.True(w.Holder.quitPanel!.ActiveSelf);
+        Assert.Equal(PanelType.Quit, w.Menu.currentPanel);
+        w.Click("Quit No Button");
+        Assert.False(w.Holder.quitPanel.ActiveSelf);
+        Assert.Equal(PanelType.MainMenu, w.Menu.currentPanel);
+        manager.OnExit();
+        Assert.True(w.Holder.quitPanel.ActiveSelf);
+    }
+
+    [Fact]
     public void The_way_in_passes_the_robot_and_the_bike_and_lights_each_plate()
     {
         using var w = new MenuWorld();

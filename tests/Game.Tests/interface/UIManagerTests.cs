@@ -257,13 +257,18 @@ public sealed class UIManagerTests
     [Fact]
     public void Taking_the_offered_mission_calls_at_once_and_cancels_the_later_ring()
     {
-        using var hud = HudWorld.Load(more: h => h.Ui.availableMissionUI = new GameObject("Available Mission"));
+        using var hud = HudWorld.Load(more: h =>
+        {
+            var button = new GameObject("Play Mission Button").AddComponent<Zarnik.Engine.UI.Button>();
+            button.GameObject.AddComponent<PlayMissionUI>().playMissionButton = button;
+            h.Ui.availableMissionUI = button.GameObject;
+        });
         var calls = QuestTraceLines.Count(hud.World, "call ");
         hud.Steps(1);
         new QuestRelatedUI().EnableCall("LAB", false);
         hud.Ui.EnableAvailableMissionsUI(true);
         hud.Run(5f);
-        hud.Ui.PlayMissionPressed();
+        hud.Ui.availableMissionUI!.GetComponent<Zarnik.Engine.UI.Button>()!.OnClick.Invoke();
         Assert.Equal(2, calls());
         Assert.False(hud.Ui.availableMissionUI!.ActiveSelf);
         hud.Run(60f);

@@ -109,6 +109,30 @@ public sealed class SecretModeTests
     }
 
     [Fact]
+    public void The_offer_glitches_red_then_black_behind_its_card_until_later_puts_it_away()
+    {
+        using var c = City.Load();
+        c.Countdown.Reset(1f);
+        c.Seconds(1.1f);
+        Assert.True(c.Panel.ActiveSelf);
+        var red = c.World.FindAnyByName("Glitch Red")!;
+        var black = c.World.FindAnyByName("Glitch Black")!;
+        Assert.Equal(0, red.Transform.Parent!.GetSiblingIndex());
+        var seen = new List<string>();
+        for (var i = 0; i < 250 && seen.Count < 4; i++)
+        {
+            c.World.Steps(1);
+            var now = red.ActiveSelf ? "red" : black.ActiveSelf ? "black" : null;
+            if (now is not null && (seen.Count == 0 || seen[^1] != now)) seen.Add(now);
+        }
+        Assert.Equal(["red", "black", "red", "black"], seen);
+
+        c.World.FindAnyByName("Secret Mode Later Button")!.GetComponent<Button>()!.ScriptClick();
+        Assert.False(c.Panel.ActiveSelf);
+        Assert.False(red.ActiveSelf || black.ActiveSelf);
+    }
+
+    [Fact]
     public void Zero_during_a_quest_offers_play_buttons_and_a_career_win_leads_to_the_offer_seven_seconds_later()
     {
         using var c = City.Load();

@@ -10,13 +10,18 @@ public sealed class SniperLevelScriptsTests
     private static void Click(SniperWorld s, string name) => s.Find(name)!.GetComponent<Button>()!.ScriptClick();
 
     [Fact]
-    public void A_level_with_a_time_limit_counts_down_on_screen_and_fails_once_as_time_is_up()
+    public void A_level_with_a_time_limit_counts_down_from_the_mission_start_on_screen_and_fails_once_as_time_is_up()
     {
         using var s = SniperWorld.Start(0, 1);
-        var timer = EngineObject.FindObjectOfType<TimeScript>()!;
-        Assert.InRange(timer.time, 89.5f, 90f);
+        var timer = EngineObject.FindObjectsOfType<TimeScript>(true).Single(t => t.GameObject.ActiveInHierarchy);
         var shown = s.Find("Level Timer Text")!.GetComponent<Text>()!;
         Assert.True(shown.GameObject.ActiveInHierarchy);
+        // The objective card is up: the clock waits for its START MISSION.
+        var start = EngineObject.FindObjectOfType<GamePlayObjectiveHandler>()!.startButton!;
+        for (var i = 0; i < 300 && !start.ActiveInHierarchy; i++) s.World.RunFrames(1);
+        s.World.RunSeconds(10f);
+        Assert.Equal(90f, timer.time);
+        Click(s, "Objective Start Button");
         s.World.RunSeconds(25.5f);
         Assert.Equal("1:4", shown.Value);
         Assert.False(s.Manager.isCompleted);

@@ -129,26 +129,6 @@ public sealed class SniperMenuTests
     }
 
     [Fact]
-    public void The_small_menu_opens_its_exit_panel_on_escape_and_closes_it_on_stay()
-    {
-        using var w = new SniperMenuWorld();
-        var go = new GameObject("MainMenuManager");
-        var exit = new GameObject("Exit Panel");
-        exit.SetActive(false);
-        var m = go.AddComponent<MainMenuManager>();
-        m.exitPanel = exit;
-        w.Frames(1);
-        var escape = new DeviceSnapshot();
-        escape.KeysHeld.Add(KeyCode.Escape);
-        w.Menu.World.RunFrame(1f / 30f, escape);
-        Assert.True(exit.ActiveSelf);
-        m.Stay();
-        Assert.False(exit.ActiveSelf);
-        m.OnExit();
-        Assert.True(exit.ActiveSelf);
-    }
-
-    [Fact]
     public void The_menu_plays_its_own_music_over_the_paused_game_music_and_closing_gives_it_back()
     {
         using var w = new SniperMenuWorld();

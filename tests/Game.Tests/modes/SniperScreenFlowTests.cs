@@ -177,6 +177,33 @@ public sealed class SniperScreenFlowTests
         Assert.Equal(2, DataManager.Instance!.currentLevelSelected);
     }
 
+    // The fail screen's own countdown: three real seconds of "Showing Ad After", an interstitial only on an odd
+    // stored "CurrentLevel", the buttons 4.5 s after the screen came up, and no second countdown of the screen's own.
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(3, 1)]
+    public void The_fail_screen_counts_down_shows_an_ad_on_odd_levels_and_its_buttons_after_four_and_a_half_seconds(int currentLevel, int ads)
+    {
+        using var s = SniperWorld.Start(0, 2);
+        s.World.Trace.Record = true;
+        s.World.Trace.Enable(SniperTrace.Topic);
+        Prefs.SetInt("CurrentLevel", currentLevel);
+        var texts = new List<string>();
+        s.Manager.LevelFail();
+        var countdown = s.Screens.levelFail!.GetComponent<LevelComplete>()!;
+        for (var i = 0; i < 43; i++)
+        {
+            s.World.RunSeconds(0.1f);
+            if (countdown.Ad!.ActiveInHierarchy && (texts.Count == 0 || texts[^1] != countdown.AdText!.Value)) texts.Add(countdown.AdText!.Value);
+            Assert.False(countdown.Buttons!.ActiveSelf);
+        }
+        Assert.Equal(["Showing Ad After: 3", "Showing Ad After: 2", "Showing Ad After: 1"], texts);
+        s.World.RunSeconds(0.3f);
+        Assert.True(countdown.Buttons!.ActiveSelf);
+        Assert.Equal(ads, s.World.Trace.Lines.Count(l => l.EndsWith(" sniper end screen interstitial", StringComparison.Ordinal)));
+        Assert.False(s.Find("Showing Ad Text")!.GetComponent<Zarnik.Engine.UI.Text>()!.Value.StartsWith(LevelCompleteUI.AdCountdownPrefix, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_review_step_and_the_screen_continue_load_the_next_level_once()
     {

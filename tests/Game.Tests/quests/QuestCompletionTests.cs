@@ -308,6 +308,10 @@ public sealed class QuestCompletionTests
                         case QuestConditionKind.Message when c.Message == "Spawn" && c.Parameter == "Wave":
                             Assert.True(script.questStateEvents.Count >= 2, where);
                             break;
+                        case QuestConditionKind.Message when c.Message + ":" + c.Parameter == QuestChainBuilder.BriefedMessage:
+                            Assert.NotNull(template.GetComponent<HeadQuartersLocationTriggered>());
+                            Assert.NotNull(template.Transform.Find(QuestChainBuilder.BriefingName)?.GameObject.GetComponent<OnEnableDisableObject>());
+                            break;
                         case QuestConditionKind.Message:
                             Assert.Fail("no sender known for " + where);
                             break;

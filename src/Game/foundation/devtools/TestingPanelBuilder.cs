@@ -14,6 +14,8 @@ public static class TestingPanelBuilder
     public static TestingScript Build()
     {
         var canvas = UiFactory.Canvas("Testing Canvas", sortingOrder: 90);
+        // The developers' buttons keep their size in pixels on any screen.
+        canvas.GameObject.AddComponent<SetCanvasResolutionBasedOnScreenSize>();
         var panel = UiFactory.Rect(canvas.Transform, "Testing Panel", AnchorPreset.TopRight, new Vector2(-8f, 8f), new Vector2(3 * (ButtonSize.X + Gap) + Gap, Rows * (ButtonSize.Y + Gap) + 80f));
         UiFactory.Image(panel, UiFactory.Panel);
         var testing = panel.GameObject.AddComponent<TestingScript>();

@@ -147,8 +147,13 @@ public sealed class AimLockController : Component
         GameObject? best = null;
         var bestDistance = maxDistance;
         yOffset = 0f;
-        foreach (var c in Physics.OverlapSphere(centre, aimRadius, targetLayers))
+        // Asked every frame: the colliders go into a kept buffer, doubled when a query fills it.
+        int found;
+        while ((found = Physics.OverlapSphereNonAlloc(centre, aimRadius, nearby, targetLayers)) == nearby.Length)
+            nearby = new Collider[nearby.Length * 2];
+        for (var i = 0; i < found; i++)
         {
+            var c = nearby[i];
             var go = c.AttachedRigidbody?.GameObject ?? c.GameObject;
             isLockable = IsLockableCandidate(c.GameObject, out var lockable) || (!ReferenceEquals(go, c.GameObject) && IsLockableCandidate(go, out lockable));
             if (!isLockable) continue;
@@ -162,8 +167,11 @@ public sealed class AimLockController : Component
             best = go;
             yOffset = lockable?.GetLockOffset() ?? 0f;
         }
+        Array.Clear(nearby, 0, found);
         return best;
     }
+
+    private Collider[] nearby = new Collider[32];
 
     private static bool IsLockableCandidate(GameObject go, out IAimLockable? lockable)
     {

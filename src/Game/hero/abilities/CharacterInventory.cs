@@ -25,10 +25,11 @@ public sealed class CharacterInventory : Component
     protected override void OnEnable()
     {
         CheckGrounded.onGroundedEvent += IsGrounded;
+        ZKShop.ZarnikShop.equipWeaponByIDEvent += EquipShopItem;
+        ZKShop.ZarnikShop.disableWeaponsEvent += DisableCurrentWeapon;
         if (isShopInventory) return;
         ZKShop.InGameInventory.equipWeaponByIDEvent += EquipWeaponByID;
         ZKShop.InGameInventory.activateFistEvent += ActivateFist;
-        ZKShop.ZarnikShop.equipWeaponByIDEvent += EquipShopItem;
     }
 
     protected override void OnDisable()
@@ -37,6 +38,7 @@ public sealed class CharacterInventory : Component
         ZKShop.InGameInventory.equipWeaponByIDEvent -= EquipWeaponByID;
         ZKShop.InGameInventory.activateFistEvent -= ActivateFist;
         ZKShop.ZarnikShop.equipWeaponByIDEvent -= EquipShopItem;
+        ZKShop.ZarnikShop.disableWeaponsEvent -= DisableCurrentWeapon;
     }
 
     // In play and in boss mode the hero starts with the weapons the inventory remembers; the last one stays in hand.
@@ -103,12 +105,12 @@ public sealed class CharacterInventory : Component
         HideCurrent();
         currentWeapon = weapon;
         weapon.GameObject.SetActive(true);
+        if (weapon is RangedWeapon) SoundManager.Instance?.PlayWeaponEquipSound();
         if (isShopInventory)
         {
             shopWeaponEquippedEvent?.Invoke(weapon);
             return;
         }
-        if (weapon is RangedWeapon) SoundManager.Instance?.PlayWeaponEquipSound();
         EventManager.DoFireEquipWeapon(weapon);
         GlobalGameManager.Instance?.SetEquippedWeapon(weapon);
     }

@@ -121,7 +121,11 @@ public static class HeroCombatBuilder
         gun.bullet_Id = animId == PistolAnimId ? PistolRoundPool : "BulletLine";
         gun.range = 200f;
         gun.muzzleFlash = MuzzleFlash(go, muzzleZ);
-        gun.ikSettings = new IKSettings { righHandPosition = new Vector3(0.2f, -0.1f, 0.45f) };
+        // Held before the chest, both hands on the grip: the robot's shoulders stand wider than its arms reach forward,
+        // so a hand on a long gun's fore-end would not get there.
+        var pistol = animId == PistolAnimId;
+        gun.ikSettings = new IKSettings { righHandPosition = pistol ? new Vector3(-0.28f, -0.12f, 0.36f) : new Vector3(-0.28f, -0.16f, 0.28f) };
+        gun.leftHandIK = LeftGrip(go, pistol ? new Vector3(-0.035f, -0.07f, 0f) : new Vector3(-0.03f, -0.05f, 0.02f));
         var shot = go.AddComponent<AudioSource>();
         shot.PlayOnAwake = false;
         shot.Clip = GameSounds.Shared.Get(GameSounds.Gunshot);
@@ -129,6 +133,15 @@ public static class HeroCombatBuilder
         gun.aud = shot;
         go.SetActive(false);
         return gun;
+    }
+
+    /// <summary>Where the left hand holds the gun (beside the right on its grip); the grip's forward is the barrel's,
+    /// so the fingers lie along it.</summary>
+    public static Transform LeftGrip(GameObject gun, Vector3 at)
+    {
+        var grip = new GameObject("Left Hand Grip", gun.Transform).Transform;
+        grip.LocalPosition = at;
+        return grip;
     }
 
     private static RangedWeapon Launcher(GameObject robot)
@@ -160,14 +173,14 @@ public static class HeroCombatBuilder
                 var item = entry.items[k];
                 Weapon? weapon = entry.itemCategory switch
                 {
-                    ZKShop.ShopItemMainCategory.MELEE => Sword(robot, item.itemName, item.id, 40f + 15f * k, Striped(WeaponModels.Sword, item.pictureColor)),
-                    ZKShop.ShopItemMainCategory.PISTOL => Gun(robot, item.itemName, item.id, Striped(WeaponModels.Pistol, item.pictureColor), 1,
+                    ZKShop.ShopItemMainCategory.MELEE => Sword(robot, item.itemName, item.id, 40f + 15f * k, WeaponModels.ForShopItem(item.id, item.pictureColor)),
+                    ZKShop.ShopItemMainCategory.PISTOL => Gun(robot, item.itemName, item.id, WeaponModels.ForShopItem(item.id, item.pictureColor), 1,
                         damage: 25f + 8f * k, rate: 0.25f, magazine: 12f, reserve: 48f, muzzleZ: 0.2f),
-                    ZKShop.ShopItemMainCategory.SMG => Gun(robot, item.itemName, item.id, Striped(WeaponModels.Rifle, item.pictureColor), 2,
+                    ZKShop.ShopItemMainCategory.SMG => Gun(robot, item.itemName, item.id, WeaponModels.ForShopItem(item.id, item.pictureColor), 2,
                         damage: 14f + 3f * k, rate: 0.08f, magazine: 30f, reserve: 120f, muzzleZ: 0.66f),
-                    ZKShop.ShopItemMainCategory.SHOTGUN => Gun(robot, item.itemName, item.id, Striped(WeaponModels.Shotgun, item.pictureColor), 3,
+                    ZKShop.ShopItemMainCategory.SHOTGUN => Gun(robot, item.itemName, item.id, WeaponModels.ForShopItem(item.id, item.pictureColor), 3,
                         damage: 12f, rate: k == 0 ? 0.8f : 0.45f, magazine: 6f + 2f * k, reserve: 24f, muzzleZ: 0.68f, pellets: 8f),
-                    ZKShop.ShopItemMainCategory.RIFLE => Gun(robot, item.itemName, item.id, Striped(WeaponModels.Rifle, item.pictureColor), 2,
+                    ZKShop.ShopItemMainCategory.RIFLE => Gun(robot, item.itemName, item.id, WeaponModels.ForShopItem(item.id, item.pictureColor), 2,
                         damage: 20f + 5f * k, rate: 0.12f + 0.04f * k, magazine: 30f, reserve: 90f, muzzleZ: 0.66f),
                     _ => null,
                 };
@@ -176,13 +189,6 @@ public static class HeroCombatBuilder
                 yield return weapon;
             }
     }
-
-    // The item's colour as a stripe along the weapon's top.
-    private static Action<GameObject> Striped(Action<GameObject> model, Color color) => go =>
-    {
-        model(go);
-        ShapeRenderer.Add(go, PrimitiveShape.Cube, color, new Vector3(0.075f, 0.025f, 0.18f), new Vector3(0f, 0.075f, 0.06f));
-    };
 
     private static MeeleWeapon Sword(GameObject robot, string name, string shopId, float damage, Action<GameObject> model)
     {

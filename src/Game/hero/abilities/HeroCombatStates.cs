@@ -14,6 +14,8 @@ public static class HeroCombatStates
     public const string Reload = "Reload";
     public const string Slash = "MeleeSlash";
     public const string ChangeCloth = "ChangeCloth";
+    public const string GrabGun = "Grab Gun";
+    public const string GrabGunTrigger = "GrabGun";
 
     /// <summary>The combo's attacks: pose, striking limb, hit window in normalised time.</summary>
     public static readonly (string Name, string Pose, BodyPart Part, float Open, float Close)[] Attacks =
@@ -32,8 +34,11 @@ public static class HeroCombatStates
         c.AddTrigger("reload");
         c.AddBool("canDoCombat");
         c.AddInt("combatId");
+        c.AddTrigger(GrabGunTrigger);
         c.AddBool("canDoMeleeAttack");
 
+        // The gun ability's IK pass puts the hands on the aim and on the gun's grip.
+        c.Layers[0].IKPass = true;
         var m = c.Layers[0].StateMachine;
         var idle = m.States.First(s => s.Name == "Idle");
         var strafe = m.States.FirstOrDefault(s => s.Name == "Strafe");
@@ -81,6 +86,16 @@ public static class HeroCombatStates
         toReload.CanTransitionToSelf = false;
         toReload.AddCondition(AnimatorConditionMode.If, 0f, "reload");
         Back(reload, idle);
+
+        // The weapon lesson's reach for the gun: the gun comes into the hand halfway through.
+        var grab = m.AddState(GrabGun, 0.8f);
+        grab.Pose = PoseTags.Shoot;
+        grab.AddBehaviour<TutorialAnimationGun>();
+        var toGrab = m.AddAnyStateTransition(grab);
+        toGrab.Duration = 0.1f;
+        toGrab.CanTransitionToSelf = false;
+        toGrab.AddCondition(AnimatorConditionMode.If, 0f, GrabGunTrigger);
+        Back(grab, idle);
 
         var cloth = m.AddState(ChangeCloth, 1.6f);
         cloth.Pose = PoseTags.Special;

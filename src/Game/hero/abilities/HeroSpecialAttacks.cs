@@ -218,6 +218,9 @@ public static class HeroSpecialAttacks
     private static GameObject SmashBlast()
     {
         var t = GameObject.CreateTemplate("Ground Smash Blast");
+        // Each copy clears itself once its burst has faded.
+        t.AddComponent<AutoDestroy>().DestroyTime = 0.5f;
+        t.AddComponent<FPSParticleSystemScaler>();
         var ring = t.AddComponent<ParticleEmitter>();
         ring.Burst = 90;
         ring.Duration = 0.1f;

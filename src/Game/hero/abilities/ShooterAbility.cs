@@ -274,11 +274,12 @@ public sealed class ShooterAbility : CharacterAbility
         if (isWeaponActive)
         {
             var w = isAiming && !isReloading ? 1f : 0f;
-            foreach (var goal in new[] { AvatarIKGoal.LeftHand, AvatarIKGoal.RightHand })
-            {
-                a.SetIKPositionWeight(goal, w);
-                a.SetIKRotationWeight(goal, w);
-            }
+            // A gun without a grip for the left hand leaves that hand to the animation, not at a stale goal.
+            var lw = lh_Target is null ? 0f : w;
+            a.SetIKPositionWeight(AvatarIKGoal.RightHand, w);
+            a.SetIKRotationWeight(AvatarIKGoal.RightHand, w);
+            a.SetIKPositionWeight(AvatarIKGoal.LeftHand, lw);
+            a.SetIKRotationWeight(AvatarIKGoal.LeftHand, lw);
             if (lh_Target is { } lh)
             {
                 a.SetIKPosition(AvatarIKGoal.LeftHand, lh.Position);

@@ -133,7 +133,6 @@ public sealed class SpecialAttackAnimationCallbackHandler : Component
                 {
                     var copy = Instantiate(newGroundSmashParticles, Transform.Position, Quaternion.Identity);
                     copy.SetActive(true);
-                    Destroy(copy, 0.5f);
                 }
                 CastSeperateDamageIfBossMode(SpecialAbilityType.NEW_GROUND_SMASH);
                 break;

@@ -27,6 +27,7 @@ public sealed class FormCameraSwitch : Component
             formCamera.distance = view.distance;
             formCamera.height = view.height;
             formCamera.lookHeight = view.lookHeight;
+            formCamera.side = view.side;
         }
         formCamera.Snap();
     }

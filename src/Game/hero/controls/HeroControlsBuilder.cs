@@ -220,8 +220,9 @@ public static class HeroControlsBuilder
         var accent = fireLike ? tint : icon == ControlIconKind.Laser ? new Color(1f, 0.25f, 0.2f) : UiFactory.Accent;
         var glow = tint == Blue ? BlueGlow : FireGlow;
         Icon(b.Transform, name + " Icon", icon, Vector2.Zero, SpecialSize * 0.58f, White, face with { A = 1f }, accent, glow);
-        // One line that the pill holds: a long caption widens it (the grid's step leaves room for nine letters).
-        var pill = Place(b.Transform, name + " Caption", AnchorPreset.MiddleCenter, new Vector2(0f, SpecialSize * 0.5f + 14f), new Vector2(MathF.Max(100f, label.Length * 11.5f + 4f), 28f));
+        // One line that the pill holds, with room for the caption to grow to the smallest legible size on a small
+        // window; the grid's step leaves room for a nine-letter caption beside a five-letter one.
+        var pill = Place(b.Transform, name + " Caption", AnchorPreset.MiddleCenter, new Vector2(0f, SpecialSize * 0.5f + 14f), new Vector2(MathF.Max(60f, label.Length * 13.5f + 10f), 28f));
         UiFactory.Image(pill, new Color(0.03f, 0.04f, 0.08f, 0.72f), Sprite.Rounded(12f)).RaycastTarget = false;
         UiFactory.Label(pill, label, 20f, White).Wrap = false;
         b.RingHeldColor = Color.Lerp(tint, Color.White, 0.6f);

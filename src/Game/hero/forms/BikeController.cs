@@ -37,6 +37,14 @@ public sealed class BikeController : Component
         heading = Transform.EulerAngles.Y;
     }
 
+    /// <summary>Turns the bike to face <paramref name="yaw"/> degrees at once (a placement, not a steer).</summary>
+    public void SetHeading(float yaw)
+    {
+        heading = yaw;
+        Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
+        body?.MoveRotation(Transform.Rotation);
+    }
+
     protected override void FixedUpdate()
     {
         if (body is null || body.IsKinematic) return;

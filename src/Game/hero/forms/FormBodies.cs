@@ -21,7 +21,7 @@ public static class FormBodies
     public static GameObject BikeTemplate()
     {
         var root = Root("Bike", 180f, new Vector3(0.55f, 1.15f, 2.05f), new Vector3(0f, 0.575f, 0f));
-        ChaseView.Add(root, 4.4f, 1.7f, 0.9f);
+        ChaseView.Add(root, 4.6f, 2f, 0.85f, 1.3f);
         var paint = new Color(0.78f, 0.1f, 0.1f);
         var dark = new Color(0.12f, 0.12f, 0.14f);
         Part(root, "Frame", PrimitiveShape.Cube, paint, new Vector3(0.24f, 0.32f, 1.15f), new Vector3(0f, 0.62f, 0f));
@@ -31,12 +31,12 @@ public static class FormBodies
         Part(root, "Fork", PrimitiveShape.Cylinder, Rim, new Vector3(0.06f, 0.75f, 0.06f), new Vector3(0f, 0.72f, 0.66f), Rotations.Euler(-25f, 0f, 0f));
         Part(root, "Handlebar", PrimitiveShape.Cylinder, dark, new Vector3(0.05f, 0.72f, 0.05f), new Vector3(0f, 1.08f, 0.55f), Rotations.Euler(0f, 0f, 90f));
         Part(root, "Headlight", PrimitiveShape.Sphere, Lamp, new Vector3(0.16f), new Vector3(0f, 0.95f, 0.78f), unlit: true);
-        Wheel(root, "Wheel Front", new Vector3(0f, 0.34f, 0.74f), 0.68f, 0.13f);
-        Wheel(root, "Wheel Rear", new Vector3(0f, 0.34f, -0.72f), 0.68f, 0.15f);
+        Rolling(root, Wheel(root, "Wheel Front", new Vector3(0f, 0.34f, 0.74f), 0.68f, 0.13f), Wheel(root, "Wheel Rear", new Vector3(0f, 0.34f, -0.72f), 0.68f, 0.15f));
         // Two wheels in a line cannot balance by themselves: the bike stays upright until riding lands.
         root.GetComponent<Rigidbody>()!.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
         // The body is drawn with the shared bike material, so the shop's bike skins show on it.
         RobotSkins.BindBike(root);
+        Rider(root, PoseTags.Ride, new Vector3(0f, 0.36f, -0.36f));
         root.AddComponent<BikeController>();
         return root;
     }
@@ -46,10 +46,9 @@ public static class FormBodies
         var root = Root("Car", 1200f, new Vector3(1.9f, 1.45f, 4.3f), new Vector3(0f, 0.73f, 0f));
         ChaseView.Add(root, 6.8f, 2.6f, 1.2f);
         CarShell(root, new Color(0.12f, 0.35f, 0.8f), 0f);
-        Wheel(root, "Wheel FL", new Vector3(-0.86f, 0.36f, 1.35f), 0.72f, 0.3f);
-        Wheel(root, "Wheel FR", new Vector3(0.86f, 0.36f, 1.35f), 0.72f, 0.3f);
-        Wheel(root, "Wheel RL", new Vector3(-0.86f, 0.36f, -1.35f), 0.72f, 0.3f);
-        Wheel(root, "Wheel RR", new Vector3(0.86f, 0.36f, -1.35f), 0.72f, 0.3f);
+        Rider(root, PoseTags.Drive, new Vector3(-0.38f, -0.12f, -0.2f));
+        Rolling(root, Wheel(root, "Wheel FL", new Vector3(-0.86f, 0.36f, 1.35f), 0.72f, 0.3f), Wheel(root, "Wheel FR", new Vector3(0.86f, 0.36f, 1.35f), 0.72f, 0.3f));
+        Rolling(root, Wheel(root, "Wheel RL", new Vector3(-0.86f, 0.36f, -1.35f), 0.72f, 0.3f), Wheel(root, "Wheel RR", new Vector3(0.86f, 0.36f, -1.35f), 0.72f, 0.3f));
         // Four wheels keep it level; it drives on the same axes as the bike and the car buttons.
         root.GetComponent<Rigidbody>()!.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
         var drive = root.AddComponent<BikeController>();
@@ -66,6 +65,7 @@ public static class FormBodies
         var root = Root("Flying Car", 1000f, new Vector3(1.9f, 1.45f, 4.3f), new Vector3(0f, 0.73f + lift * 0.5f, 0f), 1.45f + lift);
         ChaseView.Add(root, 7.5f, 2.4f, 1.2f);
         CarShell(root, new Color(0.92f, 0.93f, 0.95f), lift);
+        Rider(root, PoseTags.Drive, new Vector3(-0.38f, -0.12f + lift, -0.2f));
         Part(root, "Stripe", PrimitiveShape.Cube, new Color(0.05f, 0.6f, 0.65f), new Vector3(1.82f, 0.08f, 4.22f), new Vector3(0f, 0.72f + lift, 0f));
         foreach (var (x, z, label) in new[] { (-0.95f, 1.4f, "FL"), (0.95f, 1.4f, "FR"), (-0.95f, -1.4f, "RL"), (0.95f, -1.4f, "RR") })
         {
@@ -123,7 +123,8 @@ public static class FormBodies
     private static void CarShell(GameObject root, Color paint, float lift)
     {
         Part(root, "Body", PrimitiveShape.Cube, paint, new Vector3(1.8f, 0.62f, 4.2f), new Vector3(0f, 0.62f + lift, 0f));
-        Part(root, "Cabin", PrimitiveShape.Cube, Glass, new Vector3(1.58f, 0.55f, 2.1f), new Vector3(0f, 1.2f + lift, -0.25f));
+        // See-through, so the driver inside shows.
+        Part(root, "Cabin", PrimitiveShape.Cube, Glass.WithAlpha(0.45f), new Vector3(1.58f, 0.55f, 2.1f), new Vector3(0f, 1.2f + lift, -0.25f));
         Part(root, "Roof", PrimitiveShape.Cube, paint, new Vector3(1.62f, 0.06f, 1.9f), new Vector3(0f, 1.49f + lift, -0.3f));
         Part(root, "Headlight L", PrimitiveShape.Cube, Lamp, new Vector3(0.38f, 0.14f, 0.05f), new Vector3(-0.62f, 0.72f + lift, 2.1f), unlit: true);
         Part(root, "Headlight R", PrimitiveShape.Cube, Lamp, new Vector3(0.38f, 0.14f, 0.05f), new Vector3(0.62f, 0.72f + lift, 2.1f), unlit: true);
@@ -132,12 +133,38 @@ public static class FormBodies
         Part(root, "Taillight R", PrimitiveShape.Cube, tail, new Vector3(0.34f, 0.12f, 0.05f), new Vector3(0.64f, 0.74f + lift, -2.1f), unlit: true);
     }
 
-    private static void Wheel(GameObject root, string name, Vector3 at, float diameter, float width)
+    public const string RiderName = "Rider";
+
+    /// <summary>The hero robot at the bars or the wheel: the form is the hero, so his body shows on it.</summary>
+    private static void Rider(GameObject root, string pose, Vector3 at)
     {
-        var axle = Rotations.Euler(0f, 0f, 90f);
-        var tyre = Part(root, name, PrimitiveShape.Cylinder, Tyre, new Vector3(diameter, width, diameter), at, axle);
-        Part(tyre, "Hub", PrimitiveShape.Cylinder, Rim, new Vector3(diameter * 0.5f, width * 1.08f, diameter * 0.5f), Vector3.Zero, axle);
+        var rider = new GameObject(RiderName, root.Transform);
+        rider.Transform.LocalPosition = at;
+        // The form casts the one shadow.
+        rider.AddComponent<ContactShadow>().Enabled = false;
+        var c = new AnimatorController(RiderName);
+        var state = c.AddLayer("Base Layer").StateMachine.AddState(pose, 2f);
+        state.Pose = pose;
+        state.Loop = true;
+        c.Layers[0].StateMachine.DefaultState = state;
+        rider.AddComponent<Animator>().Controller = c;
+        rider.AddComponent<RobotRig>().wearsSkins = true;
     }
+
+    /// <summary>A wheel whose own vertical axis is its axle, so that turning it about that axis rolls it.</summary>
+    private static Transform Wheel(GameObject root, string name, Vector3 at, float diameter, float width)
+    {
+        var tyre = Part(root, name, PrimitiveShape.Cylinder, Tyre, new Vector3(diameter, width, diameter), at);
+        tyre.Transform.LocalRotation = Rotations.Euler(0f, 0f, -90f);
+        Part(tyre, "Hub", PrimitiveShape.Cylinder, Rim, new Vector3(diameter * 0.5f, width * 1.08f, diameter * 0.5f), Vector3.Zero);
+        // A bar across the hub shows the wheel turning.
+        Part(tyre, "Spoke", PrimitiveShape.Cube, Rim, new Vector3(diameter * 0.8f, width * 1.12f, diameter * 0.12f), Vector3.Zero);
+        return tyre.Transform;
+    }
+
+    /// <summary>Each pair of wheels rolls with the body's speed.</summary>
+    private static void Rolling(GameObject root, params Transform[] pair) =>
+        root.AddComponent<Wheel_Rotation>().wheels = [.. pair];
 
     private static GameObject Part(GameObject parent, string name, PrimitiveShape shape, Color color, Vector3 size, Vector3 at, Quaternion? rotation = null, bool unlit = false)
     {

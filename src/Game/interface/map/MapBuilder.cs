@@ -76,6 +76,8 @@ public static class MapBuilder
         frame.GameObject.AddComponent<SetMinAplhaForUnevenShapeClick>();
         var view = UiFactory.Fill(frame.Transform, "Minimap View", 6f);
         view.GameObject.AddComponent<RectMask>();
+        var inside = view.GameObject.AddComponent<StayInside1>();
+        inside.minimapCam = miniCam;
         view.GameObject.AddComponent<CameraImage>().Camera = miniCam;
 
         // The big map: full screen above the HUD, taking the pointer only on its buttons.
@@ -93,6 +95,7 @@ public static class MapBuilder
         var questSide = UiFactory.Fill(bigPanel.Transform, "Big Map Quest Side").GameObject;
 
         var map = new GameObject("GameUI").AddComponent<GameUI>();
+        inside.mapUI = map;
         var exit = UiFactory.Button(bigPanel.Transform, ExitBigMapButton, "CLOSE", AnchorPreset.TopRight, new Vector2(-40f, CloseButtonTop), new Vector2(260f, 90f), () => map.ShowBigMap(false));
         var back = UiFactory.Button(questSide.Transform, BackToGameButton, "BACK", AnchorPreset.TopRight, new Vector2(-40f, CloseButtonTop), new Vector2(260f, 90f), () => map.ShowBigMap(false));
         exit.GameObject.AddComponent<PlayButtonSoundOnClick>();
@@ -128,6 +131,10 @@ public static class MapBuilder
         map.mapIconsContainer = container;
         map.mapQuestManager = questSide;
         map.exitBigMapButton = exit.GameObject;
+        // In a career level the map is a map only: its quest side is put away whenever it shows after a press.
+        var keepQuestsAway = frame.GameObject.AddComponent<DisableObjectIfEnabledAfterClick>();
+        keepQuestsAway.objectToDisable = questSide;
+        keepQuestsAway.m_Button = openButton;
         map.tutorialCanvasGroup = ui.tutorialCanvasGroup;
         map.canvasesToDisable = [.. ui.gpCanvasGroups];
         // The coin display stands over the map's top-left blocks otherwise.
@@ -159,6 +166,8 @@ public static class MapBuilder
         cam.Depth = -10f;
         cam.NearClipPlane = 1f;
         cam.FarClipPlane = 1000f;
+        // Flat icons and streets: nothing reads a depth picture of the map.
+        cam.GameObject.AddComponent<SetCameraDepthModeOnEnable>();
         return cam;
     }
 
@@ -171,7 +180,8 @@ public static class MapBuilder
         ring.Sprite = Sprite.Circle.WithOutline(UiFactory.Accent, 3f);
         ring.Color = UiFactory.Accent.WithAlpha(0.25f);
         ring.Size = 70f;
-        ring.FlatOrder = 290;
+        // Over the route and the quest icons, under the arrow.
+        outline.AddComponent<MeshRendererOrder>().Order = 290;
         icon.AddComponent<MapPlayerArrow>();
         icon.SetActive(false);
         return icon;

@@ -22,6 +22,34 @@ public static class MapQuestPanelBuilder
     private static readonly Color Card = new(0.06f, 0.08f, 0.14f, 0.94f);
     private static readonly Color Danger = new(0.86f, 0.22f, 0.2f);
 
+    /// <summary>
+    /// The quest's description in a box of three lines that scrolls when the text is longer: a thin bar at its right
+    /// edge goes back to the top whenever the card comes or goes, and the text drifts slowly on to its end.
+    /// </summary>
+    private static Text DescriptionScroll(Transform details)
+    {
+        var view = UiFactory.Rect(details, "Map Quest Description", AnchorPreset.StretchTop, new Vector2(-10f, 120f), new Vector2(-80f, 130f));
+        view.GameObject.AddComponent<RectMask>();
+        UiFactory.Image(view, Color.Clear);
+        var scroll = view.GameObject.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        scroll.Vertical = true;
+        var content = UiFactory.Rect(view.Transform, "Map Quest Description Text", AnchorPreset.StretchTop, Vector2.Zero, new Vector2(0f, 130f));
+        scroll.Content = content;
+        var text = UiFactory.Label(content, string.Empty, 32f, UiFactory.Paper, TextAnchor.UpperLeft);
+        content.GameObject.AddComponent<FitHeightToText>().text = text;
+        var track = UiFactory.Rect(details, "Map Quest Description Scrollbar", AnchorPreset.TopRight, new Vector2(-24f, 120f), new Vector2(10f, 130f));
+        UiFactory.Image(track, MenuArt.Card, Sprite.Rounded(5f));
+        var bar = track.GameObject.AddComponent<Scrollbar>();
+        var handle = UiFactory.Rect(track.Transform, "Map Quest Description Handle", AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero);
+        UiFactory.Image(handle, UiFactory.Accent, Sprite.Rounded(5f)).RaycastTarget = false;
+        bar.HandleRect = handle;
+        scroll.VerticalScrollbar = bar;
+        track.GameObject.AddComponent<SetScrollbarValueToOneOnEnable>();
+        view.GameObject.AddComponent<AutoScroller>();
+        return text;
+    }
+
     public static MapBasedQuestManager Build(MapBuilder.Parts map, QuestManagerScript openWorld)
     {
         var side = map.Map.mapQuestManager!.Transform;
@@ -58,8 +86,7 @@ public static class MapQuestPanelBuilder
         details.questIcon = UiFactory.Image(iconRect, Color.White, QuestGiversBuilder.IconSprites().defaultSprite);
         details.questNameText = UiFactory.Label(UiFactory.Rect(details.Transform, "Map Quest Name", AnchorPreset.TopLeft, new Vector2(120f, 30f),
             new Vector2(450f, 70f)), string.Empty, 44f, UiFactory.Accent, TextAnchor.MiddleLeft);
-        details.questDescriptionText = UiFactory.Label(UiFactory.Rect(details.Transform, "Map Quest Description", AnchorPreset.StretchTop,
-            new Vector2(0f, 120f), new Vector2(-60f, 130f)), string.Empty, 32f, UiFactory.Paper, TextAnchor.UpperLeft);
+        details.questDescriptionText = DescriptionScroll(details.Transform);
         UiFactory.Label(UiFactory.Rect(details.Transform, "Map Quest Reward Label", AnchorPreset.TopLeft, new Vector2(30f, 260f), new Vector2(200f, 50f)),
             "REWARD", 30f, UiFactory.Muted, TextAnchor.MiddleLeft);
         details.rewardText = UiFactory.Label(UiFactory.Rect(details.Transform, "Map Quest Reward", AnchorPreset.TopLeft, new Vector2(220f, 260f),

@@ -111,6 +111,12 @@ public static class RewardsBuilder
         look.spinnerHeadingText = heading;
         look.ClaimRewardButton = ui.claimButton;
         look.changeImagesColorList = [ui.claimButton.GetComponent<Image>()];
+        // The old look, restored item by item while the remote switch keeps the new one off: CLAIM a plain green
+        // button ringed in white.
+        var oldClaim = ui.claimButton.GameObject.AddComponent<ChangeableRewardUIItem>();
+        oldClaim.newSprite = Sprite.Rounded(24f).WithOutline(UiFactory.Paper, 3f);
+        oldClaim.newColor = new Color(0.2f, 0.72f, 0.28f);
+        look.uiItems = [oldClaim];
         look.redButtonSprite = Sprite.Rounded(24f);
         look.greenButtonSprite = Sprite.Rounded(24f);
         var pulse = ui.spinButton.GameObject.AddComponent<UITweenAnimation>();
@@ -243,6 +249,8 @@ public static class RewardsBuilder
 
         var box = UiFactory.Rect(root.Transform, "Gift Box", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(240f, 240f));
         gifts.giftImage = UiFactory.Image(box, new Color(0.85f, 0.2f, 0.3f), Sprite.Rounded(24f).WithOutline(Gold, 6f));
+        // Put away, the box collapses: the next gift grows from nothing.
+        box.GameObject.AddComponent<SetScaleToZeroOnDisable>();
         UiFactory.Image(UiFactory.Rect(box.Transform, "Ribbon V", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(44f, 240f)), Gold, Sprite.Solid);
         UiFactory.Image(UiFactory.Rect(box.Transform, "Ribbon H", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(240f, 44f)), Gold, Sprite.Solid);
 

@@ -50,6 +50,7 @@ public static class InGameInventoryBuilder
         Caption(t, "CARRY", 130f);
 
         var slots = UiFactory.Rect(t, "Inventory Slots", AnchorPreset.TopCenter, new Vector2(0f, 180f), new Vector2(6 * 215f, 230f));
+        slots.GameObject.AddComponent<EquippedItemsView>();
         // No toggle group: a click on the slot already marked must still choose it (the inventory marks one itself).
         var order = new List<ShopItemMainCategory> { ShopItemMainCategory.NONE };
         order.AddRange(WeaponCategories);

@@ -58,6 +58,8 @@ public static class ShopBuilder
         var ui = shop.shopUI;
         var studio = Studio(root.Transform, ui, catalogue);
         ui.othershopRelatedObjects.Add(studio);
+        // An interior: no city haze over the robot while the shop shows.
+        studio.AddComponent<DisableFogOnEnable>();
         Screen(root.Transform, shop, ui, catalogue);
         InGameInventoryBuilder.Build(shop, catalogue);
         return shop;
@@ -105,8 +107,11 @@ public static class ShopBuilder
         var weapons = robot.AddComponent<ShopPreviewWeapons>();
         weapons.rig = rig;
         weapons.catalogue = catalogue;
+        robot.AddComponent<ChangeIKBasedOnEquippedWeapon>();
 
         var bike = EngineObject.Instantiate(FormBodies.BikeTemplate(), StudioAt + new Vector3(0f, 0.14f, 0f), Rotations.Euler(0f, 45f, 0f));
+        // The bike without its rider: the rider is the hero's rig.
+        bike.GetComponentInChildren<RobotRig>(true)?.GameObject.SetActive(false);
         bike.Name = "Shop Bike";
         bike.Transform.SetParent(turntable.Transform, true);
         if (bike.GetComponent<Rigidbody>() is { } body)
@@ -184,12 +189,15 @@ public static class ShopBuilder
         var c = new AnimatorController("Shop Robot");
         foreach (var trigger in new[] { "Melee", "Pistol", "Rifle", "FaceProps", "Skin" }) c.AddTrigger(trigger);
         c.AddBool("RifleEquipped");
-        var m = c.AddLayer("Base Layer").StateMachine;
+        var layer = c.AddLayer("Base Layer");
+        // The IK pass puts the left hand on a long gun's grip.
+        layer.IKPass = true;
+        var m = layer.StateMachine;
         var idle = m.AddState("Idle", 1.6f);
         idle.Pose = PoseTags.Idle;
         idle.Loop = true;
         m.DefaultState = idle;
-        foreach (var (trigger, pose) in new[] { ("Melee", PoseTags.Slash), ("Pistol", PoseTags.Shoot), ("Rifle", PoseTags.Shoot), ("FaceProps", PoseTags.Idle), ("Skin", PoseTags.Idle) })
+        foreach (var (trigger, pose) in new[] { ("Melee", PoseTags.Slash), ("Pistol", PoseTags.Shoot), ("Rifle", PoseTags.Aim), ("FaceProps", PoseTags.Idle), ("Skin", PoseTags.Idle) })
         {
             var state = m.AddState(trigger, pose == PoseTags.Slash ? 0.6f : 1.6f);
             state.Pose = pose;
@@ -315,6 +323,13 @@ public static class ShopBuilder
         marks.isBoughtImage = boughtImage;
         marks.selectedImage = selected;
         marks.itemImage = picture;
+        if (category == ShopItemMainCategory.VEHICLES)
+        {
+            var cell = card.GameObject.AddComponent<GaragePanelBikeCell>();
+            cell.bgImage = face;
+            cell.selectedSprite = Sprite.Rounded(24f).WithOutline(UiFactory.Accent, 3f);
+            cell.lockedIconSprite = Sprite.Rounded(24f).WithOutline(MenuArt.CardEdge, 2f);
+        }
         return toggle;
     }
 

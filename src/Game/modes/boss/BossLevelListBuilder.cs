@@ -28,7 +28,7 @@ public static class BossLevelListBuilder
         MenuArt.Secondary(content.Transform, "Boss Back Button", "BACK", AnchorPreset.TopLeft, new Vector2(60f, 150f), new Vector2(220f, 84f),
             () => MainMenuUIHandler.instance?.navigateBack());
 
-        var viewport = UiFactory.Rect(content.Transform, "Boss Level Viewport", AnchorPreset.TopCenter, new Vector2(0f, 250f), new Vector2(ViewportWidth, 220f));
+        var viewport = UiFactory.Rect(content.Transform, "Boss Level Viewport", AnchorPreset.TopCenter, new Vector2(0f, 256f), new Vector2(ViewportWidth, 220f));
         viewport.GameObject.AddComponent<RectMask>();
         UiFactory.Image(viewport, Color.Clear);
         var scroll = viewport.GameObject.AddComponent<ScrollRect>();
@@ -38,12 +38,24 @@ public static class BossLevelListBuilder
         strip.Pivot = new Vector2(0f, 0.5f);
         scroll.Content = strip;
         panel.contentPanel = strip;
+        // A bar under the buttons shows where the list stands; the arrows glide it a level at a time.
+        var track = UiFactory.Rect(content.Transform, "Boss Level Scrollbar", AnchorPreset.TopCenter, new Vector2(0f, 482f), new Vector2(ViewportWidth, 12f));
+        UiFactory.Image(track, MenuArt.Card, Sprite.Rounded(8f).WithOutline(MenuArt.CardEdge, 1f));
+        var bar = track.GameObject.AddComponent<Scrollbar>();
+        bar.Vertical = false;
+        var handle = UiFactory.Rect(track.Transform, "Boss Level Scrollbar Handle", AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero);
+        UiFactory.Image(handle, UiFactory.Accent, Sprite.Rounded(8f)).RaycastTarget = false;
+        bar.HandleRect = handle;
+        scroll.HorizontalScrollbar = bar;
+        var stepper = track.GameObject.AddComponent<ScrollBarScript>();
+        var step = levels > 1 ? 1f / (levels - 1) : 1f;
+        LevelListBuilder.Arrows(content.Transform, viewport, "Boss Level", () => stepper.IncrementScrollValue(-step), () => stepper.IncrementScrollValue(step));
         panel.Levels = new BossLevelUIItem?[levels];
         for (var i = 0; i < levels; i++)
             panel.Levels[i] = Item(strip.Transform, i, new Vector2(ViewportWidth / 2f + i * BossLevelUIPanel.ItemSpacing - ItemWidth / 2f, 0f));
 
         panel.bossDetails = Card(content.Transform, data, levels);
-        var play = MenuArt.Button(t, PlayName, "PLAY", AnchorPreset.BottomCenter, new Vector2(0f, -80f), new Vector2(420f, 130f), panel.Play, fontSize: 62f);
+        var play = MenuArt.Button(t, PlayName, "PLAY", AnchorPreset.BottomCenter, new Vector2(0f, -56f), new Vector2(420f, 130f), panel.Play, fontSize: 62f);
         var pulse = play.GameObject.AddComponent<UITweenAnimation>();
         pulse.Kind = UITweenAnimationKind.Pulse;
         pulse.PulseScale = 1.06f;
@@ -92,6 +104,8 @@ public static class BossLevelListBuilder
         details.coinsRewardText = UiFactory.Label(UiFactory.Rect(reward.Transform, "Coins Reward Text", AnchorPreset.StretchAll, new Vector2(90f, 0f), new Vector2(-90f, 0f)), string.Empty, 52f, new Color(1f, 0.82f, 0.3f), TextAnchor.MiddleLeft);
 
         var stage = UiFactory.Rect(text, "Boss Model Stage", AnchorPreset.TopLeft, new Vector2(40f, 30f), new Vector2(340f, 320f));
+        // One figure drawn in parts: its limbs meet its body by design.
+        stage.GameObject.AddComponent<LayoutFree>();
         StartupBackdrop.Deco(stage, MenuArt.Badge, Sprite.Rounded(26f));
         details.allBossModels = new GameObject?[levels];
         for (var i = 0; i < levels; i++)

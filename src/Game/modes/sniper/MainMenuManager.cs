@@ -1,6 +1,9 @@
 using Zarnik.Engine;
 
-/// <summary>A small menu controller: PLAY into the open world, the links, and an exit panel that the back key opens.</summary>
+/// <summary>
+/// The main menu's own controller: the menu music as the menu opens, the exit panel that the back key opens on the
+/// main panel (NO puts the main panel back, YES ends the game), PLAY straight into the open world, and the links.
+/// </summary>
 public sealed class MainMenuManager : Component
 {
     public GameObject? exitPanel;
@@ -9,12 +12,21 @@ public sealed class MainMenuManager : Component
 
     protected override void Start()
     {
-        if (SoundManager.Instance is { } sound) sound.CityBgSound(sound.mmSound, false);
+        // Only the mission music makes way for the menu music; the city ambience is left as it is.
+        if (SoundManager.Instance?.bgMission is { IsPlaying: true } mission) mission.Pause();
+        if (GlobalSoundManager.Instance is { } sound) sound.playBgSound(sound.mainMenuBGSound);
     }
 
+    // The device back key, held: on the main panel (whose way back is the exit) it asks to quit.
     protected override void Update()
     {
-        if (exitPanel is { ActiveSelf: false } && Input.GetKeyDown(KeyCode.Escape)) exitPanel.SetActive(true);
+        if (exitPanel is not { ActiveSelf: false } || !(Input.GetKey(KeyCode.Escape) || Input.GetButton("Cancel"))) return;
+        if (MainMenuUIHandler.instance is { } menu)
+        {
+            if (menu.previousPanel == PanelType.Quit) menu.openPanel(PanelType.Quit);
+            return;
+        }
+        exitPanel.SetActive(true);
     }
 
     private static void Click()
@@ -26,7 +38,8 @@ public sealed class MainMenuManager : Component
     {
         if (exitPanel is not { ActiveSelf: false }) return;
         Click();
-        exitPanel.SetActive(true);
+        if (MainMenuUIHandler.instance is { } menu) menu.openPanel(PanelType.Quit);
+        else exitPanel.SetActive(true);
     }
 
     public void OnPlay()
@@ -60,5 +73,6 @@ public sealed class MainMenuManager : Component
         if (exitPanel is not { ActiveSelf: true }) return;
         Click();
         exitPanel.SetActive(false);
+        MainMenuUIHandler.instance?.openPanel(PanelType.MainMenu);
     }
 }

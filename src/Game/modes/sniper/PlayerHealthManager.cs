@@ -32,18 +32,18 @@ public sealed class PlayerHealthManager : Component
             CancelInvoke(nameof(HideDamge));
             Invoke(nameof(HideDamge), 0.2f);
         }
-        if (m_Health <= 0f) GamePlayUIHandler.Instance?.ShowRewardedVideoPanel(LowHealthText, Revived);
-    }
-
-    private void Revived()
-    {
-        m_Health = totalHealth;
-        Redraw();
+        // The revive panel's video reward is this health's own restore.
+        if (m_Health <= 0f) GamePlayUIHandler.Instance?.ShowRewardedVideoPanel(LowHealthText, OnWatchRewardedVideo);
     }
 
     public void DieHard() => TakeDamage(totalHealth);
 
-    public void OnWatchRewardedVideo() => Revived();
+    /// <summary>Full health again, the bar redrawn.</summary>
+    public void OnWatchRewardedVideo()
+    {
+        m_Health = totalHealth;
+        Redraw();
+    }
 
     public void HideDamge() => crackImage?.SetActive(false);
 

@@ -164,15 +164,16 @@ public static class SniperHudBuilder
         screen.titleText = Line(failed, "Title", "THE MISSION IS LOST", 34f, UiFactory.Paper, 170f);
         screen.titleText.GameObject.SetActive(false);
         var ad = Line(failed, "Showing Ad Text", string.Empty, 30f, UiFactory.Muted, 240f);
-        screen.showingAdText = ad;
         ad.GameObject.SetActive(false);
         var buttons = UiFactory.Rect(failed.Transform, "Buttons", AnchorPreset.StretchBottom, new Vector2(0f, -36f), new Vector2(-120f, 90f));
-        var home = UiFactory.Button(buttons.Transform, "Sniper Fail Home Button", "HOME", AnchorPreset.MiddleLeft, Vector2.Zero, new Vector2(260f, 90f), screen.homeButtonPressed, Muted);
-        var retry = UiFactory.Button(buttons.Transform, "Sniper Retry Button", "RETRY", AnchorPreset.MiddleRight, Vector2.Zero, new Vector2(260f, 90f), screen.retryPressed, Green);
-        home.Interactable = retry.Interactable = false;
-        screen.levelFailedButtons = [home, retry];
-        screen.buttons = buttons.GameObject;
+        UiFactory.Button(buttons.Transform, "Sniper Fail Home Button", "HOME", AnchorPreset.MiddleLeft, Vector2.Zero, new Vector2(260f, 90f), screen.homeButtonPressed, Muted);
+        UiFactory.Button(buttons.Transform, "Sniper Retry Button", "RETRY", AnchorPreset.MiddleRight, Vector2.Zero, new Vector2(260f, 90f), screen.retryPressed, Green);
         buttons.GameObject.SetActive(false);
+        // The fail screen's ad countdown, its interstitial and its buttons after them.
+        var countdown = panel.AddComponent<LevelComplete>();
+        countdown.Buttons = buttons.GameObject;
+        countdown.Ad = ad.GameObject;
+        countdown.AdText = ad;
 
         // The offer shown first when a video is ready: skip the level for it.
         var fail = panel.AddComponent<LevelFailPanelHandler>();

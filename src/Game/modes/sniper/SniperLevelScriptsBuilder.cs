@@ -30,11 +30,30 @@ public static class SniperLevelScriptsBuilder
                     var timer = new GameObject(root.Name + " Timer", root.Transform).AddComponent<TimeScript>();
                     timer.time = timer.startTime = record.timeLimit;
                     timer.timerText = timerText;
+                    StartWithTheMission(timer, manager, handler);
                     if (m == mode && l == level) timerText?.Transform.Parent?.GameObject.SetActive(true);
                 }
                 if (record.cutscene is { } cutscene) Cutscene(root, record, cutscene, manager, handler);
             }
         }
+    }
+
+    /// <summary>The clock starts with the mission, not under the objective card: with a card, when one of its start
+    /// buttons closes it; a level without a card starts with its clock running.</summary>
+    private static void StartWithTheMission(TimeScript timer, GameManager manager, GamePlayUIHandler handler)
+    {
+        timer.Enabled = false;
+        void Run()
+        {
+            if (timer) timer.Enabled = true;
+        }
+        var objective = handler.objective?.GetComponent<GamePlayObjectiveHandler>();
+        foreach (var start in new[] { objective?.startButton, objective?.leftPanelStartButton })
+            start?.GetComponent<Button>()?.OnClick.AddListener(Run);
+        manager.gameStartedEvent.AddListener(() =>
+        {
+            if (objective is not { HasTexts: true }) Run();
+        });
     }
 
     // The level the manager is about to take (the last of its sub-mode when the selection runs past them).

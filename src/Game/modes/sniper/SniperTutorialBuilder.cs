@@ -20,10 +20,11 @@ public static class SniperTutorialBuilder
         var runner = canvas.GameObject.AddComponent<SniperTutorialScript>();
         canvas.GameObject.AddComponent<DisableObjetIfTutorialComplete>();
 
-        var panel = UiFactory.Rect(canvas.Transform, PanelName, AnchorPreset.TopCenter, new Vector2(0f, 420f), new Vector2(820f, 170f));
+        // Low on the left, clear of the middle of the view where the targets are and of the zoom slider.
+        var panel = UiFactory.Rect(canvas.Transform, PanelName, AnchorPreset.BottomLeft, new Vector2(40f, -60f), new Vector2(760f, 170f));
         UiFactory.Image(panel, new Color(0.05f, 0.07f, 0.12f, 0.86f), Sprite.Rounded(24f).WithOutline(Highlight, 3f)).RaycastTarget = false;
         runner.headingText = UiFactory.Label(UiFactory.Rect(panel.Transform, "Heading", AnchorPreset.StretchTop, new Vector2(0f, 18f), new Vector2(-40f, 64f)), string.Empty, 50f, Highlight);
-        runner.bodyText = UiFactory.Label(UiFactory.Rect(panel.Transform, "Body", AnchorPreset.StretchTop, new Vector2(0f, 94f), new Vector2(-40f, 44f)), string.Empty, 30f, UiFactory.Paper);
+        runner.bodyText = UiFactory.Label(UiFactory.Rect(panel.Transform, "Body", AnchorPreset.StretchTop, new Vector2(0f, 94f), new Vector2(-40f, 44f)), string.Empty, 28f, UiFactory.Paper);
         runner.tutorialInfoParent = panel.GameObject;
         panel.GameObject.SetActive(false);
 
@@ -31,6 +32,8 @@ public static class SniperTutorialBuilder
         var drag = UiFactory.Rect(canvas.Transform, "Sniper Tutorial Drag", AnchorPreset.MiddleCenter, new Vector2(0f, 60f), new Vector2(900f, 300f));
         UiFactory.Image(drag, new Color(1f, 1f, 1f, 0.06f), Sprite.Rounded(30f).WithOutline(Highlight, 4f)).RaycastTarget = false;
         UiFactory.Label(UiFactory.Fill(drag.Transform, "Arrows"), "<<<      >>>", 64f, Highlight);
+        // A faint swipe zone over the view by design: the crosshair shows through it, between the arrows.
+        drag.GameObject.AddComponent<LayoutFree>();
         var panning = drag.GameObject.AddComponent<CameraPanningTutorialSniper>();
         panning.isMainTutorial = false;
         panning.timeAfterPanning = 1f;

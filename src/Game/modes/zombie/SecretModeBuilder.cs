@@ -93,6 +93,8 @@ public static class SecretModeBuilder
         SniperHudBuilder.Line(card, "Body 2", "HOLD IT WITH YOUR SNIPER RIFLE!", 36f, UiFactory.Paper, 200f);
         UiFactory.Button(card.Transform, ButtonName, "PLAY SECRET MODE", AnchorPreset.BottomLeft, new Vector2(60f, -40f), new Vector2(480f, 100f), offer.LoadSeretMode, new Color(0.2f, 0.62f, 0.32f));
         UiFactory.Button(card.Transform, "Secret Mode Later Button", "LATER", AnchorPreset.BottomRight, new Vector2(-60f, -40f), new Vector2(300f, 100f), () => panel.SetActive(false), UiFactory.Muted);
+        // Something is wrong in the city: the offer flickers red and black behind its card while it waits.
+        SceneWiringBuilder.PanelGlitch(panel);
         panel.SetActive(false);
         return panel;
     }

@@ -50,6 +50,8 @@ public static class ClimbLessonBuilder
         }
         var task = new GameObject(TaskName, root.Transform);
         var climb = task.AddComponent<ClimbBuildingsTask>();
+        // The lesson reaches further to the tall towers; once it is over the scene's own view comes back.
+        task.AddComponent<ResetCameraFarsOnDisable>();
         climb.buildingLocationsList = roofs;
         // Lifts suited to these towers: most of each wall at once.
         climb.heightOffsets = [towers[0].Height - 4f, towers[1].Height - 4f, towers[2].Height - 4f];

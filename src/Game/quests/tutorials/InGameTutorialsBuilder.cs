@@ -44,9 +44,19 @@ public static class InGameTutorialsBuilder
         var markers = UiFactory.Fill(canvas.Transform, "Lesson Markers");
         foreach (var (id, target) in new[] { ("rq1", ui.robotThrowRopeButton), ("rq2", ui.sprintClimb?.Transform), ("GetInCar", ui.getInOutCarBtnRobot?.Transform) })
             masks.maskObjectsList.Add(new MaskObj { id = id, maskObject = Marker(markers.Transform, "Mask " + id, target?.GameObject.GetComponent<RectTransform>()) });
+        // FLY's mask goes by itself once he flies, or at once when he has arrived by then.
+        var fly = Marker(markers.Transform, "Mask " + FlyMaskObject.MaskId, ui.robotFlyingUI?.GetComponent<RectTransform>());
+        // The ring alone: the message box would sit over the hero in the middle of the view.
+        fly.GetComponent<TutorialMaskUIObject>()!.message = FlyMaskObject.Message;
+        fly.AddComponent<FlyMaskObject>();
+        masks.maskObjectsList.Add(new MaskObj { id = FlyMaskObject.MaskId, maskObject = fly });
         // The rope button's mask goes by itself once the rope flies.
         if (masks.maskObjectsList[0].maskObject is { } ropeMask)
+        {
             ropeMask.AddComponent<RopeMaskObject>().ropeButton = ui.robotThrowRopeButton?.GameObject.GetComponentInChildren<Button>(true);
+            // Tells the big map and the pause that the rope lesson's mask is up, so they put it back after them.
+            ropeMask.AddComponent<EnableDisableObjectIfMapOpened>();
+        }
 
         var shop = root.AddComponent<InGameTutorialManagerShop>();
         Runner(shop, ShopKey, panel, statement, body);
@@ -176,8 +186,15 @@ public static class InGameTutorialsBuilder
         [
             Step("THE BIG MAP", "TAP THE MINIMAP", Marker(markers, "Mask Minimap", mini)),
             Step("PICK THE QUEST", "TAP THE GOLD QUEST ICON ON THE MAP", Marker(markers, "Mask Card", card)),
-            Step("START IT", "TAP START", Marker(markers, "Mask Start", start?.GetComponent<RectTransform>())),
+            Step("START IT", "TAP START", LastObject(Marker(markers, "Mask Start", start?.GetComponent<RectTransform>()))),
         ];
+    }
+
+    /// <summary>Marks the lesson's last object: its going away announces the lesson's end.</summary>
+    private static GameObject LastObject(GameObject go)
+    {
+        go.AddComponent<LastTutorialObject>();
+        return go;
     }
 
     /// <summary>A mask marker over <paramref name="target"/>, off until its step shows it.</summary>

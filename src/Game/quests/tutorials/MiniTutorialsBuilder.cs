@@ -41,7 +41,13 @@ public static class MiniTutorialsBuilder
             action.buttonName = button;
             if (name == "FIRE") manager.fire = lesson;
             else manager.seq.Add(lesson);
+            // Each lesson's holder: the lesson and the objects it shows.
+            var holder = lesson.GameObject.AddComponent<CustomTutorial>();
+            holder.list.AddRange(lesson.onOff);
+            holder.InitTutorial(lesson);
         }
+        // The lessons' event holder sits with the sequencer; nothing runs what it gathers.
+        manager.GameObject.AddComponent<MasterMiniTutorail>();
         box.GameObject.SetActive(false);
         return manager;
     }

@@ -114,6 +114,10 @@ public static class TutorialClimbStepsBuilder
         drop.eventToInvokeNoDelay.AddPersistentListener(climbing1.EnableClimbingPOs);
         var dropButton = button("TutDropButton", "DROP", new Vector2(-320f, -300f), climbing1.DropButtonPressed);
         climbing1.dropBtn = dropButton;
+        // The older climb lesson's holder rides along on the climber; it does nothing of its own.
+        var holder = robot.AddComponent<ClimbingTutorial>();
+        holder.dropButtton = dropButton;
+        holder.joystick = World.Require().AllObjects().FirstOrDefault(g => g.Name == "Joystick" && g.GetComponent<RectTransform>() is not null);
         drop.obj.Add(dropButton);
 
         var free = Step("FREE ROPE", "AIM AT THE WALL, PRESS ROPE AND CLIMB TO THE ROOF", "FreeRope_T_C", wallPose);

@@ -3,7 +3,7 @@ using YVK;
 using Zarnik.Engine;
 
 /// <summary>Developer shortcut for scripted runs of the tutorial: turns the hero and his camera to the current step's
-/// target car, so the rope and the guns aim at it as a player would.</summary>
+/// target car (or the bike to it), so the rope, the guns and the ride aim at it as a player would.</summary>
 public static class TutorialDebug
 {
     /// <summary>Faces the current step's live target car; answers its name, or none when the step has none.</summary>
@@ -16,6 +16,13 @@ public static class TutorialDebug
         {
             World.Current?.Trace.Write(TutorialTrace.Topic, "aim none");
             return null;
+        }
+        if (PlayerManager.instance is { playerState: PlayerManager.Player.bike, bike: { } bike } && bike.GetComponent<BikeController>() is { } rider)
+        {
+            var to = car.Transform.Position - bike.Transform.Position;
+            rider.SetHeading(MathF.Atan2(to.X, to.Z) * Mathf.Rad2Deg);
+            World.Current?.Trace.Write(TutorialTrace.Topic, $"aim {car.Name} from bike at {bike.Transform.Position} to {car.Transform.Position}");
+            return car.Name;
         }
         RopeDebug.TurnHeroToward(hero, car.Transform.Position);
         if (hero.cameraTrans?.GetComponent<ZarnikCamera>() is { } cam)

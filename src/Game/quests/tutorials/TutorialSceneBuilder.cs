@@ -21,7 +21,11 @@ public static class TutorialSceneBuilder
     {
         // No passers-by: each step's rope, bullets and fire are meant for its target, and nobody may walk into them.
         // The open world's objectives and chapters are not the tutorial's either: nothing of theirs comes over a step.
-        var parts = GamePlayScene.Build(scene, new GamePlayOptions { Traffic = false, Pedestrians = false, OpenWorldQuests = false, Objectives = false });
+        // No storm over the lessons: its thunder would talk over the steps' voices.
+        var parts = GamePlayScene.Build(scene, new GamePlayOptions
+        {
+            Traffic = false, Pedestrians = false, OpenWorldQuests = false, Objectives = false, Storm = false,
+        });
         var players = parts.Players;
         var robot = players.robot!;
         var start = robot.Transform.Position;
@@ -52,10 +56,11 @@ public static class TutorialSceneBuilder
         controller.img = Fade(root, "Fade Image", controller);
         controller.autoFadeInOutImage = Fade(root, "Auto Fade Image", null);
 
-        var complete = UiFactory.Rect(root, "Tutorial Complete", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(900f, 220f));
+        // Under the banner, clear of the hero and the crosshair the scene still shows behind it.
+        var complete = UiFactory.Rect(root, "Tutorial Complete", AnchorPreset.TopCenter, new Vector2(0f, GamePlayScene.BelowBanner + 140f), new Vector2(900f, 190f));
         UiFactory.Image(complete, new Color(0.06f, 0.08f, 0.14f, 0.92f), Sprite.Rounded(28f).WithOutline(UiFactory.Accent, 3f));
-        UiFactory.Label(UiFactory.Rect(complete.Transform, "Title", AnchorPreset.StretchTop, new Vector2(0f, 30f), new Vector2(-40f, 70f)), "TUTORIAL COMPLETE", 60f, UiFactory.Accent);
-        var adText = UiFactory.Label(UiFactory.Rect(complete.Transform, "Showing Ad", AnchorPreset.StretchBottom, new Vector2(0f, -30f), new Vector2(-40f, 60f)), "", 36f, UiFactory.Paper);
+        UiFactory.Label(UiFactory.Rect(complete.Transform, "Title", AnchorPreset.StretchTop, new Vector2(0f, 20f), new Vector2(-40f, 70f)), "TUTORIAL COMPLETE", 60f, UiFactory.Accent);
+        var adText = UiFactory.Label(UiFactory.Rect(complete.Transform, "Showing Ad", AnchorPreset.StretchBottom, new Vector2(0f, -20f), new Vector2(-40f, 60f)), "", 36f, UiFactory.Paper);
         adText.GameObject.SetActive(false);
         complete.GameObject.SetActive(false);
         var black = UiFactory.Fill(root, "Black BG");
@@ -121,8 +126,13 @@ public static class TutorialSceneBuilder
         fly.invokeEvent = true;
         fly.eventToInvokeNoDelay.AddPersistentListener(callbacks.StopJumpTrigger);
         var flyPlayer = BuildFlyPanel(root, robot, text);
-        callbacks.flyingStateEvents = new UIEvent();
-        callbacks.flyingStateEvents.AddPersistentListener(flyPlayer.TransformtoFly);
+        // The HUD's FLY: once the hero is really up after its press, the d-pad panel starts and the button goes.
+        if (HudControl("FlyingInput Button") is { } flyButton)
+        {
+            var flyClick = flyButton.AddComponent<FlyButtonClickedTutorial>();
+            flyClick.heroController = robot.GetComponent<ZarnikController>();
+            flyClick.eventsToInvoke.AddPersistentListener(flyPlayer.TransformtoFly);
+        }
 
         var rope = Step("ROPE", "AIM AT THE CAR AND PRESS ROPE TO PULL IT", "RopeDrag_T_C", startPose);
         var ropeCar = TargetCar("Rope Car", lane + forward * TargetAhead, forward);
@@ -136,21 +146,54 @@ public static class TutorialSceneBuilder
         fire.obj.Add(firing.GameObject);
 
         var weapon = Step("WEAPON", "PRESS WEAPON BUTTON TO EQUIP GUN", "Weapon_T_C", startPose);
-        var change = new GameObject("Change Weapon").AddComponent<ChangeWeaponTutorial>();
+        // On the hero, so his grab state finds it: the press equips the gun and plays the grab.
+        var change = robot.AddComponent<ChangeWeaponTutorial>();
         change.weaponInventory = robot.GetComponent<CharacterInventory>();
-        weapon.obj.Add(StepButton("TutWeaponButton", "WEAPON", new Vector2(-320f, -300f), change.ChangeWeapon));
+        change.weapon = change.weaponInventory?.weapons.FirstOrDefault()?.GameObject;
+        weapon.obj.Add(StepButton("TutWeaponButton", "WEAPON", new Vector2(-320f, -300f), () =>
+        {
+            change.ChangeWeapon();
+            change.animator?.SetTrigger(HeroCombatStates.GrabGunTrigger);
+        }));
 
         var shoot = Step("SHOOT", "SHOOT THE TARGET CAR", "Shoot_T_C", startPose);
         var shootCar = TargetCar("Shooting Target Car", lane + forward * TargetAhead, forward);
         shoot.obj.Add(shootCar);
         callbacks.shootingTargetCarHealth = shootCar.GetComponent<TrafficCarHealth>();
 
-        Step("SUIT", "PRESS SUIT BUTTON TO CHANGE CLOTHES", "Cloth_T_C", startPose);
+        var suit = Step("SUIT", "PRESS SUIT BUTTON TO CHANGE CLOTHES", "Cloth_T_C", startPose);
+        var suitDone = new GameObject("Suit Button Away").AddComponent<DisableMagicAttackButtonIfAttackPerformed_Tutorial>();
+        suitDone.changeClothButton = HudControl("ChangeCloth Button");
+        suitDone.GameObject.SetActive(false);
+        suit.obj.Add(suitDone.GameObject);
 
-        var bike = Step("BIKE", "DESTROY THE TARGET", "Bike_T_C", startPose);
+        var music = Step("MUSIC", "SWITCH THE MUSIC ON", "Music_T_C", startPose);
+        music.obj.Add(MusicToggle(root, controller));
+
+        // The bike: its button, a ride into the target with the bike's own attack, and back to the robot. Off these
+        // steps the form buttons stay away and no car may be entered.
+        var hud = parts.Hud.Parts.Manager;
+        robot.AddComponent<DisableTransformationButtonsAndGetinCarFunctionality>();
+        // On an object of its own: the form switch hides the robot, and the bike, in the frame of the press.
+        var forms = new GameObject("Tutorial Form Buttons").AddComponent<TransformToRobotButtonClicked>();
+        forms.tutorialController = controller;
+        forms.robot = robot;
+        forms.bike = players.bike;
+        forms.ttBikeButton = hud?.transformRobotToBikeBtn?.GetComponentInChildren<ControlButton>(true);
+        forms.ttRobotButton = hud?.transformBikeToRobotBtn?.GetComponentInChildren<ControlButton>(true);
+        var toBike = Step("BIKE", "PRESS BIKE BUTTON TO RIDE THE BIKE", "ToBike_T_C", startPose);
+        if (hud?.transformRobotToBikeBtn is { } bikeButton)
+        {
+            toBike.obj.Add(bikeButton);
+            toBike.obj.Add(MaskOver(root, "Bike", forms.ttBikeButton?.GameObject));
+        }
+        var bike = Step("BIKE ATTACK", "RIDE TO THE TARGET AND PRESS RIDER", "Bike_T_C");
         var bikeCar = TargetCar("Bike Target", lane + forward * TargetAhead, forward);
         bike.obj.Add(bikeCar);
         callbacks.shootingTargetBikeMode = bikeCar.GetComponent<TrafficCarHealth>();
+        callbacks.rocketButton = HudControl(BikeStuntInput.RiderAttackButton + " Button");
+        var toRobot = Step("ROBOT", "PRESS ROBOT BUTTON TO TRANSFORM BACK", "ToRobot_T_C");
+        toRobot.obj.Add(MaskOver(root, "Robot", forms.ttRobotButton?.GameObject));
 
         var torch = Step("FIRE TORCH", "PRESS FIRE TORCH AND BURN THE CAR", "Torch_T_C", startPose);
         var torchCar = TargetCar("Fire Torch Car", lane + forward * (TargetAhead + 16f), -forward);
@@ -177,8 +220,28 @@ public static class TutorialSceneBuilder
         controller.eventOnAllTutorialComplete.AddPersistentListener(() => lazer.EnableLazer(false));
 
         controller.dataHolder = steps.ToArray();
-        FocusHud(controller, steps, root);
+        FocusHud(controller, steps, root, parts.Hud.Parts.Manager);
         return controller;
+    }
+
+    /// <summary>The music step's switch: it starts off, and switching it on changes the music and ends the step.</summary>
+    private static GameObject MusicToggle(Transform root, TutorialController controller)
+    {
+        var rt = UiFactory.Rect(root, "Tutorial Music Toggle", AnchorPreset.BottomRight, new Vector2(-320f, -300f), new Vector2(300f, 110f));
+        var image = UiFactory.Image(rt, UiFactory.Panel, Sprite.Rounded(22f).WithOutline(UiFactory.Accent, 4f));
+        var toggle = rt.GameObject.AddComponent<Toggle>();
+        toggle.TargetGraphic = image;
+        var caption = UiFactory.Label(UiFactory.Fill(rt.Transform, "Tutorial Music Toggle Caption", 8f), "MUSIC: OFF", 34f, UiFactory.Paper);
+        var clicked = rt.GameObject.AddComponent<Tutorial_ToggleClicked>();
+        clicked.m_toggle = toggle;
+        clicked.eventToInvoke.AddPersistentListener(() =>
+        {
+            caption.Value = "MUSIC: ON";
+            if (SoundManager.Instance is { } sounds && sounds) sounds.PlayCarMusic(GameSounds.Shared.Get(GameSounds.MissionMusic2));
+            controller.ChangeMusicButtonClicked();
+        });
+        rt.GameObject.SetActive(false);
+        return rt.GameObject;
     }
 
     /// <summary>The joystick hint above the stick, gone once it is pushed, and the MOVE step's object that calls it up.</summary>
@@ -213,14 +276,17 @@ public static class TutorialSceneBuilder
 
     /// <summary>Which HUD controls each step teaches, by its heading; the rest of the HUD stays away meanwhile. The
     /// press-only steps also darken the screen round their control.</summary>
-    private static void FocusHud(TutorialController controller, List<TutorialDataHolder> steps, Transform root)
+    private static void FocusHud(TutorialController controller, List<TutorialDataHolder> steps, Transform root, UIManager hud)
     {
         var heroControls = HudControl("Hero Controls");
-        var focus = controller.GameObject.AddComponent<TutorialHudFocus>();
+        // On an object of its own: the hero carries the controller, and the bike steps hide him.
+        var focus = new GameObject("Tutorial HUD Focus").AddComponent<TutorialHudFocus>();
         focus.tutorialController = controller;
         if (heroControls is not null) focus.controls.AddRange(heroControls.Transform.Children.Select(c => c.GameObject));
         foreach (var extra in new[] { "Fire1 Button", "Robot Form Buttons" })
             if (HudControl(extra) is { } go) focus.controls.Add(go);
+        // The bike's own HUD shows while the bike rides: its controls, stunts and ROBOT are taught one step at a time too.
+        if (hud.bikeControls?.Transform.Parent is { } bikeHud) focus.controls.AddRange(bikeHud.Children.Select(c => c.GameObject));
         foreach (var panel in new[] { "Top Bar Canvas", "Minimap Canvas", "Secret Mode", "Objective", "Wanted Stars", "Quest Panels", "Quest Tracker" })
             if (HudControl(panel) is { } go) focus.hiddenPanels.Add(go);
 
@@ -228,6 +294,9 @@ public static class TutorialSceneBuilder
         {
             "Touch Pad" or "Joystick" or "Fire1 Button" => HudControl(name),
             "Rope" => HudControl("Rope Button Node"),
+            "Robot Form Buttons" => HudControl(name),
+            "Bike Controls" => hud?.bikeControls,
+            "ToRobot" => hud?.transformBikeToRobotBtn,
             _ => HudControl(name + " Button"),
         };
         string[] look = ["Touch Pad"];
@@ -246,7 +315,9 @@ public static class TutorialSceneBuilder
             ["FIRE"] = [.. walk, "Fire1 Button"],
             ["SHOOT"] = [.. walk, "Fire1 Button"],
             ["SUIT"] = ["ChangeCloth"],
-            ["BIKE"] = [.. walk, "Fire1 Button"],
+            ["BIKE"] = ["Robot Form Buttons"],
+            ["BIKE ATTACK"] = ["Bike Controls", BikeStuntInput.RiderAttackButton],
+            ["ROBOT"] = ["ToRobot"],
             ["FIRE TORCH"] = [.. walk, "FireTorch", "Fire1 Button"],
             ["LASER"] = look,
         };

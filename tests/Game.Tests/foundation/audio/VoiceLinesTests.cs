@@ -41,7 +41,7 @@ public sealed class VoiceLinesTests
             {
                 (ow.weaponEquipQuestNarrator, VoiceLines.QuestLines(QuestContent.Get("we"), "").ToArray()),
             };
-            var chain = QuestChainBuilder.After1.Select((p, i) => (ow.questNarratorsList[i + 1], VoiceLines.QuestLines(QuestContent.Get(p.Id), p.Description).ToArray()));
+            var chain = QuestChainBuilder.After1.Select((p, i) => (ow.questNarratorsList[i + 1], p.Narration(QuestContent.Get(p.Id)).ToArray()));
             narrators.AddRange(chain!);
             foreach (var (narrator, lines) in narrators)
             {

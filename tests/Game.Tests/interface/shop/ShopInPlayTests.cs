@@ -44,6 +44,20 @@ public sealed class ShopInPlayTests
         Assert.Equal(new Scene(1f, true, true, true, true, true, true, 3000), Look(w));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_studio_clears_the_haze_while_the_shop_shows_and_back_leaves_the_fog_as_it_found_it(bool fog)
+    {
+        using var w = new ShopPlayWorld(coins: 0);
+        // Off as a low-end device keeps it, or on as the city has it.
+        RenderSettings.Fog = fog;
+        w.Click(GameplayShopBuilder.ShopButtonName);
+        Assert.False(RenderSettings.Fog);
+        w.Click(ShopBuilder.BackName);
+        Assert.Equal(fog, RenderSettings.Fog);
+    }
+
     [Fact]
     public void A_worn_skin_is_on_the_hero_at_start_a_tried_one_shows_at_once_and_closing_puts_the_worn_one_back()
     {

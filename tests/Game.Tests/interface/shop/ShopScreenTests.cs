@@ -53,6 +53,27 @@ public sealed class ShopScreenTests
     }
 
     [Fact]
+    public void Every_weapon_item_shows_a_model_of_its_own_in_the_preview_hand()
+    {
+        using var w = new ShopWorld();
+        var weapons = w.Shop.shopUI.player!.GetComponent<ShopPreviewWeapons>()!;
+        var shapes = new Dictionary<string, string>();
+        foreach (var entry in w.Shop.shopItems.Where(e => !ZarnikShop.IsExclusive(e.itemCategory)))
+            for (var j = 0; j < entry.items.Count; j++)
+            {
+                var item = w.Choose(entry.itemCategory, j);
+                Assert.Equal(item.id, weapons.Shown);
+                var model = weapons.GameObject.GetComponentsInChildren<ShapeRenderer>()
+                    .Where(r => r.GameObject.ActiveInHierarchy && r.GameObject.Name == "Preview Weapon Model").ToList();
+                Assert.NotEmpty(model);
+                shapes[item.id] = string.Join(";", model.Select(r => $"{r.Shape} {r.Size.X:0.000} {r.Size.Y:0.000} {r.Size.Z:0.000}"));
+            }
+        Assert.Equal(13, shapes.Count);
+        // No two items look alike: the bat is no blade and the revolver no sidearm in another colour.
+        Assert.Equal(shapes.Count, shapes.Values.Distinct().Count());
+    }
+
+    [Fact]
     public void Shop_on_the_mode_selection_opens_it_and_continue_leads_back_to_the_modes()
     {
         using var w = new ShopWorld();
