@@ -130,18 +130,23 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawView(DrawList list, in ViewSetup view, int width, int height, Vector4? clip, MeshCommand[]? only = null)
     {
         float fov = view.FieldOfView > 0f && view.FieldOfView < 180f ? view.FieldOfView : DefaultFov;
+        bool parallel = view.OrthographicSize > 0f;
+        // A parallel view's "field of view" is its height in world units.
         var camera = new Camera3D(
             Handedness.ToRaylib(view.Position),
             Handedness.ToRaylib(view.Target),
             Handedness.ToRaylib(view.Up),
-            fov,
-            CameraProjection.Perspective);
+            parallel ? 2f * view.OrthographicSize : fov,
+            parallel ? CameraProjection.Orthographic : CameraProjection.Perspective);
         float near = view.Near > 0f ? view.Near : DefaultNear;
         float far = view.Far > near ? view.Far : MathF.Max(DefaultFar, near * 2f);
         Rlgl.SetClipPlanes(near, far);
 
-        float pixelsPerUnit = height / (2f * MathF.Tan(fov * MathF.PI / 360f));
-        var frustum = ViewFrustum.Of(view.Position, view.Target, view.Up, fov, width / (float)height, near, far);
+        // Sizes on screen do not shrink with distance in a parallel view: nothing is dropped as small there.
+        float pixelsPerUnit = parallel ? float.MaxValue / 1e6f : height / (2f * MathF.Tan(fov * MathF.PI / 360f));
+        var frustum = parallel
+            ? ViewFrustum.OfOrthographic(view.Position, view.Target, view.Up, view.OrthographicSize, width / (float)height, near, far)
+            : ViewFrustum.Of(view.Position, view.Target, view.Up, fov, width / (float)height, near, far);
         // A mirrored view looks up through its mirror's own floor: nothing may hide anything there.
         bool own = only is not null;
         if (only is not null)
@@ -149,8 +154,10 @@ internal sealed class SceneRenderer : IDisposable
             _ownMeshes.Clear();
             _ownMeshes.AddRange(only);
         }
-        if (clip is null && !own) _occlusion.Begin(view.Position, view.Target, view.Up, fov, width / (float)height, near);
-        _batcher.Build(own ? _ownMeshes : list.Meshes, view.Position, pixelsPerUnit, frustum, clip is null && !own ? _occlusion : null);
+        // The occlusion picture is a perspective one: a parallel view goes without it.
+        bool occlude = clip is null && !own && !parallel;
+        if (occlude) _occlusion.Begin(view.Position, view.Target, view.Up, fov, width / (float)height, near);
+        _batcher.Build(own ? _ownMeshes : list.Meshes, view.Position, pixelsPerUnit, frustum, occlude ? _occlusion : null);
         _instanced.Upload(_batcher.Instances, _batcher.Facades);
 
         Rl.BeginMode3D(camera);

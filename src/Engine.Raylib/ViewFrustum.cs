@@ -34,6 +34,14 @@ public readonly struct ViewFrustum
         return new ViewFrustum(view * projection);
     }
 
+    /// <summary>The box of a parallel view <paramref name="halfHeight"/> high on each side of its axis.</summary>
+    public static ViewFrustum OfOrthographic(Vector3 position, Vector3 target, Vector3 up, float halfHeight, float aspect, float near, float far)
+    {
+        var view = Matrix4x4.CreateLookAtLeftHanded(position, target, up);
+        var projection = Matrix4x4.CreateOrthographicLeftHanded(2f * halfHeight * aspect, 2f * halfHeight, near, far);
+        return new ViewFrustum(view * projection);
+    }
+
     /// <summary>False only when the sphere lies wholly outside one plane.</summary>
     public bool Touches(Vector3 center, float radius)
     {

@@ -147,6 +147,7 @@ public sealed class Camera : Component
         var sky = skybox?.Color ?? BackgroundColor;
         // A flat sky material (the night a spell calls) keeps the gradient's shape in its own colour.
         var gradient = main && RenderSettings.Sky is { } g ? (skybox is null ? g : g.Under(skybox.Color)) : (SkyGradient?)null;
-        return new ViewSetup(pos, pos + Transform.Forward, Transform.Up, FieldOfView, NearClipPlane, FarClipPlane, sky, gradient);
+        var ortho = Orthographic ? MathF.Max(1e-3f, MathF.Abs(OrthographicSize)) : 0f;
+        return new ViewSetup(pos, pos + Transform.Forward, Transform.Up, FieldOfView, NearClipPlane, FarClipPlane, sky, ortho > 0f ? null : gradient, ortho);
     }
 }

@@ -61,7 +61,8 @@ public readonly record struct Draw2DCommand(
     float ClipH = float.PositiveInfinity);
 
 /// <summary>How the 3D view is seen this frame (engine axes: +X right, +Y up, +Z forward).</summary>
-public readonly record struct ViewSetup(Vector3 Position, Vector3 Target, Vector3 Up, float FieldOfView, float Near, float Far, Color Background, SkyGradient? Sky = null);
+/// <param name="OrthographicSize">Half the view's height in world units for a parallel projection; 0 for perspective.</param>
+public readonly record struct ViewSetup(Vector3 Position, Vector3 Target, Vector3 Up, float FieldOfView, float Near, float Far, Color Background, SkyGradient? Sky = null, float OrthographicSize = 0f);
 
 /// <summary>A camera's view rendered into <see cref="Target"/> before the screen's view. With <see cref="ClipPlane"/>
 /// (normal xyz, offset w, engine axes) only what lies on the normal's side of the plane is drawn.</summary>

@@ -28,6 +28,8 @@ public static class MonsterBuilder
         var hits = go.AddComponent<MonsterHitAudio>();
         hits.totalHitClips = [GameSounds.Shared.Get(GameSounds.Punch), GameSounds.Shared.Get(GameSounds.Hit)];
         go.AddComponent<AudioSource>().PlayOnAwake = false;
+        // Its own fight music while it is out; its death gives the city's back.
+        go.AddComponent<PlayMusicClipObject>().musicClipToPlay = GameSounds.Shared.Get(GameSounds.MissionMusic3);
         var monster = go.AddComponent<EnemyBehaviorSK>();
         monster.lockOffset = 2.2f;
         monster.distanceWithPlayer = 4f;

@@ -10,6 +10,10 @@ public sealed class GlithEffect : Component
     public GameObject? red;
     public GameObject? black;
 
+    // Its own stream, as other screen effects: flashes must not move the city's chances.
+    private RandomSource? pauses;
+    private RandomSource Pauses => pauses ??= new RandomSource(World.Require().Random.Seed * 43 + 3);
+
     protected override void OnEnable() => Invoke(nameof(OnComplete), FirstDelay);
 
     public void OnComplete() => StartCoroutine(Glitch());
@@ -23,7 +27,7 @@ public sealed class GlithEffect : Component
         }
         yield return null;
         Show(false, false);
-        Invoke(nameof(OnComplete), GameRandom.Range(2f, 4f));
+        Invoke(nameof(OnComplete), Pauses.Range(2f, 4f));
     }
 
     private void Show(bool showRed, bool showBlack)

@@ -39,6 +39,8 @@ public static class LoadingScreenBuilder
         script.timepassStrings = bar.Status;
         script.loadingTextPercentage = bar.Percentage;
         script.destinationText = destinationText;
+        // A road out of a paused game (restart, main menu) lets time run again as the screen comes up.
+        canvas.GameObject.AddComponent<SetTimeScaleToOne_OnEnable>();
         canvas.GameObject.SetActive(false);
         return script;
     }

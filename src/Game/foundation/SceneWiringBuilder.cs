@@ -22,6 +22,14 @@ public static class SceneWiringBuilder
         if (airfield is not null) FollowMeCar(airfield);
         if (home is { } roof) RoofCamera(roof.Position, roof.Yaw);
         if (ui.levelComplete is { } complete) Celebration(ui, complete);
+        // The knock-out lands with a thud a moment after the card, the game already stopped under it.
+        if (ui.levelFail is { } fail)
+        {
+            var thud = fail.AddComponent<AudioSource>();
+            thud.PlayOnAwake = false;
+            thud.Clip = GameSounds.Shared.Get(GameSounds.Punch);
+            fail.AddComponent<PlayDelayedSoundOnEnable>();
+        }
         Weather(storm, clouds);
     }
 
@@ -136,6 +144,13 @@ public static class SceneWiringBuilder
         hop.AddEvent(nameof(InvokeGivenEvent.InvokeEvent), 0.5f);
         controller.Layers[0].StateMachine.DefaultState = hop;
         car.AddComponent<Animator>().Controller = controller;
+        // Its radio talks to the tower now and then.
+        var radio = car.AddComponent<PlayRandomClipAfterDelay>();
+        radio.clipList.AddRange([GameSounds.Shared.Get(GameSounds.RadioChatter1), GameSounds.Shared.Get(GameSounds.RadioChatter2), GameSounds.Shared.Get(GameSounds.RadioChatter3)]);
+        radio.m_AudioSource = car.AddComponent<AudioSource>();
+        radio.m_AudioSource.PlayOnAwake = false;
+        radio.m_AudioSource.SpatialBlend = 1f;
+        radio.m_AudioSource.Volume = 0.8f;
         return movement;
     }
 
@@ -156,6 +171,9 @@ public static class SceneWiringBuilder
         }
         // Left in the air where the bulb broke, not carried down with the falling post.
         sparks.AddComponent<UnParent>();
+        var crackle = sparks.AddComponent<PlayClipAtPositionOnEnable>();
+        crackle.clip = GameSounds.Shared.Get(GameSounds.Hit);
+        crackle.volume = 0.7f;
         var life = sparks.AddComponent<FlikerEffect>();
         sparks.SetActive(true);
         life.StartFlicker();

@@ -317,6 +317,7 @@ public static class CareerLevelsBuilder
         sphere.Radius = 1.5f;
         sphere.IsTrigger = true;
         start.AddComponent<MissionStartTrigger>();
+        start.AddComponent<PlaySoundEffectOnTrigger>().sfxToPlay = SFXType.checkpoint;
         mission.targetLocationTransform = start.Transform;
         var ring = new GameObject("Mission Start Ring", go.Transform);
         ring.Transform.LocalPosition = start.Transform.LocalPosition;
@@ -423,18 +424,10 @@ public static class CareerLevelsBuilder
     private static void GetawayCutscene(GameObject root, QuestScript script)
     {
         var cutscene = new GameObject("Getaway Cutscene", root.Transform);
-        var camObject = new GameObject("Cutscene Camera", cutscene.Transform) { Tag = "MainCamera" };
-        camObject.AddComponent<DisableFlyingControllerOnEnable>();
-        // The cut into the shot is a cut, not a glide from the hero's view.
-        camObject.AddComponent<ChangeBrainCamEaseTypeOnEnable>();
-        var cam = camObject.AddComponent<Camera>();
-        cam.Depth = 11f;
-        cam.FieldOfView = 55f;
-        cam.NearClipPlane = 0.3f;
-        cam.FarClipPlane = 600f;
         var from = new Vector3(-6f, 6f, 10f);
         var to = new Vector3(6f, 22f, 70f);
-        camObject.Transform.LocalPosition = from;
+        var cam = QuestCutsceneBuilder.ShotCamera(cutscene.Transform, from, 11f, 55f);
+        cam.GameObject.Tag = "MainCamera";
         cutscene.AddComponent<CutsceneObjectScript>();
         var player = cutscene.AddComponent<TimelinePlayer>();
         player.timeline = new Timeline { Duration = GetawayCutsceneLength }

@@ -249,6 +249,7 @@ public static class GamePlayScene
         // The city's buildings are the scene's heavy object: nothing shows them while the big map covers the view.
         play.Manager.GameObject.AddComponent<ManualOptimizationsScript>().bank = city.City.GameObject;
         quests.Map.BigMap.AddComponent<DisableBankOnEnable>();
+        quests.Map.BigMap.AddComponent<StopBikeSoundOnEnable>();
     }
 
     /// <summary>The stamina bar at the top centre below the banner, with the low-stamina warning under it.</summary>

@@ -36,5 +36,6 @@ public static class SceneCatalog
         scenes.RegisterExtra(RopeDragScene.SceneName, RopeDragScene.Build);
         scenes.RegisterExtra(TestingScene.SceneName, TestingScene.Build);
         scenes.RegisterExtra(UiKitScene.SceneName, UiKitScene.Build);
+        scenes.RegisterExtra(CameraLabScene.SceneName, CameraLabScene.Build);
     }
 }

@@ -58,6 +58,26 @@ public class SceneWiringInPlayTests
     }
 
     [Fact]
+    public void The_knocked_out_card_lands_with_a_thud_a_moment_after_the_game_slows()
+    {
+        var world = StartupWorlds.Installed(ZKConstants.GAMEPLAY_SCENE_NAME);
+        try
+        {
+            world.RunUntil(() => false, 1f);
+            world.Trace.Output = TextWriter.Null;
+            world.Trace.Record = true;
+            world.Trace.Enable(TraceTopics.Audio);
+            UIManager.instance!.UIHandler(UIState.levelFail);
+            world.RunUntil(() => false, 0.2f);
+            Assert.True(Time.TimeScale < 1f);
+            Assert.DoesNotContain(world.Trace.Lines, l => l.Contains($"\"{GameSounds.Punch}\" on Level Fail Panel", StringComparison.Ordinal));
+            world.RunUntil(() => false, 0.2f);
+            Assert.Contains(world.Trace.Lines, l => l.Contains($"\"{GameSounds.Punch}\" on Level Fail Panel", StringComparison.Ordinal));
+        }
+        finally { world.Shutdown(); }
+    }
+
+    [Fact]
     public void The_health_crosses_glow_and_fade_together()
     {
         var world = StartupWorlds.Installed(ZKConstants.GAMEPLAY_SCENE_NAME);

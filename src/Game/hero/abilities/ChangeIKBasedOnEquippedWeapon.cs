@@ -16,7 +16,24 @@ public sealed class ChangeIKBasedOnEquippedWeapon : Component, IAnimatorIKHandle
     /// <summary>The last gun shown.</summary>
     public RangedWeapon? rw;
 
-    protected override void Awake() => mAnimator ??= GetComponent<Animator>();
+    /// <summary>The one on the shop's preview (for probes).</summary>
+    [RunState]
+    public static ChangeIKBasedOnEquippedWeapon? Instance;
+
+    /// <summary>The left hand is on the grip now (within 3 cm).</summary>
+    public bool Holding => useIkOnIdle && lh_Target is { } grip && grip.GameObject.ActiveInHierarchy
+        && GetComponent<RobotRig>()?.Joints?.LeftHand is { } hand && System.Numerics.Vector3.Distance(hand.Position, grip.Position) < 0.03f;
+
+    protected override void Awake()
+    {
+        mAnimator ??= GetComponent<Animator>();
+        Instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
 
     protected override void OnEnable()
     {

@@ -95,6 +95,9 @@ public static class SecretModeBuilder
         UiFactory.Button(card.Transform, "Secret Mode Later Button", "LATER", AnchorPreset.BottomRight, new Vector2(-60f, -40f), new Vector2(300f, 100f), () => panel.SetActive(false), UiFactory.Muted);
         // Something is wrong in the city: the offer flickers red and black behind its card while it waits.
         SceneWiringBuilder.PanelGlitch(panel);
+        var sting = panel.AddComponent<PlayNarratorClipOnEnable>();
+        sting.clipToPlay = GameSounds.Shared.Get(GameSounds.MissionStart);
+        sting.isMusicClip = true;
         panel.SetActive(false);
         return panel;
     }

@@ -17,6 +17,22 @@ public static class AdPlacementsBuilder
     public const string TapToContinueName = "Tap To Continue Button";
     public const string FreeCoinsButtonName = "Free Coins Video Button";
 
+    public const string RectBannerBackdropName = "Rect Banner Backdrop";
+
+    /// <summary>A frame behind the rectangle banner in the bottom-right corner, on a canvas of its own measured in
+    /// pixels, so it fits the banner at any screen density. It draws under the HUD manager's canvas: on a narrow
+    /// screen the pause card keeps its edge over it.</summary>
+    public static RectBannerBGSize RectBannerBackdrop(GameObject panel)
+    {
+        var canvas = UiFactory.Canvas("Rect Banner Canvas", sortingOrder: 19, panel.Transform);
+        var bg = UiFactory.Rect(canvas.Transform, RectBannerBackdropName, AnchorPreset.BottomRight, Vector2.Zero, new Vector2(310f, 260f));
+        UiFactory.Image(bg, new Color(0.05f, 0.07f, 0.12f, 0.92f), Sprite.Rounded(8f).WithOutline(UiFactory.Accent.WithAlpha(0.6f), 2f)).RaycastTarget = false;
+        var size = canvas.GameObject.AddComponent<RectBannerBGSize>();
+        size.rectBannerBG = bg.GameObject;
+        size.canvas = canvas;
+        return size;
+    }
+
     public static void Gameplay(UIManager ui, Transform hud, LocalGameManager manager, GameObject? loadingScreen, Transform? pauseCard, Transform? failCard)
     {
         hud.GameObject.AddComponent<ShowBannerAdOnEnable>();
@@ -24,6 +40,7 @@ public static class AdPlacementsBuilder
         {
             // The pause card shows the rectangle banner's place: the top banner gives way while it is up.
             pause.AddComponent<EnableDisableRectBanner>();
+            RectBannerBackdrop(pause);
             if (pauseCard is not null) FreeCoinsButton(pauseCard);
         }
         foreach (var panel in new[] { ui.levelComplete, ui.levelFail })
