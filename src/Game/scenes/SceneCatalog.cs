@@ -37,5 +37,6 @@ public static class SceneCatalog
         scenes.RegisterExtra(TestingScene.SceneName, TestingScene.Build);
         scenes.RegisterExtra(UiKitScene.SceneName, UiKitScene.Build);
         scenes.RegisterExtra(CameraLabScene.SceneName, CameraLabScene.Build);
+        scenes.RegisterExtra(ArmoryScene.SceneName, ArmoryScene.Build);
     }
 }
