@@ -20,19 +20,15 @@ public static class QuestCutsceneBuilder
     /// <summary>A camera glide: its start and end (local to the cutscene's parent) and the point it keeps in view.</summary>
     public readonly record struct Shot(Vector3 From, Vector3 To, Vector3 Target);
 
-    public static GameObject Build(Transform parent, string name, float length, Shot shot, IReadOnlyList<Caption> captions, out TimelinePlayer player)
+    public static GameObject Build(Transform parent, string name, float length, Shot shot, IReadOnlyList<Caption> captions, out TimelinePlayer player) =>
+        Build(parent, name, length, shot, captions, out player, out _);
+
+    /// <summary>The cutscene, its timeline player and its shot camera.</summary>
+    public static GameObject Build(Transform parent, string name, float length, Shot shot, IReadOnlyList<Caption> captions, out TimelinePlayer player,
+        out Camera camera)
     {
         var cutscene = new GameObject(name, parent);
-        var camObject = new GameObject(CameraName, cutscene.Transform);
-        camObject.AddComponent<DisableFlyingControllerOnEnable>();
-        // The cut into the shot is a cut, not a glide from the hero's view.
-        camObject.AddComponent<ChangeBrainCamEaseTypeOnEnable>();
-        var cam = camObject.AddComponent<Camera>();
-        cam.Depth = 10f;
-        cam.FieldOfView = 50f;
-        cam.NearClipPlane = 0.3f;
-        cam.FarClipPlane = 600f;
-        camObject.Transform.LocalPosition = shot.From;
+        camera = ShotCamera(cutscene.Transform, shot.From);
 
         var canvas = UiFactory.Canvas("Captions", 14, cutscene.Transform);
         canvas.GameObject.AddComponent<RectTransform>();
@@ -53,6 +49,23 @@ public static class QuestCutsceneBuilder
         player.timeline = timeline;
         cutscene.SetActive(false);
         return cutscene;
+    }
+
+    /// <summary>A cutscene's camera at a local point: it takes the view from the hero's with a cut, and grounds a
+    /// flight in progress.</summary>
+    public static Camera ShotCamera(Transform cutscene, Vector3 at, float depth = 10f, float fieldOfView = 50f)
+    {
+        var camObject = new GameObject(CameraName, cutscene);
+        camObject.AddComponent<DisableFlyingControllerOnEnable>();
+        // The cut into the shot is a cut, not a glide from the hero's view.
+        camObject.AddComponent<ChangeBrainCamEaseTypeOnEnable>();
+        var cam = camObject.AddComponent<Camera>();
+        cam.Depth = depth;
+        cam.FieldOfView = fieldOfView;
+        cam.NearClipPlane = 0.3f;
+        cam.FarClipPlane = 600f;
+        camObject.Transform.LocalPosition = at;
+        return cam;
     }
 
     /// <summary>The quest's cutscene record for a built cutscene: the seen key under "CS_", the route after it, the

@@ -35,6 +35,17 @@ public sealed class CareerLevelTests
 
 
     [Fact]
+    public void A_career_level_does_without_the_city_quest_giver()
+    {
+        Check(Career(0), world =>
+        {
+            Run(world, 0.5f);
+            var giver = world.AllObjects().Single(g => g.Name == QuestGiversBuilder.GiverName);
+            Assert.False(giver.ActiveSelf);
+        });
+    }
+
+    [Fact]
     public void Level_one_starts_its_quest_at_four_seconds_and_its_three_lines_go_hero_giver_hero_each_for_its_clip_and_a_fifth()
     {
         Check(Career(0), world =>
