@@ -24,14 +24,10 @@ public static class ArenaDistrictBuilder
     {
         var layout = ArenaDistrictLayouts.FromChoice(GlobalGameManager.Instance?.selectedLevel);
         var config = ArenaDistrictLayouts.Config(layout, CityConfig.LoadDefault());
-        GamePlayScene.Build(scene, config);
-        foreach (var t in EngineObject.FindObjectsOfType<TrafficSpawner>(true)) t.GameObject.SetActive(false);
-        foreach (var q in EngineObject.FindObjectsOfType<QuestManagerScript>(true)) q.GameObject.SetActive(false);
-        foreach (var n in EngineObject.FindObjectsOfType<YVK.Traffic.NavigationManager>(true)) n.MaxCountPedestrains = 0;
+        var parts = GamePlayScene.Build(scene, new GamePlayOptions { City = config, Traffic = false, Pedestrians = false, OpenWorldQuests = false });
         Walls(config.halfExtent);
 
-        var players = EngineObject.FindObjectOfType<PlayerManager>(true)!;
-        var robot = players.robot!;
+        var robot = parts.Players.robot!;
         var manager = robot.AddComponent<AIContoller>();
         // The readout is a developer's: players see the arena without it.
         manager.showStatus = false;
@@ -142,7 +138,7 @@ public static class ArenaDistrictBuilder
         civilian.myRoot = root;
         civilian.myBody = part;
         var ragdoll = root.AddComponent<RagdollActivator>();
-        ragdoll.figure = root.Transform.Find("Body")?.GameObject;
+        ragdoll.figure = root.GetComponent<PedestrianRig>()?.body?.GameObject;
         ragdoll.ragdollTemplate = EnemyBuilder.RagdollTemplate();
         ragdoll.componentsToDisable = [civilian];
         root.SetActive(false);
@@ -157,7 +153,7 @@ public static class ArenaDistrictBuilder
         root.Name = "Older Enemy";
         var despawn = root.AddComponent<DestroyEnemy>();
         despawn.human = true;
-        despawn.myBody = root.Transform.Find("Body")?.GameObject.GetComponentInChildren<ShapeRenderer>(true);
+        despawn.myBody = root.GetComponent<PedestrianRig>()?.body?.GameObject.GetComponentInChildren<ShapeRenderer>(true);
         return root;
     }
 

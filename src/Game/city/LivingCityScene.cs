@@ -33,7 +33,8 @@ public static class LivingCityScene
         cost.indexOfNavmeshAreaToChange = NavMesh.RoadArea;
         cost.newCost = RoadCost;
 
-        if (EngineObject.FindObjectOfType<PoolManager>(true) is null) new GameObject("PoolManager").AddComponent<PoolManager>();
+        // The scene's own pool: nothing else in a scene makes one, and the last scene's went with it.
+        new GameObject("PoolManager").AddComponent<PoolManager>();
 
         var grid = new GameObject("SectorManager").AddComponent<SectorManager>();
         grid.Transform.Position = layout.Extent.Center();

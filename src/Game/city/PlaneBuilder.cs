@@ -26,7 +26,9 @@ public static class PlaneBuilder
     private static readonly Color Rocket = new(1f, 0.45f, 0.1f);
     private static readonly Color Hud = new(0.3f, 0.75f, 1f);
 
-    public static FlyingController Build(CityLayout layout, Transform hud, UIManager ui)
+    /// <summary>The planes on the airfield and their controller; the flight controls go on <paramref name="vehicles"/>
+    /// and the get-in button beside the form buttons on <paramref name="formButtons"/>.</summary>
+    public static FlyingController Build(CityLayout layout, Transform vehicles, Transform formButtons, UIManager ui)
     {
         var controllerObject = new GameObject("FlyingController");
         var planes = controllerObject.AddComponent<PlanesManager>();
@@ -42,9 +44,8 @@ public static class PlaneBuilder
         chase.Enabled = false;
         controller.flightCamera = chase;
 
-        var canvas = hud.Find("Vehicle Canvas") ?? hud;
-        controller.controllerObjects = FlightControls(canvas);
-        (controller.getInPlaneButton, controller.getInPlaneMask) = GetInButton(hud.Find("Form Buttons Canvas") ?? hud, controller);
+        controller.controllerObjects = FlightControls(vehicles);
+        (controller.getInPlaneButton, controller.getInPlaneMask) = GetInButton(formButtons, controller);
 
         if (layout.Airfield is { } field)
             foreach (var (position, yaw) in ParkingSpots(layout, field))

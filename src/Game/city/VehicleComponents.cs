@@ -13,6 +13,9 @@ public sealed class VehicleComponents : Component
     public Transform? handleTrigger;
     public Transform? entrancePoint;
     public Transform? door;
+
+    /// <summary>The door's panel (the door pivot's drawn part), which a passenger door copies.</summary>
+    public Transform? doorPanel;
     public Transform? sitPoint;
     public Transform? driver;
     public List<AudioClip?> deathSoundClips = new();

@@ -45,6 +45,7 @@ public static class VehicleFittings
         panel.Transform.LocalPosition = new Vector3(0f, (0.34f + bodyTop) * 0.5f, -0.55f);
         ShapeRenderer.Add(panel, PrimitiveShape.Cube, CityPalette.Shade(paint, 0.85f), new Vector3(0.05f, bodyTop - 0.42f, 1.08f));
         v.door = door.Transform;
+        v.doorPanel = panel.Transform;
 
         var seat = new GameObject("Sit Point", car.Transform);
         seat.Transform.LocalPosition = new Vector3(-half * 0.45f, 0.3f, doorZ);

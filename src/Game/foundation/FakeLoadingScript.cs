@@ -24,6 +24,9 @@ public class FakeLoadingScript : Component
 
     public bool loadingNextScene;
 
+    /// <summary>The line naming where the player is going, when the screen has one.</summary>
+    public Text? destinationText;
+
     private readonly List<Action> oneShot = new();
     private int shownPercent = -1;
 

@@ -26,7 +26,8 @@ public static class LoadingScreenBuilder
         StartupBackdrop.Build(root, "Loading Backdrop", 300f);
         ZarnikLogo.Build(root, AnchorPreset.MiddleCenter, new Vector2(0f, -190f), 0.72f);
         var destination = UiFactory.Rect(root, DestinationName, AnchorPreset.MiddleCenter, new Vector2(0f, 80f), new Vector2(1000f, 60f));
-        UiFactory.Label(destination, string.Empty, 44f, UiFactory.Accent).Wrap = false;
+        var destinationText = UiFactory.Label(destination, string.Empty, 44f, UiFactory.Accent);
+        destinationText.Wrap = false;
         var bar = LoadingBar.Build(root, "Loading Bar", new Vector2(0.5f, 0.7f), Vector2.Zero, 1000f);
         bar.Status.Value = "LOADING ...";
         bar.Slider.SetValueWithoutNotify(1f);
@@ -37,6 +38,7 @@ public static class LoadingScreenBuilder
         script.sld = bar.Slider;
         script.timepassStrings = bar.Status;
         script.loadingTextPercentage = bar.Percentage;
+        script.destinationText = destinationText;
         // A road out of a paused game (restart, main menu) lets time run again as the screen comes up.
         canvas.GameObject.AddComponent<SetTimeScaleToOne_OnEnable>();
         canvas.GameObject.SetActive(false);
@@ -50,7 +52,7 @@ public static class LoadingScreenBuilder
     public static void Show(FakeLoadingScript screen, Action whenFull, string? destination = null)
     {
         ArgumentNullException.ThrowIfNull(screen);
-        if (screen.Transform.Find(DestinationName)?.GameObject.GetComponent<Text>() is { } line) line.Value = destination ?? string.Empty;
+        if (screen.destinationText is { } line) line.Value = destination ?? string.Empty;
         screen.ShowThen(whenFull, destination);
     }
 }

@@ -29,6 +29,12 @@ public sealed class LowEndDeviceOptimizations : Component
     /// <summary>The far plane the reset operations put back: the scene's own, 100 on a low-end device.</summary>
     public float SceneFar => sceneFar;
 
+    // The scene's virtual cameras as built (woken after the whole build), unless the list was given.
+    protected override void Awake()
+    {
+        if (virtualCameras.Count == 0) virtualCameras.AddRange(FindObjectsOfType<VirtualCamera>(includeInactive: true));
+    }
+
     protected override void OnEnable() => QuestScript.cutsceneEnabledEvent += OnCutsceneEnabled;
 
     protected override void OnDisable() => QuestScript.cutsceneEnabledEvent -= OnCutsceneEnabled;

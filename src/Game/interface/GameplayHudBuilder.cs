@@ -25,7 +25,16 @@ public static class GameplayHudBuilder
     internal static readonly Color Muted = new(0.3f, 0.34f, 0.42f);
 
     /// <summary>The groups and objects the scene wires beyond the manager.</summary>
-    public sealed record Parts(UIManager Manager, RectTransform TopBar, RectTransform Status, CanvasGroup[] LevelGroups);
+    public sealed record Parts(UIManager Manager, RectTransform TopBar, RectTransform Status, CanvasGroup[] LevelGroups)
+    {
+        /// <summary>The form buttons' and the vehicles' canvases, where other controls join them.</summary>
+        public required RectTransform FormButtons { get; init; }
+        public required RectTransform Vehicles { get; init; }
+
+        /// <summary>The cards of the pause and the level-fail panels.</summary>
+        public required Transform PauseCard { get; init; }
+        public required Transform FailCard { get; init; }
+    }
 
     public static Parts Build(Transform hud, HeroControls controls, PlayerManager players, LocalGameManager manager, Camera? camera)
     {
@@ -59,7 +68,7 @@ public static class GameplayHudBuilder
         AddStuff(players, PlayerManager.Player.flyingcar, flying);
 
         TopBarButtons(ui, topBar.Transform, manager);
-        Panels(ui, uiObject.Transform, manager);
+        var (pauseCard, failCard) = Panels(ui, uiObject.Transform, manager);
         Popups(ui, uiObject.Transform, camera);
 
         ui.hudPanel = ui.coinPnl = PermenentUIPanelHandler.Instance?.hud;
@@ -68,7 +77,10 @@ public static class GameplayHudBuilder
         manager.canvasGroups = [robotCanvas.GetComponent<CanvasGroup>(), formCanvas.GetComponent<CanvasGroup>(), vehicleCanvas.GetComponent<CanvasGroup>()];
         manager.m_PlayerBike = players.bike;
         var levelGroups = manager.canvasGroups.Where(g => g is not null).Select(g => g!).ToArray();
-        return new Parts(ui, topBar, status, levelGroups);
+        return new Parts(ui, topBar, status, levelGroups)
+        {
+            FormButtons = formCanvas, Vehicles = vehicleCanvas, PauseCard = pauseCard, FailCard = failCard,
+        };
     }
 
     // ---------------------------------------------------------------- forms
@@ -182,11 +194,11 @@ public static class GameplayHudBuilder
 
     // ---------------------------------------------------------------- panels
 
-    private static void Panels(UIManager ui, Transform canvas, LocalGameManager manager)
+    private static (Transform PauseCard, Transform FailCard) Panels(UIManager ui, Transform canvas, LocalGameManager manager)
     {
-        ui.pause = PausePanel(canvas, manager);
+        ui.pause = PausePanel(canvas, manager, out var pauseCard);
         ui.levelComplete = LevelCompletePanel(canvas, manager);
-        ui.levelFail = LevelFailPanel(canvas);
+        ui.levelFail = LevelFailPanel(canvas, out var failCard);
         ui.rewardedVideo = Choice(canvas, "Rewarded Video Panel", "BONUS COINS", "WATCH A SHORT VIDEO FOR A BONUS", "WATCH", () =>
         {
             BrenvikAdsHelperClass.ShowRewardedVideo(() => ui.UIHandler(UIState.levelComplete), null);
@@ -194,9 +206,7 @@ public static class GameplayHudBuilder
         {
             manager.RewardedVideoPanelClose();
             ui.UIHandler(UIState.levelComplete);
-        });
-        if (ui.rewardedVideo.Transform.Find("Rewarded Video Panel Card/Rewarded Video Panel Yes Button") is { } watchVideo && watchVideo.GameObject.GetComponent<Button>() is { } watchButton)
-            VideoButtonDressing.Lock(watchButton);
+        }, yes => VideoButtonDressing.Lock(yes));
         ui.rateUsPanel = Choice(canvas, "Rate Us Panel", "ENJOYING THE GAME?", "TELL US WITH A RATING", "RATE", manager.OnRateUS, "LATER", manager.OnLater);
         ui.VideoNotAvailable = Choice(canvas, "Video Not Available", "NO VIDEO", "NO VIDEO IS AVAILABLE RIGHT NOW", "OK", ui.OnRewardedVideoClose, null, null);
 
@@ -238,11 +248,13 @@ public static class GameplayHudBuilder
         fade.GameObject.SetActive(false);
         ui.fadeImage = fade.GameObject;
         ui.loadingScreen = manager.loadingScreen?.GameObject;
+        return (pauseCard, failCard);
     }
 
-    private static GameObject PausePanel(Transform canvas, LocalGameManager manager)
+    private static GameObject PausePanel(Transform canvas, LocalGameManager manager, out Transform pauseCard)
     {
         var (panel, card) = Modal(canvas, "Pause Panel", new Vector2(760f, 600f), UiFactory.Accent);
+        pauseCard = card.Transform;
         Title(card, "PAUSED", 84f, UiFactory.Paper, 50f);
         UiFactory.Label(UiFactory.Rect(card.Transform, "Pause Hint", AnchorPreset.StretchTop, new Vector2(0f, 150f), new Vector2(-60f, 40f)), "PRESS P OR ESC TO RESUME", 28f, UiFactory.Muted);
         UiFactory.Button(card.Transform, "Resume Button", "RESUME", AnchorPreset.TopCenter, new Vector2(0f, 210f), new Vector2(440f, 84f), manager.OnResume, new Color(0.2f, 0.62f, 0.32f));
@@ -324,9 +336,10 @@ public static class GameplayHudBuilder
         return panel.GameObject;
     }
 
-    private static GameObject LevelFailPanel(Transform canvas)
+    private static GameObject LevelFailPanel(Transform canvas, out Transform failCard)
     {
         var (panel, card) = Modal(canvas, "Level Fail Panel", new Vector2(900f, 560f), new Color(0.95f, 0.3f, 0.25f));
+        failCard = card.Transform;
         var screen = panel.AddComponent<LevelFailedScreen>();
         screen.titleText = Title(card, "KNOCKED OUT", 84f, new Color(1f, 0.42f, 0.35f), 50f);
         screen.hintText = UiFactory.Label(UiFactory.Rect(card.Transform, "Fail Hint", AnchorPreset.StretchTop, new Vector2(0f, 170f), new Vector2(-60f, 90f)), "THE HOSPITAL WILL PATCH YOU UP", 34f, UiFactory.Paper);
@@ -468,7 +481,8 @@ public static class GameplayHudBuilder
         return UiFactory.Label(UiFactory.Rect(rt.Transform, "Value", AnchorPreset.StretchRight, Vector2.Zero, new Vector2(220f, 0f)), "0", 30f, Gold, TextAnchor.MiddleRight);
     }
 
-    private static GameObject Choice(Transform canvas, string name, string heading, string body, string yes, Action yesAction, string? no, Action? noAction)
+    private static GameObject Choice(Transform canvas, string name, string heading, string body, string yes, Action yesAction, string? no, Action? noAction,
+        Action<Button>? dressYes = null)
     {
         var (panel, card) = Modal(canvas, name, new Vector2(860f, 440f), UiFactory.Accent);
         Title(card, heading, 64f, UiFactory.Paper, 44f);
@@ -477,7 +491,8 @@ public static class GameplayHudBuilder
             UiFactory.Button(card.Transform, name + " OK Button", yes, AnchorPreset.BottomCenter, new Vector2(0f, -40f), new Vector2(320f, 92f), yesAction);
         else
         {
-            UiFactory.Button(card.Transform, name + " Yes Button", yes, AnchorPreset.BottomCenter, new Vector2(-190f, -40f), new Vector2(320f, 92f), yesAction, new Color(0.2f, 0.62f, 0.32f));
+            var yesButton = UiFactory.Button(card.Transform, name + " Yes Button", yes, AnchorPreset.BottomCenter, new Vector2(-190f, -40f), new Vector2(320f, 92f), yesAction, new Color(0.2f, 0.62f, 0.32f));
+            dressYes?.Invoke(yesButton);
             UiFactory.Button(card.Transform, name + " No Button", no, AnchorPreset.BottomCenter, new Vector2(190f, -40f), new Vector2(320f, 92f), noAction, Muted);
         }
         panel.AddComponent<DisableGPUIOnEnable>();

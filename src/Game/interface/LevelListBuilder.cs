@@ -161,7 +161,7 @@ public static class LevelListBuilder
         thumb.lockImage = cover.GameObject;
         var watch = MenuArt.Button(t, itemName + " Unlock Button", "UNLOCK", AnchorPreset.BottomCenter, new Vector2(0f, -24f), new Vector2(280f, 80f), unlock, fontSize: 34f);
         VideoButtonDressing.Lock(watch);
-        var caption = watch.Transform.Find(itemName + " Unlock Button Caption")!.GameObject.GetComponent<RectTransform>()!;
+        var caption = UiFactory.CaptionRect(watch)!;
         caption.AnchoredPosition = new Vector2(26f, 0f);
         var playMark = UiFactory.Rect(watch.Transform, "Play Icon", AnchorPreset.MiddleLeft, new Vector2(44f, 0f), new Vector2(24f, 28f));
         playMark.GameObject.AddComponent<PlayIcon>().Color = UiFactory.Paper;

@@ -23,7 +23,7 @@ public static class MenuArt
     {
         var button = UiFactory.Button(parent, name, caption, anchor, position, size, onClick, color);
         button.Colors = Hover;
-        if (fontSize is { } f && button.Transform.Find(name + " Caption")?.GameObject.GetComponent<Text>() is { } label) label.FontSize = f;
+        if (fontSize is { } f && UiFactory.Caption(button) is { } label) label.FontSize = f;
         return button;
     }
 

@@ -101,7 +101,7 @@ public static class ModeSelectionBuilder
         var unlock = MenuArt.Button(cover.Transform, name + " Unlock Button", "UNLOCK", AnchorPreset.BottomCenter, new Vector2(0f, -30f),
             new Vector2(280f, 86f), onClick, fontSize: 36f);
         VideoButtonDressing.Lock(unlock);
-        var caption2 = unlock.Transform.Find(name + " Unlock Button Caption")!.GameObject.GetComponent<RectTransform>()!;
+        var caption2 = UiFactory.CaptionRect(unlock)!;
         caption2.AnchoredPosition = new Vector2(26f, 0f);
         var play = UiFactory.Rect(unlock.Transform, "Play Icon", AnchorPreset.MiddleLeft, new Vector2(44f, 0f), new Vector2(26f, 30f));
         play.GameObject.AddComponent<PlayIcon>().Color = UiFactory.Paper;

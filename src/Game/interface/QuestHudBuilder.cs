@@ -36,13 +36,14 @@ public static class QuestHudBuilder
         var q = panels.questUI;
 
         var group = UiFactory.Fill(canvas.Transform, "Quest Panels");
+        panels.group = group.Transform;
         q.questRelatedCanvasGroups.Add(group.GameObject.AddComponent<CanvasGroup>());
         Call(q, group.Transform);
         Dialogue(q, group.Transform);
         Heading(q, group.Transform);
         Countdown(q, group.Transform);
         Skip(q, group.Transform);
-        ContentPanel(q, group.Transform);
+        panels.contentPanel = ContentPanel(q, group.Transform);
         panels.generalDialogue = GeneralBox(group.Transform);
         Tracker(ui, panels, canvas.Transform);
         q.inOutVehicleBtn = ui.getInOutCarBtn;
@@ -123,7 +124,7 @@ public static class QuestHudBuilder
         timer.GameObject.SetActive(false);
     }
 
-    private static void ContentPanel(QuestRelatedUI q, Transform parent)
+    private static Transform ContentPanel(QuestRelatedUI q, Transform parent)
     {
         // A small card right of the objective panel, under the tracker: the managers show it at every continue press.
         var panel = UiFactory.Rect(parent, "Quest Content Panel", AnchorPreset.TopLeft, new Vector2(580f, QuestPanelsTop + 104f), new Vector2(220f, 60f));
@@ -135,6 +136,7 @@ public static class QuestHudBuilder
         content.details = details.GameObject;
         // Managers fill these from the panel's announcement when the scene leaves them empty.
         panel.GameObject.SetActive(false);
+        return panel.Transform;
     }
 
     private static GeneralDialogue GeneralBox(Transform parent)

@@ -86,7 +86,13 @@ public static class UiFactory
         button.btnSound = GameSounds.Shared.Get(GameSounds.ButtonClick);
         button.OnClick.AddListener(onClick);
         var label = Fill(rt.Transform, name + " Caption", 8f);
-        Label(label, caption, size.Y * 0.42f, Paper);
+        button.caption = Label(label, caption, size.Y * 0.42f, Paper);
         return button;
     }
+
+    /// <summary>The caption of a button this factory made (none for another button).</summary>
+    public static Text? Caption(Button button) => (button as VeyButtonExt)?.caption;
+
+    /// <summary>The rectangle of a factory button's caption.</summary>
+    public static RectTransform? CaptionRect(Button button) => Caption(button)?.GameObject.GetComponent<RectTransform>();
 }

@@ -55,7 +55,7 @@ public static class CareerLevelsBuilder
     private static readonly float[] FightAhead = [40f, 55f, 110f, 50f, 140f];
 
     public static QuestManagerScriptCareerMode Build(GameObject parent, QuestPanels panels, QuestJournal journal, QuestChainBuilder.Sources sources,
-        Transform? robot)
+        Transform? robot, QuestManagersBuilder.SceneParts scene)
     {
         var root = new GameObject(RootName, parent.Transform);
         var origin = new GameObject("Career Origin", root.Transform).Transform;
@@ -123,13 +123,13 @@ public static class CareerLevelsBuilder
             var kind = kinds.First(k => k.missionName == LevelKinds[i]);
             semis.Add(SubMission(kind.Transform, i, level, fight, facing, enemy, sources.Kills));
         }
-        OpenWorldPlaces(root, parent.GetComponent<UpdateQuestGiversBasedOnMode>(), origin, missionManager.missions, sources.Sidewalk);
+        OpenWorldPlaces(root, parent.GetComponent<UpdateQuestGiversBasedOnMode>(), origin, missionManager.missions, sources.Sidewalk, scene.MapIcons);
         manager.spawnerList = spawners.ToArray();
         QuestRideBuilder.WireOnSpawn(GetawayTemplate);
         // Each kind holds the sub-missions of the levels fought as that kind.
         foreach (var k in kinds) k.semiMission = semis.Select((m, i) => LevelKinds[i] == k.missionName ? m : null).ToArray();
-        GuideArrows(root, semis[YardLevel]);
-        PointsLabel(panels);
+        GuideArrows(root, semis[YardLevel], scene.Manager);
+        PointsLabel(panels, scene.Manager);
         return manager;
     }
 
@@ -142,7 +142,7 @@ public static class CareerLevelsBuilder
     /// start (spread so their big-map icons stay apart), with a career icon there; the quests themselves play where
     /// they do in the career. In career mode the places and their icons are off.</summary>
     private static void OpenWorldPlaces(GameObject root, UpdateQuestGiversBasedOnMode? offers, Transform origin, List<CareerModeMission?> missions,
-        IReadOnlyList<CitySpawnPoint> sidewalk)
+        IReadOnlyList<CitySpawnPoint> sidewalk, MapQuestIconsAndBigMap? mapIcons)
     {
         var spots = new GameObject(OpenWorldSpotsName, root.Transform);
         spots.AddComponent<DisableObjectBasedOnMode>().mode = CurrentMode.CAREER;
@@ -164,7 +164,7 @@ public static class CareerLevelsBuilder
             }
             var spot = new GameObject($"Career Mission {i + 1} Spot", spots.Transform);
             spot.Transform.SetPositionAndRotation(at, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(heading.X, heading.Z)));
-            var icon = QuestGiversBuilder.MapIcon(spot, QuestGiversBuilder.CareerIconSprites(), QuestGiversBuilder.CareerMapIconName);
+            var icon = QuestGiversBuilder.MapIcon(spot, mapIcons, QuestGiversBuilder.CareerIconSprites(), QuestGiversBuilder.CareerMapIconName);
             icon.idAndModeInfo = new QuestIDAndModeInfo { questID = i, questModeType = SelectedQuestMode.CAREER };
             offers?.cmMissionPositions.Add(new CareerModePositionData { careerModeMission = mission.Transform, careerModeMissionsTargetPosition = spot.Transform });
             // Its place in the city is a giver too: away while any quest runs.
@@ -551,9 +551,9 @@ public static class CareerLevelsBuilder
 
     /// <summary>The scene's guide arrows: painted on the ground from the yard level's landing toward its fight, on only
     /// while a yard sub-mission runs.</summary>
-    private static void GuideArrows(GameObject root, SemiMission? yard)
+    private static void GuideArrows(GameObject root, SemiMission? yard, LocalGameManager? lgm)
     {
-        if (EngineObject.FindObjectOfType<LocalGameManager>(true) is not { } lgm || yard?.playerPosition is not { } fightEdge) return;
+        if (lgm is null || yard?.playerPosition is not { } fightEdge) return;
         var arrows = new GameObject(GuideArrowsName, root.Transform);
         var facing = fightEdge.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         var back = Vector3.Transform(-Vector3.UnitZ, facing);
@@ -575,9 +575,9 @@ public static class CareerLevelsBuilder
     }
 
     /// <summary>The running mission's points, on the left under the quest panels.</summary>
-    private static void PointsLabel(QuestPanels panels)
+    private static void PointsLabel(QuestPanels panels, LocalGameManager? lgm)
     {
-        if (panels.Transform.Find("Quest Panels") is not { } parent || EngineObject.FindObjectOfType<LocalGameManager>(true) is not { } lgm) return;
+        if (panels.group is not { } parent || lgm is null) return;
         // Under the objective panel, left of the hero's head.
         var rt = UiFactory.Rect(parent, "Mission Points", AnchorPreset.TopLeft, new Vector2(200f, QuestHudBuilder.QuestPanelsTop + 206f), new Vector2(300f, 36f));
         lgm.textPoints = UiFactory.Label(rt, "0", 34f, UiFactory.Accent, TextAnchor.MiddleRight);

@@ -68,7 +68,7 @@ public static class ChapterScreenBuilder
         // On the HUD's top bar, so it goes with the HUD during calls, dialogues and cutscenes; under the minimap.
         ui.openQuestManagerButtons.Add(UiFactory.Button(hudBar, OpenButton, "QUESTS", AnchorPreset.TopRight,
             new Vector2(-86f, GamePlayScene.BelowBanner + MapBuilder.MinimapFrame.Y + 26f), new Vector2(220f, 80f), () => { }));
-        if (panels.Transform.Find("Quest Panels") is { } group)
+        if (panels.group is { } group)
         {
             // In the quest tracker's place: no quest runs while the next chapter counts in.
             var banner = UiFactory.Rect(group, "Chapter Start", AnchorPreset.TopLeft, new Vector2(200f, QuestHudBuilder.QuestPanelsTop), new Vector2(560f, 80f));

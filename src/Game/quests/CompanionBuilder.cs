@@ -30,9 +30,9 @@ public static class CompanionBuilder
         var taskObject = new GameObject("Companion Task", parent);
         var task = taskObject.AddComponent<CompanionAITask>();
         task.quest = quest;
-        var girl = Figure(parent, at);
+        var girl = Figure(parent, at, out var marker);
         task.companion = girl.GetComponent<NavMeshAgent>();
-        task.girlTargetIndicator = girl.Transform.Find("Companion Marker")?.GameObject;
+        task.girlTargetIndicator = marker;
         var v = car.GetComponent<VehicleComponents>();
         var passenger = PassengerDoor(car);
         task.carDoor = passenger.door;
@@ -51,16 +51,15 @@ public static class CompanionBuilder
     }
 
     /// <summary>The passenger's door panel, hinged at its front edge on the car's right, and the point she stands at to
-    /// open it (facing the car). Built once per car.</summary>
+    /// open it (facing the car). The quest's car gets one, once.</summary>
     public static (Transform door, Transform point) PassengerDoor(GameObject car)
     {
-        if (car.Transform.Find("Passenger Door") is { } made && car.Transform.Find("Passenger Door Point") is { } madePoint) return (made, madePoint);
         var v = car.GetComponent<VehicleComponents>();
         var driverDoor = v?.door?.LocalPosition ?? new Vector3(-0.93f, 0f, 0.6f);
         var half = -driverDoor.X - 0.03f;
         var door = new GameObject("Passenger Door", car.Transform);
         door.Transform.LocalPosition = driverDoor with { X = half + 0.03f };
-        if (v?.door?.Find("Door Panel") is { } panel)
+        if (v?.doorPanel is { } panel)
         {
             var copy = new GameObject("Door Panel", door.Transform);
             copy.Transform.LocalPosition = panel.LocalPosition;
@@ -75,7 +74,10 @@ public static class CompanionBuilder
 
     /// <summary>Her figure, built from primitives: jointed at shoulders and hips so <see cref="CompanionRig"/> can swing
     /// the limbs.</summary>
-    public static GameObject Figure(Transform parent, Vector3 at)
+    public static GameObject Figure(Transform parent, Vector3 at) => Figure(parent, at, out _);
+
+    /// <summary>Her figure, and the marker over her head that shows while she waits for the hero.</summary>
+    public static GameObject Figure(Transform parent, Vector3 at, out GameObject marker)
     {
         var root = new GameObject(Name, parent);
         root.Transform.LocalPosition = at;
@@ -102,7 +104,7 @@ public static class CompanionBuilder
             ShapeRenderer.Add(arm, PrimitiveShape.Capsule, Jacket, new Vector3(0.1f, 0.5f, 0.1f), new Vector3(0f, -0.26f, 0f));
             ShapeRenderer.Add(arm, PrimitiveShape.Sphere, Skin, new Vector3(0.08f, 0.09f, 0.08f), new Vector3(0f, -0.55f, 0f));
         }
-        var marker = new GameObject("Companion Marker", root.Transform);
+        marker = new GameObject("Companion Marker", root.Transform);
         marker.Transform.LocalPosition = new Vector3(0f, 2.35f, 0f);
         ShapeRenderer.Add(marker, PrimitiveShape.Cone, new Color(0.3f, 1f, 0.45f), new Vector3(0.35f, 0.45f, 0.35f)).LocalRotation = Rotations.Euler(180f, 0f, 0f);
         marker.SetActive(false);

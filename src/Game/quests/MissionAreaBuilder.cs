@@ -64,7 +64,7 @@ public static class MissionAreaBuilder
         text.GameObject.SetActive(false);
         board.AddComponent<ShowTextOnQuestAborted>().textToShow = text;
 
-        var spawn = questRoot.Transform.Find("Quest" + RooftopQuest + "SpawnPoint");
+        var spawn = manager.questUI.questGiversList.ElementAtOrDefault(RooftopQuest - 1)?.spawnPoint;
         var barrier = new GameObject("Street Barrier", questRoot.Transform);
         if (spawn is not null) barrier.Transform.SetPositionAndRotation(spawn.Position, spawn.Rotation);
         foreach (var x in new[] { -6f, -2f, 2f, 6f })

@@ -207,9 +207,9 @@ public static class QuestChainBuilder
         plan.Build(root, script, sources);
         if (plan.OpeningScene is { } opening)
         {
-            var cutscene = QuestCutsceneBuilder.Build(root.Transform, "Opening Cutscene", opening.Length, opening.Shot, opening.Timed(), out var player);
+            var cutscene = QuestCutsceneBuilder.Build(root.Transform, "Opening Cutscene", opening.Length, opening.Shot, opening.Timed(), out var player, out var shotCamera);
             script.questCutscenesList.Insert(0, QuestCutsceneBuilder.Record(cutscene, player));
-            script.brainCams = [.. script.brainCams, cutscene.Transform.Find(QuestCutsceneBuilder.CameraName)?.GameObject.GetComponent<Camera>()];
+            script.brainCams = [.. script.brainCams, shotCamera];
         }
         QuestManagersBuilder.ContainMarkedEnemies(root, script);
         return root;
@@ -328,7 +328,7 @@ public static class QuestChainBuilder
         var onFoot = new GameObject(OnFootName, root.Transform);
         var stay = onFoot.AddComponent<Exp2DontGetBackInCar>();
         stay.m_Quest = q;
-        stay.defaultTrigger = car.Transform.Find(QuestRideBuilder.CarTriggerName)?.GameObject;
+        stay.defaultTrigger = car.GetComponentInChildren<QuestDriveableVehicleTrigger>(true)?.GameObject;
         onFoot.SetActive(false);
         QuestRideBuilder.WireOnSpawn(GarageTemplate);
         WireGarage();
@@ -456,13 +456,13 @@ public static class QuestChainBuilder
         var nora = new Vector3(-1.5f, 0f, -6.2f);
         var briefing = QuestCutsceneBuilder.Build(root.Transform, BriefingName, BriefingLength,
             new QuestCutsceneBuilder.Shot(new Vector3(2.5f, 2.4f, 2.5f), new Vector3(0.8f, 1.9f, -2.2f), nora + new Vector3(0f, 1.5f, 0f)),
-            [new(BriefingCaptions[0], 0.4f, 4f), new(BriefingCaptions[1], 4.2f, BriefingLength)], out var player);
+            [new(BriefingCaptions[0], 0.4f, 4f), new(BriefingCaptions[1], 4.2f, BriefingLength)], out var player, out var briefingCamera);
         Nora(briefing.Transform, nora);
         var voice = new GameObject("Briefing Voice", briefing.Transform).AddComponent<AudioSource>();
         voice.Clip = VoiceLines.Shared.For(QuestCutsceneBuilder.Spoken(BriefingCaptions));
         briefing.AddComponent<OnEnableDisableObject>();
         q.questCutscenesList.Add(QuestCutsceneBuilder.Record(briefing, player, opening: false));
-        q.brainCams = [.. q.brainCams, briefing.Transform.Find(QuestCutsceneBuilder.CameraName)?.GameObject.GetComponent<Camera>()];
+        q.brainCams = [.. q.brainCams, briefingCamera];
         WireHeadquarters();
     }
 

@@ -20,10 +20,15 @@ public static class QuestCutsceneBuilder
     /// <summary>A camera glide: its start and end (local to the cutscene's parent) and the point it keeps in view.</summary>
     public readonly record struct Shot(Vector3 From, Vector3 To, Vector3 Target);
 
-    public static GameObject Build(Transform parent, string name, float length, Shot shot, IReadOnlyList<Caption> captions, out TimelinePlayer player)
+    public static GameObject Build(Transform parent, string name, float length, Shot shot, IReadOnlyList<Caption> captions, out TimelinePlayer player) =>
+        Build(parent, name, length, shot, captions, out player, out _);
+
+    /// <summary>The cutscene, its timeline player and its shot camera.</summary>
+    public static GameObject Build(Transform parent, string name, float length, Shot shot, IReadOnlyList<Caption> captions, out TimelinePlayer player,
+        out Camera camera)
     {
         var cutscene = new GameObject(name, parent);
-        ShotCamera(cutscene.Transform, shot.From);
+        camera = ShotCamera(cutscene.Transform, shot.From);
 
         var canvas = UiFactory.Canvas("Captions", 14, cutscene.Transform);
         canvas.GameObject.AddComponent<RectTransform>();

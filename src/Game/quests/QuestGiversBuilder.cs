@@ -39,7 +39,7 @@ public static class QuestGiversBuilder
     };
 
     /// <summary>The giver's icon on the map layer: tapping it on the big map picks the quest the giver offers.</summary>
-    internal static MapIcon_Quest MapIcon(GameObject giver, QuestSpriteInfo? pictures = null, string name = MapIconName)
+    internal static MapIcon_Quest MapIcon(GameObject giver, MapQuestIconsAndBigMap? mapIcons, QuestSpriteInfo? pictures = null, string name = MapIconName)
     {
         var go = new GameObject(name, giver.Transform) { Layer = MapLayers.Map };
         go.Transform.Position = giver.Transform.Position with { Y = MapBuilder.PlaneY + 12f };
@@ -60,7 +60,7 @@ public static class QuestGiversBuilder
         icon.iconSettings = MapIconSetting.City();
         icon.iconTransform = sprite.Transform;
         icon.spriteInfo = sprites;
-        if (EngineObject.FindObjectOfType<MapQuestIconsAndBigMap>(true) is { } container) container.mapIcons.Add(icon);
+        mapIcons?.mapIcons.Add(icon);
         return icon;
     }
 
@@ -91,7 +91,9 @@ public static class QuestGiversBuilder
         glyph.FlatOrder = 281;
     }
 
-    public static void Build(GameObject root, QuestManagerScript manager, QuestPanels panels, Transform? robot, IReadOnlyList<string> questNames)
+    /// <summary>The giver standing in the city, with his card and his map icon; returns him.</summary>
+    public static GameObject Build(GameObject root, QuestManagerScript manager, QuestPanels panels, Transform? robot, IReadOnlyList<string> questNames,
+        MapQuestIconsAndBigMap? mapIcons)
     {
         var giver = new GameObject(GiverName, root.Transform);
         if (robot is not null)
@@ -119,7 +121,7 @@ public static class QuestGiversBuilder
         ring.Center = new Vector3(0f, 1.5f, 0f);
         ring.IsTrigger = true;
         giver.AddComponent<QuestGiverTrigger>();
-        MapIcon(giver);
+        MapIcon(giver, mapIcons);
 
         var offers = root.AddComponent<UpdateQuestGiversBasedOnMode>();
         offers.questMgr = manager;
@@ -130,7 +132,7 @@ public static class QuestGiversBuilder
         // Its own object: in career mode it switches its object off, and the quest root holds the journal and the counters.
         new GameObject("QuestGiverSwitch", root.Transform).AddComponent<EnableDisableQuestGiversIfQuestActive>().allQuestGivers = [giver];
 
-        if (panels.Transform.Find("Quest Panels") is not { } parent) return;
+        if (panels.group is not { } parent) return giver;
         var card = UiFactory.Rect(parent, CardName, AnchorPreset.MiddleRight, new Vector2(-40f, -40f), new Vector2(520f, 230f));
         UiFactory.Image(card, new Color(0.06f, 0.08f, 0.14f, 0.92f), Sprite.Rounded(26f).WithOutline(UiFactory.Accent.WithAlpha(0.8f), 3f));
         // The card is off until the hero stands at the giver, so the script listening for that sits on the root.
@@ -143,5 +145,6 @@ public static class QuestGiversBuilder
         start.startQuestButton.OnClick.RemoveAllListeners();
         start.startQuestUI = card.GameObject;
         card.GameObject.SetActive(false);
+        return giver;
     }
 }

@@ -89,6 +89,13 @@ public static class QuestManagerCommon
         return null;
     }
 
+    /// <summary>What a quest line waits for: the usual pause when asked, then the running quest's opening cutscene.</summary>
+    public static IEnumerator BeforeLine(Func<QuestScript?> quest, float pause, bool waitFirst)
+    {
+        if (waitFirst) yield return new WaitForSeconds(pause);
+        if (quest() is { } q && q && q.cutsceneEnabled) yield return new WaitWhile(() => quest() is { } now && now && now.cutsceneEnabled);
+    }
+
     /// <summary>Counts "Next Quest In: n s" down once a second; at 0 (at once for 0 or less) the panel goes.</summary>
     public static IEnumerator NextQuestCountdown(QuestRelatedUI ui, AudioClip? clip, int waitTime)
     {

@@ -65,9 +65,7 @@ public sealed partial class QuestManagerScript
     /// <summary>A quest line: after the wait, and after a playing cutscene, it shows and tells the listeners.</summary>
     private IEnumerator EnableQuestDialogue(string headingTxt, string bodytxt, bool waitBeforeDialogue)
     {
-        if (waitBeforeDialogue) yield return new WaitForSeconds(questSettings.waitBeforeShowingNextDialogue);
-        if (activeCustomQuest is not null && activeCustomQuest && activeCustomQuest.cutsceneEnabled)
-            yield return new WaitWhile(() => activeCustomQuest && activeCustomQuest.cutsceneEnabled);
+        yield return QuestManagerCommon.BeforeLine(() => activeCustomQuest, questSettings.waitBeforeShowingNextDialogue, waitBeforeDialogue);
         questUI.EnableDialogue(headingTxt, bodytxt, false);
         OnDialogueEnabledEvent?.Invoke(QuestDialogueType.PLAYER, true);
     }

@@ -105,9 +105,7 @@ public sealed partial class QuestManagerScriptCareerMode
     /// to the event's listeners.</summary>
     private IEnumerator EnableQuestDialogue(string headingTxt, string bodytxt, bool waitBeforeDialogue)
     {
-        if (waitBeforeDialogue) yield return new WaitForSeconds(questSettings.waitBeforeShowingNextDialogue);
-        if (activeCustomQuest is not null && activeCustomQuest && activeCustomQuest.cutsceneEnabled)
-            yield return new WaitWhile(() => activeCustomQuest && activeCustomQuest.cutsceneEnabled);
+        yield return QuestManagerCommon.BeforeLine(() => activeCustomQuest, questSettings.waitBeforeShowingNextDialogue, waitBeforeDialogue);
         if (DialoguesOn) questUI.EnableDialogue(headingTxt, bodytxt, false);
         else OnDialogueEnabledEvent?.Invoke(QuestDialogueType.PLAYER, true, true);
     }
@@ -115,9 +113,7 @@ public sealed partial class QuestManagerScriptCareerMode
     private IEnumerator EnableStartingDialogue(string headingTxt, string bodytxt, bool waitBeforeDialogue)
     {
         questUI.questContentPanel?.SetActive(false);
-        if (waitBeforeDialogue) yield return new WaitForSeconds(questSettings.waitBeforeShowingNextDialogue);
-        if (activeCustomQuest is not null && activeCustomQuest && activeCustomQuest.cutsceneEnabled)
-            yield return new WaitWhile(() => activeCustomQuest && activeCustomQuest.cutsceneEnabled);
+        yield return QuestManagerCommon.BeforeLine(() => activeCustomQuest, questSettings.waitBeforeShowingNextDialogue, waitBeforeDialogue);
         questUI.EnableDialogue(headingTxt, bodytxt, true);
         OnDialogueEnabledEvent?.Invoke(QuestDialogueType.PLAYER, true, false);
         mapPathCreator.instance?.SetTarget(CareerModeMissionManager.instance?.GetCurrentMission()?.targetLocationTransform);

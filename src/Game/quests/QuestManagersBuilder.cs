@@ -38,7 +38,13 @@ public static class QuestManagersBuilder
     private static readonly Color VanPaint = new(0.2f, 0.32f, 0.22f);
     private static readonly Color Marker = new(1f, 0.78f, 0.16f, 0.55f);
 
-    public static QuestManagerScript Build(QuestPanels panels, PlayerManager? players, IReadOnlyList<CitySpawnPoint>? road = null,
+    /// <summary>What the quest side made: its root, the open-world manager and the lessons' counter source.</summary>
+    public sealed record Parts(GameObject Root, QuestManagerScript Manager, QuestDataSource TutorialCounter);
+
+    /// <summary>What of the scene the quest side hooks into: the scene manager, the HUD and the big map's icon list.</summary>
+    public sealed record SceneParts(LocalGameManager? Manager, UIManager? Ui, MapQuestIconsAndBigMap? MapIcons);
+
+    public static Parts Build(QuestPanels panels, PlayerManager? players, SceneParts scene, IReadOnlyList<CitySpawnPoint>? road = null,
         AirfieldArea? airfield = null, IReadOnlyList<CitySpawnPoint>? sidewalk = null)
     {
         var root = new GameObject(RootName);
@@ -58,7 +64,7 @@ public static class QuestManagersBuilder
         manager.playerQuestJournal = journal;
         var kills = Source(root, "KilledGangstersSource", QuestConstantsZK.KilledGangstersCounter);
         var kills2 = Source(root, "KilledGangsters2Source", QuestConstantsZK.KilledGangsters2Counter);
-        Source(root, TutorialCounterSource, TutorialCounter);
+        var tutorialCounter = Source(root, TutorialCounterSource, TutorialCounter);
         var reset = root.AddComponent<ResetDataSyncsOnQuestCompleteorAbort>();
         reset.dataSyncs = [kills, kills2];
 
@@ -98,21 +104,21 @@ public static class QuestManagersBuilder
         QuestChainBuilder.Add(root, manager, journal, new QuestChainBuilder.Sources(kills, kills2) { Road = road ?? [], Sidewalk = sidewalk ?? [], Airfield = airfield }, robot);
         var cancel = managerObject.AddComponent<CallCancelScript>();
         cancel.questNames = ["VAN DESTROYER", .. QuestChainBuilder.After1.Select(p => p.Name)];
-        QuestGiversBuilder.Build(root, manager, panels, robot, cancel.questNames);
+        var cityGiver = QuestGiversBuilder.Build(root, manager, panels, robot, cancel.questNames, scene.MapIcons);
         // The giver standing in the city offers open-world quests only: a career level does without him.
         // So does Nora's headquarters, which would stand in a career level's airfield fight.
         root.AddComponent<EnableQuestManagerBasedOnSelectedMode>().questManagerOpenWorld =
-            [root.Transform.Find(QuestGiversBuilder.GiverName)?.GameObject, root.Transform.Find(QuestChainBuilder.HeadquartersName)?.GameObject];
-        Rewards(root, panels);
+            [cityGiver, root.Transform.Find(QuestChainBuilder.HeadquartersName)?.GameObject];
+        Rewards(root, panels, scene.Ui);
         CancelledCall(cancel, manager.questUI);
         ContentPanelName(panels, manager);
         // The quests' location columns under their own camera; the scene manager switches them for the career talk.
         var columns = new GameObject("Location Column View", root.Transform);
         columns.AddComponent<LocationColumns>();
-        if (EngineObject.FindObjectOfType<LocalGameManager>(true) is { } lgm) lgm.cameraForLocationColumnRendering = columns;
+        if (scene.Manager is { } lgm) lgm.cameraForLocationColumnRendering = columns;
         modes.cmQuestManager = CareerLevelsBuilder.Build(root, panels, journal,
-            new QuestChainBuilder.Sources(kills, kills2) { Road = road ?? [], Airfield = airfield, Sidewalk = sidewalk ?? [] }, robot);
-        return manager;
+            new QuestChainBuilder.Sources(kills, kills2) { Road = road ?? [], Airfield = airfield, Sidewalk = sidewalk ?? [] }, robot, scene);
+        return new Parts(root, manager, tutorialCounter);
     }
 
     /// <summary>The call's cancel button (shown where the remote record allows it) and the card of the cancelled
@@ -142,7 +148,7 @@ public static class QuestManagersBuilder
     private static void ContentPanelName(QuestPanels panels, QuestManagerScript manager)
     {
         // Its details stay off until the map shows them, so the name has a line of its own on the card.
-        if (panels.Transform.Find("Quest Panels/Quest Content Panel") is not { } panel) return;
+        if (panels.contentPanel is not { } panel) return;
         var rt = UiFactory.Fill(panel, "Quest Content Name", 8f);
         var text = UiFactory.Label(rt, string.Empty, 22f, UiFactory.Accent, TextAnchor.MiddleLeft);
         rt.GameObject.AddComponent<QuestNameTextScript>().m_Text = text;
@@ -238,9 +244,9 @@ public static class QuestManagersBuilder
         script.questLocation = location.Transform;
         script.questTargetLocation = MarkerAt(root.Transform, location.Transform.LocalPosition);
 
-        var cutscene = OpeningCutscene(root.Transform, out var player);
+        var cutscene = OpeningCutscene(root.Transform, out var player, out var shotCamera);
         script.questCutscenesList = [QuestCutsceneBuilder.Record(cutscene, player)];
-        script.brainCams = [cutscene.Transform.Find(QuestCutsceneBuilder.CameraName)?.GameObject.GetComponent<Camera>()];
+        script.brainCams = [shotCamera];
         return root;
     }
 
@@ -311,13 +317,13 @@ public static class QuestManagersBuilder
 
     /// <summary>The rewards after a quest (effect, "MISSION COMPLETED", coins, the level-complete panel) and the
     /// weapon-equip quest's reward popup, which the HUD knows as its reward object.</summary>
-    private static void Rewards(GameObject root, QuestPanels panels)
+    private static void Rewards(GameObject root, QuestPanels panels, UIManager? ui)
     {
         var rewards = root.AddComponent<PlayerRewardsAndEffectsAfterQuestComplete>();
         rewards.playerEffect = CelebrationEffect();
         rewards.questCompleteAudioClip = VoiceLines.Shared.For(PlayerRewardsAndEffectsAfterQuestComplete.CompletedText);
         root.AddComponent<AdOnQuestCompleteOW>();
-        if (panels.Transform.Find("Quest Panels") is not { } parent) return;
+        if (panels.group is not { } parent) return;
         var popup = UiFactory.Rect(parent, "Reward Popup", AnchorPreset.MiddleCenter, new Vector2(0f, -40f), new Vector2(720f, 360f));
         UiFactory.Image(popup, new Color(0.06f, 0.08f, 0.14f, 0.94f), Sprite.Rounded(30f).WithOutline(UiFactory.Accent, 4f));
         UiFactory.Label(UiFactory.Rect(popup.Transform, "Reward Title", AnchorPreset.StretchTop, new Vector2(0f, 30f), new Vector2(-40f, 80f)),
@@ -330,7 +336,7 @@ public static class QuestManagersBuilder
         UiFactory.Button(popup.Transform, RewardPanel.ClaimButtonName, "CLAIM", AnchorPreset.BottomCenter, new Vector2(0f, -24f), new Vector2(300f, 84f), panel.ClosePanel,
             new Color(0.2f, 0.62f, 0.32f));
         popup.GameObject.SetActive(false);
-        if (EngineObject.FindObjectOfType<UIManager>(true) is { } ui) ui.rewardUIObject = popup.GameObject;
+        if (ui is not null) ui.rewardUIObject = popup.GameObject;
     }
 
     /// <summary>A ring of gold sparks around the hero.</summary>
@@ -346,11 +352,11 @@ public static class QuestManagersBuilder
         return fx;
     }
 
-    private static GameObject OpeningCutscene(Transform parent, out TimelinePlayer player) =>
+    private static GameObject OpeningCutscene(Transform parent, out TimelinePlayer player, out Camera shotCamera) =>
         // Down the hero's line of approach, which is clear of the buildings.
         QuestCutsceneBuilder.Build(parent, "Opening Cutscene", OpeningCutsceneLength,
             new QuestCutsceneBuilder.Shot(new Vector3(-1.5f, 8f, 18f), new Vector3(1.2f, 2.6f, 8.5f), new Vector3(0f, 1.2f, -2f)),
-            [new(Quest1Captions[0], 0.4f, 3f), new(Quest1Captions[1], 3.2f, OpeningCutsceneLength)], out player);
+            [new(Quest1Captions[0], 0.4f, 3f), new(Quest1Captions[1], 3.2f, OpeningCutsceneLength)], out player, out shotCamera);
 
     /// <summary>Euler angles (pitch down positive, yaw) of a camera at <paramref name="eye"/> looking at <paramref name="at"/>.</summary>
     internal static Vector3 LookAt(Vector3 eye, Vector3 at)

@@ -9,6 +9,10 @@ public sealed class QuestPanels : Component
     public AnimateQuestHUDOnNextTask? questHud;
     public Zarnik.Engine.UI.Text? trackerText;
 
+    /// <summary>The group the quest cards sit in ("Quest Panels"), and its quest content card.</summary>
+    public Transform? group;
+    public Transform? contentPanel;
+
     public GeneralDialogue? generalDialogue;
     public EnableDialogueCamBasedOnQuest? dialogueCameras;
     public DrawPathBasedOnPlayerAndQuestLocation? route;

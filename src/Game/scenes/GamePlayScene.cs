@@ -18,21 +18,38 @@ public static class GamePlayScene
     /// <summary>Top of the HUD's first row, in canvas units, clear of the top banner.</summary>
     public const float BelowBanner = 130f;
 
-    public static void Build(Scene scene) => Build(scene, CityConfig.LoadDefault());
+    public static void Build(Scene scene) => Build(scene, new GamePlayOptions());
 
-    /// <summary>The scene on a city of <paramref name="config"/> (the arena builds its walled district this way).</summary>
-    public static void Build(Scene scene, CityConfig config)
+    /// <summary>"GamePlay" with what <paramref name="options"/> asks for, built stage by stage: each stage is handed
+    /// the parts of the stages before it that it needs and returns what it made.</summary>
+    public static GamePlayParts Build(Scene scene, GamePlayOptions options)
     {
         PersistentServices.Create();
+        var city = City(options.City ?? CityConfig.LoadDefault());
+        var view = View(city.Config);
+        var modes = ModeRoots();
+        var hero = Hero(city, view);
+        var play = Play(city, view, hero, modes, options);
+        var hud = Hud(city, view, hero, play);
+        var quests = Quests(city, view, hero, play, hud, options);
+        Finish(city, view, hero, play, hud, quests, options);
+        return new GamePlayParts(city, view, hero, play, hud, quests);
+    }
 
+    /// <summary>The city in daylight with its colliders and traffic.</summary>
+    private static GamePlayParts.CityStage City(CityConfig config)
+    {
         CityScene.ApplyDaylight(config);
         var layout = CityGenerator.Generate(config);
         var city = CityBuilder.Create(layout);
         CityColliders.Create(layout);
         var traffic = TrafficBuilder.Create(layout, city);
-        var spawner = traffic.Default.GameObject;
-        var lowEndSpawner = traffic.LowEnd.GameObject;
+        return new(config, layout, city, traffic);
+    }
 
+    /// <summary>The main camera: the hero's orbit camera, the forms' follow camera and the (disabled) developer fly camera.</summary>
+    private static GamePlayParts.ViewStage View(CityConfig config)
+    {
         var camera = Camera.CreateMain(Color.TryParse(config.colors.sky, out var sky) ? sky : null, 60f, 0.5f, 1800f);
         var camObject = camera.GameObject;
         // The developer fly camera stays on the object, switched off: the chase camera owns the view.
@@ -49,12 +66,24 @@ public static class GamePlayScene
         heroCam.clipPlaneMargin = 0.2f;
         var follow = camObject.AddComponent<HeroFollowCamera>();
         follow.Enabled = false;
+        return new(camera, heroCam, follow);
+    }
 
+    /// <summary>The two mode roots the scene manager switches on.</summary>
+    private static (GameObject OpenWorld, GameObject Career) ModeRoots()
+    {
         var openWorld = new GameObject("OpenWorldMode");
         openWorld.SetActive(false);
         var career = new GameObject("CareerMode");
         career.SetActive(false);
+        return (openWorld, career);
+    }
 
+    /// <summary>The HUD canvas with the objective, the controls, the stamina bar and the cross-hairs, the pickups, and
+    /// the hero with his forms at his spawn.</summary>
+    private static GamePlayParts.HeroStage Hero(GamePlayParts.CityStage city, GamePlayParts.ViewStage view)
+    {
+        var layout = city.Layout;
         var hud = UiFactory.Canvas("HUD", sortingOrder: 10);
         var objective = BuildObjectivePanel(hud.Transform);
         var controls = HeroControlsBuilder.Build(hud.Transform);
@@ -64,48 +93,71 @@ public static class GamePlayScene
         var home = HeroSceneDressing.RooftopHome(layout, spawn.Position);
         MoneyPickupsBuilder.Create(layout, home?.Position ?? spawn.Position);
         HealthPickupsBuilder.Create(layout, home?.Position ?? spawn.Position);
-        var players = HeroBuilder.CreatePlayer(spawn.Position, spawn.Yaw, camera, [controls.Root.GameObject]);
-        players.trafficSpawner = spawner.Transform;
-        players.lowEndtrafficSpawner = lowEndSpawner.Transform;
-        follow.target = players.robot?.Transform;
-        var switcher = camObject.AddComponent<FormCameraSwitch>();
-        switcher.heroCamera = heroCam;
-        switcher.formCamera = follow;
+        var players = HeroBuilder.CreatePlayer(spawn.Position, spawn.Yaw, view.Camera, [controls.Root.GameObject]);
+        players.trafficSpawner = city.Traffic.Default.Transform;
+        players.lowEndtrafficSpawner = city.Traffic.LowEnd.Transform;
+        view.Follow.target = players.robot?.Transform;
+        var switcher = view.Camera.GameObject.AddComponent<FormCameraSwitch>();
+        switcher.heroCamera = view.HeroCamera;
+        switcher.formCamera = view.Follow;
         switcher.robot = players.robot?.Transform;
-        BuildStaminaBar(hud.Transform, players.robot!.GetComponent<PlayerStamina>()!);
-        CrossHairBuilder.Build(hud.Transform, players.robot!.GetComponent<ShooterAbility>());
+        var stamina = StaminaBar(hud.Transform, players.robot!.GetComponent<PlayerStamina>()!);
+        var crossHairs = CrossHairBuilder.Build(hud.Transform, players.robot!.GetComponent<ShooterAbility>());
         var touchPadSwitch = players.robot!.AddComponent<DisableTouchPadDuringSpecialAttack>();
         touchPadSwitch.heroController = players.robotController;
         touchPadSwitch.touchPad = controls.TouchPad.GameObject;
-        var loading = LoadingScreenBuilder.Build();
+        return new(hud, objective, controls, spawn, home, players, stamina, crossHairs);
+    }
 
+    /// <summary>The loading screen and the scene manager with the device settings and the living city.</summary>
+    private static GamePlayParts.PlayStage Play(GamePlayParts.CityStage city, GamePlayParts.ViewStage view, GamePlayParts.HeroStage hero,
+        (GameObject OpenWorld, GameObject Career) modes, GamePlayOptions options)
+    {
+        var loading = LoadingScreenBuilder.Build();
         var managerObject = new GameObject("LocalGameManager");
         var optimizations = managerObject.AddComponent<LowEndDeviceOptimizations>();
-        optimizations.defaultTrafficSpawner = spawner;
-        optimizations.lowEndTrafficSpawner = lowEndSpawner;
-        optimizations.mainCam = camera;
-        optimizations.navigationManager = LivingCityScene.Create(layout, players.robot);
+        // Without traffic the device settings get no spawner, so none ever comes on.
+        if (options.Traffic)
+        {
+            optimizations.defaultTrafficSpawner = city.Traffic.Default.GameObject;
+            optimizations.lowEndTrafficSpawner = city.Traffic.LowEnd.GameObject;
+        }
+        optimizations.mainCam = view.Camera;
+        var pedestrians = LivingCityScene.Create(city.Layout, hero.Players.robot);
+        if (options.Pedestrians) optimizations.navigationManager = pedestrians;
+        // Nor do the low-end settings bring any back.
+        else pedestrians.MaxCountPedestrains = 0;
         // The big map's icons are tapped through their trigger boxes: queries here must see trigger volumes,
         // whatever a scene before set.
         managerObject.AddComponent<ManageQuerryHitTrigger>().valueToSet = true;
         var manager = managerObject.AddComponent<LocalGameManager>();
-        manager.openWorldModeObject = openWorld;
-        manager.carrerModeObject = career;
+        manager.openWorldModeObject = modes.OpenWorld;
+        manager.carrerModeObject = modes.Career;
         manager.loadingScreen = loading;
         manager.lowEndDeviceOptimizations = optimizations;
-        manager.climbingAbility = optimizations.climbingAbility = players.robot.GetComponent<RopeClimbingAbility>();
-        manager.brainCam = camera.GetComponent<CameraBrain>();
+        manager.climbingAbility = optimizations.climbingAbility = hero.Players.robot!.GetComponent<RopeClimbingAbility>();
+        manager.brainCam = view.Camera.GetComponent<CameraBrain>();
         manager.completeAllMissionsClip = VoiceLines.Shared.For(LocalGameManager.OpeningObjectiveText);
+        return new(loading, manager, optimizations, pedestrians);
+    }
 
+    /// <summary>The permanent panels, the shop and the spinner, the gameplay HUD, the forms' and vehicles' controls and
+    /// the respawn points.</summary>
+    private static GamePlayParts.HudStage Hud(GamePlayParts.CityStage city, GamePlayParts.ViewStage view, GamePlayParts.HeroStage hero,
+        GamePlayParts.PlayStage play)
+    {
+        var layout = city.Layout;
+        var players = hero.Players;
+        var manager = play.Manager;
         RateUsPopupBuilder.Create();
         var permanentUi = PermanentUIBuilder.Ensure();
-        ZKShop.ShopBuilder.Ensure();
-        RewardsBuilder.BuildSpinner();
-        var hudParts = GameplayHudBuilder.Build(hud.Transform, controls, players, manager, camera);
-        ZKShop.GameplayShopBuilder.Build(hudParts.Manager, hudParts.TopBar.Transform, manager, city.GameObject, permanentUi);
-        objective.Transform.SetParent(hudParts.Status.Transform, false);
-        hud.Transform.Find("StaminaBar")?.SetParent(hudParts.Status.Transform, false);
-        hud.Transform.Find("StaminaLow")?.SetParent(hudParts.Status.Transform, false);
+        var shop = ZKShop.ShopBuilder.Ensure();
+        RewardsBuilder.BuildSpinner(shop);
+        var hudParts = GameplayHudBuilder.Build(hero.Canvas.Transform, hero.Controls, players, manager, view.Camera);
+        ZKShop.GameplayShopBuilder.Build(hudParts.Manager, hudParts.TopBar.Transform, manager, city.City.GameObject, permanentUi);
+        hero.Objective.Transform.SetParent(hudParts.Status.Transform, false);
+        hero.Stamina.Frame.Transform.SetParent(hudParts.Status.Transform, false);
+        hero.Stamina.Low.Transform.SetParent(hudParts.Status.Transform, false);
 
         // The top strip belongs to the banner ad: the HUD's top row starts below it.
         UiFactory.Button(hudParts.TopBar.Transform, "Back Button", "MENU", AnchorPreset.TopLeft, new Vector2(40f, BelowBanner), new Vector2(220f, 84f), manager.OnBack);
@@ -116,56 +168,94 @@ public static class GamePlayScene
             coinRect.AnchorMin = coinRect.AnchorMax = coinRect.Pivot = Vector2.Zero;
             coinRect.AnchoredPosition = new Vector2(392f, BelowBanner - 6f);
         }
-        HeroSceneDressing.Dress(controls, players, heroCam, hud.Transform, permanentUi.hud?.powerPanelFiller);
-        DrivingBuilder.Build(hudParts.Manager, players, heroCam, follow);
-        PlaneBuilder.Build(layout, hud.Transform, hudParts.Manager);
+        HeroSceneDressing.Dress(hero.Controls, players, view.HeroCamera, hero.Canvas.Transform, permanentUi.hud?.powerPanelFiller);
+        DrivingBuilder.Build(hudParts.Manager, players, view.HeroCamera, view.Follow);
+        PlaneBuilder.Build(layout, hudParts.Vehicles.Transform, hudParts.FormButtons.Transform, hudParts.Manager);
         if (players.bike is { } bike) BikeStuntBuilder.Build(bike, hudParts.Manager.bikeControls?.Transform.Parent, hudParts.Status.Transform);
-        SecretModeBuilder.Build(hud.Transform, hudParts.Manager);
+        SecretModeBuilder.Build(hero.Canvas.Transform, hudParts.Manager);
         var respawn = new GameObject("PlayerSpawn").AddComponent<PlayerSpawnScript>();
         respawn.robot = players.robot;
-        respawn.playerHospitalPosition = GameObject.Create("Hospital", spawn.Position);
+        respawn.playerHospitalPosition = GameObject.Create("Hospital", hero.Spawn.Position);
         HeroWorldBounds.Attach(respawn.GameObject, layout.HalfExtent, layout.Extent.Center(), layout.RoadTop, respawn.playerHospitalPosition.Transform);
-        if (home is { } roof)
+        if (hero.Home is { } roof)
         {
             respawn.playerHomePosition = GameObject.Create("Home", roof.Position);
             respawn.playerHomePosition.Transform.Rotation = Rotations.Euler(0f, roof.Yaw, 0f);
         }
-        objective.GameObject.SetActive(true);
-        var questPanels = QuestHudBuilder.Build(hudParts.Manager, players);
-        hudParts.Manager.hiddenWithShop.AddRange([hud.Transform.Find("CrossHairs")?.GameObject.GetComponent<CanvasGroup>(), .. questPanels.questUI.questRelatedCanvasGroups]);
-        var mapParts = MapBuilder.Build(layout, hud.Transform, hudParts.Manager, camera);
+        return new(hudParts, permanentUi, respawn);
+    }
+
+    /// <summary>The quest panels, the map, the quest managers with their chain, and what hangs on them: the lessons,
+    /// the prompts, the police, the guidance arrows, the chapters, the map's quest panel and the mission areas.</summary>
+    private static GamePlayParts.QuestStage Quests(GamePlayParts.CityStage city, GamePlayParts.ViewStage view, GamePlayParts.HeroStage hero,
+        GamePlayParts.PlayStage play, GamePlayParts.HudStage hud, GamePlayOptions options)
+    {
+        var layout = city.Layout;
+        var players = hero.Players;
+        var ui = hud.Parts.Manager;
+        hero.Objective.GameObject.SetActive(true);
+        var questPanels = QuestHudBuilder.Build(ui, players);
+        ui.hiddenWithShop.AddRange([hero.CrossHairs.GetComponent<CanvasGroup>(), .. questPanels.questUI.questRelatedCanvasGroups]);
+        var mapParts = MapBuilder.Build(layout, hero.Canvas.Transform, ui, view.Camera);
         CutsceneOverlayBuilder.Build();
         MessagePanelBuilder.Gameplay();
-        var questManager = QuestManagersBuilder.Build(questPanels, players, layout.RoadSpawnPoints, layout.Airfield, layout.SidewalkSpawnPoints);
+        var questSide = QuestManagersBuilder.Build(questPanels, players, new QuestManagersBuilder.SceneParts(play.Manager, ui, mapParts.Icons),
+            layout.RoadSpawnPoints, layout.Airfield, layout.SidewalkSpawnPoints);
+        var questManager = questSide.Manager;
         // A career level's first fight opens with the short lessons; their end calls the level mission in.
         var lessons = MiniTutorialsBuilder.Build();
         lessons.afterTutorialTransformation.AddListener(() => LocalGameManager.instance?.AfterTutorialTransformation());
-        QuestPromptsBuilder.Build(hudParts.Manager, players);
-        PoliceBuilder.Build(layout.RoadSpawnPoints, hudParts.Status.Transform, players);
-        GuidanceArrows.Build(players.robot!);
-        EnemyContainerBuilder.Build();
-        var chapters = ChapterScreenBuilder.Build(questPanels, questManager, hudParts.TopBar.Transform);
+        QuestPromptsBuilder.Build(ui, players);
+        PoliceBuilder.Build(layout.RoadSpawnPoints, hud.Parts.Status.Transform, players);
+        var guidance = GuidanceArrows.Build(players.robot!);
+        EnemyContainerBuilder.Build([guidance.enemyArrow]);
+        var chapters = ChapterScreenBuilder.Build(questPanels, questManager, hud.Parts.TopBar.Transform);
         var mapQuests = MapQuestPanelBuilder.Build(mapParts, questManager);
-        MissionAreaBuilder.Hud(hudParts.Manager, questPanels.Transform);
-        MissionAreaBuilder.Scene(questManager.Transform.Parent!.GameObject, questManager, manager);
-        InGameTutorialsBuilder.Build(hudParts.Manager, questManager, chapters, mapQuests, mapParts.Minimap.Transform);
+        MissionAreaBuilder.Hud(ui, questPanels.Transform);
+        MissionAreaBuilder.Scene(questSide.Root, questManager, play.Manager);
+        InGameTutorialsBuilder.Build(ui, questManager, questSide.TutorialCounter, chapters, mapQuests, mapParts.Minimap.Transform);
+        if (!options.OpenWorldQuests) questManager.GameObject.SetActive(false);
+        if (!options.QuestManagers)
+        {
+            // Gone before they wake, so they neither ring nor hear the scene's own quest messages.
+            questSide.Root.SetActive(false);
+            EngineObject.Destroy(questSide.Root);
+        }
+        if (!options.Objectives)
+        {
+            hero.Objective.Enabled = false;
+            chapters.GameObject.SetActive(false);
+        }
+        return new(questPanels, mapParts, questSide, chapters, mapQuests);
+    }
+
+    /// <summary>Weather, the ad placements and the scene's wiring, the pause and fail looks, and what the device settings
+    /// and the big map switch off.</summary>
+    private static void Finish(GamePlayParts.CityStage city, GamePlayParts.ViewStage view, GamePlayParts.HeroStage hero, GamePlayParts.PlayStage play,
+        GamePlayParts.HudStage hud, GamePlayParts.QuestStage quests, GamePlayOptions options)
+    {
+        var layout = city.Layout;
+        var ui = hud.Parts.Manager;
         var storm = CityWeatherBuilder.Storm(Vector3.Zero);
+        // Without the storm it goes at the scene's start, before a bolt or a thunder.
+        if (!options.Storm) new GameObject("Calm").AddComponent<DestroyObjectOnStart>().listOfObjectTODestroy.Add(storm.GameObject);
         var clouds = CityWeatherBuilder.Clouds(layout.Extent.Center(), layout.HalfExtent);
-        if (home is { } windy) CityWeatherBuilder.RoofWind(windy.Position, windy.Yaw);
-        AdPlacementsBuilder.Gameplay(hudParts.Manager, hud.Transform, manager, loading.GameObject);
-        SceneWiringBuilder.Gameplay(hudParts.Manager, storm, clouds, home, layout.Airfield);
-        if (hudParts.Manager.levelFail is { } failView) Greyscale.WhileShown(camera, failView);
+        if (hero.Home is { } windy) CityWeatherBuilder.RoofWind(windy.Position, windy.Yaw);
+        AdPlacementsBuilder.Gameplay(ui, hero.Canvas.Transform, play.Manager, play.Loading.GameObject, hud.Parts.PauseCard, hud.Parts.FailCard);
+        SceneWiringBuilder.Gameplay(ui, storm, clouds, hero.Home, layout.Airfield);
+        if (ui.levelFail is { } failView) Greyscale.WhileShown(view.Camera, failView);
         // Whatever opens the pause card, play stands still under it.
-        hudParts.Manager.pause?.AddComponent<SetTimeScaleToZeroOnEnable>();
+        ui.pause?.AddComponent<SetTimeScaleToZeroOnEnable>();
         // The city's buildings are the scene's heavy object: nothing shows them while the big map covers the view.
-        managerObject.AddComponent<ManualOptimizationsScript>().bank = city.GameObject;
-        mapParts.BigMap.AddComponent<DisableBankOnEnable>();
-        mapParts.BigMap.AddComponent<StopBikeSoundOnEnable>();
-        optimizations.virtualCameras.AddRange(EngineObject.FindObjectsOfType<VirtualCamera>(includeInactive: true));
+        play.Manager.GameObject.AddComponent<ManualOptimizationsScript>().bank = city.City.GameObject;
+        quests.Map.BigMap.AddComponent<DisableBankOnEnable>();
+        quests.Map.BigMap.AddComponent<StopBikeSoundOnEnable>();
     }
 
     /// <summary>The stamina bar at the top centre below the banner, with the low-stamina warning under it.</summary>
-    public static Image BuildStaminaBar(Transform hud, PlayerStamina stamina)
+    public static Image BuildStaminaBar(Transform hud, PlayerStamina stamina) => StaminaBar(hud, stamina).Fill;
+
+    public static GamePlayParts.StaminaParts StaminaBar(Transform hud, PlayerStamina stamina)
     {
         var frame = UiFactory.Rect(hud, "StaminaBar", AnchorPreset.TopCenter, new Vector2(0f, BelowBanner + 10f), new Vector2(360f, 34f));
         UiFactory.Image(frame, UiFactory.Panel);
@@ -179,7 +269,7 @@ public static class GamePlayScene
         low.GameObject.SetActive(false);
         stamina.staminaImage = fill;
         stamina.staminaDownUI = low.GameObject;
-        return fill;
+        return new(fill, frame, low);
     }
 
     /// <summary>The sidewalk spawn point nearest the city centre, facing along the sidewalk.</summary>

@@ -49,10 +49,9 @@ public static class GameplaySniperScene
         manager.Player = player;
         SniperLevelBuilder.Build(manager, content);
         var hud = SniperHudBuilder.Build(manager, handler, health, camera, LevelName(content));
-        SniperRigBuilder.Build(manager, handler, player, pivot.Transform, camera);
-        SniperPanelsBuilder.Build(hud.Transform, handler);
-        SniperRatePanelBuilder.Build(hud.Transform, handler);
-        handler.gamePlay = handler.gpPanel?.Transform.Find("Sniper Controls")?.GameObject;
+        handler.gamePlay = SniperRigBuilder.Build(manager, handler, player, pivot.Transform, camera, hud);
+        SniperPanelsBuilder.Build(hud.Canvas.Transform, handler);
+        SniperRatePanelBuilder.Build(hud.Canvas.Transform, handler);
         SniperLevelScriptsBuilder.Build(manager, handler, content);
         SniperCutsceneBuilder.Build(camera, LevelName(content));
         if (player.GetComponent<FPSInputController>() is { } input) SniperTutorialBuilder.Build(input, manager.allLevelDataZombie);

@@ -17,20 +17,14 @@ public static class QuestLabScene
 
     public static void Build(Scene scene)
     {
-        GamePlayScene.Build(scene);
-        // The lab stands in for the quest managers: the scene's own go before they wake, so they neither ring nor hear
-        // its messages.
-        if (scene.RootObjects.FirstOrDefault(g => g.Name == QuestManagersBuilder.RootName) is { } managers)
-        {
-            managers.SetActive(false);
-            EngineObject.Destroy(managers);
-        }
-        var panels = scene.RootObjects.FirstOrDefault(g => g.Name == "QuestCanvas")?.GetComponent<QuestPanels>();
+        // The lab stands in for the quest managers.
+        var parts = GamePlayScene.Build(scene, new GamePlayOptions { QuestManagers = false });
+        var panels = parts.Quests.Panels;
 
         var kit = new GameObject("QuestKit");
         var journal = kit.AddComponent<QuestJournal>();
-        journal.hud = panels?.questHud;
-        journal.hudText = panels?.trackerText;
+        journal.hud = panels.questHud;
+        journal.hudText = panels.trackerText;
         journal.traveller = kit.AddComponent<HeroQuestTraveller>();
         var kills = new GameObject("KilledGangstersSource").AddComponent<QuestDataSource>();
         kills.counterName = QuestConstantsZK.KilledGangstersCounter;
@@ -49,14 +43,12 @@ public static class QuestLabScene
         lines.questStartingDialogues = ["Gangsters took a van downtown.", "Stop them."];
 
         var lab = kit.AddComponent<QuestLab>();
-        lab.questUI = panels?.questUI;
+        lab.questUI = panels.questUI;
         lab.giver = giver;
-        lab.dialogueCameras = panels?.dialogueCameras;
-        lab.route = panels?.route;
-        TasksOnDialogueClosedAfterCutscene.openWorldQuestUI = panels?.questUI;
-        if (panels is not null)
-            lab.rideManagers = QuestLabRideBuilder.Build(CityGenerator.Generate(CityConfig.LoadDefault()), panels, PlayerManager.instance
-                ?? scene.RootObjects.Select(g => g.GetComponent<PlayerManager>()).FirstOrDefault(p => p is not null));
+        lab.dialogueCameras = panels.dialogueCameras;
+        lab.route = panels.route;
+        TasksOnDialogueClosedAfterCutscene.openWorldQuestUI = panels.questUI;
+        lab.rideManagers = QuestLabRideBuilder.Build(parts.City.Layout, panels, parts.Players);
     }
 
     /// <summary>Three gang members in a row with their van behind them; each gang member feeds the kill counter.</summary>

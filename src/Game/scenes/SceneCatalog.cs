@@ -35,6 +35,7 @@ public static class SceneCatalog
         scenes.RegisterExtra(VfxProbeScene.SceneName, VfxProbeScene.Build);
         scenes.RegisterExtra(RopeDragScene.SceneName, RopeDragScene.Build);
         scenes.RegisterExtra(TestingScene.SceneName, TestingScene.Build);
+        scenes.RegisterExtra(TestBenchScene.SceneName, TestBenchScene.Build);
         scenes.RegisterExtra(UiKitScene.SceneName, UiKitScene.Build);
         scenes.RegisterExtra(CameraLabScene.SceneName, CameraLabScene.Build);
     }

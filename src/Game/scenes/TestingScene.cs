@@ -13,7 +13,7 @@ public static class TestingScene
 
     public static void Build(Scene scene)
     {
-        GamePlayScene.Build(scene);
+        var parts = GamePlayScene.Build(scene, new GamePlayOptions());
         var panel = TestingPanelBuilder.Build();
         // The panel shows only because the switch is on.
         panel.GameObject.SetActive(false);
@@ -22,12 +22,12 @@ public static class TestingScene
         var manager = tools.AddComponent<ZKTestingManagerScript>();
         manager.enableTesting = true;
         manager.testingObjects.Add(panel.GameObject);
-        manager.playerMgr = YVK.PlayerManager.instance ?? GameObject.FindObjectOfType<YVK.PlayerManager>(true);
-        manager.questMgr = GameObject.FindObjectOfType<QuestManagerScript>(true);
+        manager.playerMgr = parts.Players;
+        manager.questMgr = parts.Quests.Manager;
         tools.AddComponent<DebugController>().developerSwitch = true;
         new GameObject("DebugScript").AddComponent<DebugScript>();
         tools.SetActive(true);
-        if (GameObject.FindObjectOfType<YVK.PlayerManager>(true)?.robot is { } robot) TestBomb(robot.Transform);
+        if (parts.Players.robot is { } robot) TestBomb(robot.Transform);
     }
 
     public const string BombName = "Test Bomb";

@@ -29,7 +29,12 @@ public static class MapBuilder
     public static readonly Vector2 MinimapFrame = new(300f, 300f);
     public static readonly Vector2 MinimapPosition = new(-40f, GamePlayScene.BelowBanner);
 
-    public sealed record Parts(GameUI Map, MoveMap Move, RectTransform Minimap, GameObject BigMap);
+    public sealed record Parts(GameUI Map, MoveMap Move, RectTransform Minimap, GameObject BigMap)
+    {
+        /// <summary>The quest side's BACK button, and the list the quest icons join.</summary>
+        public required Button BackToGame { get; init; }
+        public required MapQuestIconsAndBigMap Icons { get; init; }
+    }
 
     public static Parts Build(CityLayout layout, Transform hud, UIManager ui, Camera main)
     {
@@ -148,7 +153,7 @@ public static class MapBuilder
             route.GameObject.AddComponent<PathCreatorABTest>().pathCreator = route;
             route.StartTransform ??= PlayerManager.instance?.robot?.Transform;
         }
-        return new Parts(map, move, frame, bigPanel.GameObject);
+        return new Parts(map, move, frame, bigPanel.GameObject) { BackToGame = back, Icons = container };
     }
 
     private static Camera MapCamera(string name, float size)

@@ -55,7 +55,7 @@ public static class MapQuestPanelBuilder
         var side = map.Map.mapQuestManager!.Transform;
         var manager = new GameObject("MapQuestManager").AddComponent<MapBasedQuestManager>();
         var ui = manager.mapQuestUI;
-        ui.backToGP = side.Find(MapBuilder.BackToGameButton)?.GameObject.GetComponent<Button>();
+        ui.backToGP = map.BackToGame;
 
         // The QUESTS tab and what it shows: the hint and the givers' icons.
         var tabs = UiFactory.Rect(side, "Map Tabs", AnchorPreset.TopLeft, new Vector2(40f, GamePlayScene.BelowBanner + 100f), new Vector2(300f, 80f));

@@ -37,7 +37,7 @@ public static class RewardsBuilder
     private static readonly Color Rim = new(0.32f, 0.4f, 0.58f);
 
     /// <summary>The spinner and the offer on their own canvas, closed.</summary>
-    public static RandomRewardGiverScript BuildSpinner(Transform? parent = null)
+    public static RandomRewardGiverScript BuildSpinner(ZarnikShop? shop, Transform? parent = null)
     {
         var canvas = UiFactory.Canvas("Rewards Canvas", SortingOrder, parent);
         var ui = new RewardMgrUI();
@@ -65,7 +65,7 @@ public static class RewardsBuilder
         ui.scrollbarContentPanel = content;
 
         var items = new List<RewardItemUIScript>();
-        for (var i = 0; i < StripItems.Length; i++) items.Add(StripItem(content.Transform, i, StripItems[i]));
+        for (var i = 0; i < StripItems.Length; i++) items.Add(StripItem(content.Transform, i, StripItems[i], shop));
 
         var needle = UiFactory.Rect(strip.Transform, "Needle", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(12f, 340f));
         // It marks the strip's middle over the items by design.
@@ -124,15 +124,13 @@ public static class RewardsBuilder
         pulse.AutoPlay = false;
         look.tweensToPlay = [pulse];
 
-        ui.specialRewardPanel = SpecialOffer(canvas.Transform).GameObject;
+        ui.specialRewardPanel = SpecialOffer(canvas.Transform, shop).GameObject;
         panel.GameObject.SetActive(false);
         return giver;
     }
 
     // The shop of this build may not have woken yet.
-    private static ZarnikShop? Shop() => ZarnikShop.Instance ?? EngineObject.FindObjectOfType<ZarnikShop>(includeInactive: true);
-
-    private static RewardItemUIScript StripItem(Transform content, int index, (ShopItemMainCategory Type, string Id, int Coins) entry)
+    private static RewardItemUIScript StripItem(Transform content, int index, (ShopItemMainCategory Type, string Id, int Coins) entry, ZarnikShop? shop)
     {
         var rt = UiFactory.Rect(content, "Reward Item " + index, AnchorPreset.MiddleLeft, new Vector2(20f + index * Stride, 0f), new Vector2(260f, 260f));
         UiFactory.Image(rt, MenuArt.Card, Sprite.Rounded(24f).WithOutline(MenuArt.CardEdge, 2f));
@@ -144,7 +142,7 @@ public static class RewardsBuilder
         UiFactory.Image(rays, new Color(1f, 0.9f, 0.4f, 0.35f), Sprite.Circle);
         item.godRays = rays.GameObject;
         rays.GameObject.SetActive(false);
-        var shopItem = entry.Type == ShopItemMainCategory.NONE ? null : Shop()?.GetItemByIDOfGivenCategory(entry.Type, entry.Id);
+        var shopItem = entry.Type == ShopItemMainCategory.NONE ? null : shop?.GetItemByIDOfGivenCategory(entry.Type, entry.Id);
         var pic = UiFactory.Rect(rt.Transform, "Reward Picture", AnchorPreset.MiddleCenter, new Vector2(0f, -20f), new Vector2(150f, 150f));
         item.rewardImage = UiFactory.Image(pic, shopItem?.pictureColor ?? Gold, Sprite.Circle);
         if (shopItem is not null)
@@ -201,7 +199,7 @@ public static class RewardsBuilder
         return texts;
     }
 
-    private static RectTransform SpecialOffer(Transform canvas)
+    private static RectTransform SpecialOffer(Transform canvas, ZarnikShop? shop)
     {
         var root = UiFactory.Fill(canvas, "Special Reward Panel");
         UiFactory.Image(root, Dim).RaycastTarget = true;
@@ -218,7 +216,7 @@ public static class RewardsBuilder
         icon.Accent = UiFactory.Paper;
         foreach (var (type, id) in Offers)
         {
-            var item = Shop()?.GetItemByIDOfGivenCategory(type, id);
+            var item = shop?.GetItemByIDOfGivenCategory(type, id);
             panel.specialRewardsToUnlock.Add(new SpecialRewards { rewardType = type, objID = id, itemSprite = Sprite.Circle });
             if (item is not null && panel.specialRewardsToUnlock.Count == 1) icon.Kind = item.picture;
         }

@@ -110,7 +110,8 @@ public static class ShopBuilder
         robot.AddComponent<ChangeIKBasedOnEquippedWeapon>();
 
         var bike = EngineObject.Instantiate(FormBodies.BikeTemplate(), StudioAt + new Vector3(0f, 0.14f, 0f), Rotations.Euler(0f, 45f, 0f));
-        bike.Transform.Find(FormBodies.RiderName)?.GameObject.SetActive(false);
+        // The bike without its rider: the rider is the hero's rig.
+        bike.GetComponentInChildren<RobotRig>(true)?.GameObject.SetActive(false);
         bike.Name = "Shop Bike";
         bike.Transform.SetParent(turntable.Transform, true);
         if (bike.GetComponent<Rigidbody>() is { } body)
@@ -377,7 +378,7 @@ public static class ShopBuilder
         VideoButtonDressing.LockAndFill(ui.unlockItemByVideoBtn);
         StyleApplier.Add(VideoButtonDressing.Caption(ui.unlockItemByVideoBtn)!, ScreenTextStyles.VideoButton);
         StyleApplier.Add(VideoButtonDressing.Caption(ui.buyButton)!, ScreenTextStyles.MainButton);
-        var videoLabel = ui.unlockItemByVideoBtn.Transform.Find(VideoName + " Caption")!;
+        var videoLabel = UiFactory.Caption(ui.unlockItemByVideoBtn)!;
         videoLabel.GameObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-16f, -40f);
         videoLabel.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -16f);
         ui.itemCategoryUnlockByVideoText = videoLabel.GameObject.GetComponent<Text>();

@@ -24,25 +24,26 @@ public static class MessagePanelBuilder
         var root = system.Transform;
         Panel(root, TopMessage, VEYUIMessageType.panelMessage, PlacementLocation.Top, PlacementLocation.Top, new Vector2(900f, 150f), 0.5f);
         Panel(root, EdgeMessage, VEYUIMessageType.edgeMessage, PlacementLocation.MiddleRight, PlacementLocation.MiddleRight, new Vector2(520f, 220f), 0.5f);
-        var killed = Panel(root, EnemyKilled, VEYUIMessageType.onScreenMessage, PlacementLocation.Middle, PlacementLocation.Middle, new Vector2(560f, 110f), 0.25f);
+        // A single line: the heading takes the whole card.
+        var killed = Panel(root, EnemyKilled, VEYUIMessageType.onScreenMessage, PlacementLocation.Middle, PlacementLocation.Middle, new Vector2(560f, 110f), 0.25f,
+            headingOnly: true);
         // The notice grows in place instead of sliding, and stands above the crosshair.
         killed.initialScale = 0.6f;
         killed.startAlpha = 0f;
         killed.yOffset = 0.18f;
-        // A single line: the heading takes the whole card.
-        killed.Transform.Find("heading")?.GameObject.GetComponent<RectTransform>()?.Stretch(20f, 0f, 20f, 0f);
         return system;
     }
 
     /// <summary>A panel with a "heading" and a "content" text, and an "OK" and a "Close" button when asked.</summary>
     public static VEYUIPanel Panel(Transform canvas, string name, VEYUIMessageType type, PlacementLocation initial, PlacementLocation final,
-        Vector2 size, float duration, bool buttons = false)
+        Vector2 size, float duration, bool buttons = false, bool headingOnly = false)
     {
         var rt = UiFactory.Rect(canvas, name, AnchorPreset.MiddleCenter, Vector2.Zero, size);
         UiFactory.Image(rt, UiFactory.Panel, Sprite.Rounded(18f));
         var headingHeight = size.Y * (buttons ? 0.3f : 0.5f);
         var heading = UiFactory.Rect(rt.Transform, "heading", AnchorPreset.StretchTop, new Vector2(0f, 10f), new Vector2(-40f, headingHeight));
         UiFactory.Label(heading, string.Empty, 46f, UiFactory.Accent);
+        if (headingOnly) heading.Stretch(20f, 0f, 20f, 0f);
         var content = UiFactory.Rect(rt.Transform, "content", AnchorPreset.StretchTop, new Vector2(0f, 14f + headingHeight), new Vector2(-40f, size.Y * (buttons ? 0.25f : 0.38f)));
         UiFactory.Label(content, string.Empty, 30f, UiFactory.Paper);
         if (buttons)

@@ -6,6 +6,9 @@ public class VeyButtonExt : Button
 {
     public AudioClip? btnSound;
 
+    /// <summary>The caption the house factory gave the button.</summary>
+    public Text? caption;
+
     protected override void Activate()
     {
         base.Activate();

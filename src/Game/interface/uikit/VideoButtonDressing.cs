@@ -26,5 +26,5 @@ public static class VideoButtonDressing
     }
 
     /// <summary>The caption text of a button built by the house factory.</summary>
-    public static Text? Caption(Button button) => button.Transform.Find(button.Name + " Caption")?.GameObject.GetComponent<Text>();
+    public static Text? Caption(Button button) => UiFactory.Caption(button);
 }

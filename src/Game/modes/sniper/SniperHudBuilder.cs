@@ -15,7 +15,10 @@ public static class SniperHudBuilder
     private static readonly Color Red = new(0.95f, 0.3f, 0.25f);
     private static readonly Color Green = new(0.2f, 0.62f, 0.32f);
 
-    public static Canvas Build(GameManager manager, GamePlayUIHandler handler, PlayerHealthManager health, Camera camera, string levelName)
+    /// <summary>The HUD's canvas and its landed centre mark, the plain crosshair, whose dot every shot's ray goes through.</summary>
+    public sealed record Parts(Canvas Canvas, GameObject Crosshair, RectTransform Dot);
+
+    public static Parts Build(GameManager manager, GamePlayUIHandler handler, PlayerHealthManager health, Camera camera, string levelName)
     {
         var canvas = UiFactory.Canvas("Sniper HUD", sortingOrder: 10);
         var root = canvas.Transform;
@@ -71,7 +74,7 @@ public static class SniperHudBuilder
         (handler.rewardedVideo, handler.rewardedDetail) = RevivePanel(root, handler);
         // The end and revive panels cover play: the edge markers go while they show.
         foreach (var panel in new[] { handler.levelComplete, handler.levelFail, handler.rewardedVideo }) panel.AddComponent<EnableDisableOffScreenCanvas>();
-        return canvas;
+        return new Parts(canvas, mark.GameObject, dot);
     }
 
     private static (GameObject Panel, RectTransform Card) Modal(Transform canvas, string name, Vector2 size, Color edge) =>

@@ -35,7 +35,7 @@ public static class SniperMenuBuilder
         var t = root.Transform;
         var levels = LevelTexts();
 
-        menu.mainMenu = MainScreen(t, menu);
+        menu.mainMenu = MainScreen(t, menu, stage);
         var modes = ModeScreen(t, menu);
         menu.modeSelection = modes.GameObject;
         var screens = new GameObject[4];
@@ -44,14 +44,14 @@ public static class SniperMenuBuilder
         menu.storeSelection = StoreScreen(t, menu, stage);
         menu.gunUpgrade = UpgradeScreen(t, menu, stage);
         menu.settingScreen = SettingsScreen(t, menu);
-        menu.coinsCounter = CoinScreen(t, menu);
+        menu.coinsCounter = CoinScreen(t, menu, out var bigCounter);
 
         var coins = new List<Text?>();
         var bank = UiFactory.Rect(t, "Sniper Coins", AnchorPreset.TopRight, new Vector2(-40f, GamePlayScene.BelowBanner), new Vector2(380f, 96f));
         UiFactory.Image(bank, new Color(0.06f, 0.08f, 0.14f, 0.9f), Sprite.Rounded(45f).WithOutline(Gold with { A = 0.8f }, 3f));
         Coin(bank.Transform, new Vector2(20f, 0f), 58f);
         coins.Add(UiFactory.Label(UiFactory.Rect(bank.Transform, "Sniper Coins Text", AnchorPreset.StretchAll, new Vector2(40f, 0f), new Vector2(-120f, 0f)), "0", 48f, UiFactory.Paper, TextAnchor.MiddleRight));
-        if (menu.coinsCounter.Transform.Find("Coin Counter Card/Coin Counter Text")?.GameObject.GetComponent<Text>() is { } big) coins.Add(big);
+        coins.Add(bigCounter);
         menu.coins = coins.ToArray();
 
         menu.limitedOffer = OfferPanel(t, menu);
@@ -132,7 +132,7 @@ public static class SniperMenuBuilder
     private static void Back(Transform screen, Action go) =>
         MenuArt.Secondary(screen, screen.Name + " Back Button", "BACK", AnchorPreset.TopLeft, new Vector2(60f, 60f), new Vector2(220f, 84f), go);
 
-    private static GameObject MainScreen(Transform parent, MainMenu menu)
+    private static GameObject MainScreen(Transform parent, MainMenu menu, SniperGunStageBuilder.Stage stage)
     {
         var screen = Screen(parent, "Sniper Main Screen", "SNIPER");
         var t = screen.Transform;
@@ -149,7 +149,7 @@ public static class SniperMenuBuilder
         for (var i = 0; i < buttons.Length; i++)
             MenuArt.Button(t, buttons[i].Name, buttons[i].Caption, AnchorPreset.MiddleCenter, new Vector2((i - 1.5f) * 380f, 120f), new Vector2(340f, 120f), buttons[i].Go, buttons[i].Tint, 46f);
         var close = MenuArt.Secondary(t, "Sniper Close Button", "CLOSE", AnchorPreset.TopLeft, new Vector2(60f, 60f), new Vector2(220f, 84f), menu.Close);
-        if (EngineObject.FindObjectOfType<GunsChildManager>() is { } display) close.OnClick.AddListener(display.DeactiveActiveChild);
+        if (stage.Root.GetComponent<GunsChildManager>() is { } display) close.OnClick.AddListener(display.DeactiveActiveChild);
         return screen.GameObject;
     }
 
@@ -343,7 +343,7 @@ public static class SniperMenuBuilder
     private static GameObject PriceButton(Transform parent, string name, AnchorPreset anchor, Vector2 at, Action go)
     {
         var button = MenuArt.Button(parent, name, "0", anchor, at, new Vector2(380f, 120f), go, Green, 54f);
-        if (button.Transform.Find(name + " Caption")?.GameObject.GetComponent<RectTransform>() is { } caption) caption.AnchoredPosition = new Vector2(34f, 0f);
+        if (UiFactory.CaptionRect(button) is { } caption) caption.AnchoredPosition = new Vector2(34f, 0f);
         Coin(button.Transform, new Vector2(30f, 0f), 60f);
         return button.GameObject;
     }
@@ -481,7 +481,7 @@ public static class SniperMenuBuilder
         return screen.GameObject;
     }
 
-    private static GameObject CoinScreen(Transform parent, MainMenu menu)
+    private static GameObject CoinScreen(Transform parent, MainMenu menu, out Text counter)
     {
         var screen = Screen(parent, "Sniper Coin Screen", "SNIPER COINS");
         var t = screen.Transform;
@@ -489,7 +489,7 @@ public static class SniperMenuBuilder
         var card = UiFactory.Rect(t, "Coin Counter Card", AnchorPreset.MiddleCenter, new Vector2(0f, -60f), new Vector2(700f, 240f));
         UiFactory.Image(card, MenuArt.Card, Sprite.Rounded(40f).WithOutline(Gold with { A = 0.8f }, 4f));
         Coin(card.Transform, new Vector2(50f, 0f), 140f);
-        UiFactory.Label(UiFactory.Rect(card.Transform, "Coin Counter Text", AnchorPreset.StretchAll, new Vector2(90f, 0f), new Vector2(-260f, 0f)), "0", 110f, UiFactory.Paper, TextAnchor.MiddleRight);
+        counter = UiFactory.Label(UiFactory.Rect(card.Transform, "Coin Counter Text", AnchorPreset.StretchAll, new Vector2(90f, 0f), new Vector2(-260f, 0f)), "0", 110f, UiFactory.Paper, TextAnchor.MiddleRight);
         var free = MenuArt.Button(t, "Sniper Free Cash Button", "FREE 500", AnchorPreset.MiddleCenter, new Vector2(0f, 200f), new Vector2(460f, 120f), menu.FreeCash, Green, 50f);
         VideoButtonDressing.LockAndFill(free);
         return screen.GameObject;

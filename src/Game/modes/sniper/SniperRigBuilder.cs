@@ -19,7 +19,10 @@ public static class SniperRigBuilder
 
     private static readonly Color Gold = GameplayHudBuilder.Gold;
 
-    public static void Build(GameManager manager, GamePlayUIHandler handler, GameObject player, Transform pivot, Camera camera)
+    /// <summary>The sniper's rig on <paramref name="player"/>, wired to the HUD's crosshair; the levels' enemies get their
+    /// outline and the barrels their blast. Returns the on-screen controls.</summary>
+    public static GameObject Build(GameManager manager, GamePlayUIHandler handler, GameObject player, Transform pivot, Camera camera,
+        SniperHudBuilder.Parts hud)
     {
         camera.NearClipPlane = 0.1f;
         var look = player.AddComponent<FPSController>();
@@ -44,10 +47,11 @@ public static class SniperRigBuilder
         holder.Guns = guns;
 
         var gp = handler.gpPanel!.Transform;
-        var dot = ReuseCrosshair(gp, input);
+        input.normal = hud.Crosshair;
+        var dot = hud.Dot;
         foreach (var gun in guns) gun!.dotTransform = dot;
         Scope(input);
-        Controls(gp, input, holder);
+        var controls = Controls(gp, input, holder);
         if (manager.GetCurrentSelectedModeNo == 3) AutoFireToggle(gp);
         AmmoPanel(handler, holder);
         Caution();
@@ -56,14 +60,17 @@ public static class SniperRigBuilder
         outline.camera = camera;
         outline.dotTransform = dot;
         outline.audS = Beep(player, sounds);
-        foreach (var figure in EngineObject.FindObjectsOfType<EnemyHealthManager>(true))
+        var levels = new[] { manager.allLevelsData, manager.allLevelsDataAirport, manager.allLevelDataZombie, manager.allLevelDataSpecialMode }
+            .SelectMany(l => l).OfType<GameObject>().ToArray();
+        foreach (var figure in levels.SelectMany(l => l.GetComponentsInChildren<EnemyHealthManager>(true)))
             if (figure.civilianType == CivilianType.ENEMEY) figure.GameObject.AddComponent<Outline>();
-        foreach (var barrel in EngineObject.FindObjectsOfType<Collider>(true))
+        foreach (var barrel in levels.SelectMany(l => l.GetComponentsInChildren<Collider>(true)))
             if (barrel.GameObject.CompareTag(SniperFigureBuilder.BarrelTag)) Barrel(barrel.GameObject);
 
         var (bulletCamera, follow) = BulletCamera(camera);
         manager.cutSceneCamera = bulletCamera;
         manager.virtualCameraRig = follow.GameObject;
+        return controls;
     }
 
     private static void ControlKitFor()
@@ -309,14 +316,6 @@ public static class SniperRigBuilder
         script.fireParticle = fire;
     }
 
-    // The landed centre mark is the plain crosshair; its dot is where every shot's ray goes through.
-    private static RectTransform ReuseCrosshair(Transform gp, FPSInputController input)
-    {
-        var mark = gp.Find("Crosshair")!;
-        input.normal = mark.GameObject;
-        return mark.Find("Dot")!.GameObject.GetComponent<RectTransform>()!;
-    }
-
     private static void Scope(FPSInputController input)
     {
         var canvas = UiFactory.Canvas("Sniper Scope", sortingOrder: 5);
@@ -357,7 +356,7 @@ public static class SniperRigBuilder
         button.OnClick.AddListener(toggle.OnClick);
     }
 
-    private static void Controls(Transform gp, FPSInputController input, GunHanddle holder)
+    private static GameObject Controls(Transform gp, FPSInputController input, GunHanddle holder)
     {
         var rig = UiFactory.Rect(gp, "Sniper Controls", AnchorPreset.StretchAll, Vector2.Zero, Vector2.Zero);
         input.cf2 = rig.GameObject;
@@ -389,6 +388,7 @@ public static class SniperRigBuilder
             icons[i] = icon.GameObject;
         }
         input.bulletsImg = icons;
+        return rig.GameObject;
     }
 
     private static Slider ZoomSlider(Transform parent)

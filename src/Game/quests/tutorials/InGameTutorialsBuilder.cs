@@ -28,7 +28,8 @@ public static class InGameTutorialsBuilder
     public sealed record Parts(TutorialMaskScript Overlay, InGameTutorialManagerShop Shop, Tutorial_StartQuestFromMap Map,
         InGameTutorialManager QuestManager, TutorialMaskContainer Masks);
 
-    public static Parts Build(UIManager ui, QuestManagerScript quests, ChapterBasedQuestUIScript chapters, MapBasedQuestManager map, Transform? minimap)
+    public static Parts Build(UIManager ui, QuestManagerScript quests, QuestDataSource? tutorialCounter, ChapterBasedQuestUIScript chapters,
+        MapBasedQuestManager map, Transform? minimap)
     {
         var canvas = UiFactory.Canvas("Lesson Canvas", SortingOrder);
         canvas.GameObject.AddComponent<RectTransform>();
@@ -59,7 +60,7 @@ public static class InGameTutorialsBuilder
 
         var shop = root.AddComponent<InGameTutorialManagerShop>();
         Runner(shop, ShopKey, panel, statement, body);
-        shop.m_DataSynchronizer = quests.Transform.Parent?.Find(QuestManagersBuilder.TutorialCounterSource)?.GameObject.GetComponent<QuestDataSource>();
+        shop.m_DataSynchronizer = tutorialCounter;
         ShopSteps(shop, markers.Transform);
 
         var questManager = root.AddComponent<InGameTutorialManager>();

@@ -19,20 +19,14 @@ public static class TutorialSceneBuilder
 
     public static TutorialController Build(Scene scene)
     {
-        GamePlayScene.Build(scene);
-        foreach (var t in EngineObject.FindObjectsOfType<TrafficSpawner>(true)) t.GameObject.SetActive(false);
-        foreach (var q in EngineObject.FindObjectsOfType<QuestManagerScript>(true)) q.GameObject.SetActive(false);
         // No passers-by: each step's rope, bullets and fire are meant for its target, and nobody may walk into them.
-        foreach (var n in EngineObject.FindObjectsOfType<YVK.Traffic.NavigationManager>(true)) n.MaxCountPedestrains = 0;
-        foreach (var o in EngineObject.FindObjectsOfType<LowEndDeviceOptimizations>(true)) o.navigationManager = null;
-        // The open world's objectives and chapters are not the tutorial's: nothing of theirs comes over a step.
-        foreach (var o in EngineObject.FindObjectsOfType<ObjectiveManager>(true)) o.Enabled = false;
-        foreach (var c in EngineObject.FindObjectsOfType<ChapterBasedQuestUIScript>(true)) c.GameObject.SetActive(false);
+        // The open world's objectives and chapters are not the tutorial's either: nothing of theirs comes over a step.
         // No storm over the lessons: its thunder would talk over the steps' voices.
-        var calm = new GameObject("Tutorial Calm").AddComponent<DestroyObjectOnStart>();
-        foreach (var storm in EngineObject.FindObjectsOfType<Lightning>(true)) calm.listOfObjectTODestroy.Add(storm.GameObject);
-
-        var players = EngineObject.FindObjectOfType<PlayerManager>(true)!;
+        var parts = GamePlayScene.Build(scene, new GamePlayOptions
+        {
+            Traffic = false, Pedestrians = false, OpenWorldQuests = false, Objectives = false, Storm = false,
+        });
+        var players = parts.Players;
         var robot = players.robot!;
         var start = robot.Transform.Position;
         var forward = Vector3.Transform(Vector3.UnitZ, robot.Transform.Rotation) with { Y = 0f };
@@ -120,12 +114,12 @@ public static class TutorialSceneBuilder
 
         var move = Step("MOVE", "USE JOYSTICK TO MOVE INTO THE RING", "Move_T_C", startPose);
         move.obj.Add(Ring(start + forward * 7f, controller));
-        move.obj.Add(JoystickPrompt(root));
+        move.obj.Add(JoystickPrompt(root, parts.Hud.Parts.Manager));
 
         Step("JUMP", "PRESS JUMP BUTTON TO JUMP", "Jump_T_C");
         var sprint = Step("SPRINT", "PRESS SPRINT BUTTON TO RUN FAST", "Sprint_T_C");
 
-        var home = GameObject.Find("Home");
+        var home = parts.Hud.Respawn.playerHomePosition;
         Step("GLIDE", "JUMP OFF THE ROOF TO GLIDE", "Glide_T_C", home is null ? null : Pose("Glide Roof", home.Transform.Position, home.Transform.Rotation));
 
         var fly = Step("FLY", "PRESS FLY BUTTON TO FLY", "Fly_T_C", startPose);
@@ -178,7 +172,7 @@ public static class TutorialSceneBuilder
 
         // The bike: its button, a ride into the target with the bike's own attack, and back to the robot. Off these
         // steps the form buttons stay away and no car may be entered.
-        var hud = EngineObject.FindObjectOfType<UIManager>(true);
+        var hud = parts.Hud.Parts.Manager;
         robot.AddComponent<DisableTransformationButtonsAndGetinCarFunctionality>();
         // On an object of its own: the form switch hides the robot, and the bike, in the frame of the press.
         var forms = new GameObject("Tutorial Form Buttons").AddComponent<TransformToRobotButtonClicked>();
@@ -226,7 +220,7 @@ public static class TutorialSceneBuilder
         controller.eventOnAllTutorialComplete.AddPersistentListener(() => lazer.EnableLazer(false));
 
         controller.dataHolder = steps.ToArray();
-        FocusHud(controller, steps, root);
+        FocusHud(controller, steps, root, parts.Hud.Parts.Manager);
         return controller;
     }
 
@@ -251,14 +245,14 @@ public static class TutorialSceneBuilder
     }
 
     /// <summary>The joystick hint above the stick, gone once it is pushed, and the MOVE step's object that calls it up.</summary>
-    private static GameObject JoystickPrompt(Transform root)
+    private static GameObject JoystickPrompt(Transform root, UIManager ui)
     {
         var hint = UiFactory.Rect(root, "Joystick Prompt", AnchorPreset.BottomLeft, new Vector2(255f, -470f), new Vector2(250f, 64f));
         UiFactory.Image(hint, new Color(0.06f, 0.08f, 0.14f, 0.85f), Sprite.Rounded(20f).WithOutline(UiFactory.Accent, 3f)).RaycastTarget = false;
         UiFactory.Label(UiFactory.Fill(hint.Transform, "Joystick Prompt Text", 6f), "DRAG TO WALK", 28f, UiFactory.Paper);
         hint.GameObject.AddComponent<DisableObjectIfJoyStickMoved>();
         hint.GameObject.SetActive(false);
-        if (EngineObject.FindObjectOfType<UIManager>(true) is { } ui) ui.robotJoyStickPrompt = hint.GameObject;
+        ui.robotJoyStickPrompt = hint.GameObject;
         var caller = new GameObject("Joystick Prompt Caller");
         caller.AddComponent<PromptToMoveJoyStick>();
         caller.SetActive(false);
@@ -282,7 +276,7 @@ public static class TutorialSceneBuilder
 
     /// <summary>Which HUD controls each step teaches, by its heading; the rest of the HUD stays away meanwhile. The
     /// press-only steps also darken the screen round their control.</summary>
-    private static void FocusHud(TutorialController controller, List<TutorialDataHolder> steps, Transform root)
+    private static void FocusHud(TutorialController controller, List<TutorialDataHolder> steps, Transform root, UIManager hud)
     {
         var heroControls = HudControl("Hero Controls");
         // On an object of its own: the hero carries the controller, and the bike steps hide him.
@@ -292,8 +286,7 @@ public static class TutorialSceneBuilder
         foreach (var extra in new[] { "Fire1 Button", "Robot Form Buttons" })
             if (HudControl(extra) is { } go) focus.controls.Add(go);
         // The bike's own HUD shows while the bike rides: its controls, stunts and ROBOT are taught one step at a time too.
-        var hud = EngineObject.FindObjectOfType<UIManager>(true);
-        if (hud?.bikeControls?.Transform.Parent is { } bikeHud) focus.controls.AddRange(bikeHud.Children.Select(c => c.GameObject));
+        if (hud.bikeControls?.Transform.Parent is { } bikeHud) focus.controls.AddRange(bikeHud.Children.Select(c => c.GameObject));
         foreach (var panel in new[] { "Top Bar Canvas", "Minimap Canvas", "Secret Mode", "Objective", "Wanted Stars", "Quest Panels", "Quest Tracker" })
             if (HudControl(panel) is { } go) focus.hiddenPanels.Add(go);
 

@@ -33,7 +33,7 @@ public static class AdPlacementsBuilder
         return size;
     }
 
-    public static void Gameplay(UIManager ui, Transform hud, LocalGameManager manager, GameObject? loadingScreen)
+    public static void Gameplay(UIManager ui, Transform hud, LocalGameManager manager, GameObject? loadingScreen, Transform? pauseCard, Transform? failCard)
     {
         hud.GameObject.AddComponent<ShowBannerAdOnEnable>();
         if (ui.pause is { } pause)
@@ -41,8 +41,7 @@ public static class AdPlacementsBuilder
             // The pause card shows the rectangle banner's place: the top banner gives way while it is up.
             pause.AddComponent<EnableDisableRectBanner>();
             RectBannerBackdrop(pause);
-            if (pause.Transform.Find("Pause Panel Card") is { } card)
-                FreeCoinsButton(card);
+            if (pauseCard is not null) FreeCoinsButton(pauseCard);
         }
         foreach (var panel in new[] { ui.levelComplete, ui.levelFail })
         {
@@ -57,7 +56,7 @@ public static class AdPlacementsBuilder
         if (ui.rewardedVideo is { } offer) offer.AddComponent<EnableDisableBannerTopBar>();
         if (loadingScreen) loadingScreen!.AddComponent<EnableDisableBanner>().hideShowBanner = true;
         manager.addObject = AdBreak(hud, manager);
-        if (ui.levelFail is { } fail && fail.Transform.Find("Level Fail Panel Card") is { } failCard)
+        if (ui.levelFail is { } fail && failCard is not null)
             RewardedInter(fail, failCard);
     }
 

@@ -87,7 +87,7 @@ public static class RewardPromptPanelBuilder
                 new Vector2(150f, -48f), new Vector2(340f, 100f), static () => { });
             VideoButtonDressing.Lock(button);
             // Room on the left of the caption for the play mark.
-            var caption = button.Transform.Find("WATCH " + type + " Button Caption")!.GameObject.GetComponent<RectTransform>()!;
+            var caption = UiFactory.CaptionRect(button)!;
             caption.AnchoredPosition = new Vector2(34f, 0f);
             var iconBack = UiFactory.Rect(button.Transform, "Play Icon Back", AnchorPreset.MiddleLeft, new Vector2(58f, 0f), new Vector2(64f, 64f));
             UiFactory.Image(iconBack, UiFactory.Paper, Sprite.Circle).RaycastTarget = false;

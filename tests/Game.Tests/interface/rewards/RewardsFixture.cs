@@ -14,9 +14,9 @@ internal sealed class RewardsFixture : IDisposable
         {
             ggm.currentGameMode = CurrentMode.OPENWORLD;
             before?.Invoke(ggm);
-            ZKShop.ShopBuilder.Ensure();
+            var shop = ZKShop.ShopBuilder.Ensure();
             RewardsBuilder.BuildGiftPopup();
-            Spinner = RewardsBuilder.BuildSpinner();
+            Spinner = RewardsBuilder.BuildSpinner(shop);
         });
         Fx.Frames(2);
         if (ready) Fx.Ready();
