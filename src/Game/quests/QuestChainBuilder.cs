@@ -123,8 +123,10 @@ public static class QuestChainBuilder
     ];
 
     /// <summary>Adds quests 2-8 to the manager's lists (quest 1 is already in them).</summary>
-    public static void Add(GameObject root, QuestManagerScript manager, QuestJournal journal, Sources sources, Transform? robot)
+    /// <returns>The place of Nora's headquarters in the city.</returns>
+    public static GameObject? Add(GameObject root, QuestManagerScript manager, QuestJournal journal, Sources sources, Transform? robot)
     {
+        GameObject? headquarters = null;
         var spawners = manager.spawnerList.ToList();
         foreach (var plan in After1)
         {
@@ -138,7 +140,7 @@ public static class QuestChainBuilder
             var template = Template(plan, sources with { Spot = spot });
             // The chain's quest templates are its resources too, under the quest folder.
             if (World.Current is { } world) world.Resources.Register(LoadQuestFromGivenResourcePath.QuestFolder + template.Name, () => template);
-            if (template.Name == HeadquartersTemplate) PlaceHeadquarters(root, spot);
+            if (template.Name == HeadquartersTemplate) headquarters = PlaceHeadquarters(root, spot);
             var giver = QuestManagersBuilder.Giver(root, plan.Giver, def, journal, spawner, template, spot, plan.Lines);
             giver.GameObject.Name = $"{plan.Giver} {plan.Number}";
             manager.questDataList.Add(def);
@@ -147,6 +149,7 @@ public static class QuestChainBuilder
         }
         manager.spawnerList = spawners.ToArray();
         NoraAfterAirfield(root);
+        return headquarters;
     }
 
     public const string AfterAirfieldTaskName = "Nora After Airfield";
@@ -514,7 +517,7 @@ public static class QuestChainBuilder
     }
 
     /// <summary>The chain's headquarters in the city: its building is a quest resource, loaded at quest 5's spot.</summary>
-    private static void PlaceHeadquarters(GameObject root, Transform spot)
+    private static GameObject PlaceHeadquarters(GameObject root, Transform spot)
     {
         if (World.Current is { } world && !world.Resources.Contains(HeadquartersPath))
         {
@@ -524,6 +527,7 @@ public static class QuestChainBuilder
         var place = new GameObject(HeadquartersName, root.Transform);
         place.Transform.SetPositionAndRotation(spot.Position, spot.Rotation);
         place.AddComponent<LoadQuestFromGivenResourcePath>().templatePath = HeadquartersPath;
+        return place;
     }
 
     /// <summary>Nora at her door: she turns to point the hero at the field a moment into the briefing.</summary>
