@@ -7,7 +7,7 @@ namespace YVK;
 
 /// <summary>
 /// Lays out the hero's mobile-style HUD on a canvas: the movement joystick bottom-left, the invisible look pad over the
-/// right half, the action buttons in an arc around a big jump button bottom-right, three rows of special-attack
+/// right half, the action buttons in an arc around a big jump button bottom-right, a grid of special-attack
 /// buttons above them, the suit button on the left and the flight buttons (hidden until flying). Every button object is
 /// named after its input name plus " Button" ("Jump Button"), so scripts can click it. Sizes are canvas units of the
 /// 1920x1080 reference.
@@ -69,15 +69,16 @@ public static class HeroControlsBuilder
     private const float ArcRadius = 272f;
 
     /// <summary>
-    /// The special attacks fill a grid of up to seven a row from the top right, left of the minimap and under the
-    /// shop, ending above the action arc; the bottom row is the lowest.
+    /// The special attacks fill a grid five wide at the top right, under the shop and left of the minimap, ending
+    /// above the action arc: the middle of the view, where the hero's targets stand, stays clear. A short last row
+    /// keeps to the grid's middle, between the flight buttons and the rope button.
     /// </summary>
-    private const float SpecialSize = 76f;
-    private const float SpecialStepX = 108f;
-    private const float SpecialStepY = 108f;
-    private const float SpecialRightColumn = -410f;
-    private const float SpecialBottomRow = 500f;
-    private const int CrosshairColumn = 5;
+    private const float SpecialSize = 60f;
+    private const int SpecialColumns = 5;
+    private const float SpecialStepX = 92f;
+    private const float SpecialStepY = 96f;
+    private const float SpecialLeftColumn = 1142f - 960f;
+    private const float SpecialTopRow = 268f;
 
     /// <summary>Key hints on the buttons (the desktop's keys for each name); on by default.</summary>
     [field: RunState]
@@ -114,20 +115,19 @@ public static class HeroControlsBuilder
         }
 
         var abilities = new List<GameObject>();
-        for (var row = 0; row < SpecialRows.Length; row++)
+        // Read as before: the top row first, each row left to right.
+        var order = Enumerable.Reverse(SpecialRows).SelectMany(r => Enumerable.Reverse(r)).ToArray();
+        for (var i = 0; i < order.Length; i++)
         {
-            var specs = SpecialRows[row];
-            for (var col = 0; col < specs.Length; col++)
-            {
-                var s = specs[col];
-                // The bottom row leaves out the column over the screen's middle, where the crosshair is.
-                var slot = row == 0 && col >= CrosshairColumn ? col + 1 : col;
-                // From the top middle, so a wide, low window moves the grid away from the action arc.
-                var centre = new Vector2(960f + SpecialRightColumn - slot * SpecialStepX, SpecialBottomRow - row * SpecialStepY);
-                var b = Special(root.Transform, s.Name, s.Label, s.Icon, s.Tint, AnchorPreset.TopCenter, centre);
-                buttons[s.Name] = b;
-                abilities.Add(b.GameObject);
-            }
+            var s = order[i];
+            var row = i / SpecialColumns;
+            var inRow = Math.Min(SpecialColumns, order.Length - row * SpecialColumns);
+            var col = i % SpecialColumns + (SpecialColumns - inRow) / 2;
+            // From the top middle, so a wide, low window keeps the grid off the action arc.
+            var centre = new Vector2(SpecialLeftColumn + col * SpecialStepX, SpecialTopRow + row * SpecialStepY);
+            var b = Special(root.Transform, s.Name, s.Label, s.Icon, s.Tint, AnchorPreset.TopCenter, centre);
+            buttons[s.Name] = b;
+            abilities.Add(b.GameObject);
         }
         var suit = Special(root.Transform, "ChangeCloth", "SUIT", ControlIconKind.Suit, Sea, AnchorPreset.MiddleLeft, new Vector2(96f, 0f));
         buttons["ChangeCloth"] = suit;
@@ -222,9 +222,9 @@ public static class HeroControlsBuilder
         Icon(b.Transform, name + " Icon", icon, Vector2.Zero, SpecialSize * 0.58f, White, face with { A = 1f }, accent, glow);
         // One line that the pill holds, with room for the caption to grow to the smallest legible size on a small
         // window; the grid's step leaves room for a nine-letter caption beside a five-letter one.
-        var pill = Place(b.Transform, name + " Caption", AnchorPreset.MiddleCenter, new Vector2(0f, SpecialSize * 0.5f + 14f), new Vector2(MathF.Max(60f, label.Length * 13.5f + 10f), 28f));
-        UiFactory.Image(pill, new Color(0.03f, 0.04f, 0.08f, 0.72f), Sprite.Rounded(12f)).RaycastTarget = false;
-        UiFactory.Label(pill, label, 20f, White).Wrap = false;
+        var pill = Place(b.Transform, name + " Caption", AnchorPreset.MiddleCenter, new Vector2(0f, SpecialSize * 0.5f + 10f), new Vector2(MathF.Max(56f, label.Length * 10.8f + 8f), 24f));
+        UiFactory.Image(pill, new Color(0.03f, 0.04f, 0.08f, 0.72f), Sprite.Rounded(10f)).RaycastTarget = false;
+        UiFactory.Label(pill, label, 16f, White).Wrap = false;
         b.RingHeldColor = Color.Lerp(tint, Color.White, 0.6f);
         KeyHint(b, SpecialSize);
         return b;
