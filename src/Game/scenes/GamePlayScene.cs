@@ -285,12 +285,12 @@ public static class GamePlayScene
     private static ObjectiveManager BuildObjectivePanel(Transform parent)
     {
         // Under the coins, clear of the form buttons on the left, the special attacks on the right and the hero.
-        var root = UiFactory.Rect(parent, "Objective", AnchorPreset.TopLeft, new Vector2(200f, QuestHudBuilder.QuestPanelsTop + 104f), new Vector2(420f, 96f));
+        var root = UiFactory.Rect(parent, "Objective", AnchorPreset.TopLeft, new Vector2(200f, QuestHudBuilder.QuestPanelsTop + 104f), new Vector2(370f, 96f));
         var manager = root.GameObject.AddComponent<ObjectiveManager>();
         var panel = UiFactory.Fill(root.Transform, "Objective Panel");
         UiFactory.Image(panel, new Color(0.06f, 0.08f, 0.14f, 0.9f), Sprite.Rounded(26f).WithOutline(UiFactory.Accent.WithAlpha(0.8f), 3f));
         var heading = UiFactory.Rect(panel.Transform, "Heading", AnchorPreset.StretchTop, new Vector2(0f, 12f), new Vector2(-40f, 40f));
-        var headingText = UiFactory.Label(heading, string.Empty, 26f, UiFactory.Accent);
+        var headingText = UiFactory.Label(heading, string.Empty, 24f, UiFactory.Accent);
         var statement = UiFactory.Rect(panel.Transform, "Statement", AnchorPreset.StretchBottom, new Vector2(0f, -6f), new Vector2(-40f, 44f));
         var statementText = UiFactory.Label(statement, string.Empty, 24f, UiFactory.Paper);
         manager.panel = panel.GameObject;

@@ -7,8 +7,9 @@ namespace Zarnik.Engine.Tests.UI;
 [Collection(WorldCollection.Name)]
 public sealed class MenuToolkitTests
 {
-    // A 400-wide viewport at the top left holding a 1000-wide strip of two buttons at its ends.
-    private static (ScrollRect Scroll, RectTransform Content) Strip(UIFixture f)
+    // A 400-wide viewport at the top left holding a 1000-wide strip of two buttons at its ends; more of the scene
+    // may be built beside it on the same canvas.
+    private static (ScrollRect Scroll, RectTransform Content) Strip(UIFixture f, Action<Canvas, ScrollRect>? more = null)
     {
         ScrollRect scroll = null!;
         RectTransform content = null!;
@@ -22,6 +23,7 @@ public sealed class MenuToolkitTests
             scroll.Content = content;
             NewButton("First", content, 0, 0, 100, 200);
             NewButton("Last", content, 900, 0, 100, 200);
+            more?.Invoke(canvas, scroll);
         });
         return (scroll, content);
     }
@@ -65,17 +67,9 @@ public sealed class MenuToolkitTests
     public void A_linked_bar_follows_the_content_however_it_moves_and_dragging_the_bar_scrolls_the_list()
     {
         using var f = new UIFixture();
-        ScrollRect scroll = null!;
-        RectTransform content = null!;
         Scrollbar bar = null!;
-        f.Build(() =>
+        var (scroll, content) = Strip(f, (canvas, scroll) =>
         {
-            var canvas = NewCanvas();
-            var view = NewImage("View", canvas, 0, 0, 400, 200);
-            view.GameObject.AddComponent<RectMask>();
-            scroll = view.GameObject.AddComponent<ScrollRect>();
-            content = NewRect("Content", view, 0, 0, 1000, 200);
-            scroll.Content = content;
             var track = NewImage("Track", canvas, 0, 220, 400, 20);
             bar = track.GameObject.AddComponent<Scrollbar>();
             bar.Vertical = false;
