@@ -157,7 +157,6 @@ public static class GamePlayScene
         ZKShop.GameplayShopBuilder.Build(hudParts.Manager, hudParts.TopBar.Transform, manager, city.City.GameObject, permanentUi);
         hero.Objective.Transform.SetParent(hudParts.Status.Transform, false);
         hero.Stamina.Frame.Transform.SetParent(hudParts.Status.Transform, false);
-        hero.Stamina.Low.Transform.SetParent(hudParts.Status.Transform, false);
 
         // The top strip belongs to the banner ad: the HUD's top row starts below it.
         UiFactory.Button(hudParts.TopBar.Transform, "Back Button", "MENU", AnchorPreset.TopLeft, new Vector2(40f, BelowBanner), new Vector2(220f, 84f), manager.OnBack);
@@ -252,7 +251,7 @@ public static class GamePlayScene
         quests.Map.BigMap.AddComponent<StopBikeSoundOnEnable>();
     }
 
-    /// <summary>The stamina bar at the top centre below the banner, with the low-stamina warning under it.</summary>
+    /// <summary>The stamina bar at the top centre below the banner, with the low-stamina warning on it.</summary>
     public static Image BuildStaminaBar(Transform hud, PlayerStamina stamina) => StaminaBar(hud, stamina).Fill;
 
     public static GamePlayParts.StaminaParts StaminaBar(Transform hud, PlayerStamina stamina)
@@ -263,8 +262,9 @@ public static class GamePlayScene
         var fill = UiFactory.Image(fillRect, new Color(0.35f, 0.85f, 0.45f));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
-        var low = UiFactory.Rect(hud, "StaminaLow", AnchorPreset.TopCenter, new Vector2(0f, BelowBanner + 52f), new Vector2(360f, 40f));
-        var lowText = UiFactory.Label(low, "LOW STAMINA", 30f, UiFactory.Accent);
+        // The warning is written on the bar itself: the wanted stars take the strip under it.
+        var low = UiFactory.Fill(frame.Transform, "StaminaLow");
+        var lowText = UiFactory.Label(low, "LOW STAMINA", 24f, UiFactory.Accent);
         low.GameObject.AddComponent<WarningUIScript>().warningText = lowText;
         low.GameObject.SetActive(false);
         stamina.staminaImage = fill;
