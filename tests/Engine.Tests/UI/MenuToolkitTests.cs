@@ -98,6 +98,40 @@ public sealed class MenuToolkitTests
     }
 
     [Fact]
+    public void A_text_box_that_fits_its_text_lets_a_long_text_scroll_and_keeps_a_short_one_at_the_box_height()
+    {
+        using var f = new UIFixture();
+        ScrollRect scroll = null!;
+        Text text = null!;
+        f.Build(() =>
+        {
+            var canvas = NewCanvas();
+            var view = NewImage("View", canvas, 0, 0, 200, 60);
+            view.GameObject.AddComponent<RectMask>();
+            scroll = view.GameObject.AddComponent<ScrollRect>();
+            scroll.Horizontal = false;
+            scroll.Vertical = true;
+            text = NewText("Text", view, 0, 0, 200, 60, "short");
+            scroll.Content = text.GetComponent<RectTransform>();
+            text.GameObject.AddComponent<FitHeightToText>().text = text;
+        });
+        f.Frame();
+        Assert.Equal(60f, scroll.Content!.SizeDelta.Y, 3);
+        Assert.Equal((0f, 0f), scroll.Range(1));
+
+        text.Value = string.Join(" ", Enumerable.Repeat("a long line of words", 12));
+        f.Frame();
+        var height = scroll.Content.SizeDelta.Y;
+        Assert.True(height > 60f && MathF.Abs(height - text.PreferredHeight) < 1f, $"box {height}, text {text.PreferredHeight}");
+        var (min, max) = scroll.Range(1);
+        Assert.Equal(height - 60f, max - min, 1);
+
+        text.Value = "short again";
+        f.Frame();
+        Assert.Equal(60f, scroll.Content.SizeDelta.Y, 3);
+    }
+
+    [Fact]
     public void Grey_scale_greys_every_colour_below_it_and_gives_the_colours_back_when_off()
     {
         using var f = new UIFixture();
