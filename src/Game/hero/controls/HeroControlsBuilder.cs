@@ -73,12 +73,12 @@ public static class HeroControlsBuilder
     /// above the action arc: the middle of the view, where the hero's targets stand, stays clear. A short last row
     /// keeps to the grid's middle, between the flight buttons and the rope button.
     /// </summary>
-    private const float SpecialSize = 60f;
+    private const float SpecialSize = 76f;
     private const int SpecialColumns = 5;
-    private const float SpecialStepX = 92f;
-    private const float SpecialStepY = 96f;
-    private const float SpecialLeftColumn = 1142f - 960f;
-    private const float SpecialTopRow = 268f;
+    private const float SpecialStepX = 108f;
+    private const float SpecialStepY = 108f;
+    private const float SpecialLeftColumn = 1078f - 960f;
+    private const float SpecialTopRow = 266f;
 
     /// <summary>Key hints on the buttons (the desktop's keys for each name); on by default.</summary>
     [field: RunState]
@@ -223,9 +223,9 @@ public static class HeroControlsBuilder
         Icon(b.Transform, name + " Icon", icon, Vector2.Zero, SpecialSize * 0.58f, White, face with { A = 1f }, accent, glow);
         // One line that the pill holds, with room for the caption to grow to the smallest legible size on a small
         // window; the grid's step leaves room for a nine-letter caption beside a five-letter one.
-        var pill = Place(b.Transform, name + " Caption", AnchorPreset.MiddleCenter, new Vector2(0f, SpecialSize * 0.5f + 10f), new Vector2(MathF.Max(56f, label.Length * 10.8f + 8f), 24f));
-        UiFactory.Image(pill, new Color(0.03f, 0.04f, 0.08f, 0.72f), Sprite.Rounded(10f)).RaycastTarget = false;
-        UiFactory.Label(pill, label, 16f, White).Wrap = false;
+        var pill = Place(b.Transform, name + " Caption", AnchorPreset.MiddleCenter, new Vector2(0f, SpecialSize * 0.5f + 14f), new Vector2(MathF.Max(60f, label.Length * 13.5f + 10f), 28f));
+        UiFactory.Image(pill, new Color(0.03f, 0.04f, 0.08f, 0.72f), Sprite.Rounded(12f)).RaycastTarget = false;
+        UiFactory.Label(pill, label, 20f, White).Wrap = false;
         b.RingHeldColor = Color.Lerp(tint, Color.White, 0.6f);
         KeyHint(b, SpecialSize);
         return b;
