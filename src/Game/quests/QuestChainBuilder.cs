@@ -445,8 +445,9 @@ public static class QuestChainBuilder
         root.AddComponent<TasksOnDialogueClosedAfterCutscene>();
 
         var planeAt = new Vector3(20f, 0f, 6f);
-        // Downtown is the city's middle, seen from the headquarters.
-        Plane(root, planeAt, s.Spot is { } spot ? spot.InverseTransformPoint(Vector3.Zero) with { Y = 0f } : null);
+        // Downtown is the street nearest the city's middle (the middle itself is a block of towers).
+        var middle = s.Road.Count > 0 ? s.Road.MinBy(p => p.Position.LengthSquared()).Position : Vector3.Zero;
+        Plane(root, planeAt, s.Spot is { } spot ? spot.InverseTransformPoint(middle) with { Y = 0f } : null);
         // He comes out beside the door, facing the plane.
         var exit = new GameObject(HeadquartersExitName, root.Transform);
         var exitAt = new Vector3(3f, 0.1f, -2.5f);
