@@ -64,7 +64,19 @@ public static class EnemyBuilder
         return ragdollTemplate = PedestrianStateBuilder.CreateRagdoll(PedestrianBuilder.Kind.Worker).GameObject;
     }
 
-    /// <summary>Idle, walk, shoot and dead, switched by the four bools the humanoid sets.</summary>
+    [RunState]
+    private static GameObject? meleeBlood;
+
+    internal static GameObject MeleeBlood()
+    {
+        if (meleeBlood is not null && meleeBlood) return meleeBlood;
+        var t = YVK.EffectLibrary.Burst(new Color(0.6f, 0.02f, 0.02f), new Color(0.35f, 0f, 0f, 0f), 10, 2.5f, 0.5f, 0.14f, 6f);
+        t.Name = "Melee Blood";
+        t.AddComponent<AutoDestroy>().DestroyTime = 1f;
+        return meleeBlood = t;
+    }
+
+    /// <summary>Idle, walk, shoot and dead, switched by the four bools the humanoid sets, and a flinch on a blade's blow.</summary>
     public static AnimatorController Controller()
     {
         if (controller is not null) return controller;
@@ -106,6 +118,26 @@ public static class EnemyBuilder
             var t = from.AddTransition(dead);
             t.Duration = 0.2f;
             t.AddCondition(AnimatorConditionMode.If, 0f, VeyConstantManager.dead);
+        }
+        // A blade's blow from ahead or behind: a short flinch, then back to his orders.
+        foreach (var trigger in new[] { "HitFront", "HitBack" })
+        {
+            c.AddTrigger(trigger);
+            var flinch = sm.AddState(trigger, 0.45f);
+            flinch.Pose = PoseTags.Hit;
+            foreach (var from in new[] { idle, walk, shoot })
+            {
+                var t = from.AddTransition(flinch);
+                t.Duration = 0.05f;
+                t.AddCondition(AnimatorConditionMode.If, 0f, trigger);
+            }
+            var back = flinch.AddTransition(idle);
+            back.HasExitTime = true;
+            back.ExitTime = 0.95f;
+            back.Duration = 0.1f;
+            var down = flinch.AddTransition(dead);
+            down.Duration = 0.2f;
+            down.AddCondition(AnimatorConditionMode.If, 0f, VeyConstantManager.dead);
         }
         return controller = c;
     }
@@ -230,6 +262,10 @@ public static class EnemyBuilder
         var ai = root.AddComponent<HumanoidAi>();
         // The tornado carries him off like a pedestrian or a car.
         root.AddComponent<YVK.I_Am_Enemy>();
+        // A blade's blow cuts: a sound, a flinch and blood where it struck.
+        var cut = root.AddComponent<YVK.MeleeAttackHitEffetAndParticles>();
+        cut.clips = [GameSounds.Shared.Get(GameSounds.Hit)];
+        cut.bloodParticles = MeleeBlood();
         ai.agent = agent;
         ai.audS = gunAudio;
         ai.head = eyes.Transform;

@@ -160,7 +160,11 @@ public sealed class HumanoidAi : Enemy, IHitable, IAimLockable, IAnimatorIKHandl
     public void ApplyDamage(HitableData hitData)
     {
         TakeDamage((int)hitData.damageAmount);
-        if (hitData.meleeHitPoint != Vector3.Zero && meleeEffects is not null) meleeEffects.ApplyDamage(hitData);
+        if (hitData.meleeHitPoint != Vector3.Zero && meleeEffects is not null)
+        {
+            meleeEffects.ApplyDamage(hitData);
+            meleeEffects.InstantiateMeleeHitParticles(hitData.meleeHitPoint);
+        }
     }
 
     /// <summary>The hit message of the third-person kit: 10 damage.</summary>

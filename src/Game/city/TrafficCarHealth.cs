@@ -9,7 +9,7 @@ namespace YVK;
 /// the wreck counts as violence 5 s later (real time); a gang van is wrecked by any bullet and tells the quest
 /// package "Destroyed:Van" once instead. A fire or electric kill burns or sparks for 3 s (real time) first.
 /// </summary>
-public sealed class TrafficCarHealth : Component, IHitable
+public sealed class TrafficCarHealth : Component, IHitable, IVehicleHealth
 {
     public delegate void TrafficCarEvent(Transform handleTrigger);
 
@@ -42,6 +42,9 @@ public sealed class TrafficCarHealth : Component, IHitable
 
     private Tween? burning;
     private GameObject? burnEffect;
+
+    /// <summary>A wreck's health is switched off.</summary>
+    public bool IsHealthEnabled => Enabled;
 
     protected override void Start()
     {

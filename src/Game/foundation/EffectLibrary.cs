@@ -50,7 +50,7 @@ public static class EffectLibrary
 
     private static Pool Make(string id, GameObject template) => new() { poolId = id, template = template, budget = 5 };
 
-    private static GameObject Burst(Color start, Color end, int count, float speed, float life, float size, float gravity, bool loop = false, float rate = 0f)
+    internal static GameObject Burst(Color start, Color end, int count, float speed, float life, float size, float gravity, bool loop = false, float rate = 0f)
     {
         var t = GameObject.CreateTemplate("fx");
         var e = t.AddComponent<ParticleEmitter>();

@@ -1,7 +1,6 @@
 using Zarnik.Engine;
 
 /// <summary>Creates a copy of its environment template, at the template's own pose and with no parent, each time it is enabled.</summary>
-// Waits for the environment templates that the missions switch on.
 public class InstantiateEnvironment : Component
 {
     public GameObject? environment;

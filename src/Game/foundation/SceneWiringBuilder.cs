@@ -104,7 +104,14 @@ public static class SceneWiringBuilder
         head.Transform.LocalPosition = new Vector3(0f, 1.8f, 0f);
         ShapeRenderer.Add(head, PrimitiveShape.Cube, new Color(0.85f, 0.86f, 0.88f), new Vector3(0.22f, 0.22f, 0.5f));
         ShapeRenderer.Add(head, PrimitiveShape.Cube, new Color(0.08f, 0.09f, 0.12f), new Vector3(0.16f, 0.16f, 0.04f), new Vector3(0f, 0f, 0.26f));
-        ShapeRenderer.Add(head, PrimitiveShape.Sphere, new Color(1f, 0.15f, 0.1f), new Vector3(0.06f), new Vector3(0.08f, 0.12f, 0.2f)).Unlit = true;
+        // Its recording lamp comes on a second after the camera wakes, and goes with it.
+        var lamp = new GameObject("Roof Camera Lamp", head.Transform);
+        ShapeRenderer.Add(lamp, PrimitiveShape.Sphere, new Color(1f, 0.15f, 0.1f), new Vector3(0.06f), new Vector3(0.08f, 0.12f, 0.2f)).Unlit = true;
+        lamp.SetActive(false);
+        var recording = head.AddComponent<OnEnableDisableObjectDelay>();
+        recording.delay = 1;
+        recording.onEnable!.AddPersistentListener(() => lamp.SetActive(true));
+        recording.onDisable!.AddPersistentListener(() => lamp.SetActive(false));
         var watch = head.AddComponent<LookAtOnPlayer>();
         // At his chest, not his feet.
         watch.offset = new Vector3(0f, 1.2f, 0f);

@@ -206,6 +206,7 @@ public sealed class PlayerManager : Component
 
             currentPlayer = player.Transform;
             activePlayer = player.Transform;
+            World.Current?.Trace.Write("vehicle", "form " + form);
         }
         playerChangedEvent?.Invoke(activeCamera, currentPlayer);
     }

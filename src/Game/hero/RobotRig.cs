@@ -56,6 +56,8 @@ public sealed class RobotRig : Component
 
     protected override void LateUpdate()
     {
+        // A body that has gone limp, or is being blended back from it, is its ragdoll's to place.
+        if (GetComponent<Ragdoll>() is { IsLimp: true } or { IsBlendingBack: true }) return;
         var (angles, planted) = Target();
         Apply(angles, planted);
         SmoothBetweenSteps();

@@ -16,7 +16,8 @@ public static class ArenaPanelBuilder
         var panel = UiFactory.Fill(parent, PanelName);
         UiFactory.Image(panel, MenuArt.Dim).RaycastTarget = true;
         var handler = panel.GameObject.AddComponent<ArenaSelectionPanelHandler>();
-        var card = UiFactory.Rect(panel.Transform, "Arena Card", AnchorPreset.MiddleCenter, new Vector2(0f, 40f), new Vector2(1500f, 820f));
+        // Below the menu's coin display at the top right.
+        var card = UiFactory.Rect(panel.Transform, "Arena Card", AnchorPreset.MiddleCenter, new Vector2(0f, 90f), new Vector2(1500f, 780f));
         UiFactory.Image(card, UiFactory.Panel, Sprite.Rounded(36f).WithOutline(UiFactory.Accent, 3f));
         var t = card.Transform;
         MenuArt.Heading(t, "ARENA", new Vector2(0f, 30f));

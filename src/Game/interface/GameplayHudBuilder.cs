@@ -328,6 +328,8 @@ public static class GameplayHudBuilder
         var doubleCoins = UiFactory.Button(buttons.Transform, "Double Coins Button", "2X COINS", AnchorPreset.MiddleLeft, new Vector2(420f, 0f), new Vector2(260f, 90f), screen.DoubleCoinsViedoClick, new Color(0.85f, 0.6f, 0.05f));
         screen.doubleCoinsPanel = doubleCoins.GameObject;
         var next = UiFactory.Button(buttons.Transform, "Next Button", "CONTINUE", AnchorPreset.MiddleLeft, new Vector2(700f, 0f), new Vector2(220f, 90f), screen.continuePressed, new Color(0.2f, 0.62f, 0.32f));
+        // Its own tap event too; nothing listens to it in this game.
+        next.GameObject.AddComponent<TapToContinueClicked>();
         screen.nextButton = next.GameObject;
         screen.buttons = buttons.Transform.Parent!.GameObject;
         screen.buttons.SetActive(false);

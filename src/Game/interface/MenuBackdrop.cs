@@ -41,7 +41,8 @@ public static class MenuBackdrop
         ShapeRenderer.Add(stage, PrimitiveShape.Cylinder, new Color(0.28f, 0.31f, 0.4f), new Vector3(7.6f, 0.1f, 4.8f), new Vector3(0f, 0.01f, 0.1f));
         // A lit rim round the stage.
         ShapeRenderer.Add(stage, PrimitiveShape.Cylinder, new Color(0.35f, 0.85f, 1f), new Vector3(7.75f, 0.03f, 4.95f), new Vector3(0f, 0.015f, 0.1f)).Unlit = true;
-        Skyline();
+        // The city behind the plaza is an environment the stage brings in as it shows.
+        stage.AddComponent<InstantiateEnvironment>().environment = Skyline();
 
         var robotPlate = Plate("Robot Plate", RobotAt);
         var robot = new GameObject("Menu Robot");
@@ -73,14 +74,14 @@ public static class MenuBackdrop
         return new Stage(robot, robotPlate, bike, bikePlate);
     }
 
-    /// <summary>A stage lamp on a post behind the stage, its head kept on the robot's chest.</summary>
+    /// <summary>A stage lamp on a short post behind the stage, below the logo, its head kept on the robot's chest.</summary>
     private static void StageSpot(string name, Vector3 at, Transform robot)
     {
         var post = new GameObject(name);
         post.Transform.Position = at;
-        ShapeRenderer.Add(post, PrimitiveShape.Cylinder, new Color(0.12f, 0.13f, 0.17f), new Vector3(0.08f, 2.6f, 0.08f), new Vector3(0f, 1.3f, 0f));
+        ShapeRenderer.Add(post, PrimitiveShape.Cylinder, new Color(0.12f, 0.13f, 0.17f), new Vector3(0.08f, 1.45f, 0.08f), new Vector3(0f, 0.72f, 0f));
         var head = new GameObject(name + " Head", post.Transform);
-        head.Transform.LocalPosition = new Vector3(0f, 2.65f, 0f);
+        head.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
         ShapeRenderer.Add(head, PrimitiveShape.Cube, new Color(0.16f, 0.17f, 0.22f), new Vector3(0.3f, 0.3f, 0.42f));
         ShapeRenderer.Add(head, PrimitiveShape.Cylinder, new Color(1f, 0.93f, 0.75f), new Vector3(0.24f, 0.02f, 0.24f), new Vector3(0f, 0f, 0.22f)).LocalRotation = Rotations.Euler(90f, 0f, 0f);
         var chest = new GameObject("Spot Target", robot);
@@ -111,8 +112,9 @@ public static class MenuBackdrop
         return plate;
     }
 
-    private static void Skyline()
+    private static GameObject Skyline()
     {
+        var skyline = GameObject.CreateTemplate("Menu Skyline");
         // A fixed, uneven row: fractions of a golden-ratio walk give the heights and depths.
         static float Walk(int i, float k) => (i * 0.618034f * k) % 1f;
         for (var i = 0; i < 22; i++)
@@ -120,7 +122,7 @@ public static class MenuBackdrop
             var x = -84f + i * 8f + Walk(i, 1f) * 2f;
             var h = 5f + Walk(i, 3f) * 12f;
             var w = 5f + Walk(i, 11f) * 3f;
-            var b = new GameObject("Skyline Block");
+            var b = new GameObject("Skyline Block", skyline.Transform);
             b.Transform.Position = new Vector3(x, h * 0.5f, 62f + Walk(i, 7f) * 16f);
             var shade = 0.13f + Walk(i, 5f) * 0.08f;
             ShapeRenderer.Add(b, PrimitiveShape.Cube, new Color(shade, shade + 0.02f, shade + 0.1f), new Vector3(w, h, 5f));
@@ -138,6 +140,7 @@ public static class MenuBackdrop
                 }
             }
         }
+        return skyline;
     }
 
     private static AnimatorController IdleController()

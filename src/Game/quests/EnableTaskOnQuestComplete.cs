@@ -20,6 +20,10 @@ public sealed class EnableTaskOnQuestComplete : Component
     public bool canPerformTask;
     public bool isCareerMode;
 
+    /// <summary>A task became performable at its quest's completion and has not run yet: the next call waits for it
+    /// (the completion's own clean-up would allow it again 3 s on), and the task's events start the chain again.</summary>
+    [field: RunState] public static bool holdsCalls { get; private set; }
+
     private bool listening;
 
     public string CanPerformPref => CanPerformKey + "_" + GameObject.Name;
@@ -49,6 +53,7 @@ public sealed class EnableTaskOnQuestComplete : Component
         if (quest is null || quest.questRelatedInfo.questNumber != questNumber || Prefs.GetInt(PerformedPref) != 0) return;
         QuestManagerScript.instance?.StopQuestStartingRoutines();
         canPerformTask = true;
+        holdsCalls = true;
         Prefs.SetInt(CanPerformPref, 1);
     }
 
@@ -57,6 +62,7 @@ public sealed class EnableTaskOnQuestComplete : Component
     public void EnableTask()
     {
         if (!canPerformTask) return;
+        holdsCalls = false;
         QuestManagerScript.instance?.StopQuestStartingRoutines();
         eventToInvoke.Invoke();
         if (enableObjects) HelperFunctionsZK.EnableObjects(objectsToEnable, true);

@@ -100,7 +100,8 @@ public sealed class MegaMissionManager : Component
         foreach (var enemy in semi.temp.ToList())
         {
             if (!enemy) continue;
-            foreach (var target in enemy.GetComponentsInChildren<Component>().OfType<YVK.IHitable>().ToList())
+            // One receiver an object: an enemy's blade-cut receiver sits beside his own.
+            foreach (var target in enemy.GetComponentsInChildren<Component>().OfType<YVK.IHitable>().DistinctBy(h => ((Component)h).GameObject).ToList())
             {
                 target.ApplyDamage(new YVK.HitableData { damageAmount = QuestDebug.LethalDamage });
                 hit++;

@@ -96,7 +96,7 @@ public static class QuestChainBuilder
             }),
         new(5, "ow5", SecondGiverName, "AIRFIELD", "REACH MY HEADQUARTERS, THEN FLY MY PLANE DOWNTOWN", 45f, 60f,
             ["Nora here. The sky war starts now.", "Come to my headquarters first.", "Then take my plane downtown."],
-            (root, q, s) => Headquarters(root, q))
+            (root, q, s) => Headquarters(root, q, s))
         {
             OpeningScene = new(new(new Vector3(10f, 16f, 34f), new Vector3(4f, 5f, 10f), new Vector3(0f, 4f, -12f)), 6.5f,
                 [SecondGiverName + ": That's my headquarters, by the airfield.", SecondGiverName + ": Come in and see me first."]),
@@ -123,8 +123,10 @@ public static class QuestChainBuilder
     ];
 
     /// <summary>Adds quests 2-8 to the manager's lists (quest 1 is already in them).</summary>
-    public static void Add(GameObject root, QuestManagerScript manager, QuestJournal journal, Sources sources, Transform? robot)
+    /// <returns>The place of Nora's headquarters in the city.</returns>
+    public static GameObject? Add(GameObject root, QuestManagerScript manager, QuestJournal journal, Sources sources, Transform? robot)
     {
+        GameObject? headquarters = null;
         var spawners = manager.spawnerList.ToList();
         foreach (var plan in After1)
         {
@@ -132,11 +134,13 @@ public static class QuestChainBuilder
             spawners.Add(spawner);
             var spot = new GameObject($"Quest{plan.Number}SpawnPoint", root.Transform).Transform;
             if (robot is not null) Place(spot, robot, plan.Bearing, plan.Distance);
+            // Nora's headquarters stands by the airfield, off the streets, its door facing the apron.
+            if (plan.Id == HeadquartersQuestId && sources.Airfield is { } field) ByTheApron(spot, field);
             var def = QuestContent.Get(plan.Id);
             var template = Template(plan, sources with { Spot = spot });
             // The chain's quest templates are its resources too, under the quest folder.
             if (World.Current is { } world) world.Resources.Register(LoadQuestFromGivenResourcePath.QuestFolder + template.Name, () => template);
-            if (template.Name == HeadquartersTemplate) PlaceHeadquarters(root, spot);
+            if (template.Name == HeadquartersTemplate) headquarters = PlaceHeadquarters(root, spot);
             var giver = QuestManagersBuilder.Giver(root, plan.Giver, def, journal, spawner, template, spot, plan.Lines);
             giver.GameObject.Name = $"{plan.Giver} {plan.Number}";
             manager.questDataList.Add(def);
@@ -145,6 +149,7 @@ public static class QuestChainBuilder
         }
         manager.spawnerList = spawners.ToArray();
         NoraAfterAirfield(root);
+        return headquarters;
     }
 
     public const string AfterAirfieldTaskName = "Nora After Airfield";
@@ -392,7 +397,7 @@ public static class QuestChainBuilder
     public static GameObject TemplateOf(int number, Sources sources) => Template(After1.First(p => p.Number == number), sources);
 
     /// <summary>A parked plane (boarding it sends "In:Plane") at a local point, and the downtown anchor further on.</summary>
-    private static Transform Plane(GameObject root, Vector3 at)
+    private static Transform Plane(GameObject root, Vector3 at, Vector3? downtownAt = null)
     {
         var plane = new GameObject("Plane", root.Transform);
         plane.Transform.LocalPosition = at;
@@ -401,12 +406,13 @@ public static class QuestChainBuilder
         ShapeRenderer.Add(plane, PrimitiveShape.Cube, PlanePaint, new Vector3(0.2f, 1.8f, 1.2f), new Vector3(0f, 2.6f, -4f));
         plane.AddComponent<QuestBoardingPoint>();
         var downtown = new GameObject(DowntownAnchor, root.Transform);
-        downtown.Transform.LocalPosition = new Vector3(0f, 0f, -120f);
+        downtown.Transform.LocalPosition = downtownAt ?? new Vector3(0f, 0f, -120f);
         QuestManagersBuilder.MarkerAt(downtown.Transform, Vector3.Zero).SetActive(true);
         return plane.Transform;
     }
 
     public const string HeadquartersTemplate = "Quest5";
+    public const string HeadquartersQuestId = "ow5";
     public const string HeadquartersName = "Headquarters";
     public const string HeadquartersDoorName = "Headquarters Door";
     public const string HeadquartersExitName = "Headquarters Exit";
@@ -423,7 +429,7 @@ public static class QuestChainBuilder
 
     /// <summary>What quest 5 lays in front of Nora's building: its door (the route's first place, a trigger that opens
     /// once the line after the opening cutscene is closed), her briefing at the door, then her plane beside it.</summary>
-    private static void Headquarters(GameObject root, QuestScript q)
+    private static void Headquarters(GameObject root, QuestScript q, Sources s)
     {
         Anchor(root, q, new Vector3(0f, 0f, -4f));
 
@@ -439,7 +445,9 @@ public static class QuestChainBuilder
         root.AddComponent<TasksOnDialogueClosedAfterCutscene>();
 
         var planeAt = new Vector3(20f, 0f, 6f);
-        Plane(root, planeAt);
+        // Downtown is the street nearest the city's middle (the middle itself is a block of towers).
+        var middle = s.Road.Count > 0 ? s.Road.MinBy(p => p.Position.LengthSquared()).Position : Vector3.Zero;
+        Plane(root, planeAt, s.Spot is { } spot ? spot.InverseTransformPoint(middle) with { Y = 0f } : null);
         // He comes out beside the door, facing the plane.
         var exit = new GameObject(HeadquartersExitName, root.Transform);
         var exitAt = new Vector3(3f, 0.1f, -2.5f);
@@ -483,8 +491,34 @@ public static class QuestChainBuilder
         return root;
     }
 
+    /// <summary>Puts quest 5's spot on the apron's side away from the runway, facing the apron: the building (12 m
+    /// behind the spot) stands on the grass beyond the apron's edge and the plane (20 m to the side) on the apron.</summary>
+    private static void ByTheApron(Transform spot, AirfieldArea field)
+    {
+        var apron = field.Apron.Center(field.Ground);
+        var away = (apron - field.Runway.Center(field.Ground)) with { Y = 0f };
+        away = away.LengthSquared() > 1e-4f ? Vector3.Normalize(away) : Vector3.UnitZ;
+        var reach = MathF.Abs(away.X) * field.Apron.Width / 2f + MathF.Abs(away.Z) * field.Apron.Depth / 2f;
+        // Clear of the planes parked along the apron's edge, and inside the airfield's fence.
+        var room = Exit(field.Area, apron, away) - reach - 6f;
+        var building = apron + away * (reach + Math.Clamp(room, 8f, 22f));
+        spot.SetPositionAndRotation(building - away * 12f, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-away.X, -away.Z)));
+    }
+
+    /// <summary>How far a ray from <paramref name="from"/> inside <paramref name="area"/> runs along <paramref name="dir"/>
+    /// before it leaves it.</summary>
+    private static float Exit(CityRect area, Vector3 from, Vector3 dir)
+    {
+        var t = float.MaxValue;
+        if (dir.X > 1e-4f) t = Math.Min(t, (area.MaxX - from.X) / dir.X);
+        if (dir.X < -1e-4f) t = Math.Min(t, (area.MinX - from.X) / dir.X);
+        if (dir.Z > 1e-4f) t = Math.Min(t, (area.MaxZ - from.Z) / dir.Z);
+        if (dir.Z < -1e-4f) t = Math.Min(t, (area.MinZ - from.Z) / dir.Z);
+        return t;
+    }
+
     /// <summary>The chain's headquarters in the city: its building is a quest resource, loaded at quest 5's spot.</summary>
-    private static void PlaceHeadquarters(GameObject root, Transform spot)
+    private static GameObject PlaceHeadquarters(GameObject root, Transform spot)
     {
         if (World.Current is { } world && !world.Resources.Contains(HeadquartersPath))
         {
@@ -494,6 +528,7 @@ public static class QuestChainBuilder
         var place = new GameObject(HeadquartersName, root.Transform);
         place.Transform.SetPositionAndRotation(spot.Position, spot.Rotation);
         place.AddComponent<LoadQuestFromGivenResourcePath>().templatePath = HeadquartersPath;
+        return place;
     }
 
     /// <summary>Nora at her door: she turns to point the hero at the field a moment into the briefing.</summary>

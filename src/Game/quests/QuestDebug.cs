@@ -39,7 +39,8 @@ public static class QuestDebug
         var spawners = world.AllObjects().SelectMany(g => g.Components).OfType<QuestSpawner>().ToList();
         foreach (var root in spawners.SelectMany(s => s.Spawned).Where(r => r).ToList())
         {
-            foreach (var target in root.GetComponentsInChildren<Component>().OfType<IHitable>().ToList())
+            // One receiver an object: an enemy's blade-cut receiver sits beside his own.
+            foreach (var target in root.GetComponentsInChildren<Component>().OfType<IHitable>().DistinctBy(h => ((Component)h).GameObject).ToList())
             {
                 if (hit >= most || target is not Component c || !c || !pick(c.GameObject)) continue;
                 target.ApplyDamage(new HitableData { damageAmount = LethalDamage });

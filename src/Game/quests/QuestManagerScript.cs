@@ -189,7 +189,7 @@ public sealed partial class QuestManagerScript : Component, IMessageHandler, IQu
 
     private void StartQuestTimer()
     {
-        if (StartQuestTutorialAfterQuestComplete.holdsCalls) return;
+        if (StartQuestTutorialAfterQuestComplete.holdsCalls || EnableTaskOnQuestComplete.holdsCalls) return;
         // One countdown at a time: the level-complete panel and the rating question may both ask for the next call.
         if (canStartNextQuest && timerRoutine is not { IsDone: false }) timerRoutine = StartCoroutine(QuestTimerRoutine());
         eventsOnTimerStart.Invoke();

@@ -101,12 +101,14 @@ public static class QuestManagersBuilder
         // Its cutscene is told in one clip under both captions, then the line after it and the quest's lines.
         manager.questNarratorsList = [Narrator(root, "Quest1Narrator",
             [QuestCutsceneBuilder.Spoken(Quest1Captions), .. VoiceLines.QuestLines(ow1, new QuestRelatedInfo().dialogueStringAfterCutscene)])];
-        QuestChainBuilder.Add(root, manager, journal, new QuestChainBuilder.Sources(kills, kills2) { Road = road ?? [], Sidewalk = sidewalk ?? [] }, robot);
+        var headquarters = QuestChainBuilder.Add(root, manager, journal, new QuestChainBuilder.Sources(kills, kills2) { Road = road ?? [], Sidewalk = sidewalk ?? [], Airfield = airfield }, robot);
         var cancel = managerObject.AddComponent<CallCancelScript>();
         cancel.questNames = ["VAN DESTROYER", .. QuestChainBuilder.After1.Select(p => p.Name)];
         var cityGiver = QuestGiversBuilder.Build(root, manager, panels, robot, cancel.questNames, scene.MapIcons);
         // The giver standing in the city offers open-world quests only: a career level does without him.
-        root.AddComponent<EnableQuestManagerBasedOnSelectedMode>().questManagerOpenWorld = [cityGiver];
+        // So does Nora's headquarters, which would stand in a career level's airfield fight.
+        root.AddComponent<EnableQuestManagerBasedOnSelectedMode>().questManagerOpenWorld =
+            [cityGiver, headquarters];
         Rewards(root, panels, scene.Ui);
         CancelledCall(cancel, manager.questUI);
         ContentPanelName(panels, manager);

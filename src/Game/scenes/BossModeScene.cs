@@ -62,6 +62,7 @@ public static class BossModeScene
         flow.objectsToEnable = [hud.Status];
         flow.btnsToMakeInteractable = [.. hud.Controls.AbilityButtons.Select(b => b.GetComponent<Engine.UI.Button>())];
         BossArenaBuilder.JumpVolume(flow);
+        ArrivalSting();
 
         var data = BossLevelsStaticData.Shipped;
         var levels = new GameObject("LevelManagerScript").AddComponent<LevelManagerScript>();
@@ -75,6 +76,20 @@ public static class BossModeScene
         ZKShop.ShopBuilder.Ensure();
         BossShop(ui, hud, permanent);
         MessagePanelBuilder.Gameplay();
+    }
+
+    /// <summary>A sting as the plane comes in, the music held under it; it puts itself away when it has played, which
+    /// gives the music back.</summary>
+    private static void ArrivalSting()
+    {
+        var clip = GameSounds.Shared.Get(GameSounds.MissionStart);
+        var sting = new GameObject("Arrival Sting");
+        var play = sting.AddComponent<PlayNarratorClipOnStart>();
+        play.clipToPlay = clip;
+        play.isMusicClip = true;
+        var done = sting.AddComponent<InvokeEventAfterGivenClipPlayed>();
+        done.clip = clip;
+        done.eventToInvoke!.AddPersistentListener(() => sting.SetActive(false));
     }
 
     /// <summary>SHOP on the boss HUD, where the open world has it: the shop pauses the fight and hides the HUD, and

@@ -157,7 +157,6 @@ public static class GamePlayScene
         ZKShop.GameplayShopBuilder.Build(hudParts.Manager, hudParts.TopBar.Transform, manager, city.City.GameObject, permanentUi);
         hero.Objective.Transform.SetParent(hudParts.Status.Transform, false);
         hero.Stamina.Frame.Transform.SetParent(hudParts.Status.Transform, false);
-        hero.Stamina.Low.Transform.SetParent(hudParts.Status.Transform, false);
 
         // The top strip belongs to the banner ad: the HUD's top row starts below it.
         UiFactory.Button(hudParts.TopBar.Transform, "Back Button", "MENU", AnchorPreset.TopLeft, new Vector2(40f, BelowBanner), new Vector2(220f, 84f), manager.OnBack);
@@ -252,7 +251,7 @@ public static class GamePlayScene
         quests.Map.BigMap.AddComponent<StopBikeSoundOnEnable>();
     }
 
-    /// <summary>The stamina bar at the top centre below the banner, with the low-stamina warning under it.</summary>
+    /// <summary>The stamina bar at the top centre below the banner, with the low-stamina warning on it.</summary>
     public static Image BuildStaminaBar(Transform hud, PlayerStamina stamina) => StaminaBar(hud, stamina).Fill;
 
     public static GamePlayParts.StaminaParts StaminaBar(Transform hud, PlayerStamina stamina)
@@ -263,8 +262,9 @@ public static class GamePlayScene
         var fill = UiFactory.Image(fillRect, new Color(0.35f, 0.85f, 0.45f));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
-        var low = UiFactory.Rect(hud, "StaminaLow", AnchorPreset.TopCenter, new Vector2(0f, BelowBanner + 52f), new Vector2(360f, 40f));
-        var lowText = UiFactory.Label(low, "LOW STAMINA", 30f, UiFactory.Accent);
+        // The warning is written on the bar itself: the wanted stars take the strip under it.
+        var low = UiFactory.Fill(frame.Transform, "StaminaLow");
+        var lowText = UiFactory.Label(low, "LOW STAMINA", 24f, UiFactory.Accent);
         low.GameObject.AddComponent<WarningUIScript>().warningText = lowText;
         low.GameObject.SetActive(false);
         stamina.staminaImage = fill;
@@ -285,12 +285,12 @@ public static class GamePlayScene
     private static ObjectiveManager BuildObjectivePanel(Transform parent)
     {
         // Under the coins, clear of the form buttons on the left, the special attacks on the right and the hero.
-        var root = UiFactory.Rect(parent, "Objective", AnchorPreset.TopLeft, new Vector2(200f, QuestHudBuilder.QuestPanelsTop + 104f), new Vector2(420f, 96f));
+        var root = UiFactory.Rect(parent, "Objective", AnchorPreset.TopLeft, new Vector2(200f, QuestHudBuilder.QuestPanelsTop + 104f), new Vector2(370f, 96f));
         var manager = root.GameObject.AddComponent<ObjectiveManager>();
         var panel = UiFactory.Fill(root.Transform, "Objective Panel");
         UiFactory.Image(panel, new Color(0.06f, 0.08f, 0.14f, 0.9f), Sprite.Rounded(26f).WithOutline(UiFactory.Accent.WithAlpha(0.8f), 3f));
         var heading = UiFactory.Rect(panel.Transform, "Heading", AnchorPreset.StretchTop, new Vector2(0f, 12f), new Vector2(-40f, 40f));
-        var headingText = UiFactory.Label(heading, string.Empty, 26f, UiFactory.Accent);
+        var headingText = UiFactory.Label(heading, string.Empty, 24f, UiFactory.Accent);
         var statement = UiFactory.Rect(panel.Transform, "Statement", AnchorPreset.StretchBottom, new Vector2(0f, -6f), new Vector2(-40f, 44f));
         var statementText = UiFactory.Label(statement, string.Empty, 24f, UiFactory.Paper);
         manager.panel = panel.GameObject;

@@ -38,5 +38,6 @@ public static class SceneCatalog
         scenes.RegisterExtra(TestBenchScene.SceneName, TestBenchScene.Build);
         scenes.RegisterExtra(UiKitScene.SceneName, UiKitScene.Build);
         scenes.RegisterExtra(CameraLabScene.SceneName, CameraLabScene.Build);
+        scenes.RegisterExtra(ArmoryScene.SceneName, ArmoryScene.Build);
     }
 }

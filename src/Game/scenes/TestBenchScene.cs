@@ -9,7 +9,8 @@ namespace Zarnik.Game;
 /// Developer scene "__TestBench": the developers' small test scripts on one floor, each at a station of its own.
 /// Boxes drop at the centre; Space kicks the balls (and plays the next test clip); a crate is pushed once from the
 /// first post toward the second; a marker walks to its flag; the left mouse button drops a cube where it points; the
-/// explosion button pushes the ragdolls; a slider and the pointer state show in texts; the camera fades in. It adds no
+/// explosion button pushes the ragdolls; a slider and the pointer state show in texts; the shader menu switches the
+/// pillars and shows a test card; the camera fades in. It adds no
 /// game rule and no shipped scene carries any of these.
 /// </summary>
 public static class TestBenchScene
@@ -40,6 +41,7 @@ public static class TestBenchScene
         Walker();
         Ragdolls();
         Panel();
+        ShaderMenu();
         // Data of the editor's path tools, and a marker only the editor draws.
         new GameObject("NPC Waypoints").AddComponent<CreateWaypointsForNPCS>();
         new GameObject("Waypoint Helper").AddComponent<TestingWaaypointHelper>();
@@ -135,8 +137,39 @@ public static class TestBenchScene
         var readout = bar.GameObject.AddComponent<SliderTesting>();
         readout.slider = slider;
         readout.text = sliderText;
-        var pointer = UiFactory.Label(UiFactory.Rect(canvas.Transform, "Pointer State", AnchorPreset.TopLeft, new Vector2(40f, 40f), new Vector2(900f, 120f)), string.Empty, 22f, UiFactory.Muted, TextAnchor.UpperLeft);
+        // Below the shader menu's two buttons in the top-left corner.
+        var pointer = UiFactory.Label(UiFactory.Rect(canvas.Transform, "Pointer State", AnchorPreset.TopLeft, new Vector2(40f, 260f), new Vector2(900f, 120f)), string.Empty, 22f, UiFactory.Muted, TextAnchor.UpperLeft);
         pointer.GameObject.AddComponent<EventSystemLogger>().text = pointer;
+    }
+
+    /// <summary>The shader menu: pillars shown solid or as their shadows on the floor only, and a test card.</summary>
+    private static void ShaderMenu()
+    {
+        var menu = new GameObject("Test Menu").AddComponent<TestMenu>();
+        for (var i = 0; i < 3; i++)
+        {
+            var at = new Vector3(-4f + 4f * i, 0f, 6f);
+            var solid = new GameObject("Opaque Pillar " + i);
+            solid.Transform.Position = at;
+            ShapeRenderer.Add(solid, PrimitiveShape.Cylinder, new Color(0.85f, 0.85f, 0.9f), new Vector3(0.8f, 3f, 0.8f), new Vector3(0f, 1.5f, 0f));
+            menu.opaqueObjects.Add(solid);
+            var shadow = new GameObject("Shadow Pillar " + i);
+            shadow.Transform.Position = at;
+            ShapeRenderer.Add(shadow, PrimitiveShape.Cylinder, new Color(0.08f, 0.08f, 0.1f, 0.6f), new Vector3(1.2f, 0.02f, 1.2f), new Vector3(0f, 0.02f, 0f));
+            shadow.SetActive(false);
+            menu.shadowOnlyObjects.Add(shadow);
+        }
+        var canvas = UiFactory.Canvas("Test Card Canvas", 12);
+        var card = UiFactory.Rect(canvas.Transform, "Test Card", AnchorPreset.MiddleCenter, Vector2.Zero, new Vector2(640f, 360f));
+        UiFactory.Image(card, new Color(0.9f, 0.9f, 0.92f));
+        Color[] bars = [new(0.95f, 0.95f, 0.95f), new(0.95f, 0.9f, 0.2f), new(0.2f, 0.9f, 0.95f), new(0.2f, 0.85f, 0.25f), new(0.9f, 0.2f, 0.85f), new(0.9f, 0.2f, 0.2f)];
+        for (var i = 0; i < bars.Length; i++)
+        {
+            var bar = UiFactory.Rect(card.Transform, "Test Bar " + i, AnchorPreset.StretchLeft, new Vector2(i * 106f, 0f), new Vector2(106f, 0f));
+            UiFactory.Image(bar, bars[i]);
+        }
+        card.GameObject.SetActive(false);
+        menu.testCard = card.GameObject;
     }
 
     private static Transform Post(string name, Vector3 at)

@@ -7,8 +7,9 @@ namespace Zarnik.Engine.Tests.UI;
 [Collection(WorldCollection.Name)]
 public sealed class MenuToolkitTests
 {
-    // A 400-wide viewport at the top left holding a 1000-wide strip of two buttons at its ends.
-    private static (ScrollRect Scroll, RectTransform Content) Strip(UIFixture f)
+    // A 400-wide viewport at the top left holding a 1000-wide strip of two buttons at its ends; more of the scene
+    // may be built beside it on the same canvas.
+    private static (ScrollRect Scroll, RectTransform Content) Strip(UIFixture f, Action<Canvas, ScrollRect>? more = null)
     {
         ScrollRect scroll = null!;
         RectTransform content = null!;
@@ -22,6 +23,7 @@ public sealed class MenuToolkitTests
             scroll.Content = content;
             NewButton("First", content, 0, 0, 100, 200);
             NewButton("Last", content, 900, 0, 100, 200);
+            more?.Invoke(canvas, scroll);
         });
         return (scroll, content);
     }
@@ -65,17 +67,9 @@ public sealed class MenuToolkitTests
     public void A_linked_bar_follows_the_content_however_it_moves_and_dragging_the_bar_scrolls_the_list()
     {
         using var f = new UIFixture();
-        ScrollRect scroll = null!;
-        RectTransform content = null!;
         Scrollbar bar = null!;
-        f.Build(() =>
+        var (scroll, content) = Strip(f, (canvas, scroll) =>
         {
-            var canvas = NewCanvas();
-            var view = NewImage("View", canvas, 0, 0, 400, 200);
-            view.GameObject.AddComponent<RectMask>();
-            scroll = view.GameObject.AddComponent<ScrollRect>();
-            content = NewRect("Content", view, 0, 0, 1000, 200);
-            scroll.Content = content;
             var track = NewImage("Track", canvas, 0, 220, 400, 20);
             bar = track.GameObject.AddComponent<Scrollbar>();
             bar.Vertical = false;
@@ -101,6 +95,40 @@ public sealed class MenuToolkitTests
         f.Release();
         f.Frame();
         Assert.Equal(0f, content.AnchoredPosition.X, 3);
+    }
+
+    [Fact]
+    public void A_text_box_that_fits_its_text_lets_a_long_text_scroll_and_keeps_a_short_one_at_the_box_height()
+    {
+        using var f = new UIFixture();
+        ScrollRect scroll = null!;
+        Text text = null!;
+        f.Build(() =>
+        {
+            var canvas = NewCanvas();
+            var view = NewImage("View", canvas, 0, 0, 200, 60);
+            view.GameObject.AddComponent<RectMask>();
+            scroll = view.GameObject.AddComponent<ScrollRect>();
+            scroll.Horizontal = false;
+            scroll.Vertical = true;
+            text = NewText("Text", view, 0, 0, 200, 60, "short");
+            scroll.Content = text.GetComponent<RectTransform>();
+            text.GameObject.AddComponent<FitHeightToText>().text = text;
+        });
+        f.Frame();
+        Assert.Equal(60f, scroll.Content!.SizeDelta.Y, 3);
+        Assert.Equal((0f, 0f), scroll.Range(1));
+
+        text.Value = string.Join(" ", Enumerable.Repeat("a long line of words", 12));
+        f.Frame();
+        var height = scroll.Content.SizeDelta.Y;
+        Assert.True(height > 60f && MathF.Abs(height - text.PreferredHeight) < 1f, $"box {height}, text {text.PreferredHeight}");
+        var (min, max) = scroll.Range(1);
+        Assert.Equal(height - 60f, max - min, 1);
+
+        text.Value = "short again";
+        f.Frame();
+        Assert.Equal(60f, scroll.Content.SizeDelta.Y, 3);
     }
 
     [Fact]

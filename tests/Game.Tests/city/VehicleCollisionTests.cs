@@ -34,6 +34,16 @@ public sealed class VehicleCollisionTests
         public string GetFireHitFX() => string.Empty;
     }
 
+    /// <summary>A car and the shipped city, with the city's first lamp post.</summary>
+    private static (HudWorld Hud, VehicleCollisionController Crash, CityBuilder City, CityPropObject Lamp) CarAndLamp()
+    {
+        var (hud, crash) = Car();
+        var city = CityBuilder.Create(CityTestConfigs.ShippedLayout);
+        hud.Steps(1);
+        var lamp = city.propsRoot!.Children.Select(c => c.GameObject.GetComponent<CityPropObject>()).First(p => p is { prop.Kind: PropKind.StreetLamp })!;
+        return (hud, crash, city, lamp);
+    }
+
     private static (HudWorld Hud, VehicleCollisionController Crash) Car()
     {
         VehicleCollisionController crash = null!;
@@ -112,11 +122,8 @@ public sealed class VehicleCollisionTests
     [Fact]
     public void A_knocked_lamp_sputters_where_its_bulb_was_and_the_sparks_are_gone_four_seconds_later()
     {
-        var (hud, crash) = Car();
-        using var _ = hud;
-        var city = CityBuilder.Create(CityTestConfigs.ShippedLayout);
-        hud.Steps(1);
-        var lamp = city.propsRoot!.Children.Select(c => c.GameObject.GetComponent<CityPropObject>()).First(p => p is { prop.Kind: PropKind.StreetLamp })!;
+        var (hud, crash, _, lamp) = CarAndLamp();
+        using var __ = hud;
         var bulb = lamp.Transform.Position + new Vector3(0f, lamp.prop.Size, 0f);
         crash.Transform.Position = lamp.Transform.Position + new Vector3(0f, 0.8f, -2.5f);
         crash.m_RB!.Velocity = new Vector3(0f, 0f, 12f);
@@ -144,11 +151,8 @@ public sealed class VehicleCollisionTests
     [Fact]
     public void A_city_lamp_post_driven_into_falls_out_of_the_city_mesh_and_is_back_in_it_once_put_back()
     {
-        var (hud, crash) = Car();
+        var (hud, crash, city, lamp) = CarAndLamp();
         using var _ = hud;
-        var city = CityBuilder.Create(CityTestConfigs.ShippedLayout);
-        hud.Steps(1);
-        var lamp = city.propsRoot!.Children.Select(c => c.GameObject.GetComponent<CityPropObject>()).First(p => p is { prop.Kind: PropKind.StreetLamp })!;
         var look = lamp.GetComponent<KnockedStreetProp>()!;
         var renderer = city.cityRenderer!;
         var shapes = renderer.PropCommands(lamp.index);

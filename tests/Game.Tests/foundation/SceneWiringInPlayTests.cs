@@ -78,6 +78,28 @@ public class SceneWiringInPlayTests
     }
 
     [Fact]
+    public void The_roof_camera_lights_its_lamp_a_second_in_and_keeps_its_lens_on_the_hero()
+    {
+        var world = StartupWorlds.Installed(ZKConstants.GAMEPLAY_SCENE_NAME);
+        try
+        {
+            var lamp = World.Require().AllObjects().First(g => g.Name == "Roof Camera Lamp");
+            world.RunUntil(() => false, 0.5f);
+            Assert.False(lamp.ActiveSelf);
+            world.RunUntil(() => lamp.ActiveSelf, 1f);
+            Assert.True(lamp.ActiveSelf);
+
+            var robot = PlayerManager.instance!.robot!.Transform;
+            robot.Position += new Vector3(6f, 0f, 4f);
+            world.RunUntil(() => false, 0.1f);
+            var head = lamp.Transform.Parent!;
+            var toHero = Vector3.Normalize(robot.Position + new Vector3(0f, 1.2f, 0f) - head.Position);
+            Assert.True(Vector3.Dot(head.Forward, toHero) > 0.99f);
+        }
+        finally { world.Shutdown(); }
+    }
+
+    [Fact]
     public void The_health_crosses_glow_and_fade_together()
     {
         var world = StartupWorlds.Installed(ZKConstants.GAMEPLAY_SCENE_NAME);

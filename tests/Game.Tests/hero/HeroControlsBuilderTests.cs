@@ -69,10 +69,13 @@ public sealed class HeroControlsBuilderTests
                     var gap = Vector2.Distance(a.Center, b.Center) - (a.Width + b.Width) * 0.5f;
                     Assert.True(gap > 0f, $"{circles[i].Name} overlaps {circles[j].Name}");
                 }
-            // Labels stay big enough to read: at least 10 px of text at this size. A 1024-wide screen holds the whole
-            // 1920-unit layout (16:9 or squarer), so its captions are the smallest: about 10.7 px.
-            var canvasScale = hud.Controls.Root.Canvas!.ScaleFactor;
-            Assert.All(EngineObject.FindObjectsOfType<Text>(), t => Assert.True(t.FontSize * canvasScale >= 10f, $"{t.Name} is {t.FontSize * canvasScale:0.0} px"));
+            // Labels stay big enough to read: at least 12 px of text as drawn at this size (on a small window a label
+            // grows toward the game's text floor as far as its box holds it).
+            var frame = new DrawList();
+            hud.World.FillDrawList(frame);
+            var texts = frame.Overlay.Where(c => c.Kind == Draw2DKind.Text && !string.IsNullOrEmpty(c.Text)).ToList();
+            Assert.NotEmpty(texts);
+            Assert.All(texts, c => Assert.True(c.FontSize >= 12f, $"\"{c.Text}\" is {c.FontSize:0.0} px"));
         }
         finally
         {

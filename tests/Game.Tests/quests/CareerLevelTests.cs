@@ -35,13 +35,13 @@ public sealed class CareerLevelTests
 
 
     [Fact]
-    public void A_career_level_does_without_the_city_quest_giver()
+    public void A_career_level_does_without_the_city_quest_giver_and_the_headquarters()
     {
         Check(Career(0), world =>
         {
             Run(world, 0.5f);
-            var giver = world.AllObjects().Single(g => g.Name == QuestGiversBuilder.GiverName);
-            Assert.False(giver.ActiveSelf);
+            Assert.False(world.AllObjects().Single(g => g.Name == QuestGiversBuilder.GiverName).ActiveSelf);
+            Assert.False(world.AllObjects().Single(g => g.Name == QuestChainBuilder.HeadquartersName && g.GetComponent<LoadQuestFromGivenResourcePath>() is not null).ActiveSelf);
         });
     }
 

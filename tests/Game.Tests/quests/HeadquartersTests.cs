@@ -102,14 +102,15 @@ public sealed class HeadquartersTests : IDisposable
             Manager.StartQuest(4);
             for (var i = 0; i < 6 && Manager.activeCustomQuest is null; i++) Continue();
             Zarnik.Engine.Quests.QuestKit.Send(null, QuestContent.Completed);
-            // The rewards, then the level-complete panel is left by itself 12 s on.
-            Run(14f);
+            // The rewards, then the level-complete panel is left by itself 12 s on; the first time no countdown shows
+            // at all until Nora is answered.
+            var counted = false;
+            world.RunUntil(() => (counted |= countdown.ActiveSelf) && false, round == 0 ? 24f : 14f);
             if (round == 0)
             {
                 Assert.True(box.dialogue!.ActiveSelf);
                 Assert.Equal(QuestChainBuilder.AfterAirfieldLine, box.bodyText!.Value);
-                Run(10f);
-                Assert.False(countdown.ActiveSelf);
+                Assert.False(counted);
                 box.dialogueContinueButton!.OnClick.Invoke();
                 Run(1f);
                 Assert.False(box.dialogue.ActiveSelf);

@@ -2,7 +2,6 @@ using Zarnik.Engine;
 using Zarnik.Engine.UI;
 
 /// <summary>Runs its event list once the given clip's length has passed after play starts (game time).</summary>
-// Waits for the narration objects of the quests.
 public sealed class InvokeEventAfterGivenClipPlayed : Component
 {
     public UIEvent? eventToInvoke = new();

@@ -1,7 +1,6 @@
 using Zarnik.Engine;
 
 /// <summary>When enabled, plays its clip once from a pooled source at its position.</summary>
-// Waits for the effect objects of the missions.
 public sealed class PlayClipAtPositionOnEnable : Component
 {
     public AudioClip? clip;

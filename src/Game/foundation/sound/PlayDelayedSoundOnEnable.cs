@@ -2,7 +2,6 @@ using System.Collections;
 using Zarnik.Engine;
 
 /// <summary>Plays its source a fixed real time after being enabled (the enabling frame counts), also while paused.</summary>
-// Waits for the reward and cutscene panels that play a sound after a delay.
 public sealed class PlayDelayedSoundOnEnable : Component
 {
     public AudioSource? src;

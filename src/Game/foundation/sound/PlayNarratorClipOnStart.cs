@@ -1,5 +1,4 @@
 /// <summary>The same as <see cref="PlayNarratorClipOnEnable"/>, started when play starts instead of on each enable.</summary>
-// Waits for the narration objects of the quests.
 public sealed class PlayNarratorClipOnStart : PlayNarratorClipOnEnable
 {
     protected override void OnEnable()

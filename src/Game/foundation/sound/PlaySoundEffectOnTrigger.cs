@@ -1,7 +1,6 @@
 using Zarnik.Engine;
 
 /// <summary>Plays one of the hub's effects when the player touches its trigger.</summary>
-// Waits for the trigger zones that the quests place.
 public sealed class PlaySoundEffectOnTrigger : Component, ITriggerEnterHandler
 {
     public SFXType sfxToPlay;

@@ -1,7 +1,6 @@
 using Zarnik.Engine;
 
 /// <summary>While its panel is up in "GamePlay", the hero's bike (if he rides it) is switched off, which silences it.</summary>
-// Waits for the quest and cutscene objects that silence the bike.
 public sealed class StopBikeSoundOnEnable : Component
 {
     public bool isGameplay;

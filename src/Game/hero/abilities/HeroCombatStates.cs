@@ -81,20 +81,14 @@ public static class HeroCombatStates
         var reload = m.AddState(Reload, 1.1f);
         reload.Pose = PoseTags.Idle;
         reload.AddBehaviour<ReloadAnimatioCallBack>();
-        var toReload = m.AddAnyStateTransition(reload);
-        toReload.Duration = 0.1f;
-        toReload.CanTransitionToSelf = false;
-        toReload.AddCondition(AnimatorConditionMode.If, 0f, "reload");
+        FromAnyOnTrigger(m, reload, "reload");
         Back(reload, idle);
 
         // The weapon lesson's reach for the gun: the gun comes into the hand halfway through.
         var grab = m.AddState(GrabGun, 0.8f);
         grab.Pose = PoseTags.Shoot;
         grab.AddBehaviour<TutorialAnimationGun>();
-        var toGrab = m.AddAnyStateTransition(grab);
-        toGrab.Duration = 0.1f;
-        toGrab.CanTransitionToSelf = false;
-        toGrab.AddCondition(AnimatorConditionMode.If, 0f, GrabGunTrigger);
+        FromAnyOnTrigger(m, grab, GrabGunTrigger);
         Back(grab, idle);
 
         var cloth = m.AddState(ChangeCloth, 1.6f);
@@ -103,6 +97,15 @@ public static class HeroCombatStates
         cloth.AddBehaviour<CustomActionCallBack>();
         Back(cloth, idle);
         return c;
+    }
+
+    /// <summary>Into <paramref name="state"/> from any other state when <paramref name="trigger"/> is set.</summary>
+    private static void FromAnyOnTrigger(AnimatorStateMachine m, AnimatorState state, string trigger)
+    {
+        var t = m.AddAnyStateTransition(state);
+        t.Duration = 0.1f;
+        t.CanTransitionToSelf = false;
+        t.AddCondition(AnimatorConditionMode.If, 0f, trigger);
     }
 
     /// <summary>A transition of <paramref name="duration"/> seconds, for conditions to be added.</summary>

@@ -39,6 +39,8 @@ public static class HeroRopeBuilder
         var list = controller.allAbilities.ToList();
         var after = list.FindLastIndex(a => a is FlyingAbility or AirborneAbility or FreeMovementAbility);
         list.Insert(after + 1, rope);
+        // The web throw keeps its slot beside the rope; its throw lives on the older controllers.
+        list.Insert(after + 2, robot.AddComponent<WebThrowAbility>());
         controller.allAbilities = list.ToArray();
         return rope;
     }

@@ -7,7 +7,6 @@ namespace YVK;
 /// On pedestrians and enemies: a blade's hit plays a cut sound and the front or back hit reaction, at most about once a
 /// second, and leaves blood where it struck. The health change itself is the caller's.
 /// </summary>
-// Waits for the melee hit receivers of the pedestrians and enemies.
 public sealed class MeleeAttackHitEffetAndParticles : Component, IHitable
 {
     public GameObject? bloodParticles;

@@ -204,7 +204,8 @@ public static class HeroControlsBuilder
         var b = Round(parent, name, AnchorPreset.BottomRight, centre, size, ringColor, face, ring: primary ? 8f : 6f);
         Icon(b.Transform, name + " Icon", icon, new Vector2(0f, -size * 0.08f), size * 0.44f, White, primary ? new Color(1f, 0.5f, 0.08f) : Face with { A = 1f },
             accent: primary ? Ink : UiFactory.Accent);
-        var cap = Place(b.Transform, name + " Caption", AnchorPreset.MiddleCenter, new Vector2(0f, size * 0.3f), new Vector2(size, size * 0.16f));
+        // Taller than the line: on a small window the caption grows toward the legible floor as far as its box holds it.
+        var cap = Place(b.Transform, name + " Caption", AnchorPreset.MiddleCenter, new Vector2(0f, size * 0.3f), new Vector2(size, size * 0.22f));
         UiFactory.Label(cap, label, primary ? 30f : 22f, White);
         b.RingHeldColor = new Color(1f, 0.85f, 0.5f, 1f);
         KeyHint(b, size);
@@ -252,7 +253,7 @@ public static class HeroControlsBuilder
         var rt = Place(parent, objectName, AnchorPreset.BottomRight, centre, new Vector2(size, size));
         UiFactory.Image(rt, Face, Sprite.Circle.WithOutline(new Color(0.4f, 0.8f, 1f, 0.9f), 6f));
         Icon(rt.Transform, objectName + " Icon", icon, new Vector2(0f, -10f), size * 0.42f, White, Face with { A = 1f });
-        var cap = Place(rt.Transform, objectName + " Caption", AnchorPreset.MiddleCenter, new Vector2(0f, size * 0.3f), new Vector2(size, 24f));
+        var cap = Place(rt.Transform, objectName + " Caption", AnchorPreset.MiddleCenter, new Vector2(0f, size * 0.3f), new Vector2(size, 32f));
         UiFactory.Label(cap, label, 20f, White);
         rt.GameObject.AddComponent<CommonOnScreenControl>();
         var axis = rt.GameObject.AddComponent<ControlAxisButton>();

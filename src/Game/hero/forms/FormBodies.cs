@@ -124,7 +124,7 @@ public static class FormBodies
     {
         Part(root, "Body", PrimitiveShape.Cube, paint, new Vector3(1.8f, 0.62f, 4.2f), new Vector3(0f, 0.62f + lift, 0f));
         // See-through, so the driver inside shows.
-        Part(root, "Cabin", PrimitiveShape.Cube, Glass.WithAlpha(0.45f), new Vector3(1.58f, 0.55f, 2.1f), new Vector3(0f, 1.2f + lift, -0.25f));
+        Part(root, "Cabin", PrimitiveShape.Cube, Glass.WithAlpha(0.3f), new Vector3(1.58f, 0.55f, 2.1f), new Vector3(0f, 1.2f + lift, -0.25f));
         Part(root, "Roof", PrimitiveShape.Cube, paint, new Vector3(1.62f, 0.06f, 1.9f), new Vector3(0f, 1.49f + lift, -0.3f));
         Part(root, "Headlight L", PrimitiveShape.Cube, Lamp, new Vector3(0.38f, 0.14f, 0.05f), new Vector3(-0.62f, 0.72f + lift, 2.1f), unlit: true);
         Part(root, "Headlight R", PrimitiveShape.Cube, Lamp, new Vector3(0.38f, 0.14f, 0.05f), new Vector3(0.62f, 0.72f + lift, 2.1f), unlit: true);

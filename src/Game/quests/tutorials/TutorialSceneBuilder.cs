@@ -41,10 +41,12 @@ public static class TutorialSceneBuilder
         var canvas = UiFactory.Canvas("Tutorial Canvas", sortingOrder: InGameTutorialsBuilder.SortingOrder + 5);
         var root = canvas.Transform;
         // Where the quest panels sit in play: top left, clear of the special attacks, the form buttons and the hero.
-        var ui = UiFactory.Rect(root, "Tutorial UI", AnchorPreset.TopLeft, new Vector2(200f, QuestHudBuilder.QuestPanelsTop), new Vector2(700f, 170f));
+        // Narrow enough to stay left of the riding bike, which the bike camera frames high in the middle; tall enough
+        // for three lines of a step's text.
+        var ui = UiFactory.Rect(root, "Tutorial UI", AnchorPreset.TopLeft, new Vector2(200f, QuestHudBuilder.QuestPanelsTop), new Vector2(520f, 200f));
         UiFactory.Image(ui, new Color(0.06f, 0.08f, 0.14f, 0.85f), Sprite.Rounded(24f).WithOutline(UiFactory.Accent.WithAlpha(0.8f), 3f));
         var heading = UiFactory.Label(UiFactory.Rect(ui.Transform, "Heading", AnchorPreset.StretchTop, new Vector2(0f, 14f), new Vector2(-40f, 50f)), "", 40f, UiFactory.Accent);
-        var text = UiFactory.Label(UiFactory.Rect(ui.Transform, "Text", AnchorPreset.StretchBottom, new Vector2(0f, -14f), new Vector2(-40f, 80f)), "", 32f, UiFactory.Paper);
+        var text = UiFactory.Label(UiFactory.Rect(ui.Transform, "Text", AnchorPreset.StretchBottom, new Vector2(0f, -12f), new Vector2(-40f, 112f)), "", 30f, UiFactory.Paper);
         ui.GameObject.SetActive(false);
 
         var controllerObject = robot;
@@ -200,7 +202,8 @@ public static class TutorialSceneBuilder
         var mover = torchCar.AddComponent<CarMoveTowardsPlayer>();
         mover.health = torchCar.GetComponent<TrafficCarHealth>();
         callbacks.fireTorchCar = mover;
-        // The HUD's own FIRE TORCH: the hero's torch ability raises the signal that sends the car.
+        // The HUD's own FIRE TORCH: the hero's torch ability raises the signal that sends the car, and his flaming
+        // hands burn it when he walks into it.
         var torchMask = MaskOver(root, "Torch", HudControl("FireTorch Button"));
         torch.obj.Add(torchMask);
         callbacks.fireTorchButton = torchMask;
@@ -318,7 +321,7 @@ public static class TutorialSceneBuilder
             ["BIKE"] = ["Robot Form Buttons"],
             ["BIKE ATTACK"] = ["Bike Controls", BikeStuntInput.RiderAttackButton],
             ["ROBOT"] = ["ToRobot"],
-            ["FIRE TORCH"] = [.. walk, "FireTorch", "Fire1 Button"],
+            ["FIRE TORCH"] = [.. walk, "FireTorch"],
             ["LASER"] = look,
         };
         string[] pressOnly = ["JUMP", "SPRINT", "FLY", "FIRE", "SUIT"];

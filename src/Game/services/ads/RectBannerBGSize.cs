@@ -6,7 +6,6 @@ using Zarnik.Engine.UI;
 /// Sizes the rectangle banner's background to the banner in pixels plus a 10-pixel margin, in the bottom-right
 /// corner of a canvas that counts one unit per pixel.
 /// </summary>
-// Waits for the rectangle banner's background panel of later scenes.
 public class RectBannerBGSize : Component
 {
     public const float Margin = 10f;

@@ -2,7 +2,6 @@ using Zarnik.Engine;
 using Zarnik.Engine.UI;
 
 /// <summary>The continue button of the open-world level-complete screen.</summary>
-// Waits for the open-world level-complete screen of the quest chain, whose continue button carries it.
 public class TapToContinueClicked : Component
 {
     [field: RunState]
