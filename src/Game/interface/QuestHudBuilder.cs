@@ -56,7 +56,8 @@ public static class QuestHudBuilder
 
     private static void Call(QuestRelatedUI q, Transform parent)
     {
-        var call = UiFactory.Rect(parent, "Call", AnchorPreset.BottomCenter, new Vector2(0f, -120f), new Vector2(760f, 300f));
+        // Bottom right, where the hidden action buttons sit: the hero (or his car) in the middle stays in view.
+        var call = UiFactory.Rect(parent, "Call", AnchorPreset.BottomRight, new Vector2(-60f, -80f), new Vector2(760f, 300f));
         UiFactory.Image(call, Card, Sprite.Rounded(34f).WithOutline(Answer.WithAlpha(0.9f), 4f));
         // The minimap opens no big map while the phone rings or a giver talks.
         call.GameObject.AddComponent<EnableDisableMiniMapInteractability>().enableMapInteractabilityOnDisable = true;
