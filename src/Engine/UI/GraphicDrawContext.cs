@@ -12,8 +12,9 @@ public readonly struct GraphicDrawContext
     private readonly UIRect clip;
     private readonly bool clipped;
 
-    internal GraphicDrawContext(DrawList list, UIRect layoutRect, UIMapping toPixels, float canvasScale, Color modulate, UIRect clip, bool clipped, ITextMeasurer measurer)
+    internal GraphicDrawContext(DrawList list, UIRect layoutRect, UIMapping toPixels, float canvasScale, Color modulate, UIRect clip, bool clipped, ITextMeasurer measurer, float roll = 0f)
     {
+        Roll = roll;
         List = list;
         LayoutRect = layoutRect;
         this.toPixels = toPixels;
@@ -42,6 +43,23 @@ public readonly struct GraphicDrawContext
     public Color Modulate { get; }
 
     public ITextMeasurer Measurer { get; }
+
+    /// <summary>The graphic's own turn in the canvas plane (its LocalRotation about Z), in radians, counter-clockwise
+    /// on screen. Shapes that can turn (polygons, strokes) turn by it about the rectangle's centre; rectangles and
+    /// text stay upright.</summary>
+    public float Roll { get; }
+
+    /// <summary>A pixel point turned by <see cref="Roll"/> about the centre of <see cref="PixelRect"/>.</summary>
+    public Vector2 Turn(Vector2 pixelPoint)
+    {
+        if (Roll == 0f) return pixelPoint;
+        var r = PixelRect;
+        var c = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
+        var d = pixelPoint - c;
+        var (sin, cos) = MathF.SinCos(Roll);
+        // Screen y points down: counter-clockwise on screen.
+        return c + new Vector2(d.X * cos + d.Y * sin, -d.X * sin + d.Y * cos);
+    }
 
     /// <summary>The clip in window pixels, when a mask above clips.</summary>
     public UIRect? Clip => clipped ? clip : null;

@@ -240,13 +240,16 @@ public sealed class UISystem : IEngineSystem
         for (var i = 0; i < t.ChildCount; i++) Visit(t.GetChild(i), state, false);
     }
 
+    private static float RollOf(System.Numerics.Quaternion q) =>
+        q.IsIdentity ? 0f : MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.Y * q.Y + q.Z * q.Z));
+
     private void DrawGraphic(Graphic g, in NodeState state)
     {
         var tint = g.Tint;
         var modulate = tint with { A = tint.A * state.Alpha };
         if (modulate.A <= 0f) return;
         var toPixels = UIMapping.Scale(walkScale).After(state.Map);
-        var context = new GraphicDrawContext(drawList!, state.Layout, toPixels, walkScale, modulate, state.Clip.Scaled(walkScale), state.Clipped, walkMeasurer);
+        var context = new GraphicDrawContext(drawList!, state.Layout, toPixels, walkScale, modulate, state.Clip.Scaled(walkScale), state.Clipped, walkMeasurer, RollOf(g.Transform.LocalRotation));
         g.OnDraw(context);
     }
 

@@ -74,6 +74,12 @@ public static class ArenaDistrictBuilder
         c.AddTrigger("NPCDie");
         c.AddTrigger("SpecialKill");
         c.AddBool("shoot");
+        // A blade's cut names its side; the blow also kills a civilian, so only his fall shows.
+        if (!enemy)
+        {
+            c.AddTrigger("HitFront");
+            c.AddTrigger("HitBack");
+        }
         var sm = c.AddLayer("Base").StateMachine;
         var idle = sm.AddState("Idle", 3.2f);
         idle.Pose = PoseTags.Idle;
@@ -129,7 +135,7 @@ public static class ArenaDistrictBuilder
         return root;
     }
 
-    private static GameObject Civilian(Transform parent, int i)
+    internal static GameObject Civilian(Transform parent, int i)
     {
         var root = new GameObject("Older Civilian " + (i + 1), parent);
         Figure(root, false, out var part);
@@ -137,6 +143,11 @@ public static class ArenaDistrictBuilder
         civilian.human = true;
         civilian.myRoot = root;
         civilian.myBody = part;
+        var cut = root.AddComponent<MeleeAttackHitEffetAndParticles>();
+        cut.clips = [GameSounds.Shared.Get(GameSounds.Hit)];
+        cut.bloodParticles = EnemyBuilder.MeleeBlood();
+        // Added after the civilian so that a blow's receiver is the civilian, who hands the cut on.
+        civilian.meleeEffects = cut;
         var ragdoll = root.AddComponent<RagdollActivator>();
         ragdoll.figure = root.GetComponent<PedestrianRig>()?.body?.GameObject;
         ragdoll.ragdollTemplate = EnemyBuilder.RagdollTemplate();

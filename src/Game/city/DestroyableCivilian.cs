@@ -23,6 +23,7 @@ public sealed class DestroyableCivilian : Component, IHitable
     public bool isKilled;
     public Animator? animator;
     public NavMeshAgent? m_NavMesh;
+    public MeleeAttackHitEffetAndParticles? meleeEffects;
 
     private bool tornadoCounted;
 
@@ -30,6 +31,7 @@ public sealed class DestroyableCivilian : Component, IHitable
     {
         animator = GetComponent<Animator>();
         m_NavMesh = GetComponent<NavMeshAgent>();
+        meleeEffects ??= GetComponent<MeleeAttackHitEffetAndParticles>();
     }
 
     protected override void OnEnable()
@@ -120,6 +122,12 @@ public sealed class DestroyableCivilian : Component, IHitable
 
     public void ApplyDamage(float amount, bool fire, Vector3 meleeHitPosition)
     {
+        // A blade's blow (the only hit with a contact point) bleeds and cuts before it kills.
+        if (meleeHitPosition != Vector3.Zero && meleeEffects is not null && meleeEffects)
+        {
+            meleeEffects.InstantiateMeleeHitParticles(meleeHitPosition);
+            meleeEffects.ApplyDamage(new HitableData { damageAmount = 0f, hasFire = false, meleeHitPoint = meleeHitPosition });
+        }
         if (!isKilled) Die();
     }
 

@@ -67,7 +67,7 @@ public static class EnemyBuilder
     [RunState]
     private static GameObject? meleeBlood;
 
-    private static GameObject MeleeBlood()
+    internal static GameObject MeleeBlood()
     {
         if (meleeBlood is not null && meleeBlood) return meleeBlood;
         var t = YVK.EffectLibrary.Burst(new Color(0.6f, 0.02f, 0.02f), new Color(0.35f, 0f, 0f, 0f), 10, 2.5f, 0.5f, 0.14f, 6f);

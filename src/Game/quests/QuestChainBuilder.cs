@@ -103,7 +103,12 @@ public static class QuestChainBuilder
         },
         new(6, "ow6", SecondGiverName, "WAVES", "HOLD THE BLOCK AGAINST TWO WAVES", -120f, 60f,
             ["A crew is taking a whole block.", "They'll keep coming. Hold the line."],
-            (root, q, s) => Waves(root, q, s.Kills2)),
+            (root, q, s) => Waves(root, q, s.Kills2))
+        {
+            // From high over the block, clear of its buildings, down onto the crew.
+            OpeningScene = new(new(new Vector3(1f, 30f, 8f), new Vector3(0.5f, 14f, 6f), new Vector3(0f, 1f, -1.5f)), 6.5f,
+                [SecondGiverName + ": That's the block. Four of them, and more on the way.", SecondGiverName + ": Hold it until the last one is down."]),
+        },
         new(7, "ow7", SecondGiverName, "GARAGE", "DRIVE TO THE GARAGE, WRECK THE VAN, KILL THE GANG", 135f, 55f,
             ["Their vans come out of a garage.", "I left you a car. Drive over, wreck the van and deal with the guards."],
             (root, q, s) => GarageRun(root, q, s))
@@ -119,7 +124,12 @@ public static class QuestChainBuilder
                 QuestMissionEnemies.Dragon(root, s.Kills, new Vector3(0f, top, -4f));
                 Leader(root, new Vector3(3f, top, 0f));
                 Anchor(root, q, new Vector3(0f, top, 4f));
-            }),
+            })
+        {
+            // Over the tower's edge onto the roof where the dragon waits.
+            OpeningScene = new(new(new Vector3(-8f, 36f, 26f), new Vector3(-3f, 31f, 14f), new Vector3(0f, 27f, -3f)), 6.5f,
+                [SecondGiverName + ": There, on the top roof. The dragon and its keeper.", SecondGiverName + ": Fly up and end it."]),
+        },
     ];
 
     /// <summary>Adds quests 2-8 to the manager's lists (quest 1 is already in them).</summary>

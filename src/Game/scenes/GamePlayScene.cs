@@ -133,6 +133,13 @@ public static class GamePlayScene
         var manager = managerObject.AddComponent<LocalGameManager>();
         manager.openWorldModeObject = modes.OpenWorld;
         manager.carrerModeObject = modes.Career;
+        // The mode not being played leaves the scene with everything under its root.
+        var modeObjects = new GameObject("Mode Objects");
+        modeObjects.SetActive(false);
+        var keep = modeObjects.AddComponent<DestroyModeRelatedObjectsIfNotSelected>();
+        keep.careerModeObjects.Add(modes.Career);
+        keep.openWorldModeObjects.Add(modes.OpenWorld);
+        modeObjects.SetActive(true);
         manager.loadingScreen = loading;
         manager.lowEndDeviceOptimizations = optimizations;
         manager.climbingAbility = optimizations.climbingAbility = hero.Players.robot!.GetComponent<RopeClimbingAbility>();

@@ -165,6 +165,35 @@ public sealed class DrawTests
         Assert.True(allocated < 4096, $"{allocated} bytes for a frame of 300 elements");
     }
 
+    [Theory]
+    [InlineData(0f, 200f, 100f)]
+    [InlineData(90f, 100f, 0f)]
+    [InlineData(180f, 0f, 100f)]
+    public void A_graphic_turned_about_its_z_axis_draws_its_strokes_turned_about_its_centre(float degrees, float endX, float endY)
+    {
+        using var f = new UIFixture();
+        Pointer pointer = null!;
+        f.Build(() => pointer = NewRect("Pointer", NewCanvas(), 0, 0, 200, 200).GameObject.AddComponent<Pointer>());
+        pointer.Transform.LocalRotation = Rotations.Euler(0f, 0f, degrees);
+
+        var stroke = Assert.Single(f.Draw());
+        // From the centre to the right edge when upright; a quarter turn points it up the screen.
+        Assert.Equal(100f, stroke.X, 0.01f);
+        Assert.Equal(100f, stroke.Y, 0.01f);
+        Assert.Equal(endX, stroke.X + stroke.Width, 0.01f);
+        Assert.Equal(endY, stroke.Y + stroke.Height, 0.01f);
+    }
+
+    private sealed class Pointer : Graphic
+    {
+        protected internal override void OnDraw(in GraphicDrawContext context)
+        {
+            var r = context.PixelRect;
+            var centre = new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f);
+            context.AddSegment(context.Turn(centre), context.Turn(new Vector2(r.XMax, centre.Y)), 2f, Color.White);
+        }
+    }
+
     private sealed class FloatComparer : IEqualityComparer<float>
     {
         public bool Equals(float a, float b) => MathF.Abs(a - b) < 1e-4f;

@@ -110,6 +110,34 @@ public sealed class CloseCombatTests
     }
 
     [Fact]
+    public void A_sword_blow_on_an_older_civilian_cuts_bleeds_and_kills_him()
+    {
+        var range = CombatWorlds.Load();
+        var civilian = Zarnik.Game.ArenaDistrictBuilder.Civilian(new GameObject("Crowd").Transform, 0);
+        civilian.Transform.Position = new Vector3(0f, 0f, 1.3f);
+        civilian.Transform.Rotation = Rotations.Euler(0f, 180f, 0f);
+        civilian.SetActive(true);
+        var older = civilian.GetComponent<DestroyableCivilian>()!;
+        var cut = civilian.GetComponent<MeleeAttackHitEffetAndParticles>()!;
+        range.Inventory.EquipWeaponByID(HeroCombatBuilder.SwordId);
+        range.Frames(2);
+        var blood = 0;
+        var cutHeard = false;
+        range.Hold("Fire1", true);
+        for (var f = 0; f < 45; f++)
+        {
+            range.Frames(1);
+            blood = Math.Max(blood, range.World.AllObjects().Count(o => o.Name == "Melee Blood(Clone)"));
+            cutHeard |= cut.knifeCutSound!.IsPlaying;
+        }
+        range.Hold("Fire1", false);
+        Assert.True(older.isKilled, "the blade never reached him");
+        Assert.True(cutHeard, "no cut sound");
+        Assert.True(blood > 0, "no blood");
+        Assert.True(civilian.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).IsName("NPCDie"), "he did not fall");
+    }
+
+    [Fact]
     public void The_sword_swings_hit_the_target()
     {
         var range = CombatWorlds.Load();

@@ -37,6 +37,9 @@ public sealed class FocusInPlayTests : IDisposable
             Run(0.5f);
             manager.questUI.dialogueContinueButton!.OnClick.Invoke();
         }
+        // Past the opening cutscene over the block, and its line closed.
+        Run(9f);
+        manager.questUI.dialogueContinueButton!.OnClick.Invoke();
         Run(1f);
         var quest = manager.activeCustomQuest!;
         var focus = EngineObject.FindObjectOfType<FocusTheCameraOnFocusableObject>()!;

@@ -35,6 +35,23 @@ public sealed class CareerLevelTests
 
 
     [Fact]
+    public void Each_mode_leaves_the_other_modes_root_out_of_the_scene()
+    {
+        Check(Career(0), world =>
+        {
+            Run(world, 0.2f);
+            Assert.True(world.AllObjects().Single(g => g.Name == "CareerMode").ActiveSelf);
+            Assert.DoesNotContain(world.AllObjects(), g => g.Name == "OpenWorldMode");
+        });
+        Check(GamePlay(_ => { }), world =>
+        {
+            Run(world, 0.2f);
+            Assert.True(world.AllObjects().Single(g => g.Name == "OpenWorldMode").ActiveSelf);
+            Assert.DoesNotContain(world.AllObjects(), g => g.Name == "CareerMode");
+        });
+    }
+
+    [Fact]
     public void A_career_level_does_without_the_city_quest_giver_and_the_headquarters()
     {
         Check(Career(0), world =>

@@ -26,8 +26,8 @@ public static class AttackTimerBars
 
     private static Slider Bar(Transform button, string name, Color fillColor)
     {
-        // Under the caption, clear of the lock that covers a locked button.
-        var bar = UiFactory.Rect(button, name, AnchorPreset.BottomCenter, new Vector2(0f, 26f), new Vector2(76f, 8f));
+        // Under the caption, clear of the lock that covers a locked button and of the row below.
+        var bar = UiFactory.Rect(button, name, AnchorPreset.BottomCenter, new Vector2(0f, 24f), new Vector2(76f, 6f));
         UiFactory.Image(bar, new Color(0.03f, 0.04f, 0.07f, 0.8f), Sprite.Rounded(4f)).RaycastTarget = false;
         var slider = bar.GameObject.AddComponent<Slider>();
         var fill = UiFactory.Fill(UiFactory.Fill(bar.Transform, "Fill Area", 2f).Transform, "Fill");

@@ -58,7 +58,7 @@ internal readonly struct ControlIconPainter
         float top = float.MaxValue, bottom = float.MinValue;
         for (var i = 0; i < points.Length; i++)
         {
-            p[i] = P(points[i].X, points[i].Y);
+            p[i] = context.Turn(P(points[i].X, points[i].Y));
             top = MathF.Min(top, p[i].Y);
             bottom = MathF.Max(bottom, p[i].Y);
         }

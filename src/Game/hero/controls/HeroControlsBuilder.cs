@@ -7,7 +7,7 @@ namespace YVK;
 
 /// <summary>
 /// Lays out the hero's mobile-style HUD on a canvas: the movement joystick bottom-left, the invisible look pad over the
-/// right half, the action buttons in an arc around a big jump button bottom-right, three rows of special-attack
+/// right half, the action buttons in an arc around a big jump button bottom-right, a grid of special-attack
 /// buttons above them, the suit button on the left and the flight buttons (hidden until flying). Every button object is
 /// named after its input name plus " Button" ("Jump Button"), so scripts can click it. Sizes are canvas units of the
 /// 1920x1080 reference.
@@ -69,15 +69,16 @@ public static class HeroControlsBuilder
     private const float ArcRadius = 272f;
 
     /// <summary>
-    /// The special attacks fill a grid of up to seven a row from the top right, left of the minimap and under the
-    /// shop, ending above the action arc; the bottom row is the lowest.
+    /// The special attacks fill a grid five wide at the top right, under the shop and left of the minimap, ending
+    /// above the action arc: the middle of the view, where the hero's targets stand, stays clear. A short last row
+    /// keeps to the grid's middle, between the flight buttons and the rope button.
     /// </summary>
     private const float SpecialSize = 76f;
+    private const int SpecialColumns = 5;
     private const float SpecialStepX = 108f;
     private const float SpecialStepY = 108f;
-    private const float SpecialRightColumn = -410f;
-    private const float SpecialBottomRow = 500f;
-    private const int CrosshairColumn = 5;
+    private const float SpecialLeftColumn = 1078f - 960f;
+    private const float SpecialTopRow = 266f;
 
     /// <summary>Key hints on the buttons (the desktop's keys for each name); on by default.</summary>
     [field: RunState]
@@ -114,20 +115,19 @@ public static class HeroControlsBuilder
         }
 
         var abilities = new List<GameObject>();
-        for (var row = 0; row < SpecialRows.Length; row++)
+        // Read as before: the top row first, each row left to right.
+        var order = Enumerable.Reverse(SpecialRows).SelectMany(r => Enumerable.Reverse(r)).ToArray();
+        for (var i = 0; i < order.Length; i++)
         {
-            var specs = SpecialRows[row];
-            for (var col = 0; col < specs.Length; col++)
-            {
-                var s = specs[col];
-                // The bottom row leaves out the column over the screen's middle, where the crosshair is.
-                var slot = row == 0 && col >= CrosshairColumn ? col + 1 : col;
-                // From the top middle, so a wide, low window moves the grid away from the action arc.
-                var centre = new Vector2(960f + SpecialRightColumn - slot * SpecialStepX, SpecialBottomRow - row * SpecialStepY);
-                var b = Special(root.Transform, s.Name, s.Label, s.Icon, s.Tint, AnchorPreset.TopCenter, centre);
-                buttons[s.Name] = b;
-                abilities.Add(b.GameObject);
-            }
+            var s = order[i];
+            var row = i / SpecialColumns;
+            var inRow = Math.Min(SpecialColumns, order.Length - row * SpecialColumns);
+            var col = i % SpecialColumns + (SpecialColumns - inRow) / 2;
+            // From the top middle, so a wide, low window keeps the grid off the action arc.
+            var centre = new Vector2(SpecialLeftColumn + col * SpecialStepX, SpecialTopRow + row * SpecialStepY);
+            var b = Special(root.Transform, s.Name, s.Label, s.Icon, s.Tint, AnchorPreset.TopCenter, centre);
+            buttons[s.Name] = b;
+            abilities.Add(b.GameObject);
         }
         var suit = Special(root.Transform, "ChangeCloth", "SUIT", ControlIconKind.Suit, Sea, AnchorPreset.MiddleLeft, new Vector2(96f, 0f));
         buttons["ChangeCloth"] = suit;

@@ -147,6 +147,11 @@ public static class SniperHudBuilder
         Line(card, "Heading", "DOUBLE REWARD", 64f, Gold, 40f);
         Line(card, "Detail", "SNIPER COINS", 30f, UiFactory.Muted, 130f);
         amount = Line(card, "Double Coins", "0", 90f, UiFactory.Paper, 180f);
+        // Light turns behind the doubled coins while they wait to be claimed; it comes back upright for the next win.
+        var rays = RewardRays.Behind(card, 156f, 160f, Gold.WithAlpha(0.35f));
+        var shown = panel.AddComponent<OnEnableDisableObject>();
+        shown.onEnable!.AddPersistentListener(() => rays.DisableRotation(false));
+        shown.onDisable!.AddPersistentListener(() => rays.DisableRotation(true));
         UiFactory.Button(card.Transform, "Sniper Claim Reward Button", "CLAIM", AnchorPreset.BottomCenter, new Vector2(0f, -40f), new Vector2(320f, 96f), reward.ClaimReward, Green);
         panel.SetActive(false);
         return panel;
