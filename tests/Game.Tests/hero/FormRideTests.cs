@@ -111,4 +111,17 @@ public sealed class FormRideTests : IDisposable
         var view = Camera.Main!.WorldToViewportPoint(head);
         Assert.True(view.Z > 2f && view.X is > 0.2f and < 0.8f && view.Y is > 0.2f and < 0.9f, $"the rider's head at {view}");
     }
+
+    [Fact]
+    public void On_the_bike_the_riders_hands_hold_the_grips_of_its_bar()
+    {
+        Tap("ToBike");
+        world.RunUntil(() => false, 1f);
+        var bike = Players.activePlayer!;
+        var joints = bike.Find(FormBodies.RiderName)!.GameObject.GetComponent<RobotRig>()!.Joints!;
+        var left = bike.Find("Left Grip")!.Position;
+        var right = bike.Find("Right Grip")!.Position;
+        Assert.True(Vector3.Distance(joints.LeftHand.Position, left) < 0.2f, $"left hand {joints.LeftHand.Position}, grip {left}");
+        Assert.True(Vector3.Distance(joints.RightHand.Position, right) < 0.2f, $"right hand {joints.RightHand.Position}, grip {right}");
+    }
 }

@@ -36,7 +36,8 @@ public static class FormBodies
         root.GetComponent<Rigidbody>()!.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
         // The body is drawn with the shared bike material, so the shop's bike skins show on it.
         RobotSkins.BindBike(root);
-        Rider(root, PoseTags.Ride, new Vector3(0f, 0.36f, -0.36f));
+        Rider(root, PoseTags.Ride, new Vector3(0f, 0.36f, -0.2f));
+        HandsOnBars(root);
         root.AddComponent<BikeController>();
         return root;
     }
@@ -149,6 +150,27 @@ public static class FormBodies
         c.Layers[0].StateMachine.DefaultState = state;
         rider.AddComponent<Animator>().Controller = c;
         rider.AddComponent<RobotRig>().wearsSkins = true;
+    }
+
+    /// <summary>The rider's hands held on the handlebar's grips, whatever his pose does with his arms.</summary>
+    private static void HandsOnBars(GameObject root)
+    {
+        var rider = root.Transform.Find(RiderName)!.GameObject;
+        rider.GetComponent<Animator>()!.Controller!.Layers[0].IKPass = true;
+        var hands = rider.AddComponent<IkSetter>();
+        hands.leftHandPosition = Grip(root, "Left Grip", -GripX);
+        hands.rightHandPosition = Grip(root, "Right Grip", GripX);
+        hands.useIk = true;
+    }
+
+    /// <summary>How far either grip sits from the bike's middle.</summary>
+    public const float GripX = 0.3f;
+
+    private static Transform Grip(GameObject root, string name, float x)
+    {
+        var grip = new GameObject(name, root.Transform).Transform;
+        grip.LocalPosition = new Vector3(x, 1.08f, 0.55f);
+        return grip;
     }
 
     /// <summary>A wheel whose own vertical axis is its axle, so that turning it about that axis rolls it.</summary>

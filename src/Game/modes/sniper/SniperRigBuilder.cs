@@ -372,7 +372,8 @@ public static class SniperRigBuilder
         input.x2X = UiFactory.Label(label, "0X", 64f, Gold, TextAnchor.MiddleLeft);
         input.slider = ZoomSlider(zoomArea.Transform);
 
-        var fire = UiFactory.Button(rig.Transform, "Sniper Fire Button", "FIRE", AnchorPreset.BottomRight, new Vector2(-160f, -330f), new Vector2(220f, 220f), input.MarrOye, new Color(0.8f, 0.15f, 0.1f));
+        // Between the right column's read-outs (the zombie waves' time boxes reach lowest) and the zoom ring.
+        var fire = UiFactory.Button(rig.Transform, "Sniper Fire Button", "FIRE", AnchorPreset.BottomRight, new Vector2(-200f, -240f), new Vector2(200f, 200f), input.MarrOye, new Color(0.8f, 0.15f, 0.1f));
         input.shootButton = fire.GameObject;
         fire.GameObject.SetActive(input.canNotAim);
 
