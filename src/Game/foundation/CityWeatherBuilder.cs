@@ -57,7 +57,7 @@ public static class CityWeatherBuilder
         gust.audiosource = area.AddComponent<AudioSource>();
         gust.audiosource.PlayOnAwake = false;
         gust.audiosource.Volume = 0.6f;
-        gust.audioclip = GameSounds.Shared.Get(AttackSounds.Whirlwind);
+        gust.audioclip = GameSounds.Shared.Get(GameSounds.WindGust);
         var roofTrigger = area.AddComponent<BoxCollider>();
         roofTrigger.IsTrigger = true;
         roofTrigger.Size = new Vector3(12f, 4f, 10f);

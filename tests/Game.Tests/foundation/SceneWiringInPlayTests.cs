@@ -52,7 +52,7 @@ public class SceneWiringInPlayTests
             robot.Transform.Position = home;
             world.RunUntil(() => wind.ActiveSelf, 2.2f);
             Assert.True(wind.ActiveSelf);
-            Assert.Contains(world.Trace.Lines, l => l.Contains($"\"{AttackSounds.Whirlwind}\" on Roof Wind Area", StringComparison.Ordinal));
+            Assert.Contains(world.Trace.Lines, l => l.Contains($"\"{GameSounds.WindGust}\" on Roof Wind Area", StringComparison.Ordinal));
         }
         finally { world.Shutdown(); }
     }

@@ -85,6 +85,17 @@ public static class GameEffects
         SoundSynth.FinishOneShot(buffer);
     }
 
+    /// <summary>One gust over a roof: airy noise that swells and fades, its hiss sweeping up and back down.</summary>
+    public static void WindGust(float[] buffer, SynthRandom random)
+    {
+        var seconds = SoundSynth.Seconds(buffer.Length);
+        var air = SoundSynth.Noise(random, seconds, Envelope.Flat);
+        SoundSynth.LowPass(air, t => 350f + 900f * MathF.Sin(MathF.PI * t / seconds));
+        SoundSynth.Shape(air, t => MathF.Pow(MathF.Sin(MathF.PI * t / seconds), 1.5f));
+        SoundSynth.Mix(buffer, air, 0f, 0.9f);
+        SoundSynth.FinishOneShot(buffer);
+    }
+
     /// <summary>A vehicle blowing up: a bright blast, a deep thump, a rolling rumble and a crackling, tinkling tail.</summary>
     public static void VehicleDestruction(float[] buffer, SynthRandom random)
     {

@@ -38,6 +38,7 @@ public sealed class GameSounds
     public const string Swish = "Swish";
     public const string Blast = "Blast";
     public const string Thunder = "Thunder";
+    public const string WindGust = "WindGust";
     public const string CutsceneMusic = "CutsceneMusic";
     public const string MapClick = "MapClick";
     public const string Footstep1 = "Footstep1";
@@ -61,6 +62,7 @@ public sealed class GameSounds
         new(CarPassing2, SoundSynth.Frames(1.7f), false, (b, r) => GameEffects.CarPassing(b, r, 0.75f, 0.26f, 150f, 0.15f)),
         new(VehicleDestruction, SoundSynth.Frames(3f), false, GameEffects.VehicleDestruction),
         new(Thunder, SoundSynth.Frames(4f), false, GameEffects.Thunder),
+        new(WindGust, SoundSynth.Frames(2.2f), false, GameEffects.WindGust),
         new(CutsceneMusic, SynthLoop.FramesOf(GameMusic.CutsceneBpm, GameMusic.CutsceneBars), true, GameMusic.Cutscene),
         new(MapClick, SoundSynth.Frames(0.08f), false, GameEffects.MapClick),
         new(Footstep1, SoundSynth.Frames(0.16f), false, (b, r) => GameEffects.Footstep(b, r, 1f)),

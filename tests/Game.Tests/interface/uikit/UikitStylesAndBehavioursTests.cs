@@ -100,10 +100,11 @@ public sealed class UikitStylesAndBehavioursTests
     }
 
     [Theory]
-    [InlineData(0.5f, false, 0.5f)]
-    [InlineData(0.49f, true, 1f)]
-    [InlineData(0.8f, true, 0f)]
-    public void The_auto_scroller_rests_at_the_middle_and_otherwise_heads_for_the_far_end(float start, bool moves, float goal)
+    [InlineData(0.5f, false, 0.5f, 1f)]
+    [InlineData(0.49f, true, 1f, 1f)]
+    [InlineData(0.8f, true, 0f, 1f)]
+    [InlineData(0.8f, true, 0f, 0f)] // game time stopped, as on the big map that carries one
+    public void The_auto_scroller_rests_at_the_middle_and_otherwise_heads_for_the_far_end(float start, bool moves, float goal, float timeScale)
     {
         ScrollRect scroll = null!;
         var world = TestWorlds.Load(_ =>
@@ -118,9 +119,11 @@ public sealed class UikitStylesAndBehavioursTests
             view.GameObject.AddComponent<AutoScroller>();
         });
         world.Steps(1);
+        Time.TimeScale = timeScale;
         scroll.VerticalNormalizedPosition = start;
         var first = scroll.VerticalNormalizedPosition;
         world.Steps(60);
+        Time.TimeScale = 1f;
         var after = scroll.VerticalNormalizedPosition;
         if (!moves)
         {
