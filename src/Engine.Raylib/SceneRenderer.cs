@@ -111,8 +111,6 @@ internal sealed class SceneRenderer : IDisposable
             Rl.BeginTextureMode(_targets.Get(_screenImage));
             Rl.ClearBackground(ColorConvert.ToRaylib(view.Background));
         }
-        if (view.Sky is { } sky)
-            SkyPainter.Paint(view, sky, list.Light.Direction, view.FieldOfView > 0f && view.FieldOfView < 180f ? view.FieldOfView : DefaultFov, width, height);
         DrawView(list, view, width, height, null);
         if (effects)
         {
@@ -180,6 +178,9 @@ internal sealed class SceneRenderer : IDisposable
         }
         _instanced.DrawBaked(_baked);
         Rlgl.DisableShader();
+
+        // The sky behind the opaque meshes of the screen's own view, before anything that blends over it.
+        if (clip is null && !own && view.Sky is { } sky) SkyPainter.Paint(view, sky, list.Light.Direction, fov, width, height);
 
         if (clip is null && !own && list.Reflections.Count > 0) DrawReflections(list.Reflections, width, height);
 

@@ -2,12 +2,15 @@ using System.Numerics;
 
 namespace Zarnik.Engine.Raylib;
 
-using Rl = Raylib_cs.Raylib;
+using Rlgl = Raylib_cs.Rlgl;
+using Color = Raylib_cs.Color;
 
 /// <summary>
 /// Paints a <see cref="SkyGradient"/> behind the 3D view as a few screen-wide gradient strips, cut where the
 /// gradient bends (so the horizon stays sharp), and a sun as a soft glow with a disc: a handful of quads a frame,
-/// no texture and nothing allocated. The strips are level: a camera's roll is not followed.
+/// no texture and nothing allocated. The strips are level: a camera's roll is not followed. They are drawn after the
+/// opaque meshes, at the far depth with the depth test on, so only the pixels no mesh covers are shaded: under
+/// software GL a screen-wide pass costs as much as a wall, and most of a street view is walls and road.
 /// </summary>
 internal static class SkyPainter
 {
@@ -48,8 +51,22 @@ internal static class SkyPainter
         return MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) * 180f / MathF.PI;
     }
 
+    /// <summary>Paints the sky where nothing was drawn yet; call inside the 3D view, after the opaque meshes.</summary>
     public static void Paint(in ViewSetup view, SkyGradient sky, Vector3 lightDirection, float fov, int width, int height)
     {
+        Rlgl.DrawRenderBatchActive();
+        // Window pixels for the strips, without leaving the 3D pass (its depth buffer is what hides the sky). The
+        // matrices are set outright: a pushed model-view would only move the points on the CPU, and the batch
+        // would still draw through the camera's view.
+        var view3D = Rlgl.GetMatrixModelview();
+        var projection3D = Rlgl.GetMatrixProjection();
+        Rlgl.SetMatrixProjection(Raylib_cs.Raymath.MatrixOrtho(0, width, height, 0, 0, 1));
+        Rlgl.SetMatrixModelView(System.Numerics.Matrix4x4.Identity);
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(0);
+        Rlgl.Begin(Triangles);
+
         float ppu = PixelsPerUnit(fov, height);
         float pitch = PitchOf(view);
         float top = 0f;
@@ -63,14 +80,37 @@ internal static class SkyPainter
         }
         if (top < height) Strip(sky, top, height, pitch, ppu, width, height);
 
-        if (sky.SunSize <= 0f || lightDirection.LengthSquared() < 1e-6f) return;
-        var toSun = -Vector3.Normalize(lightDirection);
-        if (toSun.Y <= 0f || ScreenOf(toSun, view, ppu, width, height) is not { } at) return;
-        var radius = MathF.Tan(sky.SunSize * MathF.PI / 360f) * ppu;
-        var sun = ColorConvert.ToRaylib(sky.Sun);
-        Rl.DrawCircleGradient((int)at.X, (int)at.Y, radius * 5f, sun with { A = 70 }, sun with { A = 0 });
-        Rl.DrawCircleGradient((int)at.X, (int)at.Y, radius * 1.8f, sun with { A = 150 }, sun with { A = 0 });
-        Rl.DrawCircleV(at, radius, sun);
+        if (sky.SunSize > 0f && lightDirection.LengthSquared() >= 1e-6f)
+        {
+            var toSun = -Vector3.Normalize(lightDirection);
+            if (toSun.Y > 0f && ScreenOf(toSun, view, ppu, width, height) is { } at)
+            {
+                var radius = MathF.Tan(sky.SunSize * MathF.PI / 360f) * ppu;
+                var sun = ColorConvert.ToRaylib(sky.Sun);
+                Disc(at, radius * 5f, sun with { A = 70 }, sun with { A = 0 });
+                Disc(at, radius * 1.8f, sun with { A = 150 }, sun with { A = 0 });
+                Disc(at, radius, sun, sun);
+            }
+        }
+
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        Rlgl.SetMatrixProjection(projection3D);
+        Rlgl.SetMatrixModelView(view3D);
+    }
+
+    private const int Triangles = 0x0004;
+    private const int DiscSegments = 36;
+
+    // At the far plane exactly: the depth test then passes only where the depth buffer still holds its clear value.
+    private const float FarZ = -1f;
+
+    private static void Vertex(float x, float y, Color color)
+    {
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.Vertex3f(x, y, FarZ);
     }
 
     private static void Strip(SkyGradient sky, float from, float to, float pitch, float ppu, int width, int height)
@@ -79,6 +119,19 @@ internal static class SkyPainter
         if (y1 <= y0) return;
         var a = ColorConvert.ToRaylib(sky.At(ElevationAt(y0, pitch, ppu, height)));
         var b = ColorConvert.ToRaylib(sky.At(ElevationAt(y1, pitch, ppu, height)));
-        Rl.DrawRectangleGradientV(0, y0, width, y1 - y0, a, b);
+        Vertex(0, y0, a); Vertex(0, y1, b); Vertex(width, y1, b);
+        Vertex(0, y0, a); Vertex(width, y1, b); Vertex(width, y0, a);
+    }
+
+    /// <summary>A disc fading from <paramref name="centre"/>'s colour to <paramref name="rim"/>'s, blended.</summary>
+    private static void Disc(Vector2 at, float radius, Color centre, Color rim)
+    {
+        for (int k = 0; k < DiscSegments; k++)
+        {
+            float a0 = k * MathF.Tau / DiscSegments, a1 = (k + 1) * MathF.Tau / DiscSegments;
+            Vertex(at.X, at.Y, centre);
+            Vertex(at.X + MathF.Cos(a1) * radius, at.Y + MathF.Sin(a1) * radius, rim);
+            Vertex(at.X + MathF.Cos(a0) * radius, at.Y + MathF.Sin(a0) * radius, rim);
+        }
     }
 }
