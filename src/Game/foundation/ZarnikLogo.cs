@@ -27,6 +27,8 @@ public static class ZarnikLogo
 
         var shadow = UiFactory.Rect(root.Transform, "Title Shadow", AnchorPreset.TopCenter, new Vector2(6f, top + 10f), new Vector2(1200f, 190f));
         UiFactory.Label(shadow, "ZARNIK", 180f, UiFactory.AccentDark);
+        // The title's drop shadow lies under it by design.
+        shadow.GameObject.AddComponent<LayoutFree>();
         var title = UiFactory.Rect(root.Transform, "Title", AnchorPreset.TopCenter, new Vector2(0f, top), new Vector2(1200f, 190f));
         UiFactory.Label(title, "ZARNIK", 180f, UiFactory.Paper);
 

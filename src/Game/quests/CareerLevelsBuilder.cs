@@ -216,12 +216,17 @@ public static class CareerLevelsBuilder
         var ui = new CareerModeMissionUI();
         var canvas = UiFactory.Canvas("Mission Start Overlay", 16, root.Transform);
         var overlay = canvas.GameObject;
+        RectTransform? bottom = null;
         foreach (var (bar, anchor) in new[] { ("Letterbox Top", AnchorPreset.StretchTop), ("Letterbox Bottom", AnchorPreset.StretchBottom) })
-            UiFactory.Image(UiFactory.Rect(canvas.Transform, bar, anchor, Vector2.Zero, new Vector2(0f, 120f)), new Color(0f, 0f, 0f, 0.85f));
+        {
+            bottom = UiFactory.Rect(canvas.Transform, bar, anchor, Vector2.Zero, new Vector2(0f, 120f));
+            UiFactory.Image(bottom, new Color(0f, 0f, 0f, 0.85f));
+        }
         var title = UiFactory.Rect(canvas.Transform, "Mission Name", AnchorPreset.TopCenter, new Vector2(0f, 150f), new Vector2(1000f, 90f));
         UiFactory.Image(title, new Color(0.06f, 0.08f, 0.14f, 0.85f), Sprite.Rounded(24f).WithOutline(UiFactory.Accent, 3f));
         ui.missionNameText = UiFactory.Label(UiFactory.Fill(title.Transform, "Mission Name Text", 8f), string.Empty, 54f, UiFactory.Accent);
-        ui.skipButton = UiFactory.Button(canvas.Transform, "Skip Conversation Button", "SKIP", AnchorPreset.BottomRight, new Vector2(-60f, -60f),
+        // On the bottom bar, whole.
+        ui.skipButton = UiFactory.Button(bottom!.Transform, "Skip Conversation Button", "SKIP", AnchorPreset.BottomRight, new Vector2(-60f, -15f),
             new Vector2(240f, 90f), manager.SkipConversationScene);
         // High, under the level's title: the speakers stand below them, whole.
         (ui.questGiverDialogue, ui.questGiverDialogueText) = Bubble(canvas.Transform, "Giver Bubble", "CHIEF", new Vector2(300f, -185f));

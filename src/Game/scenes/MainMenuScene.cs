@@ -90,7 +90,8 @@ public static class MainMenuScene
         var panel = UiFactory.Fill(root, MainPanelName);
         var handler = panel.GameObject.AddComponent<MainMenuPanelHandler>();
         var t = panel.Transform;
-        ZarnikLogo.Build(t, AnchorPreset.TopLeft, new Vector2(40f, 150f), 0.5f);
+        // At the left edge, so the tag line's right rule ends short of the robot's head on the stage.
+        ZarnikLogo.Build(t, AnchorPreset.TopLeft, new Vector2(0f, 150f), 0.5f);
 
         var play = MenuArt.Button(t, PlayName, "PLAY", AnchorPreset.BottomRight, new Vector2(-80f, -190f), new Vector2(440f, 150f), () =>
         {
