@@ -41,6 +41,7 @@ public sealed class CareerModeMissionManager : Component
     /// under it) and the minimap.</summary>
     private GameObject? hiddenCoinDisplay;
     private CanvasGroup? hiddenMinimap;
+    private CanvasGroup? hiddenMarkers;
 
     private static QuestManagerScriptCareerMode? Cmm => QuestManagerScriptCareerMode.instance;
 
@@ -294,8 +295,8 @@ public sealed class CareerModeMissionManager : Component
         LocalGameManager.instance?.EnableLocationCamera(true);
     }
 
-    /// <summary>The coin display, its health bar and the minimap are not gameplay canvases and would sit over the
-    /// letterbox and the title: away for the talk, each only if it was up.</summary>
+    /// <summary>The coin display, its health bar, the minimap and the enemy markers' strip are not gameplay canvases
+    /// and would sit over or under the letterbox and the title: away for the talk, each only if it was up.</summary>
     private void HideOverlaidHud()
     {
         if (PermenentUIPanelHandler.Instance?.hud is { } coins && coins && coins.GameObject.ActiveSelf)
@@ -308,14 +309,21 @@ public sealed class CareerModeMissionManager : Component
             hiddenMinimap = map;
             UIManager.instance.EnableSpecificCanvasGroup(map, false);
         }
+        if (UIManager.instance?.offscreenIndicatorCanvasGroup is { } markers && markers && markers.Alpha > 0f)
+        {
+            hiddenMarkers = markers;
+            UIManager.instance.EnableSpecificCanvasGroup(markers, false);
+        }
     }
 
     private void RestoreOverlaidHud()
     {
         if (hiddenCoinDisplay is { } coins && coins) coins.SetActive(true);
         if (hiddenMinimap is { } map && map) UIManager.instance?.EnableSpecificCanvasGroup(map, true);
+        if (hiddenMarkers is { } markers && markers) UIManager.instance?.EnableSpecificCanvasGroup(markers, true);
         hiddenCoinDisplay = null;
         hiddenMinimap = null;
+        hiddenMarkers = null;
     }
 
     private static void ShowHeadingAgain(QuestManagerScriptCareerMode? cmm)
