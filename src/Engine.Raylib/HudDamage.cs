@@ -9,7 +9,13 @@ namespace Zarnik.Engine.Raylib;
 /// </summary>
 public sealed class HudDamage
 {
-    public const int Size = 32;
+    /// <summary>Square size in pixels: small enough that a round button's corners and a caption's margins are not
+    /// blended back for nothing, large enough that a frame's marks stay cheap.</summary>
+    public const int DefaultSize = 16;
+
+    public HudDamage(int size = DefaultSize) => Size = size > 0 ? size : DefaultSize;
+
+    public int Size { get; }
 
     private const ulong Basis = 14695981039346656037UL;
     private const ulong Prime = 1099511628211UL;
@@ -62,7 +68,7 @@ public sealed class HudDamage
         }
     }
 
-    private static bool Span(float start, float length, int limit, int cells, out int first, out int last)
+    private bool Span(float start, float length, int limit, int cells, out int first, out int last)
     {
         first = Math.Max((int)MathF.Floor((start - 1f) / Size), 0);
         last = Math.Min((int)MathF.Floor(MathF.Min(start + length + 1f, limit - 1) / Size), cells - 1);

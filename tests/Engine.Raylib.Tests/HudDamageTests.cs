@@ -2,7 +2,7 @@ namespace Zarnik.Engine.Raylib.Tests;
 
 public class HudDamageTests
 {
-    private const int S = HudDamage.Size;
+    private const int S = 32;
 
     /// <summary>One frame: each box is (x, y, w, h, fingerprint).</summary>
     private static void Frame(HudDamage damage, int width, int height, params (float X, float Y, float W, float H, int Print)[] boxes)
@@ -18,7 +18,7 @@ public class HudDamageTests
     [Fact]
     public void FirstFrame_RedrawsEverything_AStillHudNothing()
     {
-        var damage = new HudDamage();
+        var damage = new HudDamage(S);
         Frame(damage, 320, 192, Bar, Map);
         Assert.Equal(new[] { (0, 0, 320, 192) }, damage.Dirty);
         Frame(damage, 320, 192, Bar, Map);
@@ -30,7 +30,7 @@ public class HudDamageTests
     [Fact]
     public void AChangedCommand_RedrawsOnlyItsSquares_AndAMovedOneWhereItLeftAndWhereItCame()
     {
-        var damage = new HudDamage();
+        var damage = new HudDamage(S);
         Frame(damage, 320, 192, Bar, Map);
         Frame(damage, 320, 192, Bar, (200f, 100f, 50f, 50f, 3)); // the map turned
         Assert.Equal(new[] { (192, 96, 64, 64) }, damage.Dirty); // two rows joined into one rectangle
@@ -41,7 +41,7 @@ public class HudDamageTests
     [Fact]
     public void OrderOfOverlappingCommands_Counts_AndAGoneCommandClearsItsSquares()
     {
-        var damage = new HudDamage();
+        var damage = new HudDamage(S);
         var a = (0f, 0f, 20f, 20f, 5);
         var b = (0f, 0f, 20f, 20f, 6);
         Frame(damage, 64, 64, a, b);
@@ -58,7 +58,7 @@ public class HudDamageTests
     [InlineData(0, 0)] // invalidated: the picture's texture was lost
     public void ANewWindowOrALostPicture_RedrawsEverything(int width, int height)
     {
-        var damage = new HudDamage();
+        var damage = new HudDamage(S);
         Frame(damage, 320, 192, Bar, Map);
         if (width == 0) { damage.Invalidate(); (width, height) = (320, 192); }
         Frame(damage, width, height, Bar, Map);
@@ -68,7 +68,7 @@ public class HudDamageTests
     [Fact]
     public void Edges_SpillAPixel_AndBoxesPastTheWindowAreClipped()
     {
-        var damage = new HudDamage();
+        var damage = new HudDamage(S);
         Frame(damage, 100, 40, (0f, 0f, S, 10f, 1), (5f, 5f, 0f, 10f, 3), (float.NaN, 0f, 5f, 5f, 4));
         // A box ending on a square's line touches the next square; empty and broken boxes paint nothing.
         Assert.Equal(new[] { (0, 0, 64, 32) }, damage.Shown);
