@@ -12,7 +12,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService, IEngineSystem
 
     private readonly World world;
     private readonly List<AnalyticsEvent> events = new();
-    private readonly List<(ServiceRequest<DependencyStatus> request, int dueFrame)> pendingChecks = new();
+    private readonly DueQueue<ServiceRequest<DependencyStatus>> pendingChecks = new();
     private string? logPath;
 
     public LocalAnalyticsService(World world)
@@ -49,7 +49,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService, IEngineSystem
             request.Complete(DependencyResult);
             return request;
         }
-        pendingChecks.Add((request, LocalConnectivityProbe.DueFrame(world.Clock, DependencyDelayFrames)));
+        pendingChecks.Add(request, LocalConnectivityProbe.DueFrame(world.Clock, DependencyDelayFrames));
         return request;
     }
 
@@ -108,22 +108,11 @@ public sealed class LocalAnalyticsService : IAnalyticsService, IEngineSystem
         }
     }
 
-    // Every frame: no lambdas here, a captured frame count would allocate on every call.
     void IEngineSystem.BeginFrame()
     {
         if (pendingChecks.Count == 0) return;
-        var now = world.Clock.FrameCount;
-        var anyDue = false;
-        foreach (var p in pendingChecks)
-            if (p.dueFrame <= now) anyDue = true;
-        if (!anyDue) return;
-        var due = new List<ServiceRequest<DependencyStatus>>();
-        for (var i = pendingChecks.Count - 1; i >= 0; i--)
-        {
-            if (pendingChecks[i].dueFrame > now) continue;
-            due.Insert(0, pendingChecks[i].request);
-            pendingChecks.RemoveAt(i);
-        }
+        var due = pendingChecks.TakeDue(world.Clock.FrameCount);
+        if (due.Count == 0) return;
         foreach (var request in due)
         {
             world.Trace.Write(TraceTopics.Analytics, "dependencies " + DependencyResult);

@@ -7,7 +7,7 @@ namespace Zarnik.Engine;
 public sealed class LocalConnectivityProbe : IConnectivityProbe, IEngineSystem
 {
     private readonly World world;
-    private readonly List<(ConnectivityRequest request, int dueFrame)> pending = new();
+    private readonly DueQueue<ConnectivityRequest> pending = new();
 
     public LocalConnectivityProbe(World world)
     {
@@ -31,7 +31,7 @@ public sealed class LocalConnectivityProbe : IConnectivityProbe, IEngineSystem
     {
         var request = new ConnectivityRequest(world.Clock);
         RequestCount++;
-        if (!NeverComplete) pending.Add((request, DueFrame(world.Clock, DelayFrames)));
+        if (!NeverComplete) pending.Add(request, DueFrame(world.Clock, DelayFrames));
         return request;
     }
 
@@ -45,16 +45,8 @@ public sealed class LocalConnectivityProbe : IConnectivityProbe, IEngineSystem
     void IEngineSystem.BeginFrame()
     {
         if (pending.Count == 0) return;
-        // Every frame: no lambdas, a captured frame count would allocate on every call.
-        var now = world.Clock.FrameCount;
-        List<ConnectivityRequest>? due = null;
-        for (var i = 0; i < pending.Count; i++)
-        {
-            if (pending[i].dueFrame > now) continue;
-            (due ??= new()).Add(pending[i].request);
-            pending.RemoveAt(i--);
-        }
-        if (due is null) return;
+        var due = pending.TakeDue(world.Clock.FrameCount);
+        if (due.Count == 0) return;
         foreach (var request in due) request.Complete(Online);
     }
 }

@@ -26,7 +26,7 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService, IEngineSyst
     private readonly World world;
     private readonly Dictionary<string, string> defaults = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> active = new(StringComparer.Ordinal);
-    private readonly List<(int dueFrame, Action answer)> calls = new();
+    private readonly DueQueue<Action> calls = new();
     private readonly List<(ServiceRequest<ServiceTaskOutcome> request, int dueFrame, double startedAt)> fetches = new();
     private Dictionary<string, string>? fetched;
     private double? lastSuccessAt;
@@ -149,7 +149,7 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService, IEngineSyst
         _ => e.GetRawText(),
     };
 
-    private void Later(int frames, Action answer) => calls.Add((LocalConnectivityProbe.DueFrame(world.Clock, frames), answer));
+    private void Later(int frames, Action answer) => calls.Add(answer, LocalConnectivityProbe.DueFrame(world.Clock, frames));
 
     private void Answer(ServiceRequest<ServiceTaskOutcome> request, bool timedOut)
     {
@@ -276,8 +276,8 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService, IEngineSyst
             foreach (var (request, timedOut) in answered) Answer(request, timedOut);
         }
         if (calls.Count == 0) return;
-        var due = calls.Where(c => c.dueFrame <= now).ToArray();
-        calls.RemoveAll(c => c.dueFrame <= now);
-        foreach (var (_, answer) in due) answer();
+        var due = calls.TakeDue(now);
+        if (due.Count == 0) return;
+        foreach (var answer in due) answer();
     }
 }
