@@ -15,6 +15,10 @@ public sealed class OffscreenIndicator : Graphic
         public readonly Transform Target = target;
         public readonly int Kind = kind;
         public bool ShowDistance = showDistance;
+
+        // The label is drawn every frame: it is made again only when the whole metres change.
+        public float LabelMetres = float.NaN;
+        public string Label = "";
     }
 
     private readonly List<Entry> targets = new();
@@ -78,13 +82,19 @@ public sealed class OffscreenIndicator : Graphic
     {
         var entry = targets.Find(t => ReferenceEquals(t.Target, target));
         if (entry is null || !entry.ShowDistance || MarkerPoint(target) is null || Camera is not { } cam) return null;
-        return Label(cam, target);
+        return Label(cam, entry);
     }
 
-    private string Label(Camera cam, Transform target)
+    private string Label(Camera cam, Entry entry)
     {
         var from = DistanceOrigin?.Invoke() ?? cam.Transform.Position;
-        return $"{MathF.Round(Vector3.Distance(from, target.Position)):0} m";
+        var metres = MathF.Round(Vector3.Distance(from, entry.Target.Position));
+        if (metres != entry.LabelMetres)
+        {
+            entry.LabelMetres = metres;
+            entry.Label = $"{metres:0} m";
+        }
+        return entry.Label;
     }
 
     /// <summary>Where the target's marker sits, as a fraction of the rectangle (0..1, top-left origin); null when the
@@ -117,7 +127,7 @@ public sealed class OffscreenIndicator : Graphic
             context.Add(Draw2DKind.Circle, context.ToPixels(new UIRect(at.X - r, at.Y - r, 2f * r, 2f * r)), color);
             var inner = r * 0.45f;
             context.Add(Draw2DKind.Circle, context.ToPixels(new UIRect(at.X - inner, at.Y - inner, 2f * inner, 2f * inner)), new Color(1f, 1f, 1f, color.A));
-            if (entry.ShowDistance) DrawLabel(context, Label(cam, target), at, Compass ? new Vector2(0f, -1f) : dir, r, color.A);
+            if (entry.ShowDistance) DrawLabel(context, Label(cam, entry), at, Compass ? new Vector2(0f, -1f) : dir, r, color.A);
         }
     }
 
